@@ -1,0 +1,96 @@
+namespace Reelhaven.Platform;
+
+/// <summary>
+/// A sound in memory: interleaved 16-bit PCM. The game synthesises its own clips; WAV data
+/// can be read with <see cref="FromWav"/>.
+/// </summary>
+public sealed class AudioClip
+{
+    private static int nextId;
+
+    public AudioClip(string name, int sampleRate, int channels, short[] samples)
+    {
+        if (sampleRate <= 0 || channels is < 1 or > 2)
+        {
+            throw new ArgumentException($"Clip '{name}': unsupported format {sampleRate} Hz, {channels} channels.");
+        }
+
+        Name = name;
+        SampleRate = sampleRate;
+        Channels = channels;
+        Samples = samples;
+        Id = Interlocked.Increment(ref nextId);
+    }
+
+    public int Id { get; }
+
+    public string Name { get; }
+
+    public int SampleRate { get; }
+
+    public int Channels { get; }
+
+    /// <summary>Interleaved samples (L, R, L, R … for stereo).</summary>
+    public short[] Samples { get; }
+
+    public float Length => Samples.Length / (float)(SampleRate * Channels);
+
+    /// <summary>Reads a PCM16 RIFF/WAVE file. Returns null (and says why) for anything else.</summary>
+    public static AudioClip? FromWav(string name, ReadOnlySpan<byte> data)
+    {
+        try
+        {
+            if (data.Length < 12 || !data[..4].SequenceEqual("RIFF"u8) || !data.Slice(8, 4).SequenceEqual("WAVE"u8))
+            {
+                Log.Error($"Sound '{name}' is not a WAV file.");
+                return null;
+            }
+
+            int pos = 12;
+            int channels = 0, rate = 0, bits = 0;
+            while (pos + 8 <= data.Length)
+            {
+                ReadOnlySpan<byte> id = data.Slice(pos, 4);
+                int size = BitConverter.ToInt32(data.Slice(pos + 4, 4));
+                int body = pos + 8;
+                if (size < 0 || body + size > data.Length)
+                {
+                    size = data.Length - body;
+                }
+
+                if (id.SequenceEqual("fmt "u8) && size >= 16)
+                {
+                    short format = BitConverter.ToInt16(data.Slice(body, 2));
+                    channels = BitConverter.ToInt16(data.Slice(body + 2, 2));
+                    rate = BitConverter.ToInt32(data.Slice(body + 4, 4));
+                    bits = BitConverter.ToInt16(data.Slice(body + 14, 2));
+                    if (format != 1 || bits != 16)
+                    {
+                        Log.Error($"Sound '{name}': only 16-bit PCM WAV is supported.");
+                        return null;
+                    }
+                }
+                else if (id.SequenceEqual("data"u8) && channels > 0)
+                {
+                    short[] samples = new short[size / 2];
+                    for (int i = 0; i < samples.Length; i++)
+                    {
+                        samples[i] = BitConverter.ToInt16(data.Slice(body + (i * 2), 2));
+                    }
+
+                    return new AudioClip(name, rate, channels, samples);
+                }
+
+                pos = body + size + (size & 1);
+            }
+
+            Log.Error($"Sound '{name}': WAV file has no audio data.");
+            return null;
+        }
+        catch (Exception e) when (e is ArgumentException or ArgumentOutOfRangeException)
+        {
+            Log.Error($"Sound '{name}': damaged WAV file ({e.Message}).");
+            return null;
+        }
+    }
+}

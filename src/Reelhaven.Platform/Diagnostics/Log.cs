@@ -1,0 +1,123 @@
+namespace Reelhaven.Platform;
+
+/// <summary>Where log lines go. The console and the data-folder log file are the usual sinks;
+/// tests add a recording sink to assert on what was said.</summary>
+public interface ILogSink
+{
+    void Write(LogLevel level, string message);
+}
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+/// <summary>
+/// The game's log: information and error lines to every registered sink. Thread-safe, because
+/// services answer from other threads. A failing sink never takes the game down.
+/// </summary>
+public static class Log
+{
+    private static readonly object Gate = new();
+    private static ILogSink[] sinks = [new ConsoleLogSink()];
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Error(string message, Exception exception) =>
+        Write(LogLevel.Error, message + ": " + exception);
+
+    public static void Write(LogLevel level, string message)
+    {
+        ILogSink[] current = Volatile.Read(ref sinks);
+        for (int i = 0; i < current.Length; i++)
+        {
+            try
+            {
+                current[i].Write(level, message);
+            }
+            catch (Exception)
+            {
+                // A broken sink (full disk, closed console) must not stop the game.
+            }
+        }
+    }
+
+    public static void AddSink(ILogSink sink)
+    {
+        lock (Gate)
+        {
+            sinks = [.. sinks, sink];
+        }
+    }
+
+    public static void RemoveSink(ILogSink sink)
+    {
+        lock (Gate)
+        {
+            sinks = Array.FindAll(sinks, s => !ReferenceEquals(s, sink));
+        }
+    }
+
+    /// <summary>Replaces every sink; used by the program at start-up and by tests that want silence.</summary>
+    public static void SetSinks(params ILogSink[] newSinks)
+    {
+        lock (Gate)
+        {
+            sinks = [.. newSinks];
+        }
+    }
+}
+
+/// <summary>Writes lines to standard error so that command output on standard out stays clean.</summary>
+public sealed class ConsoleLogSink : ILogSink
+{
+    public LogLevel MinimumLevel { get; init; } = LogLevel.Info;
+
+    public void Write(LogLevel level, string message)
+    {
+        if (level < MinimumLevel)
+        {
+            return;
+        }
+
+        Console.Error.WriteLine(level switch
+        {
+            LogLevel.Error => "error: " + message,
+            LogLevel.Warning => "warning: " + message,
+            _ => message,
+        });
+    }
+}
+
+/// <summary>Keeps every line in memory; tests read it.</summary>
+public sealed class RecordingLogSink : ILogSink
+{
+    private readonly List<(LogLevel Level, string Message)> lines = [];
+
+    public IReadOnlyList<(LogLevel Level, string Message)> Lines
+    {
+        get
+        {
+            lock (lines)
+            {
+                return lines.ToArray();
+            }
+        }
+    }
+
+    public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+
+    public void Write(LogLevel level, string message)
+    {
+        lock (lines)
+        {
+            lines.Add((level, message));
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Reelhaven.Platform;
+
+/// <summary>
+/// A region of a texture with a pivot, the unit every image and sprite renderer draws.
+/// <see cref="Region"/> is in texture pixels (Y down, from the top-left); <see cref="Pivot"/> is
+/// normalised (0.5, 0.5 = centre); <see cref="Border"/> (left, bottom, right, top in pixels) makes
+/// the sprite nine-sliced when an image is set to sliced drawing.
+/// </summary>
+public sealed class Sprite
+{
+    public Sprite(string name, Texture2D texture, Rect region, System.Numerics.Vector2? pivot = null, Border border = default)
+    {
+        Name = name;
+        Texture = texture;
+        Region = region;
+        Pivot = pivot ?? new System.Numerics.Vector2(0.5f, 0.5f);
+        Border = border;
+    }
+
+    public string Name { get; }
+
+    public Texture2D Texture { get; }
+
+    public Rect Region { get; }
+
+    public System.Numerics.Vector2 Pivot { get; }
+
+    public Border Border { get; }
+
+    public float Width => Region.Width;
+
+    public float Height => Region.Height;
+
+    /// <summary>A sprite covering a whole texture with a centred pivot.</summary>
+    public static Sprite Whole(Texture2D texture, string? name = null) =>
+        new(name ?? texture.Name, texture, new Rect(0, 0, texture.Width, texture.Height));
+}
+
+/// <summary>Nine-slice insets in pixels.</summary>
+public readonly record struct Border(float Left, float Bottom, float Right, float Top)
+{
+    public bool IsZero => Left == 0 && Bottom == 0 && Right == 0 && Top == 0;
+}
