@@ -1,0 +1,8 @@
+namespace Reelhaven;
+
+/// <summary>Payload of the menu messages the options menu registers.</summary>
+public sealed class GameStateArge
+{
+    public string message = string.Empty;
+    public int intArge;
+}

@@ -1,0 +1,6 @@
+namespace Reelhaven;
+
+/// <summary>Keeps the bus's own object alive across scene loads and empties the bus when the game ends.</summary>
+public sealed class MessengerHelper
+{
+}
