@@ -31,6 +31,9 @@ public sealed class GameDateHooks
     /// <summary>Plays a one-shot sound effect by resource name ("Effect/OK").</summary>
     public Action<string>? playEffect;
 
+    /// <summary>Moves the background music's volume by the given amount (the big-win voice ducks it).</summary>
+    public Action<float>? changeMusicVolume;
+
     /// <summary>The spin button's click, for the developer key.</summary>
     public Action? clickSpinButton;
 

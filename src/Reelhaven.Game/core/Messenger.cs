@@ -249,6 +249,8 @@ public static partial class Messenger
 
         public readonly List<string> PermanentMessages = [];
 
-        public MessengerHelper? Helper = null;
+        public MessengerHelper? Helper;
+
+        public GameHost? HelperHost;
     }
 }

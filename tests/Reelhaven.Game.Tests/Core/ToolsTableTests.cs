@@ -6,7 +6,6 @@ namespace Reelhaven.Game.Tests.Core;
 public sealed class ToolsTableTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "reelhaven-tables-" + Guid.NewGuid().ToString("N"));
-    private readonly string savedRoot = Tools.StreamingAssetsPath;
     private readonly RecordingLogSink log = new();
 
     public ToolsTableTests()
@@ -18,7 +17,7 @@ public sealed class ToolsTableTests : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(log);
-        Tools.StreamingAssetsPath = savedRoot;
+        Tools.UseStreamingAssets(null);
         Directory.Delete(root, recursive: true);
     }
 
@@ -50,7 +49,7 @@ public sealed class ToolsTableTests : IDisposable
     [InlineData(false)]
     public void A_table_is_read_with_or_without_a_byte_order_mark(bool withMark)
     {
-        Tools.StreamingAssetsPath = root;
+        Tools.UseStreamingAssets(root);
         byte[] body = Encoding.UTF8.GetBytes("[{\"betID\":\"1\",\"betValue\":\"500\"},{\"betID\":2,\"betValue\":1000}]");
         byte[] bytes = withMark ? [0xEF, 0xBB, 0xBF, .. body] : body;
         File.WriteAllBytes(Path.Combine(root, "Info", "BetNum.json"), bytes);
@@ -71,7 +70,7 @@ public sealed class ToolsTableTests : IDisposable
     [InlineData("[{\"level\": 1, \"minBetID\": 500, \"maxBetID\": 500, \"levelUpNeedExp\": 5}]", "has 1 rows")]
     public void A_missing_or_damaged_grade_table_is_logged_and_replaced_by_the_built_in_rows(string? content, string complaint)
     {
-        Tools.StreamingAssetsPath = root;
+        Tools.UseStreamingAssets(root);
         if (content != null)
         {
             File.WriteAllText(Path.Combine(root, "Info", "GradeInfo.json"), content);
@@ -88,7 +87,7 @@ public sealed class ToolsTableTests : IDisposable
     [Fact]
     public void A_player_levels_up_on_the_built_in_rows_when_the_grade_table_is_missing()
     {
-        Tools.StreamingAssetsPath = root;
+        Tools.UseStreamingAssets(root);
         using var f = new GameDateFixture();
 
         f.Date.CurLevel = 36;
