@@ -1,0 +1,26 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven.Scenes;
+
+/// <summary>The start scene: the objects that live as long as the game, led by the player data.</summary>
+public static class StartSceneBuilder
+{
+    public static void Build(Scene scene)
+    {
+        var kept = new GameObject("GameDate");
+        kept.AddComponent<DonotDestoryDate>();
+        kept.AddComponent<GameState>();
+        kept.AddComponent<GameDateCTL>();
+
+        var net = new GameObject("ConnectInternet");
+        net.AddComponent<DonotDestoryDate>();
+
+        foreach (Action<Scene> extra in GameScenes.StartSceneExtras)
+        {
+            extra(scene);
+        }
+
+        // Last, so that every manager exists when the player data's start moves on to the lobby.
+        kept.AddComponent<GameDate>();
+    }
+}
