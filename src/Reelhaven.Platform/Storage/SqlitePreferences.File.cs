@@ -79,13 +79,9 @@ public sealed partial class SqlitePreferences
         try
         {
             connection.Open();
-            string journal = Convert.ToString(Scalar("PRAGMA journal_mode=WAL"), CultureInfo.InvariantCulture) ?? "";
-            if (!journal.Equals("wal", StringComparison.OrdinalIgnoreCase))
-            {
-                Log.Warning("The preferences file " + FilePath + " runs in journal mode '" + journal + "' instead of WAL");
-            }
 
-            Run(SyncMode == SqliteSyncMode.Full ? "PRAGMA synchronous=FULL" : "PRAGMA synchronous=NORMAL");
+            // Look before changing anything: a file that turns out not to be ours must be
+            // moved aside exactly as it was found.
             string check = Convert.ToString(Scalar("PRAGMA quick_check"), CultureInfo.InvariantCulture) ?? "";
             if (!check.Equals("ok", StringComparison.Ordinal))
             {
@@ -93,11 +89,24 @@ public sealed partial class SqlitePreferences
                 return "damaged (" + check + ")";
             }
 
-            string? schemaProblem = EnsureSchema();
+            string? schemaProblem = InspectSchema(out bool isEmpty);
             if (schemaProblem is not null)
             {
                 CloseConnection();
                 return schemaProblem;
+            }
+
+            string journal = Convert.ToString(Scalar("PRAGMA journal_mode=WAL"), CultureInfo.InvariantCulture) ?? "";
+            if (!journal.Equals("wal", StringComparison.OrdinalIgnoreCase))
+            {
+                Log.Warning("The preferences file " + FilePath + " runs in journal mode '" + journal + "' instead of WAL");
+            }
+
+            Run(SyncMode == SqliteSyncMode.Full ? "PRAGMA synchronous=FULL" : "PRAGMA synchronous=NORMAL");
+            if (isEmpty)
+            {
+                Run("CREATE TABLE " + TableName + " (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value TEXT NOT NULL)");
+                Run("PRAGMA user_version=" + SchemaVersion.ToString(CultureInfo.InvariantCulture));
             }
 
             LoadRows();
@@ -116,9 +125,10 @@ public sealed partial class SqlitePreferences
         }
     }
 
-    /// <summary>Creates the table in an empty file; returns why the file is not ours, or null.</summary>
-    private string? EnsureSchema()
+    /// <summary>Returns why the file is not ours, or null; <paramref name="isEmpty"/> when it has no tables yet.</summary>
+    private string? InspectSchema(out bool isEmpty)
     {
+        isEmpty = false;
         var tables = new List<string>();
         using (SqliteCommand list = Command("SELECT name FROM sqlite_master WHERE type = 'table'"))
         using (SqliteDataReader reader = list.ExecuteReader())
@@ -136,8 +146,7 @@ public sealed partial class SqlitePreferences
                 return "not a preferences file (tables: " + string.Join(", ", tables) + ")";
             }
 
-            Run("CREATE TABLE " + TableName + " (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value TEXT NOT NULL)");
-            Run("PRAGMA user_version=" + SchemaVersion.ToString(CultureInfo.InvariantCulture));
+            isEmpty = true;
             return null;
         }
 
