@@ -159,6 +159,13 @@ public sealed class WebRequest : IDisposable
             using var message = new HttpRequestMessage(HttpMethod.Get, uri);
             foreach (KeyValuePair<string, string> header in requestHeaders)
             {
+                // The unvalidated add would pass a line break through, which would let a value
+                // start a header (or a request) of its own.
+                if (!IsHeaderName(header.Key) || header.Value.AsSpan().IndexOfAny('\r', '\n', '\0') >= 0)
+                {
+                    throw new InvalidOperationException("the header '" + header.Key.ReplaceLineEndings(" ") + "' has a line break or a bad character");
+                }
+
                 if (!message.Headers.TryAddWithoutValidation(header.Key, header.Value))
                 {
                     throw new InvalidOperationException("the header '" + header.Key + "' cannot be sent with a GET");
@@ -215,6 +222,20 @@ public sealed class WebRequest : IDisposable
         }
 
         completion.TrySetResult();
+    }
+
+    // A header name is an HTTP token: visible ASCII without separators.
+    private static bool IsHeaderName(string name)
+    {
+        foreach (char c in name)
+        {
+            if (c <= ' ' || c >= 127 || "()<>@,;:\\\"/[]?={}".Contains(c))
+            {
+                return false;
+            }
+        }
+
+        return name.Length > 0;
     }
 
     private static Dictionary<string, string> CollectHeaders(HttpResponseMessage response)
