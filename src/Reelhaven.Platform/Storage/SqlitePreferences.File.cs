@@ -66,10 +66,30 @@ public sealed partial class SqlitePreferences
     private string? TryOpen()
     {
         table.Clear();
+
+        // Look before changing anything, through a read-only connection: a file that turns out
+        // not to be ours must be moved aside exactly as it was found, and a read-write
+        // connection would, on closing, fold away or delete the write-ahead log beside it.
+        if (File.Exists(FilePath) && new FileInfo(FilePath).Length > 0)
+        {
+            string? damage = Inspect(SqliteOpenMode.ReadOnly);
+            CloseConnection();
+            if (damage is not null)
+            {
+                return damage;
+            }
+        }
+
+        return Inspect(SqliteOpenMode.ReadWriteCreate) ?? Prepare();
+    }
+
+    /// <summary>Opens <see cref="connection"/> and checks the file; returns the reason it is unusable, or null.</summary>
+    private string? Inspect(SqliteOpenMode mode)
+    {
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = FilePath,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            Mode = mode,
 
             // No pooled handle may keep the file open after we close it, or it could not be
             // moved aside (and on Windows not renamed at all).
@@ -79,23 +99,32 @@ public sealed partial class SqlitePreferences
         try
         {
             connection.Open();
-
-            // Look before changing anything: a file that turns out not to be ours must be
-            // moved aside exactly as it was found.
             string check = Convert.ToString(Scalar("PRAGMA quick_check"), CultureInfo.InvariantCulture) ?? "";
-            if (!check.Equals("ok", StringComparison.Ordinal))
+            string? problem = check.Equals("ok", StringComparison.Ordinal) ? InspectSchema(out _) : "damaged (" + check + ")";
+            if (problem is not null)
             {
                 CloseConnection();
-                return "damaged (" + check + ")";
             }
 
-            string? schemaProblem = InspectSchema(out bool isEmpty);
-            if (schemaProblem is not null)
-            {
-                CloseConnection();
-                return schemaProblem;
-            }
+            return problem;
+        }
+        catch (SqliteException exception) when (IsDamage(exception))
+        {
+            CloseConnection();
+            return exception.Message;
+        }
+        catch
+        {
+            CloseConnection();
+            throw;
+        }
+    }
 
+    /// <summary>On the checked read-write connection: WAL, sync mode, the table, the rows, the commands.</summary>
+    private string? Prepare()
+    {
+        try
+        {
             string journal = Convert.ToString(Scalar("PRAGMA journal_mode=WAL"), CultureInfo.InvariantCulture) ?? "";
             if (!journal.Equals("wal", StringComparison.OrdinalIgnoreCase))
             {
@@ -103,6 +132,7 @@ public sealed partial class SqlitePreferences
             }
 
             Run(SyncMode == SqliteSyncMode.Full ? "PRAGMA synchronous=FULL" : "PRAGMA synchronous=NORMAL");
+            InspectSchema(out bool isEmpty);
             if (isEmpty)
             {
                 Run("CREATE TABLE " + TableName + " (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value TEXT NOT NULL)");
@@ -241,7 +271,7 @@ public sealed partial class SqlitePreferences
     }
 
     /// <summary>The file went bad while running: move it aside and rewrite what we hold in memory.</summary>
-    private void RecoverFromDamage(string reason)
+    internal void RecoverFromDamage(string reason)
     {
         IReadOnlyList<PreferenceEntry> entries = table.Entries();
         CloseConnection();

@@ -175,6 +175,62 @@ public sealed class SqlitePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void The_log_files_of_a_damaged_store_move_with_it()
+    {
+        // A stale write-ahead log left beside a fresh file would be replayed into it.
+        File.WriteAllBytes(PrefsPath, Garbage(4096));
+        byte[] wal = Garbage(300);
+        File.WriteAllBytes(PrefsPath + "-wal", wal);
+        File.WriteAllBytes(PrefsPath + "-shm", Garbage(200));
+        using var log = new LogCapture();
+
+        using (var prefs = new SqlitePreferences(PrefsPath))
+        {
+            Assert.NotNull(prefs.MovedAsidePath);
+            Assert.Equal(wal, File.ReadAllBytes(prefs.MovedAsidePath + "-wal"));
+
+            // The shared-memory index is rebuilt by SQLite from the log; it only has to go along.
+            Assert.True(File.Exists(prefs.MovedAsidePath + "-shm"));
+            prefs.SetInt("CurLevel", 2);
+        }
+
+        using var reopened = new SqlitePreferences(PrefsPath);
+        Assert.Equal(2, reopened.GetInt("CurLevel"));
+    }
+
+    [Fact]
+    public void Damage_found_while_running_keeps_every_value_in_a_fresh_file()
+    {
+        var clock = new FixedClock(new DateTimeOffset(2026, 12, 22, 21, 0, 0, TimeSpan.Zero));
+        using var log = new LogCapture();
+        using (var prefs = new SqlitePreferences(PrefsPath, clock: clock))
+        {
+            prefs.SetInt("CurLevel", 12);
+            prefs.SetString("TotalCredits", "123456789");
+            prefs.SetFloat("TotalExp", 99.5f);
+
+            // What a write does when SQLite reports the file damaged.
+            prefs.RecoverFromDamage("database disk image is malformed");
+
+            Assert.Equal(PrefsPath + ".corrupt-20261222-210000", prefs.MovedAsidePath);
+            Assert.True(File.Exists(prefs.MovedAsidePath));
+            Assert.True(prefs.IsPersistent);
+            Assert.Equal(12, prefs.GetInt("CurLevel"));
+            prefs.SetInt("CurBet", 500);
+        }
+
+        using var reopened = new SqlitePreferences(PrefsPath);
+        Assert.Equal(
+            [
+                new PreferenceEntry("CurBet", PreferenceType.Int, "500"),
+                new PreferenceEntry("CurLevel", PreferenceType.Int, "12"),
+                new PreferenceEntry("TotalCredits", PreferenceType.String, "123456789"),
+                new PreferenceEntry("TotalExp", PreferenceType.Float, "99.5"),
+            ],
+            reopened.Entries());
+    }
+
+    [Fact]
     public void A_row_with_an_unreadable_value_reads_as_missing_and_stays_in_the_file()
     {
         using (new SqlitePreferences(PrefsPath))
