@@ -8,10 +8,10 @@ public sealed partial class SqlitePreferences
 {
     private void OpenOrRecover()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
         string? damage;
         try
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             damage = TryOpen();
         }
         catch (Exception exception)

@@ -257,21 +257,54 @@ public sealed class SqlitePreferencesTests : IDisposable
         Assert.Equal(3L, Scalar(check, "SELECT count(*) FROM prefs"));
     }
 
-    [Fact]
-    public void A_file_that_cannot_be_opened_is_left_alone_and_the_store_runs_in_memory()
+    [Theory]
+    [InlineData("a folder where the file should be")]
+    [InlineData("a file where its folder should be")]
+    public void A_file_that_cannot_be_opened_is_left_alone_and_the_store_runs_in_memory(string obstacle)
     {
-        // A folder where the file should be: not damage, so nothing may be moved.
-        Directory.CreateDirectory(PrefsPath);
+        // Not damage, so nothing may be moved.
+        string path = PrefsPath;
+        if (obstacle.StartsWith("a folder", StringComparison.Ordinal))
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            File.WriteAllText(folder.File("data"), "not a folder");
+            path = Path.Combine(folder.File("data"), "prefs.db");
+        }
+
         using var log = new LogCapture();
 
-        using var prefs = new SqlitePreferences(PrefsPath);
+        using var prefs = new SqlitePreferences(path);
 
         Assert.False(prefs.IsPersistent);
         Assert.Null(prefs.MovedAsidePath);
-        Assert.True(Directory.Exists(PrefsPath));
-        Assert.Contains(log.Errors, e => e.Contains(PrefsPath, StringComparison.Ordinal) && e.Contains("not be saved", StringComparison.Ordinal));
+        Assert.True(Directory.Exists(PrefsPath) || File.Exists(folder.File("data")));
+        Assert.Contains(log.Errors, e => e.Contains(path, StringComparison.Ordinal) && e.Contains("not be saved", StringComparison.Ordinal));
         prefs.SetInt("CurLevel", 3);
         Assert.Equal(3, prefs.GetInt("CurLevel"));
+    }
+
+    [Fact]
+    public void Sets_from_several_threads_all_land_in_the_file()
+    {
+        const int Threads = 4, PerThread = 100;
+        using (var prefs = new SqlitePreferences(PrefsPath, SqliteSyncMode.Normal))
+        {
+            Parallel.For(0, Threads, t =>
+            {
+                for (int i = 0; i < PerThread; i++)
+                {
+                    prefs.SetInt("t" + t + "-" + i, i);
+                    _ = prefs.GetInt("t" + t + "-" + (i / 2));
+                }
+            });
+        }
+
+        using var reopened = new SqlitePreferences(PrefsPath);
+        Assert.Equal(Threads * PerThread, reopened.Entries().Count);
+        Assert.Equal(PerThread - 1, reopened.GetInt("t3-" + (PerThread - 1)));
     }
 
     [Fact]
