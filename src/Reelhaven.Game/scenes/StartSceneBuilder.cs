@@ -12,8 +12,7 @@ public static class StartSceneBuilder
         kept.AddComponent<GameState>();
         kept.AddComponent<GameDateCTL>();
 
-        var net = new GameObject("ConnectInternet");
-        net.AddComponent<DonotDestoryDate>();
+        BuildConnectInternet();
 
         foreach (Action<Scene> extra in GameScenes.StartSceneExtras)
         {
@@ -22,5 +21,23 @@ public static class StartSceneBuilder
 
         // Last, so that every manager exists when the player data's start moves on to the lobby.
         kept.AddComponent<GameDate>();
+    }
+
+    private static void BuildConnectInternet()
+    {
+        var net = new GameObject("ConnectInternet");
+        net.AddComponent<DonotDestoryDate>();
+        ConnectInternet connect = net.AddComponent<ConnectInternet>();
+        connect.connectLogo = Hidden("ConnectLogo", net);
+        connect.timeOut = Hidden("TimeOut", net);
+        connect.timeOutButton = Hidden("TimeOutButton", net);
+        connect.closeButton = new GameObject("CloseButton", connect.timeOut.Transform);
+    }
+
+    private static GameObject Hidden(string name, GameObject parent)
+    {
+        var go = new GameObject(name, parent.Transform);
+        go.SetActive(false);
+        return go;
     }
 }

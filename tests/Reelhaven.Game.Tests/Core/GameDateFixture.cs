@@ -1,3 +1,5 @@
+using Reelhaven.Platform;
+
 namespace Reelhaven.Game.Tests.Core;
 
 /// <summary>A player on an in-memory store, with every player-data message recorded.</summary>
@@ -9,11 +11,11 @@ internal sealed class GameDateFixture : IDisposable
         "CurBet", "CurLevelMaxBet",
     ];
 
-    public GameDateFixture(MemoryPreferences? store = null, bool newGame = false)
+    public GameDateFixture(InMemoryPreferences? store = null, bool newGame = false)
     {
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
-        Store = store ?? new MemoryPreferences();
+        Store = store ?? new InMemoryPreferences();
         foreach (string name in PlayerMessages)
         {
             Messenger.AddListener<GameDateArge>(name, Record);
@@ -22,7 +24,7 @@ internal sealed class GameDateFixture : IDisposable
         Date = GameDate.CreateDetached(Store, newGame);
     }
 
-    public MemoryPreferences Store { get; }
+    public InMemoryPreferences Store { get; }
 
     public GameDate Date { get; }
 

@@ -25,7 +25,7 @@ public sealed class GameDateTests
     [Fact]
     public void A_new_game_overwrites_an_old_player()
     {
-        var store = new MemoryPreferences();
+        var store = new InMemoryPreferences();
         store.SetInt("CurLevel", 40);
         store.SetString("TotalCredits", "5");
         store.SetInt("PiggyBankCredits", 9000);
@@ -380,7 +380,7 @@ public sealed class GameDateTests
     [InlineData(-300, 300, true)]
     public void Credits_kept_as_an_old_integer_are_taken_as_they_stand(int stored, long expected, bool logged)
     {
-        var store = new MemoryPreferences();
+        var store = new InMemoryPreferences();
         store.SetInt("TotalCredits", stored);
         var sink = new RecordingLogSink();
         Log.AddSink(sink);
@@ -400,7 +400,7 @@ public sealed class GameDateTests
     [Fact]
     public void Damaged_credits_text_is_logged_and_replaced()
     {
-        var store = new MemoryPreferences();
+        var store = new InMemoryPreferences();
         store.SetString("TotalCredits", "12x4");
         var sink = new RecordingLogSink();
         Log.AddSink(sink);
@@ -521,7 +521,7 @@ public sealed class GameDateTests
         {
             Messenger.AddListener<GameDateArge>("TotalCredits", _ => { });
             Messenger.AddListener<GameDateArge>("CurCostCredits", _ => { });
-            GameDate own = GameDate.CreateDetached(new MemoryPreferences());
+            GameDate own = GameDate.CreateDetached(new InMemoryPreferences());
             own.CostCredits(500);
             otherCredits = own.TotalCredits;
             sameInstance = ReferenceEquals(own, f.Date);

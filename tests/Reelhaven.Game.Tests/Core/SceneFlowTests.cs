@@ -16,7 +16,7 @@ public sealed class SceneFlowTests : IDisposable
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
         Tools.UseStreamingAssets(null);
-        host = new GameHost(new MemoryPreferences());
+        host = new GameHost(new InMemoryPreferences());
         host.Scenes.ActiveSceneChanged += (_, scene) => activated.Add(scene.Name);
         GameScenes.Register(host.Scenes);
     }
