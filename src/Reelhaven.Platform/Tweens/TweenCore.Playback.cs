@@ -135,8 +135,18 @@ internal sealed partial class TweenCore
                 }
 
             case TweenKind.Offsets:
-                Write(new Vector4(Xyz(Initial) + PunchShake.Sample(OffsetPoints!, e), 0f));
-                break;
+                {
+                    // Snapping rounds the offset, not the value, so the start comes back exactly.
+                    Vector3 offset = PunchShake.Sample(OffsetPoints!, e);
+                    if (Snapping)
+                    {
+                        offset = new Vector3(MathF.Round(offset.X), MathF.Round(offset.Y), MathF.Round(offset.Z));
+                    }
+
+                    Write(new Vector4(Xyz(Initial) + offset, 0f));
+                    break;
+                }
+
             case TweenKind.Path:
                 Write(new Vector4(Curve!.Evaluate(e), 0f));
                 break;
@@ -226,11 +236,6 @@ internal sealed partial class TweenCore
 
     private void Write(Vector4 value)
     {
-        if (Snapping)
-        {
-            value = new Vector4(MathF.Round(value.X), MathF.Round(value.Y), MathF.Round(value.Z), MathF.Round(value.W));
-        }
-
         switch (Values)
         {
             case ValueKind.Float:
