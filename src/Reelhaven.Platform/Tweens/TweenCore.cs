@@ -109,7 +109,9 @@ internal sealed partial class TweenCore
     internal void SetTarget(object? target)
     {
         Target = target;
-        Lifetime = target as ILifetime;
+
+        // A transform lives as long as its object.
+        Lifetime = target as ILifetime ?? (target as Transform)?.GameObject;
     }
 
     internal void SetLoops(int loops, LoopType type)

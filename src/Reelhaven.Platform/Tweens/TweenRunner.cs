@@ -23,14 +23,29 @@ public sealed partial class TweenRunner
     private double scaledClock;
     private double unscaledClock;
 
+    [ThreadStatic]
+    private static TweenRunner? detached;
+
     /// <summary>
-    /// The runner of this thread's game host, used by the fluent helpers (<c>transform.MoveTo</c>,
-    /// <see cref="Tween.Float"/>). The host sets it; if none was set, a runner nobody updates is
-    /// made so that code outside a host does not fail.
+    /// The runner the fluent helpers (<c>transform.MoveTo</c>, <see cref="Tween.Float"/>) use:
+    /// the one set here if any (set null to go back), else the runner of
+    /// <see cref="GameHost.CurrentOrNull"/> (see <see cref="ForHost"/>), else a runner of this
+    /// thread that nobody updates, so that code outside a host does not fail.
     /// </summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public static TweenRunner Current
     {
-        get => current ??= new TweenRunner();
+        get
+        {
+            if (current != null)
+            {
+                return current;
+            }
+
+            GameHost? host = GameHost.CurrentOrNull;
+            return host != null ? ForHost(host) : detached ??= new TweenRunner();
+        }
+
         set => current = value;
     }
 
