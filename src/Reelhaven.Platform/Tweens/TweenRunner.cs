@@ -237,6 +237,12 @@ public sealed partial class TweenRunner
     /// <summary>Shows a from-tween's from value at once, so it never flashes its end value.</summary>
     internal void ShowFrom(TweenCore tween)
     {
+        if (tween.Lifetime != null && !tween.Lifetime.IsAlive)
+        {
+            tween.MarkDead();
+            return;
+        }
+
         try
         {
             tween.ShowFromValue();
