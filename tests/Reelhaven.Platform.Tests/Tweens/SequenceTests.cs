@@ -105,6 +105,17 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_yoyo_sequence_passes_its_callbacks_on_the_way_out_and_back()
+    {
+        int calls = 0;
+        runner.Sequence().InsertCallback(0.5f, () => calls++).AppendInterval(0.5f).SetLoops(2, LoopType.Yoyo);
+        runner.Run(8);
+        Assert.Equal(1, calls);
+        runner.Run(10);
+        Assert.Equal(2, calls);
+    }
+
+    [Fact]
     public void Callbacks_fire_even_when_a_long_frame_jumps_over_them()
     {
         var calls = new List<int>();
