@@ -5,6 +5,7 @@ using Reelhaven.Bench;
 var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgnoreCase)
 {
     ["frameloop"] = FrameLoopBench.Run,
+    ["prefs"] = PrefsBench.Run, // preference sets and reads: --count N, --sync full|normal|both, --dir PATH
 };
 
 if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out Action<string[]>? run))
