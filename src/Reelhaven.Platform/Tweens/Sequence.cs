@@ -36,7 +36,7 @@ public readonly struct Sequence : IEquatable<Sequence>
     public Sequence Join(Tween tween) => Add(tween, c => c.LastAppendAt, setAppend: false);
 
     /// <summary>Adds a tween at <paramref name="atPosition"/> seconds into the timeline.</summary>
-    public Sequence Insert(float atPosition, Tween tween) => Add(tween, _ => Math.Max(0f, atPosition), setAppend: true);
+    public Sequence Insert(float atPosition, Tween tween) => Add(tween, _ => TweenRunner.NonNegative(atPosition), setAppend: true);
 
     /// <summary>Adds a tween at the start, moving everything else later by its length.</summary>
     public Sequence Prepend(Tween tween)
@@ -56,7 +56,7 @@ public readonly struct Sequence : IEquatable<Sequence>
     {
         if (Core is { } c)
         {
-            c.Duration += Math.Max(0f, seconds);
+            c.Duration += TweenRunner.NonNegative(seconds);
         }
 
         return this;
@@ -65,7 +65,7 @@ public readonly struct Sequence : IEquatable<Sequence>
     /// <summary>Moves everything already in the timeline later by <paramref name="seconds"/>.</summary>
     public Sequence PrependInterval(float seconds)
     {
-        Core?.ShiftItems(Math.Max(0f, seconds));
+        Core?.ShiftItems(TweenRunner.NonNegative(seconds));
         return this;
     }
 
@@ -85,7 +85,7 @@ public readonly struct Sequence : IEquatable<Sequence>
     public Sequence InsertCallback(float atPosition, Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        Core?.AddItem(Math.Max(0f, atPosition), null, callback);
+        Core?.AddItem(TweenRunner.NonNegative(atPosition), null, callback);
         return this;
     }
 

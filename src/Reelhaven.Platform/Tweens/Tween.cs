@@ -75,7 +75,7 @@ public readonly struct Tween : IEquatable<Tween>
     {
         if (Core is { } c && Unnested(c, nameof(SetDelay)))
         {
-            c.Delay = Math.Max(0f, seconds);
+            c.Delay = TweenRunner.NonNegative(seconds);
         }
 
         return this;
@@ -131,8 +131,10 @@ public readonly struct Tween : IEquatable<Tween>
         return this;
     }
 
+    /// <summary>Called once when the tween first plays, after its delay.</summary>
     public Tween OnStart(Action? action) => Set(action, static (c, a) => c.OnStart = a);
 
+    /// <summary>Called every frame the tween sets its value.</summary>
     public Tween OnUpdate(Action? action) => Set(action, static (c, a) => c.OnUpdate = a);
 
     /// <summary>Called at the end of every loop.</summary>
@@ -141,7 +143,7 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>Called once when the last loop ends, or when the tween is completed early.</summary>
     public Tween OnComplete(Action? action) => Set(action, static (c, a) => c.OnComplete = a);
 
-    /// <summary>Called when the tween ends for any reason but the death of its target.</summary>
+    /// <summary>Called when the tween ends (completed or killed), except when its target died or it failed.</summary>
     public Tween OnKill(Action? action) => Set(action, static (c, a) => c.OnKill = a);
 
     /// <summary>Stops the tween where it is; with <paramref name="complete"/> it first jumps to its end.</summary>
@@ -167,12 +169,14 @@ public readonly struct Tween : IEquatable<Tween>
         }
     }
 
+    /// <summary>Holds the tween where it is until <see cref="Play"/>.</summary>
     public Tween Pause()
     {
         Core?.Pause();
         return this;
     }
 
+    /// <summary>Resumes a paused tween from where it stood.</summary>
     public Tween Play()
     {
         Core?.Play();

@@ -43,7 +43,18 @@ public sealed partial class TweenRunner
             }
 
             GameHost? host = GameHost.CurrentOrNull;
-            return host != null ? ForHost(host) : detached ??= new TweenRunner();
+            if (host != null)
+            {
+                return ForHost(host);
+            }
+
+            if (detached == null)
+            {
+                Log.Warning("Tweens were started on a thread without a game host: nothing will play them");
+                detached = new TweenRunner();
+            }
+
+            return detached;
         }
 
         set => current = value;
@@ -78,8 +89,8 @@ public sealed partial class TweenRunner
     /// <summary>Advances every tween: scaled time for most, unscaled for those set to ignore the time scale.</summary>
     public void Update(float scaledDelta, float unscaledDelta)
     {
-        scaledClock += Math.Max(0f, scaledDelta);
-        unscaledClock += Math.Max(0f, unscaledDelta);
+        scaledClock += NonNegative(scaledDelta);
+        unscaledClock += NonNegative(unscaledDelta);
         int write = 0;
 
         // Tweens created by callbacks during this pass are appended and run in it too.
@@ -199,7 +210,7 @@ public sealed partial class TweenRunner
         TweenCore core = pool.Count > 0 ? pool.Pop() : new TweenCore();
         core.Runner = this;
         core.Kind = kind;
-        core.Duration = Math.Max(0f, duration);
+        core.Duration = NonNegative(duration);
         core.Ease = kind == TweenKind.Sequence ? Ease.Linear : DefaultEase;
         core.SetTarget(target);
         core.Playing = true;
@@ -208,6 +219,9 @@ public sealed partial class TweenRunner
         active.Add(core);
         return core;
     }
+
+    /// <summary>Zero for negative, NaN or infinite input: one bad number must not stop every tween.</summary>
+    internal static float NonNegative(float value) => float.IsFinite(value) && value > 0f ? value : 0f;
 
     private void Recycle(TweenCore tween)
     {

@@ -205,4 +205,20 @@ public class TweenRunnerTests
         Assert.Equal(4f, box.Value);
         Assert.Equal(1, completes);
     }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(-1f)]
+    public void A_bad_frame_time_or_duration_does_not_stall_the_runner(float bad)
+    {
+        var box = new Box();
+        var instant = new Box();
+        box.FloatTo(runner, 1f, 1f);
+        instant.FloatTo(runner, 2f, bad).SetDelay(bad);
+        runner.Update(bad, bad);
+        runner.Run(5);
+        Assert.Equal(0.5f, box.Value, 3);
+        Assert.Equal(2f, instant.Value);
+    }
 }
