@@ -4,7 +4,8 @@ using Reelhaven.Bench;
 
 var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgnoreCase)
 {
-    ["frameloop"] = FrameLoopBench.Run,
+    ["frameloop"] = FrameLoopBench.Run, // [objects] [frames] [tweens]
+    ["tweens"] = TweenBench.Run, // running tweens: [count] [frames]
     ["prefs"] = PrefsBench.Run, // preference sets and reads: --count N, --sync full|normal|both, --dir PATH
 };
 
