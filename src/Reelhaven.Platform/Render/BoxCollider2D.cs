@@ -45,14 +45,14 @@ public sealed class BoxCollider2D : Behaviour
         }
     }
 
-    public override void OnEnable()
+    protected internal override void OnEnable()
     {
-        UiWorld world = UiWorld.Current;
+        UiWorld world = UiWorld.Of(this);
         sequence = world.NextSequence();
         UiWorld.Add(world.Colliders, this);
     }
 
-    public override void OnDisable() => UiWorld.Current.Colliders.Remove(this);
+    protected internal override void OnDisable() => UiWorld.Of(this).Colliders.Remove(this);
 
     /// <summary>Whether this box is drawn over <paramref name="other"/>: by the objects' sprite order, then nearer, then newer.</summary>
     internal bool IsAbove(BoxCollider2D other)

@@ -29,9 +29,9 @@ public sealed class Camera2D : Behaviour
     public Vector2 ScreenToWorld(Vector2 window, Vector2 windowSize) =>
         DesignToWorld(Letterbox.For(windowSize).WindowToDesign(window));
 
-    public override void OnEnable() => UiWorld.Add(UiWorld.Current.Cameras, this);
+    protected internal override void OnEnable() => UiWorld.Add(UiWorld.Of(this).Cameras, this);
 
-    public override void OnDisable() => UiWorld.Current.Cameras.Remove(this);
+    protected internal override void OnDisable() => UiWorld.Of(this).Cameras.Remove(this);
 
     internal static Camera2D? MainIn(UiWorld world)
     {

@@ -13,17 +13,12 @@ public sealed class SceneDrawer
     private RenderKey[] keys = new RenderKey[256];
     private RenderKey[] scratch = new RenderKey[256];
 
-    /// <param name="fontMetrics">How the backend measures text; headless runs use the approximate stand-in.</param>
-    public SceneDrawer(GameHost host, IFontMetrics? fontMetrics = null)
+    /// <summary>Texts are measured with the host's <see cref="GameHost.FontMetrics"/>.</summary>
+    public SceneDrawer(GameHost host)
     {
         world = UiWorld.For(host);
-        if (fontMetrics is not null)
-        {
-            world.FontMetrics = fontMetrics;
-        }
+        world.Drawer ??= this;
     }
-
-    public IFontMetrics FontMetrics => world.FontMetrics;
 
     public void Build(DrawList list)
     {

@@ -13,14 +13,14 @@ public abstract class WorldRenderer : Behaviour
 
     internal long Sequence { get; private set; }
 
-    public override void OnEnable()
+    protected internal override void OnEnable()
     {
-        UiWorld world = UiWorld.Current;
+        UiWorld world = UiWorld.Of(this);
         Sequence = world.NextSequence();
         UiWorld.Add(world.Renderers, this);
     }
 
-    public override void OnDisable() => UiWorld.Current.Renderers.Remove(this);
+    protected internal override void OnDisable() => UiWorld.Of(this).Renderers.Remove(this);
 
     internal abstract void Draw(DrawList list, in CameraView view);
 

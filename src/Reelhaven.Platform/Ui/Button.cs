@@ -23,7 +23,10 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     private bool hovered;
     private Vector3 restScale;
 
-    public UiEvent OnClick { get; } = new();
+    private UiEvent onClick = new();
+
+    /// <summary>Runs on every click. A copy made with Instantiate starts with no listeners.</summary>
+    public UiEvent OnClick => onClick;
 
     public bool Interactable { get; set; } = true;
 
@@ -48,9 +51,9 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>Whether a click would be taken now.</summary>
     public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(GameObject);
 
-    public override void Awake() => TargetGraphic ??= GameObject.GetComponent<Graphic>();
+    protected internal override void Awake() => TargetGraphic ??= GameObject.GetComponent<Graphic>();
 
-    public override void LateUpdate()
+    protected internal override void LateUpdate()
     {
         if (Transition != ButtonTransition.ColorTint || TargetGraphic is null)
         {
@@ -63,7 +66,7 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
             : NormalColor;
     }
 
-    public override void OnDisable()
+    protected internal override void OnDisable()
     {
         Release();
         hovered = false;
@@ -107,6 +110,14 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     public void OnPointerEnter(PointerEventData eventData) => hovered = true;
 
     public void OnPointerExit(PointerEventData eventData) => hovered = false;
+
+    internal override void ResetEngineState()
+    {
+        base.ResetEngineState();
+        onClick = new UiEvent();
+        pressed = false;
+        hovered = false;
+    }
 
     private void Release()
     {

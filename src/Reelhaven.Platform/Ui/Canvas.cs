@@ -14,20 +14,20 @@ public sealed class Canvas : Behaviour
 
     internal long Sequence => sequence;
 
-    public override void Awake()
+    protected internal override void Awake()
     {
         RectTransform r = RectTransform.Of(GameObject);
         r.Size = Letterbox.DesignSize;
     }
 
-    public override void OnEnable()
+    protected internal override void OnEnable()
     {
-        UiWorld world = UiWorld.Current;
+        UiWorld world = UiWorld.Of(this);
         sequence = world.NextSequence();
         UiWorld.Add(world.Canvases, this);
     }
 
-    public override void OnDisable() => UiWorld.Current.Canvases.Remove(this);
+    protected internal override void OnDisable() => UiWorld.Of(this).Canvases.Remove(this);
 
     /// <summary>A canvas inside another is drawn as part of the outer one.</summary>
     internal bool IsRoot => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;

@@ -23,6 +23,7 @@ public sealed partial class EventSystem
     private GameObject? dragTarget;
     private GameObject? mouseTarget;
     private GameObject? hovered;
+    private int processedFrame = -1;
 
     public EventSystem(GameHost host)
     {
@@ -40,11 +41,19 @@ public sealed partial class EventSystem
     public static EventSystem For(GameHost host) => UiWorld.For(host).Events ?? new EventSystem(host);
 
     /// <summary>The current host's pointer events, or none outside a host.</summary>
-    public static EventSystem? Current => GameHost.Current is { } h ? For(h) : null;
+    public static EventSystem? Current => GameHost.CurrentOrNull is { } h ? For(h) : null;
 
     /// <summary>Reads this frame's pointer from <paramref name="input"/> (window pixels) and sends the events.</summary>
     public void Process(InputState input)
     {
+        int frame = world.Host?.Clock.FrameCount ?? -1;
+        if (frame == processedFrame && frame >= 0)
+        {
+            // Installed twice or called by hand as well: one frame's edges are delivered once.
+            return;
+        }
+
+        processedFrame = frame;
         Letterbox lb = Letterbox.For(input.WindowSize);
         Vector2 p = lb.WindowToDesign(input.PointerPosition);
         bool moved = !hasLast || p != last;

@@ -27,7 +27,7 @@ public abstract class Graphic : Behaviour, IColorTarget
         set => Color = Color with { A = value };
     }
 
-    public override void Awake() => _ = RectTransform;
+    protected internal override void Awake() => _ = RectTransform;
 
     /// <summary>Whether a design-space point hits this graphic (its rectangle, rotation included).</summary>
     public virtual bool Raycast(Vector2 design) => RectTransform.ContainsDesignPoint(design);

@@ -8,7 +8,7 @@ namespace Reelhaven.Platform;
 /// </summary>
 public sealed class Text : Graphic
 {
-    private readonly TextLayout layout = new();
+    private TextLayout layout = new();
     private string value = string.Empty;
 
     public Text() => RaycastTarget = false;
@@ -38,7 +38,7 @@ public sealed class Text : Graphic
     {
         get
         {
-            Relayout(UiWorld.Current.FontMetrics);
+            Relayout(UiWorld.Of(this).FontMetrics);
             return layout.MaxLineWidth;
         }
     }
@@ -47,7 +47,7 @@ public sealed class Text : Graphic
     {
         get
         {
-            Relayout(UiWorld.Current.FontMetrics);
+            Relayout(UiWorld.Of(this).FontMetrics);
             return layout.BlockHeight;
         }
     }
@@ -57,7 +57,7 @@ public sealed class Text : Graphic
     {
         get
         {
-            Relayout(UiWorld.Current.FontMetrics);
+            Relayout(UiWorld.Of(this).FontMetrics);
             return layout;
         }
     }
@@ -105,6 +105,13 @@ public sealed class Text : Graphic
             Vector2 topLeft = Vector2.Transform(new Vector2(x, top - (i * layout.LineHeight)), m);
             list.AddText(line, topLeft, layout.FontSize * scale, color, rotation);
         }
+    }
+
+    internal override void ResetEngineState()
+    {
+        // A copy lays its own lines out.
+        base.ResetEngineState();
+        layout = new TextLayout();
     }
 
     private void Relayout(IFontMetrics metrics)

@@ -16,6 +16,10 @@ internal sealed class UiWorld
 
     private long nextSequence;
 
+    private UiWorld(GameHost? host) => Host = host;
+
+    public GameHost? Host { get; }
+
     public List<Canvas> Canvases { get; } = [];
 
     public List<WorldRenderer> Renderers { get; } = [];
@@ -24,15 +28,22 @@ internal sealed class UiWorld
 
     public List<Camera2D> Cameras { get; } = [];
 
-    /// <summary>Measures texts; the window backend's font, or the headless stand-in.</summary>
-    public IFontMetrics FontMetrics { get; set; } = ApproximateFontMetrics.Instance;
+    /// <summary>Measures texts: the host's (the window backend's font, or the headless stand-in).</summary>
+    public IFontMetrics FontMetrics => Host?.FontMetrics ?? ApproximateFontMetrics.Instance;
+
+    /// <summary>Set once the pointer events and the drawer are plugged into the host's frame.</summary>
+    public bool Installed { get; set; }
+
+    public SceneDrawer? Drawer { get; set; }
 
     /// <summary>The pointer events of this host, once someone has asked for them.</summary>
     public EventSystem? Events { get; set; }
 
-    public static UiWorld Current => GameHost.Current is { } host ? For(host) : detached ??= new UiWorld();
+    public static UiWorld Current => GameHost.CurrentOrNull is { } host ? For(host) : detached ??= new UiWorld(null);
 
-    public static UiWorld For(GameHost host) => Worlds.GetValue(host, static _ => new UiWorld());
+    public static UiWorld For(GameHost host) => Worlds.GetValue(host, static h => new UiWorld(h));
+
+    public static UiWorld Of(Component c) => For(c.GameObject.Host);
 
     /// <summary>Order of enabling, used to keep ties in a stable order.</summary>
     public long NextSequence() => ++nextSequence;
