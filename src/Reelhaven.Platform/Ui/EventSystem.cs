@@ -24,6 +24,8 @@ public sealed partial class EventSystem
     private GameObject? mouseTarget;
     private GameObject? hovered;
     private int processedFrame = -1;
+    private Vector2 lastInput;
+    private bool hasInput;
 
     public EventSystem(GameHost host)
     {
@@ -56,8 +58,12 @@ public sealed partial class EventSystem
         processedFrame = frame;
         Letterbox lb = Letterbox.For(input.WindowSize);
         Vector2 p = lb.WindowToDesign(input.PointerPosition);
-        bool moved = !hasLast || p != last;
-        if (!moved && !input.PointerPressed && !input.PointerReleased && input.ScrollDelta == 0f && !down)
+        // Only a real change of the window's pointer counts, so that presses made by a test
+        // through the methods below are not dragged back to where the idle mouse sits.
+        bool moved = hasInput && p != lastInput;
+        lastInput = p;
+        hasInput = true;
+        if (!moved && !input.PointerPressed && !input.PointerReleased && input.ScrollDelta == 0f)
         {
             return;
         }
