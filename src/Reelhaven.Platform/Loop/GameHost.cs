@@ -63,7 +63,7 @@ public sealed partial class GameHost
     public void RemovePhaseHook(FramePhase phase, Action hook) => phaseHooks[(int)phase].Remove(hook);
 
     /// <summary>
-    /// Runs one frame of <paramref name="frameTime"/> real seconds: input, fixed steps, Update,
+    /// Runs one frame of <paramref name="frameTime"/> real seconds: posted work, input, fixed steps, Update,
     /// delayed calls and routines, animation, LateUpdate, drawing, end-of-frame routines, destroys.
     /// </summary>
     public void Step(float frameTime)
@@ -73,6 +73,7 @@ public sealed partial class GameHost
         try
         {
             Clock.BeginFrame(frameTime);
+            MainThread.RunPending();
             RunHooks(FramePhase.Input);
             Scenes.AdvanceLoads();
 

@@ -215,3 +215,26 @@ public sealed class RoutineTests
         Assert.Equal(2, GameTime.FrameCount);
     }
 }
+
+public sealed class MainThreadWiringTests
+{
+    [Fact]
+    public void Work_posted_from_another_thread_runs_at_the_start_of_the_next_frame_in_order()
+    {
+        var host = new GameHost();
+        var seen = new List<int>();
+        Thread t = new(() =>
+        {
+            for (int i = 0; i < 5; i++)
+            {
+                int n = i;
+                host.MainThread.Post(() => seen.Add(n));
+            }
+        });
+        t.Start();
+        t.Join();
+        Assert.Empty(seen);
+        host.Step(0.01f);
+        Assert.Equal([0, 1, 2, 3, 4], seen);
+    }
+}
