@@ -137,4 +137,23 @@ public sealed class EffectRendererTests
         ui.Host.Step(Frame);
         Assert.Equal("idle", anim.CurrentState);
     }
+
+    [Fact]
+    public void Replacing_an_animator_clip_keeps_its_transitions()
+    {
+        var ui = new UiFixture();
+        var anim = new GameObject("symbol").AddComponent<Animator>()
+            .AddClip(AnimationClip.Empty("Card5Anim"))
+            .AddClip(AnimationClip.Empty("won"))
+            .WhenBool("Card5Anim", "won", "isWin");
+        float sampled = -1f;
+        anim.SetClip(0, AnimationClip.FromCurve("CardWildAnim", 1f, (_, t) => sampled = t, loop: true));
+
+        ui.Host.RunFrames(30);
+        Assert.Equal("CardWildAnim", anim.CurrentState);
+        Assert.Equal(0.5f, sampled, 2);
+        anim.SetBool("isWin", true);
+        ui.Host.Step(Frame);
+        Assert.Equal("won", anim.CurrentState);
+    }
 }

@@ -126,4 +126,16 @@ public sealed class ScrollViewTests
         Assert.Equal(1, clicks);
         Assert.Equal(-300f, X(content), 3);
     }
+
+    [Fact]
+    public void Wheel_steps_the_content_and_stops_at_the_ends()
+    {
+        var (ui, scroll, content) = Lobby(ScrollMovement.Elastic);
+        scroll.ScrollSensitivity = 100f;
+        // Towards the player goes on along the row; away goes back, no further than its start.
+        ui.Events.ScrollAt(Vector2.Zero, -3f);
+        Assert.Equal(-500f, X(content), 3);
+        ui.Events.ScrollAt(Vector2.Zero, 10f);
+        Assert.Equal(-200f, X(content), 3);
+    }
 }
