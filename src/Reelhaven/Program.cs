@@ -1,0 +1,6 @@
+namespace Reelhaven.App;
+
+public static class Program
+{
+    public static int Main(string[] args) => CommandLine.Build().Parse(args).Invoke();
+}
