@@ -218,7 +218,13 @@ public sealed class ArtLibrary
         for (int i = 0; i < items.Count; i++)
         {
             ArtItem item = items[i];
-            sprites[item.Name] = new Sprite(item.Name, texture, layout.Regions[i], item.Pivot, item.Border);
+            Rect region = layout.Regions[i];
+            if (item.Inset > 0)
+            {
+                region = new Rect(region.X + item.Inset, region.Y + item.Inset, region.Width - (2 * item.Inset), region.Height - (2 * item.Inset));
+            }
+
+            sprites[item.Name] = new Sprite(item.Name, texture, region, item.Pivot, item.Border);
         }
 
         return new BuiltGroup(texture, sprites);
