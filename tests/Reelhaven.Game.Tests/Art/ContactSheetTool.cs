@@ -21,6 +21,17 @@ public class ContactSheetTool
         var library = new ArtLibrary(null);
         foreach (string key in themes.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
+            if (key.StartsWith("Machine/", StringComparison.Ordinal))
+            {
+                MachineTheme? theme = ThemeCatalog.ByKey(key["Machine/".Length..]);
+                if (theme is not null)
+                {
+                    ArtPreview.WriteMachine(library, theme, Path.Combine(folder, "Machine_" + theme.Key + ".png"));
+                }
+
+                continue;
+            }
+
             var names = new List<string>(ArtLibrary.SpriteNamesOf(key));
             if (names.Count == 0)
             {

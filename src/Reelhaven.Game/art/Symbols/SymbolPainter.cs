@@ -68,7 +68,7 @@ internal static class SymbolPainter
                 case 6: FruitIcons.Bell(c, metal); break;
                 case 7: FruitIcons.Bar(c, metal); break;
                 case 8: FruitIcons.Seven(c, new SKColor(0xE8, 0x10, 0x20), metal); break;
-                default: FruitIcons.Diamond(c, Mix(new SKColor(0x30, 0x9A, 0xF8), ink.Primary, 0.3f)); break;
+                default: FruitIcons.Diamond(c, new SKColor(0x30, 0x9A, 0xF8)); break;
             }
 
             return;
