@@ -1,0 +1,19 @@
+// Benchmarks of the game and its engine layer, one per name:
+//   dotnet run -c Release --project bench/Reelhaven.Bench -- <name> [args]
+using Reelhaven.Bench;
+
+var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgnoreCase)
+{
+    ["frameloop"] = FrameLoopBench.Run, // [objects] [frames] [tweens]
+    ["tweens"] = TweenBench.Run, // running tweens: [count] [frames]
+    ["prefs"] = PrefsBench.Run, // preference sets and reads: --count N, --sync full|normal|both, --dir PATH
+};
+
+if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out Action<string[]>? run))
+{
+    Console.Error.WriteLine("usage: Reelhaven.Bench <" + string.Join("|", benchmarks.Keys) + "> [args]");
+    return 2;
+}
+
+run(args[1..]);
+return 0;
