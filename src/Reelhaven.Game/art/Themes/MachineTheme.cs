@@ -54,7 +54,8 @@ public sealed record MachineTheme(
     int MusicRoot,
     bool Minor,
     int Tempo,
-    Horizon Skyline = Horizon.None)
+    Horizon Skyline = Horizon.None,
+    Emblem Signature = Emblem.Diamond)
 {
     /// <summary>The machine's scene name, "Level01" .. "Level22".</summary>
     public string Key => "Level" + Number.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
