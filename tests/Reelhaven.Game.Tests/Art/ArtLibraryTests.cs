@@ -155,7 +155,8 @@ public class ArtLibraryTests : IClassFixture<SharedArt>
             Assert.NotNull(s);
             Assert.Same(s, t);
             Assert.Null(library.TryGetSprite("UI/NoSuchButton"));
-            Assert.Contains(sink.Errors, e => e.Contains("Symbols/Level99/Wild", StringComparison.Ordinal));
+            library.GetSprite("Symbols/Level99/Wild");
+            Assert.Single(sink.Errors, e => e.Contains("Symbols/Level99/Wild", StringComparison.Ordinal));
         }
         finally
         {

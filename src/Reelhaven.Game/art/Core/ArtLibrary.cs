@@ -18,6 +18,7 @@ public sealed class ArtLibrary
     private readonly Dictionary<string, BuiltGroup> built = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object> groupLocks = new(StringComparer.Ordinal);
     private readonly object gate = new();
+    private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private Sprite? missing;
     private int drawn;
     private int loaded;
@@ -71,8 +72,16 @@ public sealed class ArtLibrary
             return s;
         }
 
-        Log.Error($"No picture named '{name}'.");
-        return missing ??= Sprite.Whole(Texture2D.White, "missing");
+        lock (gate)
+        {
+            // Said once per name: a widget asking every frame must not flood the log.
+            if (reportedMissing.Add(name))
+            {
+                Log.Error($"No picture named '{name}'.");
+            }
+
+            return missing ??= Sprite.Whole(Texture2D.White, "missing");
+        }
     }
 
     public Sprite? TryGetSprite(string name)

@@ -79,8 +79,8 @@ internal static class LobbyIconArt
         c.Restore();
     }
 
-    // Every machine leads with its own signature symbol, so no two icons look alike.
-    private static string HeadlineKind(MachineTheme theme) => theme.Number > 0 ? "Ten" : "Wild";
+    // Every machine leads with its own signature symbol (its top kind), so no two icons look alike.
+    private static string HeadlineKind(MachineTheme theme) => theme.Symbols == SymbolSet.Fruits || theme.Symbols == SymbolSet.Royals ? "Ten" : "Wild";
 
     private static string[] SplitName(string name)
     {
