@@ -66,7 +66,7 @@ public sealed class SoundLibrary
     private static AudioClip Make(string name, Func<SoundBuffer> recipe, bool music)
     {
         SoundBuffer buffer = recipe();
-        return music ? buffer.ToClip(name, 0.8f, 0.003f) : buffer.ToClip(name);
+        return music ? buffer.ToClip(name, 0.8f, 0.008f) : buffer.ToClip(name);
     }
 
     private static Dictionary<string, Func<SoundBuffer>> BuildEffects()
