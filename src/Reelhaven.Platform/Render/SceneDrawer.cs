@@ -103,7 +103,19 @@ public sealed class SceneDrawer
         Graphic? g = go.GetComponent<Graphic>();
         if (g is not null && g.Enabled && (!clips || mask!.ShowMaskGraphic))
         {
-            g.Draw(list, alpha, world);
+            try
+            {
+                g.Draw(list, alpha, world);
+            }
+            catch (Exception e)
+            {
+                // Said once per graphic, not every frame; the rest of the interface still draws.
+                if (!g.DrawFailed)
+                {
+                    g.DrawFailed = true;
+                    Log.Error($"Drawing '{go.Name}' failed.", e);
+                }
+            }
         }
 
         if (clips)

@@ -19,6 +19,8 @@ public abstract class Graphic : Behaviour, IColorTarget
     /// <summary>A second tint a button lays over the colour while pressed or disabled.</summary>
     public Color TransitionTint { get; set; } = Color.White;
 
+    internal bool DrawFailed { get; set; }
+
     public RectTransform RectTransform => rect ??= RectTransform.Of(GameObject);
 
     public float Alpha
