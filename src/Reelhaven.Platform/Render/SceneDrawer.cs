@@ -105,7 +105,7 @@ public sealed class SceneDrawer
         {
             try
             {
-                g.Draw(list, alpha, world);
+                g.Draw(list, alpha, world.FontMetrics);
             }
             catch (Exception e)
             {

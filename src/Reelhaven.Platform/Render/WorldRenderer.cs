@@ -22,7 +22,8 @@ public abstract class WorldRenderer : Behaviour
 
     protected internal override void OnDisable() => UiWorld.Of(this).Renderers.Remove(this);
 
-    internal abstract void Draw(DrawList list, in CameraView view);
+    /// <summary>Adds this renderer to the frame; <paramref name="view"/> maps world units to design space.</summary>
+    protected internal abstract void Draw(DrawList list, in CameraView view);
 
     internal static int CompareOrder(int layerA, int orderA, int layerB, int orderB) =>
         layerA != layerB ? layerA.CompareTo(layerB) : orderA.CompareTo(orderB);
