@@ -73,8 +73,14 @@ internal static class ArtFonts
                 return null;
             }
 
+            // A stuck fontconfig must not hold up the first picture for long.
+            if (!p.WaitForExit(3000))
+            {
+                p.Kill();
+                return null;
+            }
+
             string output = p.StandardOutput.ReadToEnd().Trim();
-            p.WaitForExit(3000);
             return output.Length > 0 && File.Exists(output) ? output : null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)

@@ -4,6 +4,11 @@ namespace Reelhaven.Art;
 
 /// <summary>
 /// Every picture of the game, drawn by the game's own painters and handed out as sprites.
+/// Names: "Symbols/LevelNN/{Kind}" (kinds of <see cref="SymbolKinds.All"/>, 200x200) with
+/// "/Blur" (spinning) and "/Win" (lit) looks; "Frames/LevelNN" (nine-slice reel frame),
+/// "Frames/LevelNN/Reel", "/Divider", "/Title"; "Backgrounds/LevelNN" and "Backgrounds/Lobby"
+/// (1920x1080); "Icons/LevelNN" and "Icons/Locked" (300x300); "UI/..." (buttons, panels,
+/// bars, plaques, banners, particles, icons); "Games/..." (cards, chests, wheel, cups...).
 /// Pictures are made per group (the interface set, the lobby icons, one machine's symbols and
 /// frame, one background) the first time a sprite of the group is asked for, and the rendered
 /// textures are kept as PNG files in the cache folder so later starts load instead of drawing.
@@ -126,6 +131,21 @@ public sealed class ArtLibrary
             foreach ((string name, object asset) item in GroupAssets(key))
             {
                 yield return item;
+            }
+        }
+    }
+
+    /// <summary>Every sprite name of every group, known without drawing anything.</summary>
+    public static IEnumerable<string> AllSpriteNames
+    {
+        get
+        {
+            foreach (ArtGroup g in ArtCatalog.Groups)
+            {
+                foreach (ArtItem item in g.Items())
+                {
+                    yield return item.Name;
+                }
             }
         }
     }
