@@ -113,6 +113,16 @@ public class ArtLibraryTests : IClassFixture<SharedArt>
     }
 
     [Fact]
+    public void SpriteNamesAreUniqueAcrossGroups()
+    {
+        var names = ArtLibrary.AllSpriteNames.ToList();
+
+        Assert.Equal(names.Count, names.Distinct(StringComparer.Ordinal).Count());
+        Assert.Contains("UI/SpinButton/Normal", names);
+        Assert.Contains("Symbols/Level01/Wild/Blur", names);
+    }
+
+    [Fact]
     public void BackgroundsAreFullScreenAndDifferPerTheme()
     {
         var seen = new List<(string Key, float R, float G, float B)>();
