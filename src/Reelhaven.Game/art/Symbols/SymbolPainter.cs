@@ -76,7 +76,8 @@ internal static class SymbolPainter
 
         if (index < RankLetters.Length)
         {
-            RoyalIcons.Rank(c, RankLetters[index], Mix(RankHues[index], ink.Primary, 0.25f), metal);
+            // Every other royal machine letters its ranks in a serif, so the sets differ in shape too.
+            RoyalIcons.Rank(c, RankLetters[index], Mix(RankHues[index], ink.Primary, 0.25f), metal, ink.Theme.Number % 2 == 1);
             return;
         }
 
