@@ -1,0 +1,81 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven.MiniGame;
+
+/// <summary>
+/// Where the bonus games meet the rest of the machine: the sound channels and the round's
+/// "bonus game over" step. The machine scene connects these once; unconnected, effects are
+/// silent and the round is told through the bus message of its bonus-end state.
+/// </summary>
+public static class MiniGameLinks
+{
+    /// <summary>The round state message the collect button raises (state 42).</summary>
+    public const string BonusGameEndMessage = "CurLevelStateType_42_BonusGameEnd";
+
+    [ThreadStatic]
+    private static Action<AudioClip>? playEffect;
+
+    [ThreadStatic]
+    private static Action<AudioClip>? playMusic;
+
+    [ThreadStatic]
+    private static Action? bonusGameEnd;
+
+    /// <summary>Plays a clip once on the effect channel.</summary>
+    public static Action<AudioClip>? PlayEffectHandler
+    {
+        get => playEffect;
+        set => playEffect = value;
+    }
+
+    /// <summary>Puts a clip on the music channel.</summary>
+    public static Action<AudioClip>? PlayMusicHandler
+    {
+        get => playMusic;
+        set => playMusic = value;
+    }
+
+    /// <summary>Moves the round on to its bonus-end state; unset, the state message is broadcast.</summary>
+    public static Action? BonusGameEndHandler
+    {
+        get => bonusGameEnd;
+        set => bonusGameEnd = value;
+    }
+
+    public static void PlayEffect(AudioClip? clip)
+    {
+        if (clip is not null)
+        {
+            playEffect?.Invoke(clip);
+        }
+    }
+
+    /// <summary>Plays an effect by its resource name ("Effect/jackpotLoop"); an unknown name plays nothing.</summary>
+    public static void PlayEffect(string name) => PlayEffect(GameHost.CurrentOrNull?.Resources.Load<AudioClip>(name));
+
+    public static void PlayMusic(AudioClip? clip)
+    {
+        if (clip is not null)
+        {
+            playMusic?.Invoke(clip);
+        }
+    }
+
+    public static void RaiseBonusGameEnd()
+    {
+        if (bonusGameEnd is not null)
+        {
+            bonusGameEnd();
+            return;
+        }
+
+        try
+        {
+            Messenger.Broadcast(BonusGameEndMessage);
+        }
+        catch (Messenger.BroadcastException e)
+        {
+            Log.Error("The bonus game ended but no round is listening for it.", e);
+        }
+    }
+}
