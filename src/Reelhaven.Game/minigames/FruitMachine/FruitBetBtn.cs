@@ -30,11 +30,15 @@ public sealed class FruitBetBtn : Behaviour
         }
     }
 
-    protected override void Awake() => btn ??= GameObject.GetComponent<Button>();
+    protected override void Awake()
+    {
+        // Bound at creation: the board may be shown and pressed before this object first starts.
+        btn ??= GameObject.GetComponent<Button>();
+        btn?.OnClick.AddListener(AddCurFruitBet);
+    }
 
     protected override void Start()
     {
-        btn?.OnClick.AddListener(AddCurFruitBet);
         FruitDate? date = Game?.fruitDate ?? FruitDate.instance;
         if (icon is not null && date is not null)
         {
