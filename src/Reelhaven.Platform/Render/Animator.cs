@@ -36,6 +36,30 @@ public sealed class Animator : Behaviour
         return this;
     }
 
+    /// <summary>The states in the order added; the first is the entry state.</summary>
+    public IReadOnlyList<AnimationClip> Clips => clips;
+
+    /// <summary>Puts <paramref name="clip"/> in the place of the state at <paramref name="index"/>, keeping its transitions under the new name.</summary>
+    public void SetClip(int index, AnimationClip clip)
+    {
+        string old = clips[index].Name;
+        bool wasCurrent = ReferenceEquals(current, clips[index]);
+        clips[index] = clip;
+        if (old != clip.Name)
+        {
+            for (int i = 0; i < transitions.Count; i++)
+            {
+                AnimatorTransition t = transitions[i];
+                transitions[i] = t with { From = t.From == old ? clip.Name : t.From, To = t.To == old ? clip.Name : t.To };
+            }
+        }
+
+        if (wasCurrent)
+        {
+            current = clip;
+        }
+    }
+
     /// <summary>Puts <paramref name="clip"/> in the place of the state of the same name (or adds it).</summary>
     public void ReplaceClip(AnimationClip clip)
     {

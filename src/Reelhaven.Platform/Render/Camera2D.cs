@@ -27,7 +27,7 @@ public sealed class Camera2D : Behaviour
 
     /// <summary>A window pixel (as the input reports it) to world units.</summary>
     public Vector2 ScreenToWorld(Vector2 window, Vector2 windowSize) =>
-        DesignToWorld(Letterbox.For(windowSize).WindowToDesign(window));
+        DesignToWorld(new Letterbox(windowSize).WindowToDesign(window));
 
     protected internal override void OnEnable() => UiWorld.Add(UiWorld.Of(this).Cameras, this);
 

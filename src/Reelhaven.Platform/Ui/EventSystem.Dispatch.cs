@@ -132,8 +132,14 @@ public sealed partial class EventSystem
         // Exit from the old object up to (not including) the first parent the new one shares; enter likewise.
         GameObject? old = hovered;
         hovered = hit;
+        // A destroyed object gets no exit; its live parents still do.
         for (Transform? t = old?.Transform; t is not null; t = t.Parent)
         {
+            if (!t.GameObject.IsAlive)
+            {
+                continue;
+            }
+
             if (hit is not null && IsSelfOrChild(hit, t.GameObject))
             {
                 break;

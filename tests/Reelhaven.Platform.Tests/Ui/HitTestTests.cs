@@ -122,4 +122,38 @@ public sealed class HitTestTests
 
         Assert.Equal(["enter", "down", "up", "click"], probe.Events);
     }
+
+    [Fact]
+    public void Moving_between_siblings_exits_one_and_enters_the_other_but_not_their_parent()
+    {
+        var ui = new UiFixture();
+        Image panel = ui.Image("panel", Vector2.Zero, new Vector2(600, 200));
+        var panelProbe = panel.GameObject.AddComponent<PointerProbe>();
+        var left = ui.Image("left", new Vector2(-150, 0), new Vector2(100, 100), panel.Transform).GameObject.AddComponent<PointerProbe>();
+        var right = ui.Image("right", new Vector2(150, 0), new Vector2(100, 100), panel.Transform).GameObject.AddComponent<PointerProbe>();
+
+        ui.Events.MoveTo(new Vector2(-150, 0));
+        ui.Events.MoveTo(new Vector2(150, 0));
+        ui.Events.MoveTo(new Vector2(0, 500));
+
+        Assert.Equal(["enter", "exit"], left.Events);
+        Assert.Equal(["enter", "exit"], right.Events);
+        Assert.Equal(["enter", "exit"], panelProbe.Events);
+    }
+
+    [Fact]
+    public void A_form_that_destroys_itself_on_click_leaves_the_events_sound()
+    {
+        var ui = new UiFixture();
+        Image form = ui.Image("form", Vector2.Zero, new Vector2(400, 400));
+        Button close = ui.Button("close", Vector2.Zero, new Vector2(100, 100), form.Transform);
+        close.OnClick.AddListener(() => GameObject.Destroy(form.GameObject));
+        var under = ui.Image("under", new Vector2(0, -300), new Vector2(1000, 1000)).GameObject.AddComponent<PointerProbe>();
+        under.Transform.SetAsFirstSibling();
+
+        Assert.True(ui.Host.Click("close"));
+        ui.Host.Step(1f / 60f);
+        Assert.Same(under.GameObject, ui.Host.ClickAt(Vector2.Zero));
+        Assert.Contains("click", under.Events);
+    }
 }
