@@ -59,6 +59,18 @@ public sealed partial class GameDate
         Send(arge);
     }
 
+    /// <summary>Grants what a completed store purchase buys (the shop plugs the grant in).</summary>
+    public void PurchaseSuccess(string productId)
+    {
+        if (hooks.purchaseSuccess == null)
+        {
+            Log.Error("GameDate: a purchase of " + productId + " completed but the shop is not there to grant it");
+            return;
+        }
+
+        hooks.purchaseSuccess(productId);
+    }
+
     /// <summary>A handler that only says it was called.</summary>
     public void Nothing(GameDateArge arge) => Log.Info("事件触发" + arge.messageString);
 

@@ -34,6 +34,9 @@ public sealed class GameDateHooks
     /// <summary>Moves the background music's volume by the given amount (the big-win voice ducks it).</summary>
     public Action<float>? changeMusicVolume;
 
+    /// <summary>The shop's grant of a completed purchase, by product id.</summary>
+    public Action<string>? purchaseSuccess;
+
     /// <summary>The spin button's click, for the developer key.</summary>
     public Action? clickSpinButton;
 

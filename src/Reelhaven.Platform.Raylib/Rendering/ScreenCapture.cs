@@ -2,6 +2,8 @@ using Raylib_cs;
 
 namespace Reelhaven.Platform.Raylib;
 
+using Image = Raylib_cs.Image;
+
 /// <summary>Saves what has been drawn this frame as a PNG. Call after drawing and before EndDrawing (the buffer swap).</summary>
 internal static unsafe class ScreenCapture
 {

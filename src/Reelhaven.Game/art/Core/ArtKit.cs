@@ -19,6 +19,14 @@ internal static class ArtKit
         (byte)(a.Blue + ((b.Blue - a.Blue) * t)),
         (byte)(a.Alpha + ((b.Alpha - a.Alpha) * t)));
 
+    /// <summary>The colour with at least the given saturation and brightness: mixes of two theme
+    /// colours can come out grey, and grey badges look dead on a slot reel.</summary>
+    public static SKColor Vivid(SKColor c, float minSaturation = 0.6f, float minValue = 0.55f)
+    {
+        c.ToHsv(out float h, out float s, out float v);
+        return SKColor.FromHsv(h, Math.Max(s, minSaturation * 100f), Math.Max(v, minValue * 100f), c.Alpha);
+    }
+
     public static SKColor WithAlpha(SKColor c, float a) => c.WithAlpha((byte)Math.Clamp(a * 255f, 0f, 255f));
 
     public static SKPaint Fill(SKColor color) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = color };

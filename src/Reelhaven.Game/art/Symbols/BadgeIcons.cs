@@ -32,7 +32,7 @@ internal static class BadgeIcons
         face.LineTo(18, 152);
         face.LineTo(28, 128);
         face.Close();
-        Glossy(c, face, Mix(ink.Secondary, new SKColor(0x60, 0x10, 0x90), 0.35f), 0f, shadow: false, glossAlpha: 0.45f);
+        Glossy(c, face, Vivid(Mix(ink.Secondary, new SKColor(0x60, 0x10, 0x90), 0.35f), 0.6f, 0.35f), 0f, shadow: false, glossAlpha: 0.45f);
         Label(c, "WILD", 100, 129, 60, 146, new SKColor(0xFF, 0xF0, 0x8A), new SKColor(0xF0, 0x90, 0x10), new SKColor(0x40, 0x10, 0x00), maxHeight: 44);
         Twinkle(c, 160, 96, 16, SKColors.White);
     }
@@ -70,7 +70,7 @@ internal static class BadgeIcons
     public static void Bonus(SKCanvas c, ThemeInk ink)
     {
         // A gift box with a bow and the word on a ribbon.
-        SKColor box = Mix(ink.Secondary, new SKColor(0xC0, 0x10, 0x50), 0.4f);
+        SKColor box = Vivid(Mix(ink.Secondary, new SKColor(0xC0, 0x10, 0x50), 0.4f));
         using SKPath body = RoundRect(new SKRect(30, 84, 170, 180), 8);
         Glossy(c, body, box, 4f, glossAlpha: 0.4f);
         using SKPath lid = RoundRect(new SKRect(20, 66, 180, 98), 8);
@@ -118,7 +118,7 @@ internal static class BadgeIcons
         using SKPath plaque = Polygon(100, 118, 84, 8, -67.5f);
         Metal(c, plaque, Gold, 3f);
         using SKPath inner = Polygon(100, 118, 70, 8, -67.5f);
-        Glossy(c, inner, Mix(ink.Primary, new SKColor(0xD0, 0x10, 0x20), 0.6f), 0f, shadow: false, glossAlpha: 0.5f);
+        Glossy(c, inner, Vivid(Mix(ink.Primary, new SKColor(0xD0, 0x10, 0x20), 0.6f)), 0f, shadow: false, glossAlpha: 0.5f);
         Rays(c, 100, 118, 70, 12, WithAlpha(SKColors.White, 0.18f), 8);
         Label(c, "JACK", 100, 100, 44, 116, new SKColor(0xFF, 0xF4, 0x9A), Gold, new SKColor(0x3A, 0x08, 0x00), maxHeight: 34);
         Label(c, "POT", 100, 140, 44, 104, new SKColor(0xFF, 0xF4, 0x9A), Gold, new SKColor(0x3A, 0x08, 0x00), maxHeight: 34);
@@ -127,14 +127,40 @@ internal static class BadgeIcons
 
     public static void Exp(SKCanvas c, ThemeInk ink)
     {
-        // A starburst medal: many points, clearly not the five-pointed star of the royals.
-        using SKPath burst = ArtKit.Star(100, 100, 94, 74, 16);
-        Glossy(c, burst, new SKColor(0x1E, 0xB4, 0x5A), 4f);
-        using SKPath disc = Circle(100, 100, 62);
-        Metal(c, disc, Mix(ink.Accent, new SKColor(0x8A, 0xE8, 0xFF), 0.5f), 3f, shadow: false);
-        using SKPath face = Circle(100, 100, 52);
-        Glossy(c, face, new SKColor(0x10, 0x70, 0xC8), 0f, shadow: false);
-        Label(c, "EXP", 100, 100, 44, 92, SKColors.White, new SKColor(0xA8, 0xF0, 0xFF), new SKColor(0x04, 0x20, 0x40), maxHeight: 36);
+        // A winged shield: wide at the top, pointed below, nothing like the round free-spin badge.
+        SKColor wingColor = new(0xE8, 0xF4, 0xFF);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            for (int f = 0; f < 3; f++)
+            {
+                using var feather = new SKPath();
+                float y = 58 + (f * 22);
+                float reach = 92 - (f * 14);
+                feather.MoveTo(100 + (side * 40), y);
+                feather.QuadTo(100 + (side * (reach + 4)), y - 26, 100 + (side * reach), y - 8);
+                feather.QuadTo(100 + (side * (reach - 6)), y + 14, 100 + (side * 40), y + 20);
+                feather.Close();
+                Glossy(c, feather, wingColor, 2.5f, outlineColor: new SKColor(0x20, 0x40, 0x70), shadow: f == 0, glossAlpha: 0.4f);
+            }
+        }
+
+        using var shield = new SKPath();
+        shield.MoveTo(50, 40);
+        shield.LineTo(150, 40);
+        shield.CubicTo(152, 110, 140, 150, 100, 190);
+        shield.CubicTo(60, 150, 48, 110, 50, 40);
+        shield.Close();
+        Metal(c, shield, Gold, 3f);
+        using var face = new SKPath();
+        face.MoveTo(60, 50);
+        face.LineTo(140, 50);
+        face.CubicTo(141, 108, 132, 142, 100, 176);
+        face.CubicTo(68, 142, 59, 108, 60, 50);
+        face.Close();
+        Glossy(c, face, Mix(new SKColor(0x10, 0x9A, 0x50), ink.Primary, 0.15f), 0f, shadow: false);
+        Label(c, "EXP", 100, 96, 40, 74, SKColors.White, new SKColor(0xC8, 0xFF, 0xD8), new SKColor(0x04, 0x30, 0x10), maxHeight: 32);
+        using SKPath plus = ArtKit.Star(100, 140, 16, 7, 4);
+        Glossy(c, plus, new SKColor(0xFF, 0xE0, 0x40), 2f, shadow: false);
     }
 
     public static void Credits(SKCanvas c, ThemeInk ink)
@@ -149,7 +175,7 @@ internal static class BadgeIcons
         using SKPath coin = Circle(118, 96, 66);
         UiCoin(c, coin, 118, 96, 66);
         using SKPath tag = RoundRect(new SKRect(20, 160, 180, 194), 12);
-        Glossy(c, tag, Mix(ink.Primary, new SKColor(0x10, 0x90, 0x30), 0.5f), 3f, glossAlpha: 0.4f);
+        Glossy(c, tag, Vivid(Mix(ink.Primary, new SKColor(0x10, 0x90, 0x30), 0.5f)), 3f, glossAlpha: 0.4f);
         Label(c, "CREDITS", 100, 178, 26, 148, SKColors.White, new SKColor(0xE0, 0xFF, 0xE0), new SKColor(0x04, 0x30, 0x10), maxHeight: 22);
     }
 
@@ -159,7 +185,7 @@ internal static class BadgeIcons
         using SKPath hex = Polygon(100, 92, 86, 6, 0);
         Metal(c, hex, new SKColor(0xD8, 0xD8, 0xE8), 3f);
         using SKPath face = Polygon(100, 92, 72, 6, 0);
-        Glossy(c, face, Mix(ink.Secondary, new SKColor(0x7A, 0x20, 0xE0), 0.5f), 0f, shadow: false);
+        Glossy(c, face, Vivid(Mix(ink.Secondary, new SKColor(0x7A, 0x20, 0xE0), 0.5f)), 0f, shadow: false);
         Label(c, "?", 100, 90, 100, 80, SKColors.White, new SKColor(0xFF, 0xE0, 0x60), new SKColor(0x20, 0x08, 0x30), maxHeight: 86);
         using SKPath tag = RoundRect(new SKRect(26, 162, 174, 194), 12);
         Glossy(c, tag, new SKColor(0x7A, 0x20, 0xE0), 3f, glossAlpha: 0.4f);

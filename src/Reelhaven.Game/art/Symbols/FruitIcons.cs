@@ -82,29 +82,33 @@ internal static class FruitIcons
 
     public static void Plum(SKCanvas c)
     {
+        // A slim teardrop leaning to the side: round fruits must not share one outline.
         var plum = new SKColor(0x8A, 0x2A, 0xC8);
+        c.Save();
+        c.RotateDegrees(18, 100, 110);
         using var p = new SKPath();
-        p.MoveTo(100, 46);
-        p.CubicTo(150, 28, 180, 80, 172, 120);
-        p.CubicTo(164, 168, 126, 188, 100, 186);
-        p.CubicTo(74, 188, 36, 168, 28, 120);
-        p.CubicTo(20, 80, 50, 28, 100, 46);
+        p.MoveTo(100, 34);
+        p.CubicTo(128, 40, 150, 100, 148, 136);
+        p.CubicTo(146, 170, 124, 186, 100, 186);
+        p.CubicTo(76, 186, 54, 170, 52, 136);
+        p.CubicTo(50, 100, 72, 40, 100, 34);
         p.Close();
         Glossy(c, p, plum, 4f, lightColor: new SKColor(0xE0, 0xA8, 0xFF), darkColor: new SKColor(0x3A, 0x08, 0x60));
         using (var crease = Stroke(WithAlpha(new SKColor(0x3A, 0x08, 0x60), 0.6f), 4f))
         {
             using var cr = new SKPath();
-            cr.MoveTo(100, 50);
-            cr.CubicTo(84, 90, 86, 140, 100, 182);
+            cr.MoveTo(100, 40);
+            cr.CubicTo(86, 90, 88, 140, 102, 182);
             c.DrawPath(cr, crease);
         }
 
         using (var stem = Stroke(StemBrown, 7f))
         {
-            c.DrawLine(100, 48, 108, 18, stem);
+            c.DrawLine(100, 36, 104, 10, stem);
         }
 
-        Leaf(c, 106, 26, 54, -10);
+        Leaf(c, 103, 18, 56, 20);
+        c.Restore();
     }
 
     public static void Grapes(SKCanvas c)
