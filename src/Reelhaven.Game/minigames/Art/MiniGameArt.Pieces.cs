@@ -29,14 +29,20 @@ internal static partial class MiniGameArt
 
     private static void CubeFrame(SKCanvas c, float s)
     {
-        using SKPath ring = RoundRect(new SKRect(10, 10, s - 10, s - 10), 22);
-        Glow(c, ring, WithAlpha(Neon, 0.9f), 9f);
-        using (var outer = Stroke(new SKColor(0xFF, 0x90, 0x10), 12f))
+        // Only the rim glows: the fruit under the light stays in view.
+        using SKPath ring = RoundRect(new SKRect(12, 12, s - 12, s - 12), 22);
+        using (var glow = Stroke(WithAlpha(Neon, 0.85f), 16f))
+        {
+            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6f);
+            c.DrawPath(ring, glow);
+        }
+
+        using (var outer = Stroke(new SKColor(0xFF, 0x90, 0x10), 10f))
         {
             c.DrawPath(ring, outer);
         }
 
-        using (var inner = Stroke(new SKColor(0xFF, 0xFA, 0xC0), 5f))
+        using (var inner = Stroke(new SKColor(0xFF, 0xFA, 0xC0), 4f))
         {
             c.DrawPath(ring, inner);
         }

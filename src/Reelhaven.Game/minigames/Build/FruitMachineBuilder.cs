@@ -15,7 +15,7 @@ public static class FruitMachineBuilder
 {
     public const string StartButtonName = "FruitStartButton";
     public const string BetButtonPrefix = "FruitBetButton_";
-    private const float RingY = 150f;
+    private const float RingY = 140f;
 
     public static FruitMachineGame Build(Transform? parent)
     {
@@ -49,6 +49,7 @@ public static class FruitMachineBuilder
         game.winCube = cube;
 
         BuildBetButtons(game, board.Transform);
+        BuildSides(game, board.Transform);
 
         game.bgm = Clip("Bgm/MiniGame");
         game.rollAudio = Clip("Effect/Roll");
@@ -117,9 +118,24 @@ public static class FruitMachineBuilder
         game.StartButtton = Btn(StartButtonName, ring, MiniGameSprites.StartOff, 0, -136, 300, 115);
     }
 
+    // Beside the ring: the machine bet on the left, how a slot pays on the right.
+    private static void BuildSides(FruitMachineGame game, Transform board)
+    {
+        Deco("BetPanel", board, MiniGameSprites.Panel, -740, RingY, 330, 300, sliced: true);
+        Txt("BetLabel", board, "BET", -740, RingY + 70, 280, 50, 40, Gold);
+        game.curBetText = Txt("CurBetText", board, "1", -740, RingY - 10, 280, 80, 56, Cream);
+        Deco("BetCoin", board, MiniGameSprites.Coin, -740, RingY - 90, 64, 64);
+
+        Deco("RulePanel", board, MiniGameSprites.Panel, 740, RingY, 330, 300, sliced: true);
+        Txt("RuleLabel", board, "EACH SLOT PAYS", 740, RingY + 80, 290, 40, 28, Gold);
+        Txt("RuleLine1", board, "POINTS", 740, RingY + 26, 290, 40, 32, Cream);
+        Txt("RuleLine2", board, "x FRUIT VALUE", 740, RingY - 20, 290, 40, 32, Cream);
+        Txt("RuleLine3", board, "x BET", 740, RingY - 66, 290, 40, 32, Cream);
+    }
+
     private static void BuildBetButtons(FruitMachineGame game, Transform board)
     {
-        float y = RingY - ((FruitMachineTable.Rows * FruitMachineTable.Pitch) / 2f) - 190f;
+        float y = RingY - ((FruitMachineTable.Rows * FruitMachineTable.Pitch) / 2f) - 180f;
         GameObject row = Node("FruitBetButtons", board, 0, y, 1640, 236);
         game.allFruitButtons = row;
         for (int i = 0; i < FruitMachineTable.Kinds.Length; i++)

@@ -23,6 +23,9 @@ public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlaya
     public Sprite? canNotStartSpi;
     public Text? remainPointText;
     public Text? totalWinCreditsText;
+
+    /// <summary>Shows the machine bet the wins are scaled by.</summary>
+    public Text? curBetText;
     public GameObject? allFruitButtons;
     public WinCube? winCube;
     public AWinFruit? curWinningFruit;
@@ -188,6 +191,10 @@ public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlaya
         waitingForEnd = false;
         CurHasPoint = point;
         curBet = bet;
+        if (curBetText is not null)
+        {
+            curBetText.Value = MiniGameCount.Format(bet);
+        }
         for (int i = 0; i < fruitBetBtns.Count; i++)
         {
             fruitBetBtns[i].CurFruitPoint = 0;

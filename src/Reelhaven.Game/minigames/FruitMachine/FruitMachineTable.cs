@@ -11,8 +11,8 @@ public static class FruitMachineTable
 {
     public const int Columns = 8;
     public const int Rows = 6;
-    public const float Pitch = 116f;
-    public const float SlotSize = 108f;
+    public const float Pitch = 112f;
+    public const float SlotSize = 104f;
 
     /// <summary>The kinds that take points, in button order.</summary>
     public static readonly FruitType[] Kinds =
