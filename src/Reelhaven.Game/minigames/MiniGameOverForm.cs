@@ -100,6 +100,14 @@ public sealed class MiniGameOverForm : Behaviour, IRobotPlayable
         }
 
         CloseMiniGameOverForm();
+
+        // A game started from the quick list that ends through this form (not the chests, which
+        // close the choice themselves) would otherwise leave the choice's dimmer over the machine.
+        if (MiniGameChooseForm.instance is { IsRobotOpen: true } chooser)
+        {
+            chooser.CloseMiniGameChooseForm();
+        }
+
         MiniGameLinks.RaiseBonusGameEnd();
         MiniGameLinks.PlayEffect(collectAudio);
     }

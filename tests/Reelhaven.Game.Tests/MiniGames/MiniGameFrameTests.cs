@@ -88,6 +88,12 @@ public class MiniGameFrameTests
         Assert.False(f.Chooser.clsBonusBtn!.GameObject.ActiveSelf);
         Assert.True(f.Fruit.IsRobotOpen);
         Assert.Null(f.Chooser.RobotNextPress());
+
+        // Played to its end through the result form, the game takes the choice and its dimmer with it.
+        f.PlayLikeRobot();
+        Assert.False(f.Chooser.form.ActiveSelf);
+        Assert.False(f.Chooser.mask.GameObject.ActiveSelf);
+        Assert.Equal(1, f.BonusGameEnds);
     }
 
     [Fact]
