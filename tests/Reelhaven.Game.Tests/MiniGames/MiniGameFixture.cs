@@ -68,7 +68,7 @@ internal sealed class MiniGameFixture : IDisposable
 
     public AllWinFruit Ring => Fruit.allWinFruit!;
 
-    public void Click(string name) => Assert.True(Events.Click(name), $"'{name}' could not be tapped");
+    public void Click(string name) => Assert.True(Host.Click(name), $"'{name}' could not be tapped");
 
     public FruitBetBtn BetButton(AFruitProb.FruitType type) =>
         Fruit.fruitBetBtns.Single(b => b.fruitType == type);
@@ -92,7 +92,7 @@ internal sealed class MiniGameFixture : IDisposable
             if (next is not null)
             {
                 presses.Add(next.Name);
-                Assert.True(Events.Click(next), $"the robot could not tap '{next.Name}'");
+                Assert.True(Host.Click(next), $"the robot could not tap '{next.Name}'");
             }
 
             Host.Step(1f / 60f);
