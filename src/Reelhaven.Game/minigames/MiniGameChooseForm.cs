@@ -21,6 +21,8 @@ public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
     public List<GameObject> clsBonusList = [];
     public AudioClip? showAudio;
 
+    private LevelComCTLSeams? seams;
+
     public bool IsRobotOpen => form is not null && form.ActiveInHierarchy;
 
     protected override void Awake()
@@ -31,11 +33,20 @@ public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
         clsBonusBtn?.OnClick.AddListener(ChooseClassicalBonus);
         mask?.GameObject.SetActive(false);
         form?.SetActive(false);
+
+        // The round's bonus step opens this choice from now on.
+        seams = LevelComCTLSeams.Current;
+        seams.openMiniGameChoice = OpenForRound;
     }
 
     protected override void OnDestroy()
     {
         MiniGameRobot.Unregister(this);
+        if (seams is not null && seams.openMiniGameChoice == OpenForRound)
+        {
+            seams.openMiniGameChoice = null;
+        }
+
         if (ReferenceEquals(instance, this))
         {
             instance = null;
@@ -58,6 +69,17 @@ public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
         // Free spins may have sped the game up; the bonus plays at normal speed.
         GameTime.TimeScale = 1f;
         MiniGameLinks.PlayEffect(showAudio);
+    }
+
+    private bool OpenForRound(LevelComCTL round)
+    {
+        if (!IsAlive || form is null)
+        {
+            return false;
+        }
+
+        ShowMiniGameChooseForm();
+        return true;
     }
 
     public void ChooseQuickBonus() => Choose(quickBonusList, classical: false);

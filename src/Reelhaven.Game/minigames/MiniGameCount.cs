@@ -12,9 +12,20 @@ public static class MiniGameCount
 {
     public const float StepSeconds = 0.03f;
 
-    /// <summary>Starts the roll-up on <paramref name="owner"/>, whose routines stop with it.</summary>
-    public static Routine Roll(Behaviour owner, Text text, int from, int to, int steps, Action? done = null) =>
-        owner.StartRoutine(RollRoutine(text, from, to, steps, done));
+    /// <summary>
+    /// Starts the roll-up: with the scene's roll-up tools when a machine scene has them (null is
+    /// returned), otherwise on <paramref name="owner"/>, whose routines stop with it.
+    /// </summary>
+    public static Routine? Roll(Behaviour owner, Text text, int from, int to, int steps, Action? done = null)
+    {
+        if (done is null && UniAnmTools.instance is { IsActiveAndEnabled: true } tools)
+        {
+            tools.DeltaChangeText(text, from, to, steps);
+            return null;
+        }
+
+        return owner.StartRoutine(RollRoutine(text, from, to, steps, done));
+    }
 
     public static IEnumerator RollRoutine(Text text, int from, int to, int steps, Action? done)
     {

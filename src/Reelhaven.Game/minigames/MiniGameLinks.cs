@@ -4,8 +4,9 @@ namespace Reelhaven.MiniGame;
 
 /// <summary>
 /// Where the bonus games meet the rest of the machine: the sound channels and the round's
-/// "bonus game over" step. The machine scene connects these once; unconnected, effects are
-/// silent and the round is told through the bus message of its bonus-end state.
+/// "bonus game over" step. By default sounds go to the scene's <see cref="Sound"/> and the end
+/// sets the round's state to <see cref="LevelState.StateType.BonusGameEnd"/>; tests and tools
+/// may put handlers of their own in. Without a round the state message is broadcast alone.
 /// </summary>
 public static class MiniGameLinks
 {
@@ -44,10 +45,18 @@ public static class MiniGameLinks
 
     public static void PlayEffect(AudioClip? clip)
     {
-        if (clip is not null)
+        if (clip is null)
         {
-            playEffect?.Invoke(clip);
+            return;
         }
+
+        if (playEffect is not null)
+        {
+            playEffect(clip);
+            return;
+        }
+
+        Sound.instances?.PlayEffect(clip);
     }
 
     /// <summary>Plays an effect by its resource name ("Effect/jackpotLoop"); an unknown name plays nothing.</summary>
@@ -55,10 +64,18 @@ public static class MiniGameLinks
 
     public static void PlayMusic(AudioClip? clip)
     {
-        if (clip is not null)
+        if (clip is null)
         {
-            playMusic?.Invoke(clip);
+            return;
         }
+
+        if (playMusic is not null)
+        {
+            playMusic(clip);
+            return;
+        }
+
+        Sound.instances?.PlayBg(clip);
     }
 
     public static void RaiseBonusGameEnd()
@@ -66,6 +83,12 @@ public static class MiniGameLinks
         if (bonusGameEnd is not null)
         {
             bonusGameEnd();
+            return;
+        }
+
+        if (LevelState.instance is { IsAlive: true } state)
+        {
+            state.CurStateType = LevelState.StateType.BonusGameEnd;
             return;
         }
 
