@@ -32,6 +32,14 @@ public class ContactSheetTool
                 continue;
             }
 
+            if (key == "AllBackgrounds")
+            {
+                var all = new List<string> { "Backgrounds/Lobby" };
+                all.AddRange(ThemeCatalog.All.Select(t => "Backgrounds/" + t.Key));
+                ArtContactSheet.Write(library, all, Path.Combine(folder, "AllBackgrounds.png"), 320, 4);
+                continue;
+            }
+
             var names = new List<string>(ArtLibrary.SpriteNamesOf(key));
             if (names.Count == 0)
             {
