@@ -13,7 +13,7 @@ public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
 
     public static MiniGameChooseForm? instance;
 
-    public MiniGameMask? mask;
+    public UITopMask? mask;
     public GameObject? form;
     public Button? quickBonusBtn;
     public Button? clsBonusBtn;

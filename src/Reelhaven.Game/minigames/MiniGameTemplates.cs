@@ -34,13 +34,17 @@ public static class MiniGameTemplates
         root.AddComponent<Canvas>().SortingOrder = CanvasOrder;
         MiniGames games = root.AddComponent<MiniGames>();
 
-        Image maskImage = Img("MiniGameMask", root.Transform, null, 0, 0, 1920, 1080);
+        // The dimmer and the choice share a layer of their own: the dimmer raises the choice to the
+        // front of that layer only, so the boards and the result form stay above them.
+        GameObject chooseLayer = Node("MiniGameChooseLayer", root.Transform, 0, 0, 1920, 1080);
+        Image maskImage = Img("MiniGameMask", chooseLayer.Transform, null, 0, 0, 1920, 1080);
         maskImage.Color = new Color(0f, 0f, 0f, 0.5f);
         maskImage.GameObject.AddComponent<Button>().Transition = ButtonTransition.None;
-        MiniGameMask mask = maskImage.GameObject.AddComponent<MiniGameMask>();
+        UITopMask mask = maskImage.GameObject.AddComponent<UITopMask>();
         maskImage.GameObject.SetActive(false);
 
-        MiniGameChooseForm chooser = ChooseFormBuilder.Build(root.Transform, mask);
+        MiniGameChooseForm chooser = ChooseFormBuilder.Build(chooseLayer.Transform, mask);
+        mask.form = chooser.GameObject;
         FruitMachineGame fruit = FruitMachineBuilder.Build(root.Transform);
         MiniGameOverForm over = OverFormBuilder.Build(root.Transform);
 

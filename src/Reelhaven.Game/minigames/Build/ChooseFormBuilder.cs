@@ -12,7 +12,7 @@ public static class ChooseFormBuilder
     public const string QuickButtonName = "MiniGameQuickBonusButton";
     public const string ClassicButtonName = "MiniGameClassicBonusButton";
 
-    public static MiniGameChooseForm Build(Transform parent, MiniGameMask mask)
+    public static MiniGameChooseForm Build(Transform parent, UITopMask mask)
     {
         GameObject root = Node("MiniGameChooseForm", parent, 0, 0, 1920, 1080);
         MiniGameChooseForm chooser = root.AddComponent<MiniGameChooseForm>();
