@@ -37,6 +37,14 @@ public static class MiniGameShowcase
             date.CurBet = GameDate.betList[Math.Min(4, GameDate.betList.Count - 1)];
         }
 
+        // A machine's backdrop under the set, so the dimmer has something to dim.
+        var backdrop = new GameObject("ShowcaseMachine");
+        backdrop.AddComponent<Canvas>().SortingOrder = 0;
+        var picture = new GameObject("ShowcaseBackdrop", backdrop.Transform);
+        Image image = picture.AddComponent<Image>();
+        image.RectTransform.Size = new System.Numerics.Vector2(1920, 1080);
+        image.Sprite = new Reelhaven.Art.ArtLibrary(null).TryGetSprite("Backgrounds/Level01");
+
         MiniGameTemplates.RegisterAll(host.Resources);
         host.Resources.Instantiate(MiniGameTemplates.SetPath);
         host.RunFrames(2);
