@@ -18,7 +18,7 @@ public static class MiniGameCount
     /// </summary>
     public static Routine? Roll(Behaviour owner, Text text, int from, int to, int steps, Action? done = null)
     {
-        if (done is null && UniAnmTools.instance is { IsActiveAndEnabled: true } tools)
+        if (done is null && UniAnmTools.instance is { IsActiveAndEnabled: true } tools && MiniGameLinks.SameScene(tools, owner))
         {
             tools.DeltaChangeText(text, from, to, steps);
             return null;

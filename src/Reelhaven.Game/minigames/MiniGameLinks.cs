@@ -78,7 +78,11 @@ public static class MiniGameLinks
         Sound.instances?.PlayBg(clip);
     }
 
-    public static void RaiseBonusGameEnd()
+    /// <summary>Whether two components live in the same scene (the scene's tools, not a stale one of another).</summary>
+    public static bool SameScene(Component a, Component b) => ReferenceEquals(a.GameObject.Scene, b.GameObject.Scene);
+
+    /// <summary>Tells the round of <paramref name="from"/>'s scene that its bonus game is over.</summary>
+    public static void RaiseBonusGameEnd(Component? from = null)
     {
         if (bonusGameEnd is not null)
         {
@@ -86,7 +90,7 @@ public static class MiniGameLinks
             return;
         }
 
-        if (LevelState.instance is { IsAlive: true } state)
+        if (LevelState.instance is { IsAlive: true } state && (from is null || SameScene(state, from)))
         {
             state.CurStateType = LevelState.StateType.BonusGameEnd;
             return;

@@ -108,7 +108,7 @@ public sealed class MiniGameOverForm : Behaviour, IRobotPlayable
             chooser.CloseMiniGameChooseForm();
         }
 
-        MiniGameLinks.RaiseBonusGameEnd();
+        MiniGameLinks.RaiseBonusGameEnd(this);
         MiniGameLinks.PlayEffect(collectAudio);
     }
 }

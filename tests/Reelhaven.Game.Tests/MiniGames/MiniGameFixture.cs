@@ -83,24 +83,7 @@ internal sealed class MiniGameFixture : IDisposable
     }
 
     /// <summary>Presses what the robot would press until no board is open; returns the presses made.</summary>
-    public List<string> PlayLikeRobot(int maxFrames = 5000)
-    {
-        var presses = new List<string>();
-        for (int frame = 0; frame < maxFrames && MiniGameRobot.IsAnyOpen; frame++)
-        {
-            GameObject? next = MiniGameRobot.NextPress();
-            if (next is not null)
-            {
-                presses.Add(next.Name);
-                Assert.True(Host.Click(next), $"the robot could not tap '{next.Name}'");
-            }
-
-            Host.Step(1f / 60f);
-        }
-
-        Assert.False(MiniGameRobot.IsAnyOpen, "a bonus board was still open when the robot gave up");
-        return presses;
-    }
+    public List<string> PlayLikeRobot(int maxFrames = 5000) => RobotDriver.Play(Host, maxFrames: maxFrames);
 
     public void Dispose()
     {

@@ -175,7 +175,7 @@ public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlaya
         Log.Error("The fruit machine has no result form; its win is paid directly.");
         CloseFruitGame();
         GameDate.gameDate?.WinningCredits(totalWinCredits);
-        MiniGameLinks.RaiseBonusGameEnd();
+        MiniGameLinks.RaiseBonusGameEnd(this);
     }
 
     public void ShowFruitGame(int point, int bet)
