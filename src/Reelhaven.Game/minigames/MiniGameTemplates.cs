@@ -21,10 +21,9 @@ public static class MiniGameTemplates
         ArgumentNullException.ThrowIfNull(registry);
         registry.RegisterTemplate(SetPath, () => BuildSet(null));
         registry.RegisterTemplate(FruitMachinePath, () => FruitMachineBuilder.Build(null).GameObject);
-        foreach (KeyValuePair<string, Sprite> pair in MiniGameSprites.All)
-        {
-            registry.Register(pair.Key, pair.Value);
-        }
+
+        // The pictures are drawn (about 0.6 s) when a board is first built, not at start-up.
+        registry.RegisterProvider("MiniGames/", MiniGameSprites.Find);
     }
 
     /// <summary>Builds the whole set under <paramref name="parent"/> (null: a scene root).</summary>

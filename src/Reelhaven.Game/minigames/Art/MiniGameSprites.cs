@@ -45,6 +45,10 @@ public static class MiniGameSprites
         return missing ??= Sprite.Whole(Texture2D.White, "missing");
     }
 
+    /// <summary>The picture of that name, or null for a name that is not one of the boards' pictures.</summary>
+    public static Sprite? Find(string name) =>
+        name.StartsWith("MiniGames/", StringComparison.Ordinal) && Atlas.Value.TryGetValue(name, out Sprite? s) ? s : null;
+
     /// <summary>Every picture, for registering as resources under their names.</summary>
     public static IEnumerable<KeyValuePair<string, Sprite>> All => Atlas.Value;
 
