@@ -73,7 +73,7 @@ public sealed class LineRenderer : WorldRenderer, IColorTarget
         positions.CopyTo(points);
     }
 
-    internal override void Draw(DrawList list, in CameraView view)
+    protected internal override void Draw(DrawList list, in CameraView view)
     {
         int n = points.Length;
         if (n < 2)

@@ -66,7 +66,7 @@ public sealed partial class ParticleEmitter
         }
     }
 
-    internal override void Draw(DrawList list, in CameraView view)
+    protected internal override void Draw(DrawList list, in CameraView view)
     {
         if (alive == 0)
         {

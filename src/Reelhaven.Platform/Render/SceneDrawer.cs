@@ -7,6 +7,9 @@ namespace Reelhaven.Platform;
 /// </summary>
 public sealed class SceneDrawer
 {
+    /// <summary>One world unit per design unit: how renderers inside a canvas are seen.</summary>
+    private static readonly CameraView DesignView = new(System.Numerics.Vector2.Zero, Letterbox.DesignHeight / 2f);
+
     private readonly UiWorld world;
     private Canvas[] canvasOrder = new Canvas[8];
     private WorldRenderer[] renderers = new WorldRenderer[256];
@@ -55,7 +58,7 @@ public sealed class SceneDrawer
         for (int i = 0; i < all.Count; i++)
         {
             WorldRenderer r = all[i];
-            if (r.IsAlive && r.IsActiveAndEnabled)
+            if (r.IsAlive && r.IsActiveAndEnabled && !r.IsUnderCanvas())
             {
                 renderers[n] = r;
                 keys[n] = new RenderKey(r.SortingLayer, r.SortingOrder, r.Transform.Position.Z, n);
@@ -103,7 +106,33 @@ public sealed class SceneDrawer
         Graphic? g = go.GetComponent<Graphic>();
         if (g is not null && g.Enabled && (!clips || mask!.ShowMaskGraphic))
         {
-            g.Draw(list, alpha, world);
+            try
+            {
+                g.Draw(list, alpha, world.FontMetrics);
+            }
+            catch (Exception e)
+            {
+                // Said once per graphic, not every frame; the rest of the interface still draws.
+                if (!g.DrawFailed)
+                {
+                    g.DrawFailed = true;
+                    Log.Error($"Drawing '{go.Name}' failed.", e);
+                }
+            }
+        }
+
+        // Lines, sprites or particles placed inside an interface draw in its order, in design units.
+        WorldRenderer? r = go.GetComponent<WorldRenderer>();
+        if (r is not null && r.Enabled)
+        {
+            try
+            {
+                r.Draw(list, DesignView);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Drawing '{go.Name}' failed.", e);
+            }
         }
 
         if (clips)

@@ -19,7 +19,7 @@ public sealed class SpriteRenderer : WorldRenderer, IColorTarget
     /// <summary>Size of the sprite in world units, before the object's scale.</summary>
     public Vector2 WorldSize => Sprite is null ? Vector2.Zero : new Vector2(Sprite.Width, Sprite.Height) / PixelsPerUnit;
 
-    internal override void Draw(DrawList list, in CameraView view)
+    protected internal override void Draw(DrawList list, in CameraView view)
     {
         if (Sprite is null || Color.A <= 0f)
         {

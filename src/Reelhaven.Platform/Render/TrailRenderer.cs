@@ -98,7 +98,7 @@ public sealed class TrailRenderer : WorldRenderer, IColorTarget
         }
     }
 
-    internal override void Draw(DrawList list, in CameraView view)
+    protected internal override void Draw(DrawList list, in CameraView view)
     {
         // The newest end follows the object even between recorded points.
         int n = count + 1;

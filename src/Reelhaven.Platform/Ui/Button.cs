@@ -55,6 +55,8 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     protected internal override void LateUpdate()
     {
+        // The graphic may have been added after the button.
+        TargetGraphic ??= GameObject.GetComponent<Graphic>();
         if (Transition != ButtonTransition.ColorTint || TargetGraphic is null)
         {
             return;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Reelhaven.Platform;
 
 /// <summary>
@@ -28,6 +30,13 @@ public sealed class Canvas : Behaviour
     }
 
     protected internal override void OnDisable() => UiWorld.Of(this).Canvases.Remove(this);
+
+    /// <summary>A window pixel (as the input reports it) in design space, for the current window size.</summary>
+    public static Vector2 WindowToDesign(Vector2 window, Vector2 windowSize) => new Letterbox(windowSize).WindowToDesign(window);
+
+    /// <summary>Where the host's pointer is now, in design space.</summary>
+    public static Vector2 PointerInDesign(GameHost host) =>
+        new Letterbox(host.Input.WindowSize).WindowToDesign(host.Input.PointerPosition);
 
     /// <summary>A canvas inside another is drawn as part of the outer one.</summary>
     internal bool IsRoot => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;

@@ -19,6 +19,8 @@ public abstract class Graphic : Behaviour, IColorTarget
     /// <summary>A second tint a button lays over the colour while pressed or disabled.</summary>
     public Color TransitionTint { get; set; } = Color.White;
 
+    internal bool DrawFailed { get; set; }
+
     public RectTransform RectTransform => rect ??= RectTransform.Of(GameObject);
 
     public float Alpha
@@ -32,17 +34,21 @@ public abstract class Graphic : Behaviour, IColorTarget
     /// <summary>Whether a design-space point hits this graphic (its rectangle, rotation included).</summary>
     public virtual bool Raycast(Vector2 design) => RectTransform.ContainsDesignPoint(design);
 
-    /// <summary>Adds this graphic to the frame, <paramref name="alpha"/> being the product of its canvas groups.</summary>
-    internal abstract void Draw(DrawList list, float alpha, UiWorld world);
+    /// <summary>
+    /// Adds this graphic to the frame in design space (<see cref="RectTransform.ToDesign"/> maps its
+    /// rectangle there); <paramref name="alpha"/> is the product of its canvas groups.
+    /// </summary>
+    protected internal abstract void Draw(DrawList list, float alpha, IFontMetrics fonts);
 
-    internal Color DrawColor(float alpha)
+    /// <summary>The colour to draw with: the tint, the button's transition tint and the groups' alpha.</summary>
+    protected Color DrawColor(float alpha)
     {
         Color c = Color * TransitionTint;
         return c with { A = c.A * alpha };
     }
 
     /// <summary>A quad of the object's space mapped into design space.</summary>
-    internal static void AddQuad(DrawList list, Texture2D texture, in Matrix4x4 m, Rect local, Rect uv, Color color)
+    public static void AddQuad(DrawList list, Texture2D texture, in Matrix4x4 m, Rect local, Rect uv, Color color)
     {
         Vector2 tl = Vector2.Transform(new Vector2(local.X, local.YMax), m);
         Vector2 tr = Vector2.Transform(new Vector2(local.XMax, local.YMax), m);

@@ -43,7 +43,7 @@ public sealed class Image : Graphic, IFillTarget
         }
     }
 
-    internal override void Draw(DrawList list, float alpha, UiWorld world)
+    protected internal override void Draw(DrawList list, float alpha, IFontMetrics fonts)
     {
         Color color = DrawColor(alpha);
         if (color.A <= 0f)

@@ -62,7 +62,7 @@ public sealed class Text : Graphic
         }
     }
 
-    internal override void Draw(DrawList list, float alpha, UiWorld world)
+    protected internal override void Draw(DrawList list, float alpha, IFontMetrics fonts)
     {
         Color color = DrawColor(alpha);
         if (color.A <= 0f || value.Length == 0)
@@ -70,7 +70,7 @@ public sealed class Text : Graphic
             return;
         }
 
-        Relayout(world.FontMetrics);
+        Relayout(fonts);
         Rect rect = RectTransform.LocalRect;
         Matrix4x4 m = RectTransform.ToDesign;
 

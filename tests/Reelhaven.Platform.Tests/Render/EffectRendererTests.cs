@@ -156,4 +156,25 @@ public sealed class EffectRendererTests
         ui.Host.Step(Frame);
         Assert.Equal("won", anim.CurrentState);
     }
+
+    [Fact]
+    public void A_line_inside_a_canvas_draws_in_hierarchy_order_in_design_units()
+    {
+        // The pay table's payline diagrams: a line renderer on a slot of a form.
+        var ui = new UiFixture();
+        Image form = ui.Image("form", Vector2.Zero, new Vector2(800, 600), texture: UiFixture.Tex("FORM"));
+        var slot = new GameObject("slot", form.Transform);
+        slot.Transform.LocalPosition = new Vector3(-100, 0, 0);
+        var line = slot.AddComponent<LineRenderer>();
+        line.UseWorldSpace = false;
+        line.Width = 4f;
+        line.SetPositions([new Vector3(10, -20, 0), new Vector3(20, -20, 0)]);
+        ui.Image("cover", Vector2.Zero, new Vector2(10, 10), texture: UiFixture.Tex("COVER"));
+
+        ui.Host.Step(Frame);
+        Assert.Equal(["FORM", "white", "COVER"], ui.DrawnTextures());
+        ReadOnlySpan<DrawVertex> v = ui.DrawList.Vertices;
+        Assert.Equal(new Vector2(-90, -18), v[6].Position);
+        Assert.Equal(new Vector2(-80, -18), v[7].Position);
+    }
 }
