@@ -10,17 +10,19 @@ public sealed partial class ResultOfSlots
     /// player's long-run return, applies forced outcomes and the per-machine small wins. The
     /// grid that follows is the spin's final grid.
     /// </summary>
-    public void SetResult()
+    public void SetResult() => SetResult(SlotRandom.Current);
+
+    /// <summary>The same with the thread's generator already at hand (the simulator's rounds).</summary>
+    public void SetResult(SlotRandom rng)
     {
-        RandomSource rng = GameRandom.Current;
         ReelGrid grid = machine.grid;
         List<OneLine> paylines = machine.winLines.levelWinLines;
         int maxGroup = grid.CardsMaxGroup;
         ISlotPlayer player = machine.Player;
 
-        SetAllChooseType();
+        SetAllChooseType(rng);
         ResetChooseType();
-        SetNewResult();
+        SetNewResult(rng);
 
         List<OneLine> l1 = PreCheckWinningLines(paylines, maxGroup);
         int l1Count = l1.Count;
@@ -32,26 +34,25 @@ public sealed partial class ResultOfSlots
         int threshold = l1Count > 0 ? 65 - a : 65 + a;
         if (r > threshold)
         {
-            SetNewResult();
+            SetNewResult(rng);
         }
 
         ApplyForcedOutcomes();
 
+        // The roll does not depend on the grid, so the grid is only evaluated when the roll allows a plant.
         if (machine.SceneIndex == SlotScenes.Level13)
         {
-            int l2 = PreCheckWinningLines(paylines, maxGroup).Count;
-            if (rng.Range(0, 100) > 80 && l2 > 3 && rate > 0.9f)
+            if (rng.Range(0, 100) > 80 && rate > 0.9f && PreCheckWinningLines(paylines, maxGroup).Count > 3)
             {
-                SetRandSmallWin();
+                SetRandSmallWin(rng);
             }
         }
 
         if (machine.SceneIndex == SlotScenes.Level01)
         {
-            int l3 = PreCheckWinningLines(paylines, maxGroup).Count;
-            if (rng.Range(0, 100) > 74 && l3 == 0)
+            if (rng.Range(0, 100) > 74 && PreCheckWinningLines(paylines, maxGroup).Count == 0)
             {
-                SetRandSmallWin();
+                SetRandSmallWin(rng);
             }
         }
 
@@ -60,9 +61,10 @@ public sealed partial class ResultOfSlots
     }
 
     /// <summary>Plants one kind of One to Eight on reels 1 to 3 of a random payline.</summary>
-    public void SetRandSmallWin()
+    public void SetRandSmallWin() => SetRandSmallWin(SlotRandom.Current);
+
+    private void SetRandSmallWin(SlotRandom rng)
     {
-        RandomSource rng = GameRandom.Current;
         List<OneLine> paylines = machine.winLines.levelWinLines;
         if (paylines.Count == 0)
         {
@@ -74,10 +76,10 @@ public sealed partial class ResultOfSlots
     }
 
     /// <summary>A kind of One to Eight, uniformly.</summary>
-    public CardType RandSmallType() => machine.RandSmallType(GameRandom.Current);
+    public CardType RandSmallType() => machine.RandSmallType(SlotRandom.Current);
 
     // After 7 to 9 spins without a line, the next fill gets Six or Eight on reels 1 to 3 of a line.
-    private void PlantAfterLosingStreak(RandomSource rng)
+    private void PlantAfterLosingStreak(SlotRandom rng)
     {
         if (faceBlackCounter < faceBlackCount)
         {
@@ -98,7 +100,7 @@ public sealed partial class ResultOfSlots
     }
 
     // Now and then a spin with few lines loses them: reel 2 of each line gets a kind reel 1 does not show.
-    private void BreakLines(List<OneLine> l1, RandomSource rng)
+    private void BreakLines(List<OneLine> l1, SlotRandom rng)
     {
         ReelGrid grid = machine.grid;
         int count = l1.Count;
