@@ -1,15 +1,20 @@
-namespace Reelhaven.Bench;
+// Benchmarks of the game and its engine layer, one per name:
+//   dotnet run -c Release --project bench/Reelhaven.Bench -- <name> [args]
+using Reelhaven.Bench;
 
-public static class Program
+var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgnoreCase)
 {
-    public static int Main(string[] args)
-    {
-        if (args.Length > 0 && args[0] == "sim")
-        {
-            return SimBench.Run(args[1..]);
-        }
+    ["frameloop"] = FrameLoopBench.Run, // [objects] [frames] [tweens]
+    ["tweens"] = TweenBench.Run, // running tweens: [count] [frames]
+    ["prefs"] = PrefsBench.Run, // preference sets and reads: --count N, --sync full|normal|both, --dir PATH
+    ["sim"] = SimBench.Run, // slot simulation on Level01: [rounds]
+};
 
-        Console.Error.WriteLine("usage: Reelhaven.Bench sim [rounds]");
-        return 2;
-    }
+if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out Action<string[]>? run))
+{
+    Console.Error.WriteLine("usage: Reelhaven.Bench <" + string.Join("|", benchmarks.Keys) + "> [args]");
+    return 2;
 }
+
+run(args[1..]);
+return 0;

@@ -10,7 +10,7 @@ namespace Reelhaven.Bench;
 /// </summary>
 public static class SimBench
 {
-    public static int Run(string[] args)
+    public static void Run(string[] args)
     {
         long spins = args.Length > 0 && long.TryParse(args[0], CultureInfo.InvariantCulture, out long n) ? n : 20_000_000;
         ResultOfSlots.Quiet = true;
@@ -18,7 +18,8 @@ public static class SimBench
         if (!MachineCatalog.Default.TryGet("Level01", out MachineDefinition level01))
         {
             Console.Error.WriteLine("Level01 is not in the machine catalogue");
-            return 1;
+            Environment.ExitCode = 1;
+            return;
         }
 
         Console.WriteLine("machine Level01, " + Environment.ProcessorCount + " cores");
@@ -37,7 +38,6 @@ public static class SimBench
         }
 
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "allocated : {0:0.000} bytes per paid round", BytesPerRound(level01, 2_000_000)));
-        return 0;
     }
 
     private static double Measure(MachineDefinition machine, long spins, int threads)

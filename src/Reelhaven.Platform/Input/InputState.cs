@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace Reelhaven.Platform;
+
+/// <summary>
+/// This frame's pointer and keyboard, filled by the window backend at the start of each frame
+/// (or by a test, by hand). The mouse stands in for a finger: press, drag, release, click.
+/// Positions are window pixels, origin top-left, y down; the canvas maps them to design space.
+/// </summary>
+public sealed class InputState
+{
+    private readonly HashSet<KeyCode> held = [];
+    private readonly HashSet<KeyCode> pressed = [];
+    private readonly HashSet<KeyCode> released = [];
+    private readonly List<char> typed = [];
+
+    /// <summary>Size of the window's drawable area in pixels; the letterbox is computed from it.</summary>
+    public Vector2 WindowSize { get; set; } = new(1920, 1080);
+
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>The primary button went down this frame.</summary>
+    public bool PointerPressed { get; private set; }
+
+    /// <summary>The primary button is down.</summary>
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>The primary button went up this frame.</summary>
+    public bool PointerReleased { get; private set; }
+
+    /// <summary>Wheel movement this frame, positive away from the player.</summary>
+    public float ScrollDelta { get; private set; }
+
+    /// <summary>Characters typed this frame, for text fields.</summary>
+    public IReadOnlyList<char> TypedCharacters => typed;
+
+    public bool GetKey(KeyCode key) => held.Contains(key);
+
+    public bool GetKeyDown(KeyCode key) => pressed.Contains(key);
+
+    public bool GetKeyUp(KeyCode key) => released.Contains(key);
+
+    /// <summary>Forgets the one-frame edges; called by the host once the frame is over.</summary>
+    public void EndFrame()
+    {
+        PointerPressed = false;
+        PointerReleased = false;
+        ScrollDelta = 0;
+        pressed.Clear();
+        released.Clear();
+        typed.Clear();
+    }
+
+    public void MovePointer(Vector2 windowPosition) => PointerPosition = windowPosition;
+
+    public void PressPointer(Vector2 windowPosition)
+    {
+        PointerPosition = windowPosition;
+        if (!PointerHeld)
+        {
+            PointerPressed = true;
+            PointerHeld = true;
+        }
+    }
+
+    public void ReleasePointer(Vector2 windowPosition)
+    {
+        PointerPosition = windowPosition;
+        if (PointerHeld)
+        {
+            PointerReleased = true;
+            PointerHeld = false;
+        }
+    }
+
+    public void Scroll(float delta) => ScrollDelta += delta;
+
+    public void PressKey(KeyCode key)
+    {
+        if (held.Add(key))
+        {
+            pressed.Add(key);
+        }
+    }
+
+    public void ReleaseKey(KeyCode key)
+    {
+        if (held.Remove(key))
+        {
+            released.Add(key);
+        }
+    }
+
+    public void Type(char c) => typed.Add(c);
+}

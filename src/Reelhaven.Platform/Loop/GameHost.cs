@@ -1,0 +1,187 @@
+namespace Reelhaven.Platform;
+
+/// <summary>
+/// One running game: its scenes and objects, the frame clock, routines, delayed calls and the
+/// services behind them. The window backend calls <see cref="Step"/> once per displayed frame;
+/// tests call it with a fixed frame time. The host made last on a thread is that thread's
+/// <see cref="Current"/>, which the static helpers (<see cref="GameTime"/>, <c>new GameObject</c>) use.
+/// </summary>
+public sealed partial class GameHost
+{
+    [ThreadStatic]
+    private static GameHost? current;
+
+    private readonly List<Action>[] phaseHooks = [[], [], [], []];
+    private float fixedAccumulator;
+
+    public GameHost(IPreferences? preferences = null)
+    {
+        Clock = new FrameClock();
+        Scenes = new SceneManager(this);
+        Routines = new RoutineRunner(this);
+        Scheduler = new Scheduler(this);
+        Resources = new ResourceRegistry(this);
+        preferencesStore = preferences;
+        MakeCurrent();
+    }
+
+    /// <summary>This thread's host.</summary>
+    public static GameHost Current => current ?? throw new InvalidOperationException(
+        "No game host runs on this thread; create a GameHost first.");
+
+    public static GameHost? CurrentOrNull => current;
+
+    public FrameClock Clock { get; }
+
+    public SceneManager Scenes { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public ResourceRegistry Resources { get; }
+
+    /// <summary>Pointer and keys of this frame, filled by the backend (or a test) before <see cref="Step"/>.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>What this frame wants drawn; rebuilt in the draw phase of every frame.</summary>
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>Text measurement of the drawing backend (approximate when headless).</summary>
+    public IFontMetrics FontMetrics { get; set; } = ApproximateFontMetrics.Instance;
+
+    /// <summary>True while <see cref="Step"/> runs.</summary>
+    public bool InFrame { get; private set; }
+
+    internal bool InEndOfFrame { get; private set; }
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Adds an engine system to a phase of every frame, after those added before it.</summary>
+    public void AddPhaseHook(FramePhase phase, Action hook) => phaseHooks[(int)phase].Add(hook);
+
+    public void RemovePhaseHook(FramePhase phase, Action hook) => phaseHooks[(int)phase].Remove(hook);
+
+    /// <summary>
+    /// Runs one frame of <paramref name="frameTime"/> real seconds: posted work, input, fixed steps, Update,
+    /// delayed calls and routines, animation, LateUpdate, drawing, end-of-frame routines, destroys.
+    /// </summary>
+    public void Step(float frameTime)
+    {
+        MakeCurrent();
+        InFrame = true;
+        try
+        {
+            Clock.BeginFrame(frameTime);
+            MainThread.RunPending();
+            RunHooks(FramePhase.Input);
+            Scenes.AdvanceLoads();
+
+            RunPendingStarts();
+            RunFixedSteps();
+            RunPendingStarts();
+            RunUpdate();
+            Scheduler.RunDue();
+            Routines.ResumeFrame();
+            RunHooks(FramePhase.Animate);
+            RunLateUpdate();
+
+            DrawList.Clear();
+            RunHooks(FramePhase.Draw);
+
+            InEndOfFrame = true;
+            Routines.ResumeEndOfFrame();
+            InEndOfFrame = false;
+
+            ProcessDestroys();
+            Scenes.ApplyPendingLoad();
+            ProcessDestroys();
+            CompactBehaviourLists();
+            RunHooks(FramePhase.FrameEnd);
+            Input.EndFrame();
+        }
+        finally
+        {
+            InFrame = false;
+            InEndOfFrame = false;
+        }
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="frameTime"/> seconds each.</summary>
+    public void RunFrames(int frames, float frameTime = 1f / 60f)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Step(frameTime);
+        }
+    }
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds; false when it never did within <paramref name="maxFrames"/>.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 100_000, float frameTime = 1f / 60f)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Step(frameTime);
+        }
+
+        return condition();
+    }
+
+    /// <summary>Steps frames for <paramref name="seconds"/> of unscaled time.</summary>
+    public void RunSeconds(float seconds, float frameTime = 1f / 60f)
+    {
+        int frames = (int)MathF.Ceiling((seconds / frameTime) - 1e-4f);
+        RunFrames(frames, frameTime);
+    }
+
+    private void RunFixedSteps()
+    {
+        fixedAccumulator += Clock.DeltaTime;
+
+        // At most as many steps as the longest allowed frame at this time scale needs.
+        int maxSteps = Math.Max(1, (int)MathF.Ceiling(GameTime.MaxDeltaTime * Math.Max(1f, Clock.TimeScale) / GameTime.FixedDeltaTime));
+        int steps = 0;
+        while (fixedAccumulator >= GameTime.FixedDeltaTime - 1e-6f && steps < maxSteps)
+        {
+            fixedAccumulator -= GameTime.FixedDeltaTime;
+            steps++;
+            Clock.InFixedStep = true;
+            Clock.FixedElapsed += GameTime.FixedDeltaTime;
+            try
+            {
+                RunFixedUpdate();
+                Routines.ResumeFixedStep();
+            }
+            finally
+            {
+                Clock.InFixedStep = false;
+            }
+        }
+
+        if (steps == maxSteps)
+        {
+            fixedAccumulator = Math.Min(fixedAccumulator, GameTime.FixedDeltaTime);
+        }
+    }
+
+    private void RunHooks(FramePhase phase)
+    {
+        List<Action> hooks = phaseHooks[(int)phase];
+        for (int i = 0; i < hooks.Count; i++)
+        {
+            try
+            {
+                hooks[i]();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"engine {phase} step failed", e);
+            }
+        }
+    }
+}
