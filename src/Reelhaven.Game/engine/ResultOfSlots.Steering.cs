@@ -29,10 +29,8 @@ public sealed partial class ResultOfSlots
         BreakLines(l1, rng);
 
         float rate = machine.winProbty.curWinningRate;
-        int a = player.CurLevel >= 20 && rate > 0.9f ? (int)(rate * 30) : -20;
         int r = rng.Range(0, 100);
-        int threshold = l1Count > 0 ? 65 - a : 65 + a;
-        if (r > threshold)
+        if (r > RedrawThreshold(player.CurLevel, rate, l1Count > 0))
         {
             SetNewResult(rng);
         }
@@ -58,6 +56,17 @@ public sealed partial class ResultOfSlots
 
         int lv = player.CurLevel;
         expectMaxCredits = lv * 1.5f * lv;
+    }
+
+    /// <summary>
+    /// The roll in [0, 100) above which the grid is drawn again. Usually 85 for a winning grid and
+    /// 45 for a losing one; from level 20 a player whose return is above 0.9 sees winning grids
+    /// re-drawn more and losing ones less.
+    /// </summary>
+    public static int RedrawThreshold(int level, float winningRate, bool hadLines)
+    {
+        int a = level >= 20 && winningRate > 0.9f ? (int)(winningRate * 30) : -20;
+        return hadLines ? 65 - a : 65 + a;
     }
 
     /// <summary>Plants one kind of One to Eight on reels 1 to 3 of a random payline.</summary>
