@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Reelhaven.Tools;
+using Reelhaven.Simulation;
 
 namespace Reelhaven.Bench;
 

@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
 using CardType = Reelhaven.CardProb.CardType;
 
-namespace Reelhaven.Tools;
+namespace Reelhaven.Simulation;
 
 /// <summary>One winning line of an evaluated grid.</summary>
 public sealed record EvalLine(

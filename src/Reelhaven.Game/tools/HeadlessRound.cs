@@ -1,6 +1,6 @@
 using CardType = Reelhaven.CardProb.CardType;
 
-namespace Reelhaven.Tools;
+namespace Reelhaven.Simulation;
 
 /// <summary>
 /// The common round without its presentation: stake, draw with the steering, pay, bonus and

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Reelhaven.Tools;
+namespace Reelhaven.Simulation;
 
 /// <summary>A machine as the machine command shows it.</summary>
 public sealed class MachineReport

@@ -1,4 +1,4 @@
-namespace Reelhaven.Tools;
+namespace Reelhaven.Simulation;
 
 /// <summary>What a simulation plays: machine, number of paid rounds, seed, threads, bet and level.</summary>
 public sealed record SimOptions(

@@ -1,7 +1,7 @@
 using System.Globalization;
 using SkiaSharp;
 
-namespace Reelhaven.Tools;
+namespace Reelhaven.Simulation;
 
 /// <summary>Draws the distribution of round wins in bet multiples as a PNG histogram with a log scale.</summary>
 public static class SimPlot

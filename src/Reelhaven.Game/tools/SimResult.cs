@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Reelhaven.Tools;
+namespace Reelhaven.Simulation;
 
 /// <summary>A rate with its 95% confidence interval.</summary>
 public readonly record struct Estimate(

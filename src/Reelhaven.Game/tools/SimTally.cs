@@ -1,4 +1,4 @@
-namespace Reelhaven.Tools;
+namespace Reelhaven.Simulation;
 
 /// <summary>
 /// What one player thread counted. Per-round returns are kept as sums of the bet multiple and its

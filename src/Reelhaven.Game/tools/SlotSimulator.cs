@@ -1,4 +1,4 @@
-namespace Reelhaven.Tools;
+namespace Reelhaven.Simulation;
 
 /// <summary>
 /// Plays many paid rounds headless, one player per thread: each thread has its own random

@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Text;
-using Reelhaven.Tools;
+using Reelhaven.Simulation;
 
 namespace Reelhaven.App.Commands;
 

@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
-using Reelhaven.Tools;
+using Reelhaven.Simulation;
 
 namespace Reelhaven.App.Commands;
 

@@ -1,4 +1,4 @@
-using Reelhaven.Tools;
+using Reelhaven.Simulation;
 using CardType = Reelhaven.CardProb.CardType;
 
 namespace Reelhaven.Game.Tests.Engine;

@@ -1,4 +1,4 @@
-using Reelhaven.Tools;
+using Reelhaven.Simulation;
 
 namespace Reelhaven.Game.Tests.Engine;
 

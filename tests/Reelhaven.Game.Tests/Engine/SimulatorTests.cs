@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Reelhaven.Tools;
+using Reelhaven.Simulation;
 using CardType = Reelhaven.CardProb.CardType;
 
 namespace Reelhaven.Game.Tests.Engine;

@@ -1,5 +1,5 @@
 using Reelhaven.Platform;
-using Reelhaven.Tools;
+using Reelhaven.Simulation;
 
 namespace Reelhaven.Game.Tests.Engine;
 
