@@ -55,13 +55,13 @@ public static class SimBench
         var tally = new SimTally();
         for (int i = 0; i < 10_000; i++)
         {
-            tally.Record(round, round.Play(), options.Bet);
+            tally.Record(round, round.Play());
         }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (long i = 0; i < rounds; i++)
         {
-            tally.Record(round, round.Play(), options.Bet);
+            tally.Record(round, round.Play());
         }
 
         long after = GC.GetAllocatedBytesForCurrentThread();

@@ -47,6 +47,9 @@ public sealed class HeadlessRound
     /// <summary>Line wins paid in the last round, free spins included.</summary>
     public long LineCredits { get; private set; }
 
+    /// <summary>The stake of the last round.</summary>
+    public int Stake { get; private set; }
+
     /// <summary>Plays one paid round at the player's current bet; returns the credits it paid back.</summary>
     public long Play()
     {
@@ -59,7 +62,8 @@ public sealed class HeadlessRound
         machine.RestoreFreeSpinTickets();
         machine.grid.ResetAll();
 
-        player.CostCredits(player.CurBet);
+        Stake = player.CurBet;
+        player.CostCredits(Stake);
         player.GrantSpinExp();
 
         for (int spins = 0; spins < MaxSpinsPerRound; spins++)

@@ -61,8 +61,9 @@ public sealed class SimTally
         }
     }
 
-    public void Record(HeadlessRound r, long returned, int bet)
+    public void Record(HeadlessRound r, long returned)
     {
+        int bet = r.Stake;
         ARoundResult round = r.Round;
         Rounds++;
         Spins += 1 + r.FreeSpinsPlayed;

@@ -121,6 +121,11 @@ public sealed class SlotSimulator
     public static HeadlessRound NewPlayer(SimOptions options, int threadIndex)
     {
         ResetThreadState(unchecked((options.Seed * 7919) + threadIndex));
+        if (options.UseGameDate)
+        {
+            return NewGameDatePlayer(options);
+        }
+
         var player = new LedgerPlayer
         {
             CurLevel = options.Level,
@@ -132,6 +137,33 @@ public sealed class SlotSimulator
         return new HeadlessRound(machine);
     }
 
+    // A fresh install's player data on this thread, at the level and bet asked for. The catch-all
+    // listeners stand in for the machine scene's, which hears every player-data message.
+    private static HeadlessRound NewGameDatePlayer(SimOptions options)
+    {
+        Messenger.Cleanup();
+        foreach (string name in Enum.GetNames<GameDate.GameDateEnum>())
+        {
+            Messenger.AddListener<GameDateArge>(name, IgnorePlayerMessage);
+        }
+
+        var store = new Reelhaven.Platform.InMemoryPreferences();
+        GameDate date = GameDate.CreateDetached(store);
+        if (options.Level > 1)
+        {
+            date.CurLevel = options.Level;
+        }
+
+        date.CurBet = options.Bet;
+        var machine = new SlotMachine(options.Machine, new GameDatePlayer(date), store);
+        machine.jackPot?.AddListeners();
+        return new HeadlessRound(machine);
+    }
+
+    private static void IgnorePlayerMessage(GameDateArge arge)
+    {
+    }
+
     private void Play(int index, long rounds)
     {
         try
@@ -141,11 +173,10 @@ public sealed class SlotSimulator
             // Made on the playing thread so that no two threads' counters share a cache line.
             var tally = new SimTally();
             tallies[index] = tally;
-            int bet = options.Bet;
             for (long i = 0; i < rounds; i++)
             {
                 long returned = round.Play();
-                tally.Record(round, returned, bet);
+                tally.Record(round, returned);
                 if ((i & 4095) == 4095)
                 {
                     Volatile.Write(ref progress[index * 16], i + 1);

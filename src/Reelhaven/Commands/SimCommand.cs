@@ -20,6 +20,7 @@ public static class SimCommand
         var bet = new Option<int>("--bet") { Description = "stake of every paid round", DefaultValueFactory = _ => 500 };
         var level = new Option<int>("--level") { Description = "player level (stays fixed)", DefaultValueFactory = _ => 1 };
         var json = new Option<bool>("--json") { Description = "print JSON" };
+        var gameDate = new Option<bool>("--gamedate") { Description = "play through the player data store: experience and levels move as in the game" };
         var plot = new Option<string?>("--plot") { Description = "write a PNG of the win distribution" };
 
         var command = new Command("sim", "simulate a machine headless and print its figures");
@@ -30,6 +31,7 @@ public static class SimCommand
         command.Add(bet);
         command.Add(level);
         command.Add(json);
+        command.Add(gameDate);
         command.Add(plot);
         command.SetAction(parse =>
         {
@@ -52,7 +54,7 @@ public static class SimCommand
                 return 2;
             }
 
-            var options = new SimOptions(definition, n, parse.GetValue(seed), t == 0 ? Environment.ProcessorCount : t, b, l);
+            var options = new SimOptions(definition, n, parse.GetValue(seed), t == 0 ? Environment.ProcessorCount : t, b, l, UseGameDate: parse.GetValue(gameDate));
             SimResult result = Run(options, error);
             output.WriteLine(parse.GetValue(json) ? CommandJson.Write(result) : Format(result));
 

@@ -113,3 +113,26 @@ public class SimulatorTests
         Assert.Contains(mention, error);
     }
 }
+
+public class GameDateSimulatorTests
+{
+    [Fact]
+    public void Through_the_player_data_store_a_thread_pays_stakes_feeds_the_jackpot_and_gains_levels()
+    {
+        HeadlessRound round = SlotSimulator.NewPlayer(new SimOptions(TestMachines.Level01, 1, UseGameDate: true), 0);
+        GameDate date = ((GameDatePlayer)round.Spin.Machine.Player).Date;
+        Assert.Same(date, GameDate.gameDate);
+        int costBefore = date.TotalCostCredits;
+
+        long returned = 0;
+        for (int i = 0; i < 200; i++)
+        {
+            returned += round.Play();
+        }
+
+        Assert.Equal(costBefore + (200 * 500), date.TotalCostCredits);
+        Assert.Equal(GameDate.NewGameCredits - (200 * 500) + returned, date.TotalCredits);
+        Assert.True(date.CurLevel > 1);
+        Assert.True(round.Spin.Machine.jackPot!.CurMinorValue > 0);
+    }
+}
