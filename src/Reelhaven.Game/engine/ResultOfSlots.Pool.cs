@@ -138,6 +138,7 @@ public sealed partial class ResultOfSlots
         }
 
         PlantAfterLosingStreak(rng);
+        machine.RaiseGridFilled();
     }
 
     /// <summary>

@@ -91,6 +91,11 @@ public sealed class SlotMachine
     /// <summary>The free-spin kind's ticket count as the machine file sets it.</summary>
     public readonly int startFreeSpinNum;
 
+    /// <summary>Raised after every fill of the grid (the parallel grid of slots re-reads its cells).</summary>
+    public event Action? GridFilled;
+
+    internal void RaiseGridFilled() => GridFilled?.Invoke();
+
     /// <summary>Spins started on this machine (the round diagnostics print it).</summary>
     public int spinCount;
 
