@@ -110,7 +110,7 @@ public sealed class OneLine
     public void CopyFrom(OneLine other, int winNum, CardType winType, int winBet)
     {
         lineID = other.lineID;
-        Array.Copy(other.order, order, MaxColumns);
+        other.order.AsSpan().CopyTo(order);
         lineWinNum = winNum;
         lineWinType = winType;
         lineWinBet = winBet;

@@ -55,6 +55,10 @@ public sealed partial class ResultOfSlots
         return line;
     }
 
+    private ulong[]? cellMaskStorage;
+
+    private ulong[] cellMask => cellMaskStorage ??= new ulong[machine.grid.kinds.Length];
+
     private List<OneLine> Evaluate(List<OneLine> lines, int maxGroup, List<OneLine> into, OneLine[] pool)
     {
         into.Clear();
@@ -63,6 +67,19 @@ public sealed partial class ResultOfSlots
         bool[] wined = grid.wined;
         CardDate cardDate = machine.cardDate;
         bool fast = ReferenceEquals(lines, machine.winLines.levelWinLines) && maxGroup == grid.CardsMaxGroup;
+        int[] lineCells = machine.lineCells;
+        int[] lengths = machine.lineLengths;
+        int stride = grid.CardsMaxGroup;
+        ulong[] cellMask = this.cellMask;
+        if (fast)
+        {
+            int[] all = grid.visibleCells;
+            for (int i = 0; i < all.Length; i++)
+            {
+                int kind = (int)kinds[all[i]];
+                cellMask[all[i]] = kind == (int)CardType.Wild ? ulong.MaxValue : 1UL << (kind & 63);
+            }
+        }
 
         for (int l = 0; l < lines.Count; l++)
         {
@@ -72,10 +89,25 @@ public sealed partial class ResultOfSlots
 
             if (fast)
             {
-                ReadOnlySpan<int> cells = machine.LineCells(l);
-                for (int c = 0; c < cells.Length; c++)
+                int length = lengths[l];
+                if (length < 3)
                 {
-                    CardType k = kinds[cells[c]];
+                    continue;
+                }
+
+                int start = l * stride;
+
+                // Most lines break within reels 1 to 3: the three cells share no kind (a wild shares
+                // every kind). That test needs no branch per cell, so it is cheap to run on every line.
+                if ((cellMask[lineCells[start]] & cellMask[lineCells[start + 1]] & cellMask[lineCells[start + 2]]) == 0)
+                {
+                    continue;
+                }
+
+                int end = start + length;
+                for (int c = start; c < end; c++)
+                {
+                    CardType k = kinds[lineCells[c]];
                     if (k != CardType.Wild)
                     {
                         if (seen && k != key)
@@ -87,7 +119,7 @@ public sealed partial class ResultOfSlots
                         seen = true;
                     }
 
-                    winNum = c + 1;
+                    winNum++;
                 }
             }
             else
@@ -128,10 +160,10 @@ public sealed partial class ResultOfSlots
             into.Add(result);
             if (fast)
             {
-                ReadOnlySpan<int> cells = machine.LineCells(l);
+                int start = l * stride;
                 for (int c = 0; c < winNum; c++)
                 {
-                    wined[cells[c]] = true;
+                    wined[lineCells[start + c]] = true;
                 }
             }
             else

@@ -14,8 +14,8 @@ public sealed class SlotMachine
     private static SlotMachine? current;
 
     // Per line, the grid slot crossed on each reel; the line ends early where its path leaves the window.
-    private readonly int[] lineCells;
-    private readonly int[] lineLengths;
+    internal readonly int[] lineCells;
+    internal readonly int[] lineLengths;
 
     public SlotMachine(MachineDefinition definition, ISlotPlayer player, IPreferences? preferences = null)
     {
@@ -91,6 +91,11 @@ public sealed class SlotMachine
     /// <summary>The free-spin kind's ticket count as the machine file sets it.</summary>
     public readonly int startFreeSpinNum;
 
+    /// <summary>Raised after every fill of the grid (the parallel grid of slots re-reads its cells).</summary>
+    public event Action? GridFilled;
+
+    internal void RaiseGridFilled() => GridFilled?.Invoke();
+
     /// <summary>Spins started on this machine (the round diagnostics print it).</summary>
     public int spinCount;
 
@@ -130,7 +135,7 @@ public sealed class SlotMachine
     }
 
     /// <summary>A planted kind: uniform over One to Eight where the machine has them all.</summary>
-    public CardType RandSmallType(RandomSource rng)
+    public CardType RandSmallType(SlotRandom rng)
     {
         CardType[] kinds = PlantKinds;
         if (kinds.Length == 8)
@@ -143,7 +148,7 @@ public sealed class SlotMachine
     }
 
     /// <summary>The kind itself when the machine registers it as normal, else a planted kind instead.</summary>
-    public CardType PlantableOr(CardType wanted, RandomSource rng)
+    public CardType PlantableOr(CardType wanted, SlotRandom rng)
     {
         CardProb? prob = cardDate.Find(wanted);
         return prob != null && !prob.isSepcial ? wanted : RandSmallType(rng);

@@ -1,0 +1,71 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven;
+
+/// <summary>
+/// How the reels talk to the round and the sound channels without knowing them: the round
+/// controller plugs in how a state is set, the sound component how an effect plays. Without a
+/// controller, a state is broadcast on the bus when someone listens.
+/// </summary>
+public static class ReelSignals
+{
+    public const int PlayASpinWinAnm = 34;
+    public const int SpinAnmPlayEnd = 28;
+    public const int ACardAnimEnd = 65;
+
+    public const string PlayASpinWinAnmMessage = "CurLevelStateType_34_PlayASpinWinAnm";
+    public const string SpinAnmPlayEndMessage = "CurLevelStateType_28_SpinAnmPlayEnd";
+    public const string ACardAnimEndMessage = "CurLevelStateType_65_ACardAnimEnd";
+
+    /// <summary>The reel-stop effect, one per reel.</summary>
+    public const string CardStopSound = "Effect/EF_CardStop";
+
+    [ThreadStatic]
+    private static Action<int>? setState;
+
+    [ThreadStatic]
+    private static Action<string>? playEffect;
+
+    /// <summary>Sets and broadcasts a round state by its number (the round controller's setter).</summary>
+    public static Action<int>? SetStateHandler
+    {
+        get => setState;
+        set => setState = value;
+    }
+
+    /// <summary>Plays a one-shot sound effect by resource name.</summary>
+    public static Action<string>? PlayEffectHandler
+    {
+        get => playEffect;
+        set => playEffect = value;
+    }
+
+    public static void SetState(int state, string message)
+    {
+        if (setState != null)
+        {
+            setState(state);
+        }
+        else if (Messenger.eventTable.TryGetValue(message, out Delegate? d) && d != null)
+        {
+            Messenger.Broadcast(message);
+        }
+    }
+
+    public static void PlayEffect(string name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return;
+        }
+
+        try
+        {
+            playEffect?.Invoke(name);
+        }
+        catch (Exception e)
+        {
+            Log.Error("sound effect " + name + " failed", e);
+        }
+    }
+}
