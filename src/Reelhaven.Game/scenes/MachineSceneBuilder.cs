@@ -1,3 +1,4 @@
+using Reelhaven.MiniGame;
 using Reelhaven.Platform;
 using static Reelhaven.Scenes.MachineSceneWidgets;
 
@@ -6,7 +7,7 @@ namespace Reelhaven.Scenes;
 /// <summary>
 /// Builds a machine scene from its machine file: the round controller with the machine's
 /// music, the sound channels and the roll-up tools, and on one canvas the background, the
-/// reels, the heads-up display and the jackpot reward form.
+/// reels, the heads-up display and the jackpot reward form, with the bonus games above.
 /// </summary>
 public static class MachineSceneBuilder
 {
@@ -48,6 +49,9 @@ public static class MachineSceneBuilder
         music.playOnAwake = true;
 
         MachineSceneHud.Build(canvasObject.Transform, root.GetComponent<MachineStub>()!);
+
+        // The bonus games sit on a canvas of their own above the machine; the choice plugs itself into the round.
+        host.Resources.Instantiate(MiniGameTemplates.SetPath, root.Transform);
     }
 
     // The cells sit in a window that clips the hidden buffer cells above the reels.

@@ -1,3 +1,4 @@
+using Reelhaven.MiniGame;
 using Reelhaven.Platform;
 using State = Reelhaven.LevelState.StateType;
 
@@ -41,6 +42,17 @@ public sealed class MachineSceneRobot
         State state = LevelState.instance?.curStateType ?? State.none;
         stillFor = state == lastState ? stillFor + frameTime : 0f;
         lastState = state;
+
+        if (MiniGameRobot.IsAnyOpen)
+        {
+            // A bonus game: its boards name the button a player would press; null while it runs by itself.
+            if (MiniGameRobot.NextPress() is { } press && host.Click(press))
+            {
+                FormsAnswered++;
+            }
+
+            return;
+        }
 
         if (UIJackPot.instance is { IsShowingReward: true } jackpot)
         {

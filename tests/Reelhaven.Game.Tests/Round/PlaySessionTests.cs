@@ -24,7 +24,7 @@ public sealed class PlaySessionTests : IDisposable
     public void Dispose()
     {
         MachineSceneData.Catalog = savedCatalog;
-        TestTools.isNeedJackpot = false;
+        TestTools.isNeedJackpot = TestTools.isNeedBonus = false;
         date.ReleaseCurrent();
         Messenger.Cleanup();
         Log.SetSinks(new ConsoleLogSink { MinimumLevel = LogLevel.Warning });
@@ -50,6 +50,23 @@ public sealed class PlaySessionTests : IDisposable
         Assert.Equal(1, r.FormsAnswered);
         Assert.Equal(1500, r.Staked);
         Assert.Equal(5 + (20 * 500), r.Won);
+        Assert.Equal(r.CreditsStart - r.Staked + r.Won, r.CreditsEnd);
+        Assert.False(r.Stuck);
+        Assert.DoesNotContain(log.Errors, e => e.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_robot_plays_a_bonus_game_through_its_buttons_and_the_round_goes_on()
+    {
+        Use(TestMachines.WithFeatures());
+        TestTools.isNeedBonus = true;
+
+        MachineScenePlay.Result r = new MachineScenePlay(host, Frame).Play(GameEnums.SceneIndex.Level01, 2);
+
+        Assert.Equal(2, r.Rounds);
+        Assert.Equal(1, r.BonusGames);
+        Assert.True(r.FormsAnswered >= 3, "only " + r.FormsAnswered + " presses");
+        Assert.True(r.Won > 0);
         Assert.Equal(r.CreditsStart - r.Staked + r.Won, r.CreditsEnd);
         Assert.False(r.Stuck);
         Assert.DoesNotContain(log.Errors, e => e.Contains("Exception", StringComparison.Ordinal));
