@@ -22,6 +22,7 @@ public sealed class MachineSceneRobot
     };
 
     private readonly GameHost host;
+    private readonly List<IRobotPlayable> openBoards = [];
     private State lastState = State.none;
     private float stillFor;
 
@@ -43,10 +44,10 @@ public sealed class MachineSceneRobot
         stillFor = state == lastState ? stillFor + frameTime : 0f;
         lastState = state;
 
-        if (MiniGameRobot.IsAnyOpen)
+        if (OpenBonusBoards() > 0)
         {
             // A bonus game: its boards name the button a player would press; null while it runs by itself.
-            if (MiniGameRobot.NextPress() is { } press && host.Click(press))
+            if (NextBonusPress() is { } press && host.Click(press))
             {
                 FormsAnswered++;
             }
@@ -120,6 +121,45 @@ public sealed class MachineSceneRobot
         }
 
         return false;
+    }
+
+    // The bonus boards of this host's scenes that are open now, the result form first, then the
+    // game, then the choice it was started from (each lies over the next).
+    private int OpenBonusBoards()
+    {
+        openBoards.Clear();
+        IRobotPlayable[] boards = GameObject.FindObjectsOfType<IRobotPlayable>();
+        for (int i = 0; i < boards.Length; i++)
+        {
+            if (boards[i].IsRobotOpen)
+            {
+                openBoards.Add(boards[i]);
+            }
+        }
+
+        return openBoards.Count;
+    }
+
+    private GameObject? NextBonusPress()
+    {
+        GameObject? best = null;
+        int bestRank = int.MinValue;
+        foreach (IRobotPlayable board in openBoards)
+        {
+            int rank = board switch
+            {
+                MiniGameOverForm => 3,
+                MiniGameChooseForm => 1,
+                _ => 2,
+            };
+            if (rank > bestRank && board.RobotNextPress() is { } press)
+            {
+                best = press;
+                bestRank = rank;
+            }
+        }
+
+        return best;
     }
 
     private bool TryTap(Button button) => host.Click(button.GameObject);

@@ -23,6 +23,7 @@ public sealed class PlaySessionTests : IDisposable
 
     public void Dispose()
     {
+        MachineSceneFixture.UnloadScene(host);
         MachineSceneData.Catalog = savedCatalog;
         TestTools.isNeedJackpot = TestTools.isNeedBonus = false;
         date.ReleaseCurrent();
