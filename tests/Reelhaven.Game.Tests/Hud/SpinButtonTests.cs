@@ -67,6 +67,26 @@ public sealed class SpinButtonTests
     }
 
     [Fact]
+    public void Free_spins_show_their_counter_on_the_button_and_a_series_started_in_auto_mode_ends_it()
+    {
+        using var f = new MachineSceneFixture(TestMachines.WithFeatures());
+        TestTools.isNeedFreespin = true;
+        var counters = new List<string>();
+        Messenger.AddListener(LevelState.MessageName(State.FreeSpin), () => counters.Add(f.SpinButton.spinText!.Value));
+
+        Hold(f, 1.2f);
+        Assert.True(f.RunUntil(() => f.Controller.spinCount == 3 && f.State == State.none, 30f));
+        f.RunSeconds(1f);
+
+        // Two free spins: the button counts 1 before the first; the last one switches auto spin off.
+        Assert.Equal(["1"], counters);
+        Assert.False(f.SpinButton.IsAutoSpin);
+        Assert.Equal(3, f.Controller.spinCount);
+        Assert.Equal(ShowType.normalSpinType, f.SpinButton.CurShowSpinType);
+        Assert.Equal(string.Empty, f.SpinButton.spinTips2!.Value);
+    }
+
+    [Fact]
     public void A_tap_during_auto_spin_leaves_auto_mode_and_the_running_round_finishes()
     {
         using var f = new MachineSceneFixture();
