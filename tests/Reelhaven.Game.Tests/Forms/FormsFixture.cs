@@ -1,0 +1,95 @@
+using System.Numerics;
+using Reelhaven.Platform;
+
+namespace Reelhaven.Game.Tests.Forms;
+
+/// <summary>
+/// A headless host with the interface installed, one canvas, a player on an in-memory store and
+/// a bus on which every player-data name has a listener (as a machine scene has). Links to the
+/// other parts start unset and are reset again at the end.
+/// </summary>
+internal sealed class FormsFixture : IDisposable
+{
+    public const float Frame = 1f / 64f;
+
+    public FormsFixture()
+    {
+        Host = new GameHost();
+        Host.MakeCurrent();
+        Events = UiSystem.Install(Host);
+        Messenger.permanentMessages.Clear();
+        Messenger.Cleanup();
+        ResetLinks();
+        foreach (string name in Enum.GetNames<GameDate.GameDateEnum>())
+        {
+            Messenger.AddListener<GameDateArge>(name, Ignore);
+        }
+
+        foreach (string state in RoundStates)
+        {
+            Messenger.AddListener(state, Ignore);
+        }
+
+        Date = GameDate.CreateDetached(Host.Preferences, newGame: false);
+        Canvas = new GameObject("Canvas").AddComponent<Canvas>();
+    }
+
+    public static readonly string[] RoundStates =
+    [
+        RoundStateMessages.NoneName, RoundStateMessages.ARoundStartName, RoundStateMessages.PlaySpinAnmName,
+        RoundStateMessages.ASpinEndName, RoundStateMessages.PlayARoundWinAnmName,
+    ];
+
+    public GameHost Host { get; }
+
+    public EventSystem Events { get; }
+
+    public GameDate Date { get; }
+
+    public Canvas Canvas { get; }
+
+    public void Run(float seconds) => Host.RunSeconds(seconds, Frame);
+
+    public void Frames(int n = 1) => Host.RunFrames(n, Frame);
+
+    /// <summary>Taps the centre of <paramref name="target"/> through hit testing; false when something covers it.</summary>
+    public bool Tap(GameObject target)
+    {
+        bool hit = Events.Click(target);
+        Frames();
+        return hit;
+    }
+
+    /// <summary>A plain button with an image, for forms built in a test.</summary>
+    public Button Button(string name, Vector2 pos, Transform parent)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = new Vector3(pos, 0f);
+        Image image = go.AddComponent<Image>();
+        image.RectTransform.Size = new Vector2(200f, 100f);
+        return go.AddComponent<Button>();
+    }
+
+    public void Dispose()
+    {
+        ResetLinks();
+        Date.ReleaseCurrent();
+        Messenger.Cleanup();
+    }
+
+    private static void ResetLinks()
+    {
+        FxLinks.Reset();
+        FormLinks.Reset();
+        OverlayLinks.Reset();
+        DevMode.Enabled = false;
+    }
+
+    private static void Ignore(GameDateArge arge)
+    {
+    }
+
+    private static void Ignore()
+    {
+    }
+}
