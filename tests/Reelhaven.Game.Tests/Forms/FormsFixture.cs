@@ -83,6 +83,9 @@ internal sealed class FormsFixture : IDisposable
         FormLinks.Reset();
         OverlayLinks.Reset();
         DevMode.Enabled = false;
+
+        // The one manager kept across scenes belongs to a host; each test runs a host of its own.
+        UI_Manager._instance = null;
     }
 
     private static void Ignore(GameDateArge arge)
