@@ -70,6 +70,19 @@ internal sealed class FormsFixture : IDisposable
         return go.AddComponent<Button>();
     }
 
+    /// <summary>An object made hidden, set up, then shown, as a scene does with its set values.</summary>
+    public T Make<T>(Vector3 at, Action<T> setUp, Transform? parent = null)
+        where T : Behaviour, new()
+    {
+        var go = new GameObject(typeof(T).Name, parent ?? Canvas.Transform);
+        go.SetActive(false);
+        go.Transform.LocalPosition = at;
+        T c = go.AddComponent<T>();
+        setUp(c);
+        go.SetActive(true);
+        return c;
+    }
+
     public void Dispose()
     {
         ResetLinks();
