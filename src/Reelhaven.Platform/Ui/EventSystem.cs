@@ -56,7 +56,7 @@ public sealed partial class EventSystem
         }
 
         processedFrame = frame;
-        Letterbox lb = new Letterbox(input.WindowSize);
+        var lb = new Letterbox(input.WindowSize);
         Vector2 p = lb.WindowToDesign(input.PointerPosition);
         // Only a real change of the window's pointer counts, so that presses made by a test
         // through the methods below are not dragged back to where the idle mouse sits.

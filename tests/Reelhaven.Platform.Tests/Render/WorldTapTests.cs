@@ -63,4 +63,16 @@ public sealed class WorldTapTests
         ui.Events.ClickAt(new Vector2(500, 0));
         Assert.Equal(0, low.Downs);
     }
+
+    [Fact]
+    public void World_objects_take_pointer_handlers_too()
+    {
+        var ui = new UiFixture();
+        new GameObject("Main Camera").AddComponent<Camera2D>();
+        Coin coin = MakeCoin("coin", Vector2.Zero);
+        var probe = coin.GameObject.AddComponent<PointerProbe>();
+
+        Assert.True(ui.Host.Click("coin"));
+        Assert.Equal(["enter", "down", "up", "click"], probe.Events);
+    }
 }

@@ -140,4 +140,17 @@ public sealed class DrawOrderTests
         ui.Host.Step(1f / 60f);
         Assert.Equal(new Vector2(55 - 99, -50 + 20), ui.DrawList.Commands[1].Position);
     }
+
+    [Fact]
+    public void Preserved_aspect_centres_the_sprite_in_its_rectangle()
+    {
+        var ui = new UiFixture();
+        Image logo = ui.Image("logo", Vector2.Zero, new Vector2(400, 100), texture: new Texture2D("wide", 8, 4, new byte[8 * 4 * 4]));
+        logo.PreserveAspect = true;
+
+        ui.Host.Step(1f / 60f);
+        ReadOnlySpan<DrawVertex> v = ui.DrawList.Vertices;
+        Assert.Equal(new Vector2(-100, 50), v[0].Position);
+        Assert.Equal(new Vector2(100, -50), v[2].Position);
+    }
 }

@@ -138,4 +138,30 @@ public sealed class ScrollViewTests
         ui.Events.ScrollAt(Vector2.Zero, 10f);
         Assert.Equal(-200f, X(content), 3);
     }
+
+    [Fact]
+    public void Vertical_list_starts_at_its_top_and_scrolls_down_to_its_end()
+    {
+        var ui = new UiFixture();
+        Image view = ui.Image("view", Vector2.Zero, new Vector2(300, 400));
+        var scroll = view.GameObject.AddComponent<ScrollView>();
+        scroll.Horizontal = false;
+        scroll.Movement = ScrollMovement.Clamped;
+        scroll.Inertia = false;
+        Image list = ui.Image("list", new Vector2(0, 100), new Vector2(300, 1200), view.Transform);
+        list.RectTransform.Pivot = new Vector2(0.5f, 1f); // top edge at the view's top (y 200) once settled
+        scroll.Content = list.RectTransform;
+        ui.Host.Step(Frame);
+
+        Assert.Equal(200f, list.Transform.LocalPosition.Y, 3); // pulled back so its top meets the view's
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition, 4);
+
+        ui.Host.Drag(new Vector2(0, -100), new Vector2(0, 300), frames: 8); // finger up: content up
+        ui.Host.Step(Frame);
+        Assert.Equal(600f, list.Transform.LocalPosition.Y, 3);
+        Assert.Equal(0.5f, scroll.VerticalNormalizedPosition, 4);
+
+        scroll.VerticalNormalizedPosition = 0f;
+        Assert.Equal(1000f, list.Transform.LocalPosition.Y, 3);
+    }
 }
