@@ -25,20 +25,14 @@ internal sealed class FormsFixture : IDisposable
             Messenger.AddListener<GameDateArge>(name, Ignore);
         }
 
-        foreach (string state in RoundStates)
+        foreach (LevelState.StateType state in LevelState.AllStates)
         {
-            Messenger.AddListener(state, Ignore);
+            Messenger.AddListener(LevelState.MessageName(state), Ignore);
         }
 
         Date = GameDate.CreateDetached(Host.Preferences, newGame: false);
         Canvas = new GameObject("Canvas").AddComponent<Canvas>();
     }
-
-    public static readonly string[] RoundStates =
-    [
-        RoundStateMessages.NoneName, RoundStateMessages.ARoundStartName, RoundStateMessages.PlaySpinAnmName,
-        RoundStateMessages.ASpinEndName, RoundStateMessages.PlayARoundWinAnmName,
-    ];
 
     public GameHost Host { get; }
 

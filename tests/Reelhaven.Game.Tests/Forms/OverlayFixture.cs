@@ -32,7 +32,7 @@ internal sealed class OverlayFixture : IDisposable
 
     public ARoundResult Round { get; }
 
-    public List<int> States { get; } = [];
+    public List<LevelState.StateType> States { get; } = [];
 
     public int SceneIndex { get; set; } = 3;
 
@@ -46,7 +46,7 @@ internal sealed class OverlayFixture : IDisposable
 
     public Text WinLabel { get; }
 
-    public static void State(string name) => Messenger.Broadcast(name);
+    public static void State(LevelState.StateType state) => Messenger.Broadcast(LevelState.MessageName(state));
 
     public static void PlayerData(GameDate.GameDateEnum name, int value)
     {

@@ -27,7 +27,7 @@ public sealed class OverlayTests : IDisposable
         int menuTaps = 0;
         o.Menu.OnClick.AddListener(() => menuTaps++);
 
-        OverlayFixture.State(RoundStateMessages.ARoundStartName);
+        OverlayFixture.State(LevelState.StateType.ARoundStart);
         Assert.False(o.Menu.Interactable);
         Assert.False(o.Buy.Interactable);
         Assert.False(o.Piggy.Interactable);
@@ -35,7 +35,7 @@ public sealed class OverlayTests : IDisposable
         F.Tap(o.Menu.GameObject);
         Assert.Equal(0, menuTaps);
 
-        OverlayFixture.State(RoundStateMessages.NoneName);
+        OverlayFixture.State(LevelState.StateType.none);
         Assert.True(o.Menu.Interactable && o.Buy.Interactable && o.Piggy.Interactable);
         F.Tap(o.Menu.GameObject);
         Assert.Equal(1, menuTaps);
@@ -50,7 +50,7 @@ public sealed class OverlayTests : IDisposable
         o.Round.isNextFreeSpin = true;
         o.Round.FreeSpinTimes = 10;
 
-        OverlayFixture.State(RoundStateMessages.ASpinEndName);
+        OverlayFixture.State(LevelState.StateType.ASpinEnd);
         F.Frames();
 
         Assert.Equal(["achievement", "music"], calls);
@@ -68,11 +68,11 @@ public sealed class OverlayTests : IDisposable
         Assert.False(o.Overlay.freeSpinAnm.ActiveSelf);
         Assert.False(o.Overlay.mask.GameObject.ActiveSelf);
         Assert.True(o.Round.isFreeSpinStart);
-        Assert.Equal([RoundStateMessages.FreeSpin], o.States);
+        Assert.Equal([LevelState.StateType.FreeSpin], o.States);
 
         // Each further spin of the series counts down on the counter.
         o.Round.FreeSpinTimes = 7;
-        OverlayFixture.State(RoundStateMessages.PlaySpinAnmName);
+        OverlayFixture.State(LevelState.StateType.PlaySpinAnm);
         Assert.Equal("7 / 10", o.FreeSpinTipText);
     }
 
@@ -84,7 +84,7 @@ public sealed class OverlayTests : IDisposable
         o.Round.FreeSpinTimes = 12;
         o.Overlay.maxFreeSpinTimes = 10;
 
-        OverlayFixture.State(RoundStateMessages.ASpinEndName);
+        OverlayFixture.State(LevelState.StateType.ASpinEnd);
         F.Run(5f);
 
         Assert.False(o.Overlay.freeSpinAnm!.ActiveSelf);
@@ -99,7 +99,7 @@ public sealed class OverlayTests : IDisposable
         o.Round.isNextFreeSpin = true;
         o.Round.FreeSpinTimes = 8;
 
-        OverlayFixture.State(RoundStateMessages.ASpinEndName);
+        OverlayFixture.State(LevelState.StateType.ASpinEnd);
         F.Run(4.2f);
 
         Assert.False(o.Overlay.freeSpinAnm!.ActiveSelf);
@@ -116,7 +116,7 @@ public sealed class OverlayTests : IDisposable
         o.Round.isNextFreeSpin = true;
         o.Round.FreeSpinTimes = 5;
 
-        OverlayFixture.State(RoundStateMessages.ASpinEndName);
+        OverlayFixture.State(LevelState.StateType.ASpinEnd);
         F.Run(0.6f);
 
         Vector3 p = o.Overlay.freeSpinTip!.Transform.Position;
@@ -128,7 +128,7 @@ public sealed class OverlayTests : IDisposable
     public void A_spin_outside_free_spins_hides_the_counter()
     {
         o.Overlay.freeSpinTip!.SetActive(true);
-        OverlayFixture.State(RoundStateMessages.PlaySpinAnmName);
+        OverlayFixture.State(LevelState.StateType.PlaySpinAnm);
         Assert.False(o.Overlay.freeSpinTip.ActiveSelf);
     }
 
@@ -143,7 +143,7 @@ public sealed class OverlayTests : IDisposable
         o.Round.hasMegaBet = true;
         o.Round.isBigWin = bigWin;
 
-        OverlayFixture.State(RoundStateMessages.PlayARoundWinAnmName);
+        OverlayFixture.State(LevelState.StateType.PlayARoundWinAnm);
 
         Assert.Equal(offer, o.Overlay.megaBetButton!.GameObject.ActiveSelf);
         Assert.Equal(coins, o.Overlay.bigWinCoins!.ActiveSelf);
@@ -153,7 +153,7 @@ public sealed class OverlayTests : IDisposable
     public void Without_a_double_up_result_nothing_is_offered_even_on_a_big_win()
     {
         o.Round.isBigWin = true;
-        OverlayFixture.State(RoundStateMessages.PlayARoundWinAnmName);
+        OverlayFixture.State(LevelState.StateType.PlayARoundWinAnm);
 
         Assert.False(o.Overlay.megaBetButton!.GameObject.ActiveSelf);
         Assert.False(o.Overlay.bigWinCoins!.ActiveSelf);
@@ -167,7 +167,7 @@ public sealed class OverlayTests : IDisposable
         o.F.Date.curWinCredits = 4200;
         o.Round.hasMegaBet = true;
         o.Round.isBigWin = true;
-        OverlayFixture.State(RoundStateMessages.PlayARoundWinAnmName);
+        OverlayFixture.State(LevelState.StateType.PlayARoundWinAnm);
         F.Run(0.5f);
 
         Assert.True(F.Tap(o.Overlay.megaBetButton!.GameObject));
@@ -175,7 +175,7 @@ public sealed class OverlayTests : IDisposable
         Assert.False(o.Overlay.megaBetButton.GameObject.ActiveSelf);
 
         o.Overlay.ShowMegaBet();
-        OverlayFixture.State(RoundStateMessages.ARoundStartName);
+        OverlayFixture.State(LevelState.StateType.ARoundStart);
         Assert.False(o.Overlay.megaBetButton.GameObject.ActiveSelf);
         Assert.Equal(0, o.Overlay.megaBetButton.OnClick.ListenerCount);
         Assert.False(o.Overlay.bigWinCoins!.ActiveSelf);
@@ -235,5 +235,24 @@ public sealed class OverlayTests : IDisposable
 
         F.Run(0.7f);
         Assert.Equal(shown, o.WinLabel.Value);
+    }
+
+    [Fact]
+    public void Without_a_state_link_the_closing_announcement_moves_the_scene_state_holder_on()
+    {
+        OverlayLinks.SetRoundState = null;
+        LevelState holder = new GameObject("Controller").AddComponent<LevelState>();
+        LevelState.instance = holder;
+        o.Round.isNextFreeSpin = true;
+        o.Round.FreeSpinTimes = 6;
+        Assert.True(LevelComCTLSeams.Current.hasFreeSpinAnnouncement);
+
+        OverlayFixture.State(LevelState.StateType.ASpinEnd);
+        F.Run(4.1f);
+
+        Assert.Equal(LevelState.StateType.FreeSpin, holder.curStateType);
+        GameObject.Destroy(o.Overlay.GameObject);
+        F.Frames();
+        Assert.False(LevelComCTLSeams.Current.hasFreeSpinAnnouncement);
     }
 }
