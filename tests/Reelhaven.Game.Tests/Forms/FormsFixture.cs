@@ -32,7 +32,11 @@ internal sealed class FormsFixture : IDisposable
 
         Date = GameDate.CreateDetached(Host.Preferences, newGame: false);
         Canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        RollUps = new GameObject("UniAnmTools").AddComponent<UniAnmTools>();
     }
+
+    /// <summary>The scene's roll-up tools, as every machine and lobby scene has them.</summary>
+    public UniAnmTools RollUps { get; }
 
     public GameHost Host { get; }
 

@@ -66,7 +66,24 @@ public sealed class SmallFormsTests : IDisposable
     }
 
     [Fact]
-    public void A_bound_label_hands_its_roll_ups_to_the_scene_tool_when_one_is_linked()
+    public void Without_roll_up_tools_in_the_scene_a_bound_label_rolls_up_by_itself()
+    {
+        GameObject.Destroy(f.RollUps.GameObject);
+        var go = new GameObject("WinLabel", f.Canvas.Transform);
+        Text label = go.AddComponent<Text>();
+        go.AddComponent<UITextShow>().textDateType = GameDate.GameDateEnum.CurWinCredits;
+        f.Frames();
+
+        Send("CurWinCredits", 1000);
+        f.Run(0.3f);
+        Assert.NotEqual("0", label.Value);
+        Assert.NotEqual("1,000", label.Value);
+        f.Run(0.4f);
+        Assert.Equal("1,000", label.Value);
+    }
+
+    [Fact]
+    public void A_bound_label_hands_its_roll_ups_to_the_link_when_one_is_set()
     {
         var rolls = new List<(int From, int To, int Steps)>();
         FxLinks.CountText = (_, from, to, steps) => rolls.Add((from, to, steps));
