@@ -60,6 +60,7 @@ public sealed class OverlayTests : IDisposable
         Assert.Equal(UIFactroy.FreeSpinMaskOpacity, o.Overlay.mask.TranValue);
         Assert.True(o.Overlay.freeSpinTip!.ActiveSelf);
         Assert.Equal("10 / 10", o.FreeSpinTipText);
+        Assert.True(o.Overlay.freeSpinTip.Transform.GetSiblingIndex() > o.Overlay.mask.Transform.GetSiblingIndex());
 
         F.Run(3.9f);
         Assert.True(o.Overlay.freeSpinAnm.ActiveSelf);

@@ -78,7 +78,9 @@ public sealed partial class UIFactroy : Behaviour
         PlayFreeSpinMusic();
         if (freeSpinTip is not null)
         {
+            // The counter stays in view above the announcement's dimmer.
             freeSpinTip.SetActive(true);
+            freeSpinTip.Transform.SetAsLastSibling();
             if (CurrentSceneIndex() == Level10SceneIndex)
             {
                 freeSpinTip.Transform.MoveTo(new Vector3(-529f, -306f, 0f), 0.5f);
