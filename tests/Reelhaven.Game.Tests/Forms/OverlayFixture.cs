@@ -18,13 +18,8 @@ internal sealed class OverlayFixture : IDisposable
         Menu = F.Button("MenuButton", new Vector2(800f, 480f), F.Canvas.Transform);
         Buy = F.Button("BuyButton", new Vector2(500f, 480f), F.Canvas.Transform);
         Piggy = F.Button("PiggyButton", new Vector2(-800f, -480f), F.Canvas.Transform);
-        GameObject copy = Resources.Instantiate(OverlayTemplate.Path, F.Canvas.Transform)!;
-        Overlay = copy.GetComponent<UIFactroy>()!;
-        Overlay.menuButton = Menu;
-        Overlay.buyButton = Buy;
-        Overlay.piggiBankButton = Piggy.GameObject;
         WinLabel = FormKit.Label(F.Canvas.Transform, "Win", "0", new Vector2(0f, -480f), new Vector2(300f, 60f), 40f, shadow: false);
-        Overlay.winCredits = WinLabel;
+        Overlay = OverlayTemplate.AddTo(F.Canvas.Transform, Menu, Buy, Piggy.GameObject, WinLabel)!;
         F.Frames();
     }
 

@@ -19,6 +19,9 @@ public sealed class OverlayTests : IDisposable
         Assert.False(o.Overlay.mask!.GameObject.ActiveSelf);
         Assert.False(o.Overlay.freeSpinTip!.ActiveSelf);
         Assert.False(o.Overlay.freeSpinAnm!.ActiveSelf);
+
+        // The piggy-bank coins play on the piggy-bank button.
+        Assert.Equal(o.Piggy.Transform.Position, o.Overlay.piggiBankAnm!.Transform.Position);
     }
 
     [Fact]
