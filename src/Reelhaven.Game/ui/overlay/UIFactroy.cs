@@ -37,7 +37,7 @@ public sealed partial class UIFactroy : Behaviour
     public void StartCreditsAnim(int totalWinCredits)
     {
         int from = GameDate.gameDate?.CurWinCredits ?? 0;
-        FxLinks.Count(this, winCredits, from, totalWinCredits != 0 ? totalWinCredits : 0, 20);
+        FxLinks.Count(this, winCredits, from, totalWinCredits, 20);
     }
 
     public void ShowMegaBet()
