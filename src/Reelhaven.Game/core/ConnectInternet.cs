@@ -15,10 +15,10 @@ public sealed class ConnectInternet : Behaviour
 
     public static ConnectInternet? instance;
 
-    public GameObject? timeOutButton;
+    public Button? timeOutButton;
     public GameObject? timeOut;
     public GameObject? connectLogo;
-    public GameObject? closeButton;
+    public Button? closeButton;
 
     public bool isConnecting;
     public float connectCostTime;
@@ -44,9 +44,6 @@ public sealed class ConnectInternet : Behaviour
         WorldTimeApi = 5,
     }
 
-    /// <summary>True while the notice's buttons close it (after a time-out).</summary>
-    public bool timeOutButtonClosesNotice { get; private set; }
-
     /// <summary>The request in flight, for tests that wait for the answer in real time.</summary>
     internal WebRequest? currentRequest { get; private set; }
 
@@ -62,6 +59,8 @@ public sealed class ConnectInternet : Behaviour
     };
 
     protected override void Awake() => instance = this;
+
+    protected override void Start() => closeButton?.OnClick.AddListener(TimeOutAct);
 
     protected override void FixedUpdate()
     {
@@ -98,7 +97,7 @@ public sealed class ConnectInternet : Behaviour
         connectCostTime = 0f;
         isTimeOut = false;
         onConnectSuccessAct = onGetTime;
-        timeOutButton?.SetActive(isShow);
+        timeOutButton?.GameObject.SetActive(isShow);
         timeOut?.SetActive(false);
         isShowLogo = isShow;
         connectLogo?.SetActive(isShow);
@@ -112,8 +111,8 @@ public sealed class ConnectInternet : Behaviour
     public void TimeOutAct()
     {
         timeOut?.SetActive(false);
-        timeOutButton?.SetActive(false);
-        timeOutButtonClosesNotice = false;
+        timeOutButton?.GameObject.SetActive(false);
+        timeOutButton?.OnClick.RemoveAllListeners();
     }
 
     private IEnumerator GetWebText()
@@ -160,7 +159,7 @@ public sealed class ConnectInternet : Behaviour
     {
         isConnecting = false;
         connectCostTime = 0f;
-        timeOutButton?.SetActive(false);
+        timeOutButton?.GameObject.SetActive(false);
         connectLogo?.SetActive(false);
         timeOut?.SetActive(false);
     }
@@ -178,7 +177,11 @@ public sealed class ConnectInternet : Behaviour
         }
 
         connectLogo?.SetActive(false);
-        timeOutButtonClosesNotice = true;
+        if (timeOutButton != null)
+        {
+            timeOutButton.OnClick.RemoveAllListeners();
+            timeOutButton.OnClick.AddListener(TimeOutAct);
+        }
     }
 
     private void StopFetch()

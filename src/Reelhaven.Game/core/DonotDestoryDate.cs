@@ -6,14 +6,11 @@ namespace Reelhaven;
 public sealed class DonotDestoryDate : Behaviour
 {
     /// <summary>The object's canvas, when it has one.</summary>
-    public Component? cas;
+    public Canvas? cas;
 
     protected override void Awake()
     {
         GameObject.DontDestroyOnLoad(GameObject);
-        cas = FindCanvas();
+        cas = GetComponent<Canvas>();
     }
-
-    // Widgets bring the canvas type; until then an object has none.
-    private Component? FindCanvas() => null;
 }

@@ -6,6 +6,12 @@ namespace Reelhaven;
 
 public static partial class Tools
 {
+    /// <summary>Routine: puts the picture at <paramref name="url"/> on a sprite renderer.</summary>
+    public static IEnumerator LoadImage(string url, SpriteRenderer render) => LoadImage(url, sprite => render.Sprite = sprite);
+
+    /// <summary>Routine: puts the picture at <paramref name="url"/> on an interface image.</summary>
+    public static IEnumerator LoadImage(string url, Image image) => LoadImage(url, sprite => image.Sprite = sprite);
+
     /// <summary>
     /// Routine: fetches a picture, makes a sprite of the whole of it (pivot in the centre) and hands
     /// it to <paramref name="apply"/>. A failed fetch or a file that is not a picture is logged and

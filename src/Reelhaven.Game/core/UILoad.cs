@@ -20,10 +20,9 @@ public sealed class UILoad : Behaviour
 
     public static UILoad? instance;
 
-    public IFillTarget? progressBar;
+    public Image? progressBar;
 
-    /// <summary>Shows the percentage text; the scene wires it to its label.</summary>
-    public Action<string>? progressText;
+    public Text? progressText;
 
     public bool isAsyn;
 
@@ -148,7 +147,10 @@ public sealed class UILoad : Behaviour
             }
 
             ProgressLabel = (fill * 100f).ToString("n0", CultureInfo.InvariantCulture) + "%";
-            progressText?.Invoke(ProgressLabel);
+            if (progressText != null)
+            {
+                progressText.Value = ProgressLabel;
+            }
         }
     }
 

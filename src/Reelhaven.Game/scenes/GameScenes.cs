@@ -20,6 +20,13 @@ public static class GameScenes
     /// <summary>Adds more persistent objects to the start scene (managers of later parts).</summary>
     public static List<Action<Scene>> StartSceneExtras { get; } = [];
 
+    /// <summary>Plugs the interface into the host and registers every scene.</summary>
+    public static void Register(GameHost host)
+    {
+        UiSystem.Install(host);
+        Register(host.Scenes);
+    }
+
     public static void Register(SceneManager scenes)
     {
         scenes.Register((int)GameEnums.SceneIndex.load, nameof(GameEnums.SceneIndex.load), LoadSceneBuilder.Build);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Reelhaven.Platform;
 
 namespace Reelhaven.Scenes;
@@ -23,21 +24,28 @@ public static class StartSceneBuilder
         kept.AddComponent<GameDate>();
     }
 
+    // The connection indicator and the time-out notice sit over every scene.
     private static void BuildConnectInternet()
     {
-        var net = new GameObject("ConnectInternet");
-        net.AddComponent<DonotDestoryDate>();
-        ConnectInternet connect = net.AddComponent<ConnectInternet>();
-        connect.connectLogo = Hidden("ConnectLogo", net);
-        connect.timeOut = Hidden("TimeOut", net);
-        connect.timeOutButton = Hidden("TimeOutButton", net);
-        connect.closeButton = new GameObject("CloseButton", connect.timeOut.Transform);
-    }
+        Canvas canvas = SceneWidgets.Canvas("ConnectInternet", sortingOrder: 900);
+        canvas.GameObject.AddComponent<DonotDestoryDate>();
 
-    private static GameObject Hidden(string name, GameObject parent)
-    {
-        var go = new GameObject(name, parent.Transform);
-        go.SetActive(false);
-        return go;
+        Button blocker = SceneWidgets.Box("TimeOutButton", canvas.Transform, Vector2.Zero, new Vector2(1920f, 1080f), new Color(0f, 0f, 0f, 0.35f))
+            .GameObject.AddComponent<Button>();
+        blocker.GameObject.SetActive(false);
+
+        Image logo = SceneWidgets.Box("ConnectLogo", canvas.Transform, Vector2.Zero, new Vector2(96f, 96f), SceneWidgets.Accent);
+        logo.GameObject.SetActive(false);
+
+        Image notice = SceneWidgets.Box("TimeOut", canvas.Transform, Vector2.Zero, new Vector2(900f, 420f), SceneWidgets.Panel);
+        SceneWidgets.Label("Message", notice.Transform, new Vector2(0f, 70f), new Vector2(820f, 160f), "The network did not answer in time.", 44f);
+        Button close = SceneWidgets.Button("CloseButton", notice.Transform, new Vector2(0f, -120f), new Vector2(280f, 100f), "OK", 44f, SceneWidgets.ButtonOnPanel);
+        notice.GameObject.SetActive(false);
+
+        ConnectInternet connect = canvas.GameObject.AddComponent<ConnectInternet>();
+        connect.timeOutButton = blocker;
+        connect.connectLogo = logo.GameObject;
+        connect.timeOut = notice.GameObject;
+        connect.closeButton = close;
     }
 }

@@ -10,6 +10,7 @@ public sealed class ConnectInternetTests : IDisposable
     private readonly GameObject logo;
     private readonly GameObject notice;
     private readonly GameObject button;
+    private readonly Button close;
     private readonly RecordingLogSink log = new();
     private int calls;
 
@@ -20,10 +21,12 @@ public sealed class ConnectInternetTests : IDisposable
         logo = new GameObject("ConnectLogo", go.Transform);
         notice = new GameObject("TimeOut", go.Transform);
         button = new GameObject("TimeOutButton", go.Transform);
+        close = new GameObject("CloseButton", notice.Transform).AddComponent<Button>();
         connect = go.AddComponent<ConnectInternet>();
         connect.connectLogo = logo;
         connect.timeOut = notice;
-        connect.timeOutButton = button;
+        connect.timeOutButton = button.AddComponent<Button>();
+        connect.closeButton = close;
         host.Step(Frame);
     }
 
@@ -103,11 +106,25 @@ public sealed class ConnectInternetTests : IDisposable
         Assert.Equal(isShow, notice.ActiveSelf);
         Assert.False(logo.ActiveSelf);
         Assert.Equal(0, calls);
-        Assert.True(connect.timeOutButtonClosesNotice);
+        Assert.Equal(1, connect.timeOutButton!.OnClick.ListenerCount);
 
-        connect.TimeOutAct();
+        connect.timeOutButton.OnClick.Invoke();
         Assert.False(notice.ActiveSelf);
         Assert.False(button.ActiveSelf);
+        Assert.Equal(0, connect.timeOutButton.OnClick.ListenerCount);
+    }
+
+    [Fact]
+    public void The_notice_close_button_closes_it()
+    {
+        using var server = LocalHttpServer.Silent();
+        Request(server, isShow: true);
+        host.RunSeconds(5.2f, Frame);
+        Assert.True(notice.ActiveSelf);
+
+        close.OnClick.Invoke();
+
+        Assert.False(notice.ActiveSelf);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class SceneFlowTests : IDisposable
         Tools.UseStreamingAssets(null);
         host = new GameHost(new InMemoryPreferences());
         host.Scenes.ActiveSceneChanged += (_, scene) => activated.Add(scene.Name);
-        GameScenes.Register(host.Scenes);
+        GameScenes.Register(host);
     }
 
     public void Dispose()
@@ -71,13 +71,22 @@ public sealed class SceneFlowTests : IDisposable
     {
         GameScenes.Launch(host.Scenes);
         var labels = new List<string>();
-        UILoad.instance!.progressText = labels.Add;
+        UILoad load = UILoad.instance!;
+        Text label = Assert.IsType<Text>(load.progressText);
 
-        host.RunUntil(() => host.Scenes.ActiveScene.Name == "start", 1000, Frame);
+        while (host.Scenes.ActiveScene.Name == "load")
+        {
+            host.Step(Frame);
+            if (labels.Count == 0 || labels[^1] != label.Value)
+            {
+                labels.Add(label.Value);
+            }
+        }
 
-        Assert.Equal("1%", labels[0]);
+        Assert.Equal(["0%", "1%", "2%"], labels[..3]);
         Assert.Equal("100%", labels[^1]);
-        Assert.Equal(100, labels.Count);
+        Assert.Equal(101, labels.Count);
+        Assert.Equal(1f, load.progressBar!.FillAmount);
     }
 
     [Fact]
@@ -121,7 +130,7 @@ public sealed class SceneFlowTests : IDisposable
         host.RunUntil(() => host.Scenes.ActiveScene.Name == "lobby", 2000, Frame);
 
         double began = host.Clock.Elapsed;
-        FindEntry(GameEnums.SceneIndex.Level07).Enter();
+        Assert.True(host.Click("Level07"));
 
         Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.Name == "Level07", 2000, Frame));
         Assert.InRange(host.Clock.Elapsed - began, 100 * Frame, 3.0);
@@ -142,7 +151,9 @@ public sealed class SceneFlowTests : IDisposable
         Assert.Equal(GameEnums.SceneIndex.Level22, machine.machine);
         Assert.NotNull(GameObject.Find("BackButton"));
 
-        machine.BackToLobby();
+        // The machine's own objects start during its first frames; tap once it is up.
+        host.RunFrames(5, Frame);
+        Assert.True(host.Click("BackButton"));
         host.RunUntil(() => host.Scenes.ActiveScene.Name == "lobby", 2000, Frame);
 
         Assert.Equal(["load", "start", "load", "lobby", "load", "Level22", "load", "lobby"], activated);
