@@ -57,7 +57,11 @@ public sealed partial class ResultOfSlots
 
     private ulong[]? cellMaskStorage;
 
+    private ulong[]? pairMaskStorage;
+
     private ulong[] cellMask => cellMaskStorage ??= new ulong[machine.grid.kinds.Length];
+
+    private ulong[] pairMask => pairMaskStorage ??= new ulong[machine.grid.CardsMaxRow * machine.grid.CardsMaxRow];
 
     private List<OneLine> Evaluate(List<OneLine> lines, int maxGroup, List<OneLine> into, OneLine[] pool)
     {
@@ -71,13 +75,30 @@ public sealed partial class ResultOfSlots
         int[] lengths = machine.lineLengths;
         int stride = grid.CardsMaxGroup;
         ulong[] cellMask = this.cellMask;
+        ulong[] pairs = pairMask;
+        int[] prefix = machine.linePrefix;
+        int[] third = machine.lineThird;
         if (fast)
         {
-            int[] all = grid.visibleCells;
-            for (int i = 0; i < all.Length; i++)
+            int[] visible = grid.visibleCells;
+            for (int i = 0; i < visible.Length; i++)
             {
-                int kind = (int)kinds[all[i]];
-                cellMask[all[i]] = kind == (int)CardType.Wild ? ulong.MaxValue : 1UL << (kind & 63);
+                int kind = (int)kinds[visible[i]];
+                cellMask[visible[i]] = kind == (int)CardType.Wild ? ulong.MaxValue : 1UL << (kind & 63);
+            }
+
+            // Which kinds each (reel 1 row, reel 2 row) pair shares; a wild shares every kind.
+            int rows = grid.CardsMaxRow;
+            if (grid.CardsMaxGroup >= 2)
+            {
+                for (int r1 = 1; r1 <= rows; r1++)
+                {
+                    ulong a = cellMask[grid.IndexOf(1, r1)];
+                    for (int r2 = 1; r2 <= rows; r2++)
+                    {
+                        pairs[((r1 - 1) * rows) + r2 - 1] = a & cellMask[grid.IndexOf(2, r2)];
+                    }
+                }
             }
         }
 
@@ -89,20 +110,15 @@ public sealed partial class ResultOfSlots
 
             if (fast)
             {
+                // Most lines break within reels 1 to 3, where the three cells share no kind.
+                int p = prefix[l];
+                if (p < 0 || (pairs[p] & cellMask[third[l]]) == 0)
+                {
+                    continue;
+                }
+
                 int length = lengths[l];
-                if (length < 3)
-                {
-                    continue;
-                }
-
                 int start = l * stride;
-
-                // Most lines break within reels 1 to 3: the three cells share no kind (a wild shares
-                // every kind). That test needs no branch per cell, so it is cheap to run on every line.
-                if ((cellMask[lineCells[start]] & cellMask[lineCells[start + 1]] & cellMask[lineCells[start + 2]]) == 0)
-                {
-                    continue;
-                }
 
                 int end = start + length;
                 for (int c = start; c < end; c++)

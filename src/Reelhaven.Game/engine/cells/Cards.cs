@@ -89,10 +89,7 @@ public sealed class Cards : Behaviour
             current = null;
         }
 
-        if (Messenger.eventTable.ContainsKey(ReelSignals.PlayASpinWinAnmMessage))
-        {
-            Messenger.RemoveListener(ReelSignals.PlayASpinWinAnmMessage, PlayASpinWinAnm);
-        }
+        ReelSignals.StopListening(ReelSignals.PlayASpinWinAnmMessage, PlayASpinWinAnm);
     }
 
     protected override void Start()

@@ -52,6 +52,15 @@ public static class ReelSignals
         }
     }
 
+    /// <summary>Leaves a state message; nothing happens when the bus was emptied meanwhile (a scene change).</summary>
+    public static void StopListening(string message, Callback handler)
+    {
+        if (Messenger.eventTable.TryGetValue(message, out Delegate? d) && d is Callback)
+        {
+            Messenger.RemoveListener(message, handler);
+        }
+    }
+
     public static void PlayEffect(string name)
     {
         if (string.IsNullOrEmpty(name))
