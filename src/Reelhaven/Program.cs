@@ -1,8 +1,6 @@
-using Reelhaven.App.Commands;
-
 namespace Reelhaven.App;
 
 public static class Program
 {
-    public static int Main(string[] args) => CommandRegistry.CreateRoot().Parse(args).Invoke();
+    public static int Main(string[] args) => CommandLine.Build().Parse(args).Invoke();
 }
