@@ -10,6 +10,7 @@ internal static class SceneWidgets
     public static readonly Color Panel = Color.FromHex(0x2c2350);
     public static readonly Color Accent = Color.FromHex(0xf2b632);
     public static readonly Color TextColor = Color.FromHex(0xf4efe3);
+    public static readonly Color ButtonOnPanel = Color.FromHex(0x5a3fa0);
 
     public static Canvas Canvas(string name, int sortingOrder = 0)
     {
@@ -40,12 +41,12 @@ internal static class SceneWidgets
         return text;
     }
 
-    public static Button Button(string name, Transform parent, Vector2 position, Vector2 size, string caption, float fontSize = 36f)
+    public static Button Button(string name, Transform parent, Vector2 position, Vector2 size, string caption, float fontSize = 36f, Color? face = null)
     {
-        Image face = Box(name, parent, position, size, Panel);
-        Button button = face.GameObject.AddComponent<Button>();
+        Image image = Box(name, parent, position, size, face ?? Panel);
+        Button button = image.GameObject.AddComponent<Button>();
         button.PressedScale = 0.95f;
-        Label("Text", face.Transform, Vector2.Zero, size, caption, fontSize);
+        Label("Text", image.Transform, Vector2.Zero, size, caption, fontSize);
         return button;
     }
 }

@@ -39,7 +39,7 @@ public static class StartSceneBuilder
 
         Image notice = SceneWidgets.Box("TimeOut", canvas.Transform, Vector2.Zero, new Vector2(900f, 420f), SceneWidgets.Panel);
         SceneWidgets.Label("Message", notice.Transform, new Vector2(0f, 70f), new Vector2(820f, 160f), "The network did not answer in time.", 44f);
-        Button close = SceneWidgets.Button("CloseButton", notice.Transform, new Vector2(0f, -120f), new Vector2(280f, 100f), "OK", 44f);
+        Button close = SceneWidgets.Button("CloseButton", notice.Transform, new Vector2(0f, -120f), new Vector2(280f, 100f), "OK", 44f, SceneWidgets.ButtonOnPanel);
         notice.GameObject.SetActive(false);
 
         ConnectInternet connect = canvas.GameObject.AddComponent<ConnectInternet>();

@@ -151,6 +151,8 @@ public sealed class SceneFlowTests : IDisposable
         Assert.Equal(GameEnums.SceneIndex.Level22, machine.machine);
         Assert.NotNull(GameObject.Find("BackButton"));
 
+        // The machine's own objects start during its first frames; tap once it is up.
+        host.RunFrames(5, Frame);
         Assert.True(host.Click("BackButton"));
         host.RunUntil(() => host.Scenes.ActiveScene.Name == "lobby", 2000, Frame);
 
