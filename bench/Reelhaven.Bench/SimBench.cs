@@ -40,11 +40,18 @@ public static class SimBench
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "allocated : {0:0.000} bytes per paid round", BytesPerRound(level01, 2_000_000)));
     }
 
+    // Best of three: the machine is shared, and a run only gets slower from what else runs.
     private static double Measure(MachineDefinition machine, long spins, int threads)
     {
-        var clock = Stopwatch.StartNew();
-        SimTally tally = SlotSimulator.RunToEnd(new SimOptions(machine, spins, 1, threads));
-        return tally.Rounds / clock.Elapsed.TotalSeconds;
+        double best = 0;
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            var clock = Stopwatch.StartNew();
+            SimTally tally = SlotSimulator.RunToEnd(new SimOptions(machine, spins, 1, threads));
+            best = Math.Max(best, tally.Rounds / clock.Elapsed.TotalSeconds);
+        }
+
+        return best;
     }
 
     /// <summary>Bytes allocated on the playing thread per round, after the player is set up.</summary>
@@ -83,7 +90,11 @@ public static class SimBench
         Time("choose list", spins, () => ResultOfSlots.ChooseListRandom(spin.Machine.cardDate.allNormalCardType, 8, scratch, SlotRandom.Current));
         Time("pool build", spins, () => { spin.SetAllChooseType(); spin.ResetChooseType(); });
         Time("grid fill", spins, spin.SetNewResult);
-        Time("evaluate", spins, () => spin.PreCheckWinningLines(spin.Machine.winLines.levelWinLines, 5));
+        Time("fill+evaluate", spins, () =>
+        {
+            spin.SetNewResult();
+            spin.PreCheckWinningLines(spin.Machine.winLines.levelWinLines, 5);
+        });
         Time("steered draw", spins, spin.SetResult);
         Time("whole round", spins, () => round.Play());
     }

@@ -10,5 +10,9 @@ internal static class CommandRegistry
 {
     public static IEnumerable<Command> Subcommands() =>
     [
+        Commands.SimCommand.Create(),
+        Commands.EvalCommand.Create(),
+        Commands.MachinesCommand.Create(),
+        Commands.MachinesCommand.CreateMachine(),
     ];
 }

@@ -143,6 +143,8 @@ public sealed partial class ResultOfSlots
     /// <summary>Marks a cell as lying on a winning line, or not.</summary>
     public void SetWinCard(int cellIndex, bool win) => machine.grid.wined[cellIndex] = win;
 
+    public void SetWinCard(Card card, bool win) => card.IsWined = win;
+
     private static OneLine[] NewPool(int count)
     {
         var pool = new OneLine[count];

@@ -17,6 +17,11 @@ public sealed class SlotMachine
     internal readonly int[] lineCells;
     internal readonly int[] lineLengths;
 
+    // Per line: which (row on reel 1, row on reel 2) pair it starts with, or -1 when it is shorter
+    // than three reels; the evaluation rejects most lines by that pair alone.
+    internal readonly int[] linePrefix;
+    internal readonly int[] lineThird;
+
     public SlotMachine(MachineDefinition definition, ISlotPlayer player, IPreferences? preferences = null)
     {
         Definition = definition;
@@ -50,6 +55,8 @@ public sealed class SlotMachine
         List<OneLine> lines = winLines.levelWinLines;
         lineCells = new int[lines.Count * maxGroup];
         lineLengths = new int[lines.Count];
+        linePrefix = new int[lines.Count];
+        lineThird = new int[lines.Count];
         for (int l = 0; l < lines.Count; l++)
         {
             int length = 0;
@@ -66,6 +73,8 @@ public sealed class SlotMachine
             }
 
             lineLengths[l] = length;
+            linePrefix[l] = length >= 3 ? ((lines[l].order[1] - 1) * grid.CardsMaxRow) + lines[l].order[2] - 1 : -1;
+            lineThird[l] = length >= 3 ? lineCells[(l * maxGroup) + 2] : 0;
         }
 
         PlantKinds = KindsAmongOneToEight();

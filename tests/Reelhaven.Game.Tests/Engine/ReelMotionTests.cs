@@ -134,6 +134,23 @@ public sealed class ReelMotionTests : IDisposable
         Assert.False(card.IsSpecailCard);
     }
 
+    [Fact]
+    public void Without_a_handler_the_landing_sets_the_scenes_round_state()
+    {
+        ReelSignals.SetStateHandler = null;
+        LevelState level = new GameObject("LevelCTL").AddComponent<LevelState>();
+        int ends = 0, landings = 0;
+        Messenger.AddListener(ReelSignals.SpinAnmPlayEndMessage, () => ends++);
+        Messenger.AddListener(ReelSignals.ACardAnimEndMessage, () => landings++);
+        host.RunFrames(1, Frame);
+
+        Spin();
+        host.RunSeconds(3f, Frame);
+
+        Assert.Equal((1, 15), (ends, landings));
+        Assert.Equal(LevelState.StateType.ACardAnimEnd, level.curStateType);
+    }
+
     private float Spin()
     {
         var spin = new ResultOfSlots(machine);

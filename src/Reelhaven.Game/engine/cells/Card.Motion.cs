@@ -23,10 +23,7 @@ public sealed partial class Card
     protected override void OnDestroy()
     {
         // The bus is emptied at every scene change; a cell destroyed inside a scene leaves it by hand.
-        if (Messenger.eventTable.ContainsKey(ReelSignals.PlayASpinWinAnmMessage))
-        {
-            Messenger.RemoveListener(ReelSignals.PlayASpinWinAnmMessage, PlaySpinWinningAnm);
-        }
+        ReelSignals.StopListening(ReelSignals.PlayASpinWinAnmMessage, PlaySpinWinningAnm);
     }
 
     protected override void Start() => StartCard();

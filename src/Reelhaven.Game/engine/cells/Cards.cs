@@ -8,7 +8,7 @@ namespace Reelhaven;
 /// starts their motion and hosts the per-machine motion hook. The cells show the machine's grid
 /// model; the spin rules write it before the motion starts.
 /// </summary>
-public sealed class Cards : Behaviour
+public sealed class Cards : Behaviour, LevelComCTL.IReels
 {
     public enum CardSpinAnmType
     {
@@ -89,10 +89,7 @@ public sealed class Cards : Behaviour
             current = null;
         }
 
-        if (Messenger.eventTable.ContainsKey(ReelSignals.PlayASpinWinAnmMessage))
-        {
-            Messenger.RemoveListener(ReelSignals.PlayASpinWinAnmMessage, PlayASpinWinAnm);
-        }
+        ReelSignals.StopListening(ReelSignals.PlayASpinWinAnmMessage, PlayASpinWinAnm);
     }
 
     protected override void Start()

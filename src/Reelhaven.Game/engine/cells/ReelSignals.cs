@@ -3,9 +3,9 @@ using Reelhaven.Platform;
 namespace Reelhaven;
 
 /// <summary>
-/// How the reels talk to the round and the sound channels without knowing them: the round
-/// controller plugs in how a state is set, the sound component how an effect plays. Without a
-/// controller, a state is broadcast on the bus when someone listens.
+/// How the reels talk to the round and the sound channels: a state is set on the scene's round
+/// state (or through a handler a machine plugs in), an effect through the handler the sound
+/// component plugs in. Without a round state, a state is broadcast on the bus when someone listens.
 /// </summary>
 public static class ReelSignals
 {
@@ -46,9 +46,22 @@ public static class ReelSignals
         {
             setState(state);
         }
+        else if (LevelState.instance is { IsAlive: true } level)
+        {
+            level.CurStateType = (LevelState.StateType)state;
+        }
         else if (Messenger.eventTable.TryGetValue(message, out Delegate? d) && d != null)
         {
             Messenger.Broadcast(message);
+        }
+    }
+
+    /// <summary>Leaves a state message; nothing happens when the bus was emptied meanwhile (a scene change).</summary>
+    public static void StopListening(string message, Callback handler)
+    {
+        if (Messenger.eventTable.TryGetValue(message, out Delegate? d) && d is Callback)
+        {
+            Messenger.RemoveListener(message, handler);
         }
     }
 
