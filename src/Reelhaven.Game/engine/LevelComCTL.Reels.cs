@@ -17,16 +17,4 @@ public sealed partial class LevelComCTL
         /// <summary>The player asked the remaining reels to stop together.</summary>
         void QuickStop();
     }
-
-    /// <summary>The machine's symbol cells (<see cref="Cards"/>) as the controller's reels.</summary>
-    public sealed class CardsReels(Cards cards) : IReels
-    {
-        public Cards Cards => cards;
-
-        public void ResetAllCard() => cards.ResetAllCard();
-
-        public void PlaySpinAnm() => cards.PlaySpinAnm();
-
-        public void QuickStop() => cards.QuickStop();
-    }
 }

@@ -86,7 +86,7 @@ public sealed partial class LevelComCTL : Behaviour
     {
         if (reels == null && Cards.instance is { IsAlive: true } cards && ReferenceEquals(cards.GameObject.Scene, GameObject.Scene))
         {
-            reels = new CardsReels(cards);
+            reels = cards;
         }
 
         var next = (GameEnums.SceneIndex)(GameDate.gameDate?.nextLoadScene ?? 0);

@@ -41,7 +41,7 @@ public static class MachineSceneBuilder
         ctl.definition = definition;
         ctl.sceneIndex = machine;
         ctl.machine = new SlotMachine(definition, new GameDatePlayer(GameDate.gameDate), host.Preferences);
-        ctl.reels = new LevelComCTL.CardsReels(BuildReels(canvasObject.Transform, ctl.machine));
+        ctl.reels = BuildReels(canvasObject.Transform, ctl.machine);
         ctl.gameUI = canvasObject;
         PlaySound music = controllerObject.AddComponent<PlaySound>();
         music.clip = MachineSceneAssets.ClipOf(definition.Music.Length > 0 ? definition.Music : "Bgm/" + key);
