@@ -38,6 +38,44 @@ public sealed class ReadoutTests
     }
 
     [Fact]
+    public void The_win_read_out_counts_only_up_keeps_its_text_for_a_smaller_win_and_shows_zero_for_none()
+    {
+        using var f = new MachineSceneFixture();
+        Text win = TextOf("WinCreditsText");
+        UICredits readout = win.GetComponent<UICredits>()!;
+
+        f.Date.CurWinCredits = 1000;
+        f.RunSeconds(1f);
+        Assert.Equal("1,000", win.Value);
+
+        f.Date.CurWinCredits = 500;
+        f.RunSeconds(1f);
+        Assert.Equal("1,000", win.Value);
+        Assert.Equal(500, readout.oldValue);
+
+        f.Date.CurWinCredits = 0;
+        Assert.Equal("0", win.Value);
+    }
+
+    [Fact]
+    public void Experience_moves_the_bar_and_the_percentage_and_a_level_up_shows_the_new_level()
+    {
+        using var f = new MachineSceneFixture();
+        Image bar = GameObject.Find("ExpBar")!.GetComponent<Image>()!;
+
+        // Each step of the fill waits at least a frame: 40 frames at this test's frame rate.
+        f.Date.CurLevelExp = 2.5f;
+        f.RunSeconds(2f);
+        Assert.Equal(0.5f, bar.FillAmount, 3);
+        Assert.Equal("50%", TextOf("ExpRateText").Value);
+
+        f.Date.CurLevelExp = 5f;
+        f.RunSeconds(2f);
+        Assert.Equal("2", TextOf("LevelText").Value);
+        Assert.Equal(0f, bar.FillAmount, 3);
+    }
+
+    [Fact]
     public void Bet_buttons_step_through_the_level_s_bets_only_between_rounds()
     {
         var audio = new RecordingAudioDevice();
