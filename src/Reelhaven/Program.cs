@@ -1,2 +1,6 @@
-// The desktop program; the command line and window start-up arrive with the window backend.
-return 0;
+namespace Reelhaven.App;
+
+public static class Program
+{
+    public static int Main(string[] args) => CommandLine.Build().Parse(args).Invoke();
+}

@@ -1,0 +1,18 @@
+namespace Reelhaven.Art;
+
+/// <summary>
+/// The symbol kinds that have pictures, by the member names of the game's symbol-kind
+/// enumeration (the sprite of kind K on machine LevelNN is "Symbols/LevelNN/K").
+/// </summary>
+public static class SymbolKinds
+{
+    public const int Size = 200;
+
+    public static IReadOnlyList<string> All { get; } =
+    [
+        "DefCard", "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine", "Ten",
+        "Special", "Exp", "FreeSpin", "Bonus", "Wild", "Jackpot", "Credits",
+    ];
+
+    public static string SpriteName(string themeKey, string kind) => "Symbols/" + themeKey + "/" + kind;
+}

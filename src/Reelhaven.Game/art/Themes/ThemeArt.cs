@@ -1,0 +1,25 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven.Art;
+
+/// <summary>The atlas of one machine: its symbol set and its reel frame pieces.</summary>
+internal static class ThemeArt
+{
+    public static IReadOnlyList<ArtItem> Items(MachineTheme theme)
+    {
+        var ink = new ThemeInk(theme);
+        var items = new List<ArtItem>();
+        foreach (string kind in SymbolKinds.All)
+        {
+            string k = kind;
+            items.Add(new ArtItem(SymbolKinds.SpriteName(theme.Key, k), SymbolKinds.Size, SymbolKinds.Size, c => SymbolPainter.Paint(c, k, ink)));
+        }
+
+        items.Add(new ArtItem("Frames/" + theme.Key, FrameArt.FrameSize, FrameArt.FrameSize, c => FrameArt.PaintFrame(c, ink),
+            new Border(FrameArt.FrameBorder, FrameArt.FrameBorder, FrameArt.FrameBorder, FrameArt.FrameBorder)));
+        items.Add(new ArtItem("Frames/" + theme.Key + "/Reel", 96, 256, c => FrameArt.PaintReel(c, ink, 96, 256), new Border(16, 24, 16, 24)));
+        items.Add(new ArtItem("Frames/" + theme.Key + "/Title", FrameArt.TitleWidth, FrameArt.TitleHeight, c => FrameArt.PaintTitle(c, ink)));
+        items.Add(new ArtItem("Frames/" + theme.Key + "/Divider", 16, 128, c => FrameArt.PaintDivider(c, ink, 16, 128), new Border(0, 16, 0, 16)));
+        return items;
+    }
+}

@@ -1,0 +1,19 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven;
+
+/// <summary>Marks an object of the start scene to live as long as the game.</summary>
+public sealed class DonotDestoryDate : Behaviour
+{
+    /// <summary>The object's canvas, when it has one.</summary>
+    public Component? cas;
+
+    protected override void Awake()
+    {
+        GameObject.DontDestroyOnLoad(GameObject);
+        cas = FindCanvas();
+    }
+
+    // Widgets bring the canvas type; until then an object has none.
+    private Component? FindCanvas() => null;
+}

@@ -1,0 +1,22 @@
+namespace Reelhaven.Platform.Raylib;
+
+/// <summary>How the desktop runner runs: from the command line.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>End after this many frames (0: run until the window is closed).</summary>
+    public int MaxFrames { get; init; }
+
+    /// <summary>Where screenshots go: after <see cref="ScreenshotAfterFrames"/>, and on F12 in developer mode.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Save the frame with this number (1 = the first) to <see cref="ScreenshotPath"/> and end.</summary>
+    public int ScreenshotAfterFrames { get; init; }
+
+    /// <summary>Step every frame by exactly 1/60 s, so a screenshot after N frames always shows the same moment.</summary>
+    public bool FixedFrameTime { get; init; }
+
+    /// <summary>Developer mode: frame-rate readout and F12 screenshots.</summary>
+    public bool Developer { get; init; }
+
+    public bool VSync { get; init; } = true;
+}

@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Numerics;
+
+namespace Reelhaven.Platform.Raylib;
+
+/// <summary>
+/// Runs an app in the game window: each frame polls input, steps the app, draws its frame,
+/// then saves a screenshot when one is due. Owns the window, the font, the renderer and
+/// the sound device, and closes them in order at the end.
+/// </summary>
+public static class DesktopRunner
+{
+    public const int ExitOk = 0;
+    public const int ExitFailure = 1;
+    public const int ExitNoDisplay = 2;
+
+    /// <summary>Runs until the window closes, the app asks to end, or a frame limit is reached; returns the exit code.</summary>
+    public static int Run(DesktopOptions options, Func<WindowServices, IWindowApp> createApp, TextWriter? errorOutput = null)
+    {
+        errorOutput ??= Console.Error;
+        if (!DisplayProbe.HasDisplay())
+        {
+            errorOutput.WriteLine(DisplayProbe.NoDisplayMessage);
+            return ExitNoDisplay;
+        }
+
+        using GameWindow? window = GameWindow.Open(options.VSync);
+        if (window == null)
+        {
+            errorOutput.WriteLine(DisplayProbe.NoDisplayMessage);
+            return ExitNoDisplay;
+        }
+
+        using GameFont font = GameFont.Load(SystemFontLocator.Find());
+        Log.Info($"Text font: {font.Name}");
+        using IAudioDevice audio = RaylibAudioDevice.Open();
+        using var renderer = new DrawListRenderer(font);
+        using IWindowApp app = createApp(new WindowServices(font, audio));
+        return Loop(options, window, renderer, audio, app);
+    }
+
+    private static int Loop(DesktopOptions options, GameWindow window, DrawListRenderer renderer, IAudioDevice audio, IWindowApp app)
+    {
+        var overlay = new DrawList { ClearColor = Color.Clear };
+        var fpsClock = Stopwatch.StartNew();
+        int framesThisSecond = 0;
+        string fpsText = string.Empty;
+        int frame = 0;
+        while (!window.CloseRequested && !app.ExitRequested)
+        {
+            RaylibInput.Poll(app.Input);
+            if (GameWindow.FullscreenKeyPressed(app.Input))
+            {
+                window.ToggleFullscreen();
+            }
+
+            bool shotKey = options.Developer && app.Input.GetKeyDown(KeyCode.F12);
+            float dt = options.FixedFrameTime || frame == 0 ? 1f / 60f : Raylib_cs.Raylib.GetFrameTime();
+            app.Step(dt);
+            audio.Update(dt);
+            frame++;
+
+            Raylib_cs.Raylib.BeginDrawing();
+            renderer.Draw(app.Frame, window.RenderWidth, window.RenderHeight);
+            if (options.Developer)
+            {
+                framesThisSecond++;
+                if (fpsClock.ElapsedMilliseconds >= 1000)
+                {
+                    fpsText = $"{framesThisSecond * 1000.0 / fpsClock.ElapsedMilliseconds:0} fps  {renderer.LastTriangles} tris  {renderer.LastGlyphs} glyphs";
+                    framesThisSecond = 0;
+                    fpsClock.Restart();
+                }
+
+                overlay.Clear();
+                overlay.AddText(fpsText, new Vector2((-Letterbox.DesignWidth / 2f) + 8, (Letterbox.DesignHeight / 2f) - 6), 20, Color.Yellow);
+                renderer.DrawOverlay(overlay);
+            }
+
+            bool due = options.ScreenshotAfterFrames > 0 && frame == options.ScreenshotAfterFrames;
+            if (due || shotKey)
+            {
+                bool saved = ScreenCapture.SavePng(options.ScreenshotPath ?? $"reelhaven-{frame}.png");
+                if (due)
+                {
+                    Raylib_cs.Raylib.EndDrawing();
+                    return saved ? ExitOk : ExitFailure;
+                }
+            }
+
+            Raylib_cs.Raylib.EndDrawing();
+            if (options.MaxFrames > 0 && frame >= options.MaxFrames)
+            {
+                break;
+            }
+        }
+
+        return ExitOk;
+    }
+}

@@ -1,0 +1,136 @@
+using Raylib_cs;
+
+namespace Reelhaven.Platform.Raylib;
+
+/// <summary>
+/// GPU copies of the game's in-memory pictures, keyed by <see cref="Texture2D.Id"/>: uploaded
+/// the first time a picture is drawn, uploaded again when its <see cref="Texture2D.Version"/>
+/// moves, and released once it has not been drawn for a while (a finished scene's art).
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    /// <summary>Frames a texture may go undrawn before its GPU copy is released (about ten seconds).</summary>
+    public const int EvictAfterFrames = 600;
+
+    private readonly Dictionary<int, Entry> entries = [];
+    private readonly List<int> stale = [];
+    private long frame;
+    private Texture2D? lastTexture;
+    private Entry? lastEntry;
+
+    public int Count => entries.Count;
+
+    /// <summary>Uploads done so far (first uploads and re-uploads); the benchmark reports it.</summary>
+    public int Uploads { get; private set; }
+
+    /// <summary>The GL texture for <paramref name="texture"/>, uploading it when needed.</summary>
+    public uint Get(Texture2D texture)
+    {
+        // Consecutive draws mostly share one atlas: skip the dictionary for a repeat.
+        if (ReferenceEquals(texture, lastTexture) && lastEntry!.Version == texture.Version)
+        {
+            lastEntry.LastUsed = frame;
+            return lastEntry.GlId;
+        }
+
+        if (entries.TryGetValue(texture.Id, out Entry? entry))
+        {
+            if (entry.Version != texture.Version)
+            {
+                fixed (byte* pixels = PreparePixels(texture))
+                {
+                    Rlgl.UpdateTexture(entry.GlId, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+                }
+
+                entry.Version = texture.Version;
+                Uploads++;
+            }
+        }
+        else
+        {
+            entry = new Entry(Upload(texture), texture.Version);
+            entries.Add(texture.Id, entry);
+        }
+
+        entry.LastUsed = frame;
+        lastTexture = texture;
+        lastEntry = entry;
+        return entry.GlId;
+    }
+
+    /// <summary>Called once a frame after drawing: releases what has not been drawn lately.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % 60 != 0)
+        {
+            return;
+        }
+
+        stale.Clear();
+        foreach (KeyValuePair<int, Entry> pair in entries)
+        {
+            if (frame - pair.Value.LastUsed > EvictAfterFrames)
+            {
+                stale.Add(pair.Key);
+            }
+        }
+
+        foreach (int id in stale)
+        {
+            Rlgl.UnloadTexture(entries[id].GlId);
+            entries.Remove(id);
+        }
+
+        if (stale.Count > 0)
+        {
+            lastTexture = null;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (Entry e in entries.Values)
+        {
+            Rlgl.UnloadTexture(e.GlId);
+        }
+
+        entries.Clear();
+        lastTexture = null;
+    }
+
+    private uint Upload(Texture2D texture)
+    {
+        uint id;
+        fixed (byte* pixels = PreparePixels(texture))
+        {
+            id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        }
+
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+
+        // Atlas regions must not pick up their neighbour across the texture's far edge.
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        Uploads++;
+        return id;
+    }
+
+    /// <summary>
+    /// The pixels as uploaded: fully transparent pixels take the colour of an opaque
+    /// neighbour, so bilinear sampling at a sprite's edge blends towards the sprite's own
+    /// colour instead of the black that transparent pixels usually hold (a dark fringe).
+    /// The game's copy is left as it is.
+    /// </summary>
+    internal static byte[] PreparePixels(Texture2D texture) => AlphaBleed.Apply(texture.Pixels, texture.Width, texture.Height);
+
+    private sealed class Entry(uint glId, int version)
+    {
+        public uint GlId { get; } = glId;
+
+        public int Version { get; set; } = version;
+
+        public long LastUsed { get; set; }
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Reelhaven.Platform.Raylib;
+
+/// <summary>
+/// The game's one window: resizable, 1280x720 to start, 60 frames a second, and a
+/// borderless full-screen mode (F11 or Alt+Enter) that covers the monitor and gives back
+/// the window's old size and place when left. Real exclusive full screen is avoided: on
+/// Linux it changes the video mode and misbehaves with several monitors.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const int StartWidth = 1280;
+    public const int StartHeight = 720;
+    public const string Title = "Reelhaven";
+
+    private Vector2 savedPosition;
+    private Vector2 savedSize;
+    private bool open;
+
+    private GameWindow()
+    {
+    }
+
+    public bool IsFullscreen { get; private set; }
+
+    public int RenderWidth => Raylib_cs.Raylib.GetRenderWidth();
+
+    public int RenderHeight => Raylib_cs.Raylib.GetRenderHeight();
+
+    public bool CloseRequested => Raylib_cs.Raylib.WindowShouldClose();
+
+    /// <summary>Opens the window, or returns null (and says why) when no window can be had.</summary>
+    public static GameWindow? Open(bool vsync)
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        if (vsync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib_cs.Raylib.SetConfigFlags(flags);
+        Raylib_cs.Raylib.InitWindow(StartWidth, StartHeight, Title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            return null;
+        }
+
+        Raylib_cs.Raylib.SetWindowMinSize(320, 180);
+        Raylib_cs.Raylib.SetTargetFPS(60);
+
+        // Escape belongs to the game (it closes forms); the window closes by its close button.
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        return new GameWindow { open = true };
+    }
+
+    /// <summary>F11 or Alt+Enter this frame.</summary>
+    public static bool FullscreenKeyPressed(InputState input) =>
+        input.GetKeyDown(KeyCode.F11)
+        || (input.GetKeyDown(KeyCode.Enter) && (input.GetKey(KeyCode.LeftAlt) || input.GetKey(KeyCode.RightAlt)));
+
+    public void ToggleFullscreen()
+    {
+        if (IsFullscreen)
+        {
+            LeaveFullscreen();
+        }
+        else
+        {
+            EnterFullscreen();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (open)
+        {
+            open = false;
+            Raylib_cs.Raylib.CloseWindow();
+        }
+    }
+
+    private void EnterFullscreen()
+    {
+        savedPosition = Raylib_cs.Raylib.GetWindowPosition();
+        savedSize = new Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        int monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+        Vector2 monitorPosition = Raylib_cs.Raylib.GetMonitorPosition(monitor);
+        int width = Raylib_cs.Raylib.GetMonitorWidth(monitor);
+        int height = Raylib_cs.Raylib.GetMonitorHeight(monitor);
+        if (width <= 0 || height <= 0)
+        {
+            Log.Warning("The monitor reports no size; staying in a window.");
+            return;
+        }
+
+        Raylib_cs.Raylib.SetWindowState(ConfigFlags.UndecoratedWindow);
+        Raylib_cs.Raylib.SetWindowPosition((int)monitorPosition.X, (int)monitorPosition.Y);
+        Raylib_cs.Raylib.SetWindowSize(width, height);
+        IsFullscreen = true;
+    }
+
+    private void LeaveFullscreen()
+    {
+        Raylib_cs.Raylib.ClearWindowState(ConfigFlags.UndecoratedWindow);
+        Raylib_cs.Raylib.SetWindowSize((int)savedSize.X, (int)savedSize.Y);
+        Raylib_cs.Raylib.SetWindowPosition((int)savedPosition.X, (int)savedPosition.Y);
+        IsFullscreen = false;
+    }
+}

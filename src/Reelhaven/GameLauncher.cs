@@ -1,0 +1,39 @@
+using Reelhaven.App.Showcase;
+using Reelhaven.Platform;
+using Reelhaven.Platform.Raylib;
+
+namespace Reelhaven.App;
+
+/// <summary>Starts what the root command asked for: the game or a showcase scene, in a window or headless.</summary>
+internal static class GameLauncher
+{
+    public static int Run(LaunchSettings settings)
+    {
+        if (settings.Scene != null && !ShowcaseScenes.Exists(settings.Scene))
+        {
+            Console.Error.WriteLine($"No scene named '{settings.Scene}'. Scenes: {string.Join(", ", ShowcaseScenes.Names)}.");
+            return DesktopRunner.ExitFailure;
+        }
+
+        if (settings.Headless)
+        {
+            return HeadlessRunner.Run(settings.Frames > 0 ? settings.Frames : HeadlessRunner.DefaultFrames, services => CreateApp(settings, services), Console.Out);
+        }
+
+        var options = new DesktopOptions
+        {
+            MaxFrames = settings.Frames,
+            ScreenshotPath = settings.ScreenshotPath,
+            ScreenshotAfterFrames = settings.ScreenshotAfterFrames,
+            FixedFrameTime = settings.ScreenshotAfterFrames > 0,
+            Developer = settings.Developer,
+        };
+        return DesktopRunner.Run(options, services => CreateApp(settings, services));
+    }
+
+    private static IWindowApp CreateApp(LaunchSettings settings, WindowServices services)
+    {
+        // Until the game's own start-up is wired in, the render test stands in for it.
+        return ShowcaseScenes.Create(settings.Scene ?? ShowcaseScenes.RenderTest, services);
+    }
+}

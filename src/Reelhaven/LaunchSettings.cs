@@ -1,0 +1,66 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Reelhaven.App;
+
+/// <summary>The root command's options, read once: what the launcher needs to start the game or a showcase.</summary>
+public sealed record LaunchSettings
+{
+    public string? DataDir { get; init; }
+
+    public int? Seed { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frame whose picture is saved before the program ends; 0 for none.</summary>
+    public int ScreenshotAfterFrames { get; init; }
+
+    public bool Headless { get; init; }
+
+    public int Frames { get; init; }
+
+    public string? Scene { get; init; }
+
+    public bool Developer { get; init; }
+
+    /// <summary>1..22 when <c>--machine LevelNN</c> was given.</summary>
+    public int? Machine { get; init; }
+
+    public float TimeScale { get; init; } = 1f;
+
+    public static LaunchSettings From(ParseResult parse)
+    {
+        string? screenshot = parse.GetValue(RootOptions.Screenshot);
+        bool dev = parse.GetValue(RootOptions.Dev);
+
+        // A screenshot path alone means "the first frame"; in developer mode it is where F12 saves.
+        int afterFrames = parse.GetValue(RootOptions.AfterFrames) ?? (screenshot != null && !dev ? 1 : 0);
+        return Read(parse, screenshot, dev, afterFrames);
+    }
+
+    private static LaunchSettings Read(ParseResult parse, string? screenshot, bool dev, int afterFrames) => new()
+    {
+        DataDir = parse.GetValue(RootOptions.DataDir),
+        Seed = parse.GetValue(RootOptions.Seed),
+        ScreenshotPath = screenshot,
+        ScreenshotAfterFrames = screenshot != null ? afterFrames : 0,
+        Headless = parse.GetValue(RootOptions.Headless),
+        Frames = parse.GetValue(RootOptions.Frames),
+        Scene = parse.GetValue(RootOptions.Scene),
+        Developer = dev,
+        Machine = parse.GetValue(RootOptions.Machine) is { } m ? ParseMachineNumber(m) : null,
+        TimeScale = parse.GetValue(RootOptions.TimeScale),
+    };
+
+    /// <summary>"Level07" (any case) is 7; anything outside Level01..Level22 is null.</summary>
+    public static int? ParseMachineNumber(string name)
+    {
+        if (name.Length == 7 && name.StartsWith("Level", StringComparison.OrdinalIgnoreCase)
+            && int.TryParse(name.AsSpan(5), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= 22)
+        {
+            return n;
+        }
+
+        return null;
+    }
+}

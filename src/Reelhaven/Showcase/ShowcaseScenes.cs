@@ -1,0 +1,20 @@
+using Reelhaven.Platform;
+using Reelhaven.Platform.Raylib;
+
+namespace Reelhaven.App.Showcase;
+
+/// <summary>The engine showcases <c>--scene</c> can start instead of the game.</summary>
+public static class ShowcaseScenes
+{
+    public const string RenderTest = "rendertest";
+
+    public static readonly IReadOnlyList<string> Names = [RenderTest];
+
+    public static bool Exists(string name) => Names.Contains(name, StringComparer.OrdinalIgnoreCase);
+
+    public static IWindowApp Create(string name, WindowServices services) => name.ToLowerInvariant() switch
+    {
+        RenderTest => new RenderTestApp(services),
+        _ => throw new ArgumentException($"No showcase scene named '{name}'.", nameof(name)),
+    };
+}

@@ -1,0 +1,45 @@
+using Reelhaven.Art;
+
+namespace Reelhaven.Tests.Art;
+
+/// <summary>
+/// Not a check but a viewer: with REELHAVEN_ART_SHEETS set to a folder, writes contact sheets of
+/// chosen themes there (e.g. REELHAVEN_ART_SHEETS=/tmp/sheets REELHAVEN_ART_THEMES=Level01,Level06).
+/// </summary>
+public class ContactSheetTool
+{
+    [Fact]
+    public void WritesContactSheetsWhenAsked()
+    {
+        string? folder = Environment.GetEnvironmentVariable("REELHAVEN_ART_SHEETS");
+        if (string.IsNullOrEmpty(folder))
+        {
+            return;
+        }
+
+        string themes = Environment.GetEnvironmentVariable("REELHAVEN_ART_THEMES") ?? "Level01";
+        var library = new ArtLibrary(null);
+        foreach (string key in themes.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (key.StartsWith("Machine/", StringComparison.Ordinal))
+            {
+                MachineTheme? theme = ThemeCatalog.ByKey(key["Machine/".Length..]);
+                if (theme is not null)
+                {
+                    ArtPreview.WriteMachine(library, theme, Path.Combine(folder, "Machine_" + theme.Key + ".png"));
+                }
+
+                continue;
+            }
+
+            var names = new List<string>(ArtLibrary.SpriteNamesOf(key));
+            if (names.Count == 0)
+            {
+                continue;
+            }
+
+            int cell = key.StartsWith("Backgrounds", StringComparison.Ordinal) ? 960 : 220;
+            ArtContactSheet.Write(library, names, Path.Combine(folder, key.Replace('/', '_') + ".png"), cell, cell > 500 ? 1 : 6);
+        }
+    }
+}
