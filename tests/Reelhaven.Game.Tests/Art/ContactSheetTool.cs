@@ -4,7 +4,8 @@ namespace Reelhaven.Tests.Art;
 
 /// <summary>
 /// Not a check but a viewer: with REELHAVEN_ART_SHEETS set to a folder, writes contact sheets of
-/// chosen themes there (e.g. REELHAVEN_ART_SHEETS=/tmp/sheets REELHAVEN_ART_THEMES=Level01,Level06).
+/// chosen themes there (e.g. REELHAVEN_ART_SHEETS=/tmp/sheets REELHAVEN_ART_THEMES=Level01,Level06,Machine/Level03,
+/// AllBackgrounds, or Sounds:Effect/EF_BigWin+UI/UI_Spin for waveforms and spectrograms).
 /// </summary>
 public class ContactSheetTool
 {
@@ -29,6 +30,22 @@ public class ContactSheetTool
                     ArtPreview.WriteMachine(library, theme, Path.Combine(folder, "Machine_" + theme.Key + ".png"));
                 }
 
+                continue;
+            }
+
+            if (key.StartsWith("Sounds:", StringComparison.Ordinal))
+            {
+                var sounds = new SoundLibrary();
+                var clips = key["Sounds:".Length..].Split('+').Select(n => sounds.Get(n)).OfType<Reelhaven.Platform.AudioClip>().ToList();
+                SoundSpectrogram.Write(clips, Path.Combine(folder, "Sounds" + folder.Length + "_" + clips.Count + ".png"));
+                continue;
+            }
+
+            if (key == "AllBackgrounds")
+            {
+                var all = new List<string> { "Backgrounds/Lobby" };
+                all.AddRange(ThemeCatalog.All.Select(t => "Backgrounds/" + t.Key));
+                ArtContactSheet.Write(library, all, Path.Combine(folder, "AllBackgrounds.png"), 320, 4);
                 continue;
             }
 

@@ -258,8 +258,8 @@ internal static class EffectSounds
 
     public static SoundBuffer Coins()
     {
-        var b = new SoundBuffer(1.6f);
-        AddCoins(b, 52, 0f, 1.3f, 34, 0.35f);
+        var b = new SoundBuffer(1.3f);
+        AddCoins(b, 52, 0f, 1.0f, 34, 0.35f);
         return b;
     }
 

@@ -14,7 +14,8 @@ internal static class WinSounds
         {
             int[] chord = Notes.Triad(root, Notes.Major, degrees[i % degrees.Length]);
             bool last = i == stabs - 1;
-            float len = last ? Math.Max(0.6f, seconds - t - 0.6f) : beat * 0.9f;
+            // The stab before each rest is held through it, so the fanfare never drops out.
+            float len = last ? Math.Max(0.6f, seconds - t - 0.6f) : beat * (i % 4 == 3 ? 1.9f : 0.9f);
             foreach (int n in chord)
             {
                 b.Add(Voices.Brass(Notes.Hz(n), len), t, 0.22f, -0.3f);

@@ -15,4 +15,7 @@ public static class SymbolKinds
     ];
 
     public static string SpriteName(string themeKey, string kind) => "Symbols/" + themeKey + "/" + kind;
+
+    /// <summary>The motion-blurred look of a symbol for fast-spinning reels: "Symbols/LevelNN/K/Blur".</summary>
+    public static string BlurName(string themeKey, string kind) => SpriteName(themeKey, kind) + "/Blur";
 }

@@ -33,16 +33,42 @@ internal static class BackgroundArt
         Pattern(c, ink, ink.Theme.Pattern, w, h, seed);
         Spotlights(c, ink, w, h);
         StageGlow(c, ink, w, h);
+        HorizonArt.Paint(c, ink, ink.Theme.Skyline, w, h, seed);
         Sparkles(c, ink, w, h, seed + 1, (int)(70 * w / Width) + 8);
         Vignette(c, w, h, 0.8f);
     }
 
     private static void PaintBase(SKCanvas c, ThemeInk ink, float w, float h)
     {
-        using var p = Fill(ink.Secondary);
-        SKColor mid = Mix(ink.Primary, ink.Secondary, 0.45f);
-        p.Shader = Radial(new SKPoint(w / 2, h * 0.42f), w * 0.7f, [Lighten(mid, 0.15f), Darken(ink.Secondary, 0.2f), Darken(ink.Secondary, 0.7f)], [0, 0.55f, 1]);
+        // A deep, saturated field so the bright reels stand out, lit from behind the reels.
+        SKColor deep = DeepField(ink);
+        SKColor centre = CapValue(Mix(ink.Primary, deep, 0.35f), 0.72f);
+        using var p = Fill(deep);
+        p.Shader = Radial(new SKPoint(w / 2, h * 0.42f), w * 0.7f, [centre, deep, Darken(deep, 0.75f)], [0, 0.5f, 1]);
         c.DrawRect(new SKRect(0, 0, w, h), p);
+    }
+
+    /// <summary>The darker of the theme's two main colours, made vivid and dark.</summary>
+    internal static SKColor DeepField(ThemeInk ink)
+    {
+        SKColor darker = Luma(ink.Secondary) < Luma(ink.Primary) ? ink.Secondary : ink.Primary;
+        darker.ToHsv(out float hue, out float sat, out _);
+        if (sat < 25f)
+        {
+            // A grey or silver theme colour: take the hue of the other one instead.
+            SKColor other = darker == ink.Secondary ? ink.Primary : ink.Secondary;
+            other.ToHsv(out hue, out _, out _);
+        }
+
+        return SKColor.FromHsv(hue, Math.Clamp(sat, 55f, 90f), 32f);
+    }
+
+    private static float Luma(SKColor c) => (0.3f * c.Red) + (0.59f * c.Green) + (0.11f * c.Blue);
+
+    private static SKColor CapValue(SKColor c, float max)
+    {
+        c.ToHsv(out float h, out float s, out float v);
+        return SKColor.FromHsv(h, Math.Max(s, 50f), Math.Min(v, max * 100f));
     }
 
     private static void Pattern(SKCanvas c, ThemeInk ink, BackdropPattern pattern, float w, float h, int seed)

@@ -53,7 +53,8 @@ public sealed record MachineTheme(
     LeadVoice Lead,
     int MusicRoot,
     bool Minor,
-    int Tempo)
+    int Tempo,
+    Horizon Skyline = Horizon.None)
 {
     /// <summary>The machine's scene name, "Level01" .. "Level22".</summary>
     public string Key => "Level" + Number.ToString("00", System.Globalization.CultureInfo.InvariantCulture);

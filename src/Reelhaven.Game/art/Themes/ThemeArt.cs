@@ -1,4 +1,5 @@
 using Reelhaven.Platform;
+using SkiaSharp;
 
 namespace Reelhaven.Art;
 
@@ -13,6 +14,7 @@ internal static class ThemeArt
         {
             string k = kind;
             items.Add(new ArtItem(SymbolKinds.SpriteName(theme.Key, k), SymbolKinds.Size, SymbolKinds.Size, c => SymbolPainter.Paint(c, k, ink)));
+            items.Add(new ArtItem(SymbolKinds.BlurName(theme.Key, k), SymbolKinds.Size, SymbolKinds.Size, c => PaintBlurred(c, k, ink)));
         }
 
         items.Add(new ArtItem("Frames/" + theme.Key, FrameArt.FrameSize, FrameArt.FrameSize, c => FrameArt.PaintFrame(c, ink),
@@ -21,5 +23,17 @@ internal static class ThemeArt
         items.Add(new ArtItem("Frames/" + theme.Key + "/Title", FrameArt.TitleWidth, FrameArt.TitleHeight, c => FrameArt.PaintTitle(c, ink)));
         items.Add(new ArtItem("Frames/" + theme.Key + "/Divider", 16, 128, c => FrameArt.PaintDivider(c, ink, 16, 128), new Border(0, 16, 0, 16)));
         return items;
+    }
+
+    /// <summary>The symbol smeared vertically, shown while the reels spin fast.</summary>
+    private static void PaintBlurred(SKCanvas c, string kind, ThemeInk ink)
+    {
+        using var paint = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(0.6f, 10f) };
+        c.SaveLayer(paint);
+        c.Translate(0, 100);
+        c.Scale(1f, 0.9f);
+        c.Translate(0, -100);
+        SymbolPainter.Paint(c, kind, ink);
+        c.Restore();
     }
 }
