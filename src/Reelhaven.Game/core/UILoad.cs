@@ -96,7 +96,16 @@ public sealed class UILoad : Behaviour
 
     private IEnumerator LoadingScene(int level)
     {
-        asyncOperation = GameHost.Current.Scenes.LoadSceneAsync(level);
+        SceneManager scenes = GameHost.Current.Scenes;
+        if (!scenes.IsRegistered(level) || level == (int)GameEnums.SceneIndex.load)
+        {
+            // A target nobody built would leave the player on this screen for good.
+            int fallback = GameDate.gameDate != null ? (int)GameEnums.SceneIndex.lobby : (int)GameEnums.SceneIndex.start;
+            Log.Error("UILoad: there is no scene " + level + " to load; going to scene " + fallback);
+            level = fallback;
+        }
+
+        asyncOperation = scenes.LoadSceneAsync(level);
         asyncOperation.AllowSceneActivation = false;
         Invoke(nameof(AllowEnterLobby), MaxAdvertWait);
         while (true)

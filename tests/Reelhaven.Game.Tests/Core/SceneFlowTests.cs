@@ -150,6 +150,29 @@ public sealed class SceneFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_target_without_a_scene_is_logged_and_the_lobby_loads_instead()
+    {
+        var sink = new RecordingLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            GameScenes.Launch(host.Scenes);
+            host.RunUntil(() => host.Scenes.ActiveScene.Name == "lobby", 2000, Frame);
+
+            GameDate.gameDate.NextLoadScene = 99;
+            host.Scenes.LoadScene((int)GameEnums.SceneIndex.load);
+
+            Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.Name == "lobby", 2000, Frame));
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+
+        Assert.Contains(sink.Errors, e => e.Contains("no scene 99"));
+    }
+
+    [Fact]
     public void Every_machine_scene_is_registered_under_its_number()
     {
         for (int index = 3; index <= 24; index++)
