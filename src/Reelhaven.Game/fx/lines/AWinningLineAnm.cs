@@ -147,7 +147,7 @@ public sealed class AWinningLineAnm : Behaviour
             return;
         }
 
-        int passed = Math.Min(movePos.Count - 1, (curStep + 1) / steps);
+        int passed = curStep == 0 ? 0 : Math.Min(movePos.Count - 1, (curStep + 1) / steps);
         int count = passed + 2;
         if (pathLine.PositionCount != count)
         {

@@ -9,6 +9,7 @@ namespace Reelhaven;
 /// </summary>
 public sealed class AllWinningLinesAnm : Behaviour
 {
+    [ThreadStatic]
     public static AllWinningLinesAnm? instance;
 
     public readonly List<AWinningLineAnm> allWinningLinesAnms = [];

@@ -22,12 +22,17 @@ public sealed class AnmDate : Behaviour
         Thunder = 100,
     }
 
+    [ThreadStatic]
     public static AnmDate? instance;
 
-    /// <summary>Offers an interstitial when the queue runs dry (Part of the advertisement rules); set by the queue.</summary>
+    /// <summary>
+    /// Shows an interstitial when one is loaded (the advertisement manager's request with 1); without
+    /// a manager the round's advertisement seam is asked instead.
+    /// </summary>
+    [ThreadStatic]
     public static Action<int>? interstitialRequest;
 
-    public AnmTapMask? mask;
+    public UITopMask? mask;
     public AnmName curPlayAnmName = AnmName.none;
     public readonly Dictionary<AnmName, GameObject> allAnms = [];
     public readonly List<GameObject> curPlayAnm = [];
@@ -154,7 +159,14 @@ public sealed class AnmDate : Behaviour
         isPlaying = false;
         if (IsShowIntersitial)
         {
-            interstitialRequest?.Invoke(1);
+            if (interstitialRequest != null)
+            {
+                interstitialRequest(1);
+            }
+            else
+            {
+                LevelComCTLSeams.Current.adverts.OnePerCent(true);
+            }
         }
     }
 

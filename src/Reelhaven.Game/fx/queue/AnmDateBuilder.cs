@@ -195,7 +195,7 @@ public static class AnmDateBuilder
         return text;
     }
 
-    private static AnmTapMask BuildMask(Transform parent)
+    private static UITopMask BuildMask(Transform parent)
     {
         var go = new GameObject("AnmMask", parent);
         Image image = go.AddComponent<Image>();
@@ -204,6 +204,6 @@ public static class AnmDateBuilder
         Button button = go.AddComponent<Button>();
         button.Transition = ButtonTransition.None;
         button.TargetGraphic = image;
-        return go.AddComponent<AnmTapMask>();
+        return go.AddComponent<UITopMask>();
     }
 }

@@ -19,6 +19,12 @@ public static class FxSound
             return;
         }
 
-        player?.Invoke(path);
+        if (player != null)
+        {
+            player(path);
+            return;
+        }
+
+        Sound.instances?.PlayEffect(path);
     }
 }
