@@ -29,6 +29,7 @@ public static class FrameLoopBench
     {
         int objects = args.Length > 0 && int.TryParse(args[0], out int n) ? n : 5000;
         int frames = args.Length > 1 && int.TryParse(args[1], out int f) ? f : 2000;
+        int tweens = args.Length > 2 && int.TryParse(args[2], out int t) ? t : 1000;
 
         var host = new GameHost();
         var root = new GameObject("root");
@@ -37,6 +38,14 @@ public static class FrameLoopBench
             var go = new GameObject("o" + i, root.Transform);
             go.Transform.LocalPosition = new Vector3(i % 100, i / 100, 0);
             go.AddComponent<Spinner>().Speed = 10 + (i % 7);
+        }
+
+        // Endless yoyo moves on the first objects, as idle symbol and button animations run.
+        for (int i = 0; i < tweens && i < root.Transform.ChildCount; i++)
+        {
+            Transform target = root.Transform.GetChild(i);
+            target.MoveLocalTo(target.LocalPosition + new Vector3(0, 20, 0), 0.5f + (i % 5 * 0.1f))
+                .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         }
 
         ExtraLoad?.Invoke(host);
@@ -59,7 +68,7 @@ public static class FrameLoopBench
         Array.Sort(times);
         double mean = times.Average();
         double p99 = times[(int)(frames * 0.99)];
-        Console.WriteLine($"frame loop: {objects} objects, {frames} frames");
+        Console.WriteLine($"frame loop: {objects} objects, {tweens} running tweens, {frames} frames");
         Console.WriteLine($"  mean {mean:F3} ms/frame, p50 {times[frames / 2]:F3} ms, p99 {p99:F3} ms, max {times[^1]:F3} ms");
         Console.WriteLine($"  allocated {allocated / (double)frames:F1} bytes/frame, gen0 collections {gcs}");
     }

@@ -4,8 +4,10 @@ using Reelhaven.Bench;
 
 var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgnoreCase)
 {
-    ["frameloop"] = FrameLoopBench.Run,
+    ["frameloop"] = FrameLoopBench.Run, // [objects] [frames] [tweens]
+    ["tweens"] = TweenBench.Run, // running tweens: [count] [frames]
     ["prefs"] = PrefsBench.Run, // preference sets and reads: --count N, --sync full|normal|both, --dir PATH
+    ["drawlist"] = DrawListBench.Run, // draw list build: [sprites] [texts] [frames]
 };
 
 if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out Action<string[]>? run))

@@ -13,6 +13,9 @@ public sealed partial class GameHost
 
     public bool HasPreferences => preferencesStore is not null;
 
+    /// <summary>The tweens of this host, advanced once per frame after routines.</summary>
+    public TweenRunner Tweens => TweenRunner.ForHost(this);
+
     /// <summary>Work posted from other threads (service callbacks, finished web requests), run at the start of each frame.</summary>
     public MainThreadQueue MainThread { get; } = new();
 
