@@ -1,4 +1,5 @@
 using Raylib_cs;
+using RaylibImage = Raylib_cs.Image;
 
 namespace Reelhaven.Platform.Raylib;
 
@@ -25,7 +26,19 @@ internal static unsafe class ScreenCapture
         }
 
         Rlgl.DrawRenderBatchActive();
-        Image image = Raylib_cs.Raylib.LoadImageFromScreen();
+
+        // The size this frame was drawn at. Just after a resize the window may already have its
+        // new size while the frame was still laid out for the old one; reading the drawn part
+        // keeps the picture and its letterbox consistent.
+        int width = Raylib_cs.Raylib.GetRenderWidth(), height = Raylib_cs.Raylib.GetRenderHeight();
+        var image = new RaylibImage
+        {
+            Data = Rlgl.ReadScreenPixels(width, height),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
         bool ok = false;
         try
         {
@@ -45,7 +58,10 @@ internal static unsafe class ScreenCapture
             {
                 try
                 {
-                    File.WriteAllBytes(full, new ReadOnlySpan<byte>(png, size));
+                    // Written beside and moved into place, so a reader never sees half a picture.
+                    string partial = full + ".part";
+                    File.WriteAllBytes(partial, new ReadOnlySpan<byte>(png, size));
+                    File.Move(partial, full, overwrite: true);
                     ok = true;
                     Log.Info($"Screenshot saved to {full} ({image.Width}x{image.Height}).");
                 }

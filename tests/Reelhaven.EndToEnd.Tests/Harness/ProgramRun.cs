@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Reelhaven.EndToEnd.Tests.Harness;
+
+/// <summary>
+/// The real game program started as its own process (<c>dotnet reelhaven.dll</c>), with its
+/// output collected. Disposing kills it if it is still running.
+/// </summary>
+public sealed class ProgramRun : IDisposable
+{
+    private readonly Process process;
+    private readonly StringBuilder stdout = new();
+    private readonly StringBuilder stderr = new();
+
+    private ProgramRun(Process process)
+    {
+        this.process = process;
+    }
+
+    public string Output
+    {
+        get
+        {
+            lock (stdout)
+            {
+                return stdout.ToString();
+            }
+        }
+    }
+
+    public string Errors
+    {
+        get
+        {
+            lock (stderr)
+            {
+                return stderr.ToString();
+            }
+        }
+    }
+
+    public bool HasExited => process.HasExited;
+
+    public int ExitCode => process.ExitCode;
+
+    /// <summary>The built program: copied next to the tests by the project reference, else found in the source tree.</summary>
+    public static string ProgramPath()
+    {
+        string beside = Path.Combine(AppContext.BaseDirectory, "reelhaven.dll");
+        if (File.Exists(beside))
+        {
+            return beside;
+        }
+
+        // tests/Reelhaven.EndToEnd.Tests/bin/<Configuration>/<tfm>/ -> src/Reelhaven/bin/<Configuration>/<tfm>/
+        var tfm = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string configuration = tfm.Parent!.Name;
+        string root = Path.GetFullPath(Path.Combine(tfm.FullName, "..", "..", "..", "..", ".."));
+        string inTree = Path.Combine(root, "src", "Reelhaven", "bin", configuration, tfm.Name, "reelhaven.dll");
+        if (File.Exists(inTree))
+        {
+            return inTree;
+        }
+
+        throw new FileNotFoundException("The reelhaven program is not built; build the solution first.", inTree);
+    }
+
+    /// <summary>
+    /// Starts the program. <paramref name="environment"/> entries set variables; a null value
+    /// removes one (DISPLAY, to run without a display).
+    /// </summary>
+    public static ProgramRun Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, string? dataDir = null)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(ProgramPath());
+        foreach (string a in arguments)
+        {
+            start.ArgumentList.Add(a);
+        }
+
+        // Each run keeps its files to itself: a test never touches the player's real data folder.
+        start.Environment["REELHAVEN_DATA_DIR"] = dataDir ?? Path.Combine(Path.GetTempPath(), "reelhaven-e2e-" + Guid.NewGuid().ToString("N"));
+        foreach (KeyValuePair<string, string?> pair in environment ?? new Dictionary<string, string?>())
+        {
+            if (pair.Value == null)
+            {
+                start.Environment.Remove(pair.Key);
+            }
+            else
+            {
+                start.Environment[pair.Key] = pair.Value;
+            }
+        }
+
+        var process = new Process { StartInfo = start };
+        var run = new ProgramRun(process);
+        process.OutputDataReceived += (_, e) => run.Append(run.stdout, e.Data);
+        process.ErrorDataReceived += (_, e) => run.Append(run.stderr, e.Data);
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return run;
+    }
+
+    /// <summary>Waits for the program to end by itself; false if it was still running after <paramref name="timeout"/>.</summary>
+    public bool WaitForExit(TimeSpan timeout)
+    {
+        if (!process.WaitForExit(timeout))
+        {
+            return false;
+        }
+
+        process.WaitForExit(); // drains the output readers
+        return true;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit(5000);
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            // never started
+        }
+
+        process.Dispose();
+    }
+
+    public override string ToString() => $"stdout:\n{Output}\nstderr:\n{Errors}";
+
+    private void Append(StringBuilder to, string? line)
+    {
+        if (line == null)
+        {
+            return;
+        }
+
+        lock (to)
+        {
+            to.AppendLine(line);
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+
+namespace Reelhaven.EndToEnd.Tests.Harness;
+
+/// <summary>Real input events through xdotool (the X test extension), as a player's mouse and keyboard would send them.</summary>
+public sealed class Xdo(VirtualDisplay display)
+{
+    /// <summary>The game window's id, once it is mapped.</summary>
+    public string FindGameWindow(TimeSpan timeout)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (waited.Elapsed < timeout)
+        {
+            (int code, string output) = Run("search", "--onlyvisible", "--name", "^Reelhaven$");
+            string? id = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
+            if (code == 0 && id != null)
+            {
+                return id;
+            }
+
+            Thread.Sleep(100);
+        }
+
+        throw new TimeoutException("The game window did not appear.");
+    }
+
+    public void MoveTo(string window, int x, int y) => Must("mousemove", "--window", window, x.ToString(), y.ToString());
+
+    /// <summary>
+    /// Presses, holds for a moment, releases: raylib reads the button once a frame, so a press
+    /// and release inside one frame would be seen as no click at all.
+    /// </summary>
+    public void Click(string window, int x, int y)
+    {
+        MoveTo(window, x, y);
+        Must("mousedown", "1");
+        Thread.Sleep(120);
+        Must("mouseup", "1");
+    }
+
+    /// <summary>A key press; the window under the pointer has the focus (there is no window manager).</summary>
+    public void Key(string key) => Must("key", "--delay", "60", key);
+
+    public void Resize(string window, int width, int height) => Must("windowsize", window, width.ToString(), height.ToString());
+
+    private void Must(params string[] args)
+    {
+        (int code, string output) = Run(args);
+        if (code != 0)
+        {
+            throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed ({code}): {output}");
+        }
+    }
+
+    private (int Code, string Output) Run(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+
+        start.Environment["DISPLAY"] = display.Display;
+        using Process p = Process.Start(start)!;
+        Task<string> err = p.StandardError.ReadToEndAsync();
+        string output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return (p.ExitCode, output + err.Result);
+    }
+}
