@@ -24,6 +24,12 @@ public sealed class MessBox : Behaviour
     public List<AMessage> allMessage = [];
     public Button? testButton;
 
+    /// <summary>Distance between two messages of the list, top to bottom.</summary>
+    public float messSpacing = 130f;
+
+    /// <summary>Shown while the inbox is empty.</summary>
+    public GameObject? emptyTip;
+
     private bool shownBeforeStart;
 
     public void ShowMessBox()
@@ -73,6 +79,9 @@ public sealed class MessBox : Behaviour
     {
         close?.OnClick.AddListener(CloseMessBox);
         testButton?.OnClick.AddListener(() => AddAmess());
+
+        // Nothing sends real messages yet: the button that makes blank ones is for developers.
+        testButton?.GameObject.SetActive(DevMode.Enabled);
         if (shownBeforeStart)
         {
             // Opened in the very frame it was made: stay open.
@@ -81,6 +90,19 @@ public sealed class MessBox : Behaviour
 
         mask?.GameObject.SetActive(false);
         GameObject.SetActive(false);
+    }
+
+    protected override void LateUpdate()
+    {
+        for (int i = 0; i < allMessage.Count; i++)
+        {
+            if (allMessage[i].IsAlive)
+            {
+                allMessage[i].Transform.LocalPosition = new System.Numerics.Vector3(0f, -i * messSpacing, 0f);
+            }
+        }
+
+        emptyTip?.SetActive(allMessage.Count == 0);
     }
 
     protected override void OnDestroy()
