@@ -53,6 +53,7 @@ public static class MachineSceneBuilder
         music.playOnAwake = true;
 
         MachineSceneHud.Build(canvasObject.Transform, root.GetComponent<MachineStub>()!);
+        MachineFxBuilder.Build(root.Transform, canvasObject.Transform, definition, reels.GameObject, 10f);
         reels.ShowAllCardSpi();
     }
 

@@ -60,6 +60,7 @@ public static class AnmDateBuilder
             ray.Transform.LocalEulerAngles = new Vector3(0, 0, i * (360f / RayCount));
         }
 
+        rays.AddComponent<ImgRotate>();
         show.rays = rays.Transform;
         Image glow = Picture("Glow", go.Transform, glowSprite, new Vector2(1500, 900), look.GlowColor);
         glow.Transform.LocalPosition = new Vector3(0, 90, 0);

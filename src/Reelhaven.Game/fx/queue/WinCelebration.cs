@@ -7,7 +7,7 @@ namespace Reelhaven;
 
 /// <summary>
 /// Plays one full-screen win celebration each time its object is activated: the screen dims,
-/// rays open and turn behind a glowing title that pops in and keeps pulsing, coins burst up and
+/// rays open and turn (their own slow spin) behind a glowing title that pops in and keeps pulsing, coins burst up and
 /// rain down, the win rolls up under the title, then everything fades and the object hides
 /// itself (which tells the queue that it is over).
 /// </summary>
@@ -15,7 +15,6 @@ public sealed class WinCelebration : Behaviour
 {
     public float duration = 5f;
     public float rollTime = 2.6f;
-    public float raySpeed = 16f;
     public float dimAlpha = 0.7f;
     public float titleScale = 1f;
     public bool shakeTitle;
@@ -57,15 +56,6 @@ public sealed class WinCelebration : Behaviour
         for (int i = 0; i < emitters.Count; i++)
         {
             emitters[i].Stop(clear: true);
-        }
-    }
-
-    protected override void Update()
-    {
-        if (IsShowing && rays != null)
-        {
-            Vector3 e = rays.LocalEulerAngles;
-            rays.LocalEulerAngles = e with { Z = (e.Z + (raySpeed * GameTime.DeltaTime)) % 360f };
         }
     }
 
