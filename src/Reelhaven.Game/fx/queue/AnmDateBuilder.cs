@@ -62,10 +62,14 @@ public static class AnmDateBuilder
 
         rays.AddComponent<ImgRotate>();
         show.rays = rays.Transform;
-        Image glow = Picture("Glow", go.Transform, glowSprite, new Vector2(1500, 900), look.GlowColor);
+        Image glow = Picture("Glow", go.Transform, glowSprite, new Vector2(1250, 720), look.GlowColor);
         glow.Transform.LocalPosition = new Vector3(0, 90, 0);
         show.glow = glow.Transform;
 
+        // Coins fly up behind the title and the number so both stay readable; the rain and the
+        // sparkles fall in front.
+        var behind = new GameObject("CoinsBehind", go.Transform);
+        var front = new GameObject("CoinsFront", go.Transform);
         Image title = Picture("Title", go.Transform, sprites(look.Banner), new Vector2(900, 300), Color.White);
         title.Transform.LocalPosition = new Vector3(0, look.ShowAmount ? 150 : 40, 0);
         show.title = title.Transform;
@@ -75,7 +79,8 @@ public static class AnmDateBuilder
             BuildAmount(go.Transform, show, sprites);
         }
 
-        BuildCoins(go.Transform, show, look, sprites);
+        front.Transform.SetAsLastSibling();
+        BuildCoins(behind.Transform, front.Transform, show, look, sprites);
         return show;
     }
 
@@ -83,14 +88,14 @@ public static class AnmDateBuilder
     {
         var root = new GameObject("Amount", parent);
         root.Transform.LocalPosition = new Vector3(0, -120, 0);
-        Image plaque = Picture("Plaque", root.Transform, sprites("UI/Panel/Inner"), new Vector2(820, 170), Color.FromHex(0x2A0E40).WithAlpha(0.85f));
+        Image plaque = Picture("Plaque", root.Transform, sprites("UI/Panel/Inner"), new Vector2(820, 170), Color.FromHex(0x2A0E40).WithAlpha(0.94f));
         plaque.Type = ImageType.Sliced;
         show.amountShadow = Label("Shadow", root.Transform, new Vector3(5, -6, 0), Color.FromHex(0x401000).WithAlpha(0.9f));
         show.amount = Label("Value", root.Transform, Vector3.Zero, Color.FromHex(0xFFE45C));
         show.amountRoot = root.Transform;
     }
 
-    private static void BuildCoins(Transform parent, WinCelebration show, CelebrationLook look, Func<string, Sprite?> sprites)
+    private static void BuildCoins(Transform parent, Transform front, WinCelebration show, CelebrationLook look, Func<string, Sprite?> sprites)
     {
         Sprite? coin = sprites("UI/Particles/Coin");
         Sprite? sparkle = sprites("UI/Particles/Sparkle");
@@ -98,7 +103,7 @@ public static class AnmDateBuilder
         {
             ParticleEmitter up = Emitter("CoinFountain", parent, new Vector2(0, -620), coin, 320);
             up.RateOverTime = look.CoinRate;
-            up.Bursts = [new ParticleBurst(0f, look.CoinRate)];
+            up.Bursts = [new ParticleBurst(0f, look.CoinRate / 2)];
             up.EmitAngle = 90f;
             up.Spread = 34f;
             up.StartSpeed = new FloatRange(1500f, 2150f);
@@ -112,7 +117,7 @@ public static class AnmDateBuilder
                 foreach ((float x, float angle) in new[] { (-980f, 62f), (980f, 118f) })
                 {
                     ParticleEmitter side = Emitter(x < 0 ? "CoinCannonLeft" : "CoinCannonRight", parent, new Vector2(x, -560), coin, 200);
-                    side.RateOverTime = look.CoinRate * 0.45f;
+                    side.RateOverTime = look.CoinRate * 0.3f;
                     side.EmitAngle = angle;
                     side.Spread = 16f;
                     side.StartSpeed = new FloatRange(1500f, 2000f);
@@ -126,8 +131,8 @@ public static class AnmDateBuilder
             {
                 for (int i = 0; i < 5; i++)
                 {
-                    ParticleEmitter rain = Emitter("CoinRain", parent, new Vector2(-800 + (i * 400), 700), coin, 90);
-                    rain.RateOverTime = look.CoinRate * 0.22f;
+                    ParticleEmitter rain = Emitter("CoinRain", front, new Vector2(-800 + (i * 400), 700), coin, 90);
+                    rain.RateOverTime = look.CoinRate * 0.14f;
                     rain.EmitAngle = 270f;
                     rain.Spread = 20f;
                     rain.ShapeRadius = 190f;
@@ -140,7 +145,7 @@ public static class AnmDateBuilder
             }
         }
 
-        ParticleEmitter stars = Emitter("Sparkles", parent, new Vector2(0, 110), sparkle, 120);
+        ParticleEmitter stars = Emitter("Sparkles", front, new Vector2(0, 110), sparkle, 120);
         stars.RateOverTime = 28f;
         stars.Bursts = [new ParticleBurst(0f, 24)];
         stars.ShapeRadius = 520f;

@@ -26,12 +26,12 @@ public sealed record CelebrationLook(
     public static readonly CelebrationLook Mega = new(
         AnmDate.AnmName.MegaWin, "UI/Win/Mega", "Effect/EF_MegaWin",
         Color.FromHex(0xFFB0FF).WithAlpha(0.32f), Color.FromHex(0xB040FF).WithAlpha(0.8f),
-        Duration: 5f, TitleScale: 1.08f, CoinRate: 50, SideCannons: true, Rain: true, Shake: false, ShowAmount: true, DimAlpha: 0.72f);
+        Duration: 5f, TitleScale: 1.08f, CoinRate: 40, SideCannons: true, Rain: true, Shake: false, ShowAmount: true, DimAlpha: 0.72f);
 
     public static readonly CelebrationLook Super = new(
         AnmDate.AnmName.SuperWin, "UI/Win/Super", "Effect/EF_SuperWin",
         Color.FromHex(0xFFE070).WithAlpha(0.38f), Color.FromHex(0xFF3030).WithAlpha(0.8f),
-        Duration: 5.5f, TitleScale: 1.16f, CoinRate: 80, SideCannons: true, Rain: true, Shake: true, ShowAmount: true, DimAlpha: 0.78f);
+        Duration: 5.5f, TitleScale: 1.16f, CoinRate: 52, SideCannons: true, Rain: true, Shake: true, ShowAmount: true, DimAlpha: 0.78f);
 
     public static readonly CelebrationLook FiveOfKind = new(
         AnmDate.AnmName.FiveOfKind, "UI/Win/FiveOfKind", "Effect/EF_FiveOfKind",

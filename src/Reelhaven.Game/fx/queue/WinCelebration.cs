@@ -95,13 +95,8 @@ public sealed class WinCelebration : Behaviour
             .SetTarget(this);
         if (glow != null)
         {
-            Tween.Sequence()
-                .Append(Scale(glow, 1f, 0.4f, Ease.OutQuad))
-                .Append(Tween.Sequence()
-                    .Append(Scale(glow, 1.12f, 0.6f, Ease.InOutSine))
-                    .Append(Scale(glow, 1f, 0.6f, Ease.InOutSine))
-                    .SetLoops(-1))
-                .SetTarget(this);
+            Scale(glow, 1f, 0.4f, Ease.OutQuad).SetTarget(this);
+            Scale(glow, 1.12f, 0.6f, Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetDelay(0.4f).SetTarget(this);
         }
 
         if (title != null)
@@ -110,10 +105,12 @@ public sealed class WinCelebration : Behaviour
                 .AppendInterval(0.1f)
                 .Append(Scale(title, titleScale * 1.25f, 0.35f, Ease.OutBack))
                 .Append(Scale(title, titleScale, 0.2f, Ease.InOutSine))
-                .Append(Tween.Sequence()
-                    .AppendInterval(0.5f)
-                    .Append(title.PunchScale(new Vector3(0.12f), 0.5f, 6))
-                    .SetLoops(-1))
+                .SetTarget(this);
+            Tween.Sequence()
+                .AppendInterval(0.5f)
+                .Append(title.PunchScale(new Vector3(0.12f), 0.5f, 6))
+                .SetLoops(-1)
+                .SetDelay(0.65f)
                 .SetTarget(this);
             if (shakeTitle)
             {
