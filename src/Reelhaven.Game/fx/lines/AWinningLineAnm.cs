@@ -25,6 +25,9 @@ public sealed class AWinningLineAnm : Behaviour
     /// <summary>Draws the covered path (optional).</summary>
     public LineRenderer? pathLine;
 
+    /// <summary>A wide soft line under <see cref="pathLine"/> (optional).</summary>
+    public LineRenderer? pathGlow;
+
     /// <summary>The moving trail (optional).</summary>
     public TrailRenderer? trail;
 
@@ -142,24 +145,30 @@ public sealed class AWinningLineAnm : Behaviour
     // corners, so the line is resized a few times per trace rather than every step.
     private void UpdatePath()
     {
-        if (pathLine == null || movePos.Count == 0)
+        UpdatePath(pathLine);
+        UpdatePath(pathGlow);
+    }
+
+    private void UpdatePath(LineRenderer? line)
+    {
+        if (line == null || movePos.Count == 0)
         {
             return;
         }
 
         int passed = curStep == 0 ? 0 : Math.Min(movePos.Count - 1, (curStep + 1) / steps);
         int count = passed + 2;
-        if (pathLine.PositionCount != count)
+        if (line.PositionCount != count)
         {
-            pathLine.PositionCount = count;
+            line.PositionCount = count;
         }
 
         for (int i = 0; i <= passed; i++)
         {
-            pathLine.SetPosition(i, movePos[i]);
+            line.SetPosition(i, movePos[i]);
         }
 
-        pathLine.SetPosition(count - 1, Transform.Position);
+        line.SetPosition(count - 1, Transform.Position);
     }
 
     private void CopyPoolTiming()

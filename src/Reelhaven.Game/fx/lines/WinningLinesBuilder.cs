@@ -24,7 +24,6 @@ public static class WinningLinesBuilder
         pool.perSteptime = 1;
         pool.steps = 10;
         pool.cellSize = new Vector2(200, 180) * unit;
-        Sprite? dot = sprites("UI/Payline/Dot");
         Sprite? glow = sprites("UI/Particles/Glow");
         for (int i = 0; i < tracers; i++)
         {
@@ -32,18 +31,15 @@ public static class WinningLinesBuilder
             var go = new GameObject("AWinningLineAnm", root.Transform);
             AWinningLineAnm tracer = go.AddComponent<AWinningLineAnm>();
 
-            var line = new GameObject("Path", root.Transform).AddComponent<LineRenderer>();
-            line.Sprite = dot;
-            line.Width = 12f * unit;
-            line.Color = colour.WithAlpha(0.85f);
-            line.SortingOrder = 20 + i;
+            LineRenderer glowLine = Line("PathGlow", root.Transform, 30f * unit, colour.WithAlpha(0.3f), 20 + i);
+            LineRenderer line = Line("Path", root.Transform, 9f * unit, Color.Lerp(colour, Color.White, 0.35f), 30 + i);
+            tracer.pathGlow = glowLine;
             tracer.pathLine = line;
 
             TrailRenderer trail = go.AddComponent<TrailRenderer>();
-            trail.Sprite = dot;
-            trail.Time = 0.35f;
-            trail.StartWidth = 34f * unit;
-            trail.EndWidth = 4f * unit;
+            trail.Time = 0.3f;
+            trail.StartWidth = 30f * unit;
+            trail.EndWidth = 2f * unit;
             trail.StartColor = Color.White;
             trail.EndColor = colour.WithAlpha(0f);
             trail.MinVertexDistance = 4f * unit;
@@ -56,10 +52,19 @@ public static class WinningLinesBuilder
             head.PixelsPerUnit = glow is null ? 1f : glow.Width / (90f * unit);
             head.SortingOrder = 60 + i;
 
-            LineFollower follower = line.GameObject.AddComponent<LineFollower>();
-            follower.tracer = go;
+            line.GameObject.AddComponent<LineFollower>().tracer = go;
+            glowLine.GameObject.AddComponent<LineFollower>().tracer = go;
         }
 
         return pool;
+    }
+
+    private static LineRenderer Line(string name, Transform parent, float width, Color colour, int order)
+    {
+        LineRenderer line = new GameObject(name, parent).AddComponent<LineRenderer>();
+        line.Width = width;
+        line.Color = colour;
+        line.SortingOrder = order;
+        return line;
     }
 }

@@ -36,6 +36,7 @@ public sealed class CelebrationGallery : Behaviour
 
     public void Play()
     {
+        FillReels();
         AnmDate? queue = AnmDate.instance;
         if (queue != null)
         {
@@ -77,6 +78,23 @@ public sealed class CelebrationGallery : Behaviour
                 Log.Error("CelebrationGallery: no show named '" + show + "'");
                 break;
         }
+    }
+
+    // A random grid of the machine's paying kinds, so the presentation plays over real symbols.
+    private static void FillReels()
+    {
+        if (LevelComCTL.instance is not { machine: { } machine } ctl)
+        {
+            return;
+        }
+
+        ReelGrid grid = machine.grid;
+        foreach (int cell in grid.allCells)
+        {
+            grid.kinds[cell] = machine.cardDate.ChooseNormalTypeRandom();
+        }
+
+        (ctl.reels as MachineSceneReels)?.ShowAllCardSpi();
     }
 
     private static void TraceLines()

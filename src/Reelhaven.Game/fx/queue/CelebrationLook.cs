@@ -35,8 +35,8 @@ public sealed record CelebrationLook(
 
     public static readonly CelebrationLook FiveOfKind = new(
         AnmDate.AnmName.FiveOfKind, "UI/Win/FiveOfKind", "Effect/EF_FiveOfKind",
-        Color.FromHex(0xFFF0A0).WithAlpha(0.25f), Color.FromHex(0xFF9020).WithAlpha(0.7f),
-        Duration: 2.6f, TitleScale: 0.9f, CoinRate: 0, SideCannons: false, Rain: false, Shake: false, ShowAmount: false, DimAlpha: 0.35f);
+        Color.FromHex(0xFFF0A0).WithAlpha(0.25f), Color.FromHex(0xFF9020).WithAlpha(0.45f),
+        Duration: 2.6f, TitleScale: 0.9f, CoinRate: 0, SideCannons: false, Rain: false, Shake: false, ShowAmount: false, DimAlpha: 0.5f);
 
     /// <summary>The four the round asks for, in the scene's child order (the level-up check reads the first four).</summary>
     public static IReadOnlyList<CelebrationLook> All { get; } = [Big, Mega, Super, FiveOfKind];
