@@ -5,12 +5,12 @@ namespace Reelhaven.Art;
 /// <summary>
 /// Connects the art and sound libraries to the resource registry as lazy providers, so a
 /// picture or sound is drawn or synthesised the first time anything loads it by path. Sprites
-/// answer under "Symbols/", "Frames/", "Backgrounds/", "Icons/" and "UI/", atlas textures under
+/// answer under "Symbols/", "Frames/", "Backgrounds/", "Icons/", "Games/" and "UI/", atlas textures under
 /// "Atlas/", sounds under the sound folder ("UI/...", "Effect/...", "Bgm/..." below it).
 /// </summary>
 public static class ArtResources
 {
-    private static readonly string[] SpritePrefixes = ["Symbols/", "Frames/", "Backgrounds/", "Icons/"];
+    private static readonly string[] SpritePrefixes = ["Symbols/", "Frames/", "Backgrounds/", "Icons/", "Games/"];
 
     /// <param name="soundFolder">The sound resource folder (the sound player's resource folder, e.g.
     /// "/01GAME/08Sound"); empty registers sounds at their bare names.</param>
@@ -39,10 +39,11 @@ public static class ArtResources
 
     /// <summary>
     /// The art groups a scene needs, to prepare on a worker while the loading scene shows:
-    /// "lobby" needs the interface set, the icons and its backdrop; "LevelNN" its own set.
+    /// "lobby" needs the interface set, the icons, the reward games and its backdrop; "LevelNN"
+    /// its own symbols, frame and backdrop besides the interface set and the bonus games.
     /// </summary>
     public static IReadOnlyList<string> GroupsForScene(string sceneName) =>
         ThemeCatalog.ByKey(sceneName) is { } theme
-            ? [ArtCatalog.UiGroup, theme.Key, "Backgrounds/" + theme.Key]
-            : [ArtCatalog.UiGroup, ArtCatalog.IconGroup, "Backgrounds/Lobby"];
+            ? [ArtCatalog.UiGroup, ArtCatalog.GamesGroup, theme.Key, "Backgrounds/" + theme.Key]
+            : [ArtCatalog.UiGroup, ArtCatalog.GamesGroup, ArtCatalog.IconGroup, "Backgrounds/Lobby"];
 }

@@ -168,25 +168,38 @@ public sealed class MachineSceneReels : Behaviour, LevelComCTL.IReels
         GameObject? column = reel < reelObjects.Length ? reelObjects[reel] : null;
         if (column == null)
         {
-            ReelLanded();
+            ReelLanded(reel);
             return;
         }
 
         float rest = reelRestY[reel];
         Vector3 p = column.Transform.LocalPosition;
         column.Transform.LocalPosition = new Vector3(p.X, rest + LandDrop, p.Z);
-        column.Transform.MoveLocalY(rest, LandTime).SetEase(Ease.OutBack).OnComplete(ReelLanded);
+        column.Transform.MoveLocalY(rest, LandTime).SetEase(Ease.OutBack).OnComplete(() => ReelLanded(reel));
     }
 
-    private void ReelLanded()
+    // Every visible cell that lands reports it; the last cell of the last reel to land ends the
+    // spin first. The report is only broadcast, never stored: a round that ends inside the
+    // spin's end must not be left showing a cell's landing as its state.
+    private void ReelLanded(int reel)
     {
         landedCount++;
-        if (machine == null || landedCount < machine.grid.CardsMaxGroup)
+        int rows = machine?.grid.CardsMaxRow ?? 0;
+        bool last = machine == null || landedCount >= machine.grid.CardsMaxGroup;
+        for (int row = 1; row < rows; row++)
         {
-            return;
+            LevelState.SendMess(State.ACardAnimEnd);
         }
 
-        EndSpin();
+        if (last)
+        {
+            EndSpin();
+        }
+
+        if (rows > 0)
+        {
+            LevelState.SendMess(State.ACardAnimEnd);
+        }
     }
 
     private void EndSpin()
@@ -194,11 +207,6 @@ public sealed class MachineSceneReels : Behaviour, LevelComCTL.IReels
         spinning = false;
         quickStop = false;
         LevelComCTL.instance?.SetState(State.SpinAnmPlayEnd);
-        int visible = machine?.grid.visibleCells.Length ?? 0;
-        for (int i = 0; i < visible; i++)
-        {
-            LevelComCTL.instance?.SetState(State.ACardAnimEnd);
-        }
     }
 
     private void ShowReel(int reel)

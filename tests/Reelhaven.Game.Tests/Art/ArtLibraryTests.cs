@@ -113,6 +113,16 @@ public class ArtLibraryTests : IClassFixture<SharedArt>
     }
 
     [Fact]
+    public void SpriteNamesAreUniqueAcrossGroups()
+    {
+        var names = ArtLibrary.AllSpriteNames.ToList();
+
+        Assert.Equal(names.Count, names.Distinct(StringComparer.Ordinal).Count());
+        Assert.Contains("UI/SpinButton/Normal", names);
+        Assert.Contains("Symbols/Level01/Wild/Blur", names);
+    }
+
+    [Fact]
     public void BackgroundsAreFullScreenAndDifferPerTheme()
     {
         var seen = new List<(string Key, float R, float G, float B)>();
@@ -155,7 +165,8 @@ public class ArtLibraryTests : IClassFixture<SharedArt>
             Assert.NotNull(s);
             Assert.Same(s, t);
             Assert.Null(library.TryGetSprite("UI/NoSuchButton"));
-            Assert.Contains(sink.Errors, e => e.Contains("Symbols/Level99/Wild", StringComparison.Ordinal));
+            library.GetSprite("Symbols/Level99/Wild");
+            Assert.Single(sink.Errors, e => e.Contains("Symbols/Level99/Wild", StringComparison.Ordinal));
         }
         finally
         {

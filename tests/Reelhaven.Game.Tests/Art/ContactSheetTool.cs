@@ -41,6 +41,12 @@ public class ContactSheetTool
                 continue;
             }
 
+            if (key == "Emblems")
+            {
+                ArtContactSheet.Write(library, [.. ThemeCatalog.All.Select(t => SymbolKinds.SpriteName(t.Key, "Ten"))], Path.Combine(folder, "Emblems.png"));
+                continue;
+            }
+
             if (key == "AllBackgrounds")
             {
                 var all = new List<string> { "Backgrounds/Lobby" };

@@ -87,7 +87,7 @@ internal sealed class ArtCache
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             byte[] png = Encode(width, height, pixels);
-            string temp = path + ".tmp";
+            string temp = path + "." + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".tmp";
             File.WriteAllBytes(temp, png);
             File.Move(temp, path, overwrite: true);
             RemoveStale(key, path);

@@ -5,6 +5,7 @@ internal static class ArtCatalog
 {
     public const string UiGroup = "UI";
     public const string IconGroup = "Icons";
+    public const string GamesGroup = "Games";
 
     public static IReadOnlyList<ArtGroup> Groups { get; } = BuildGroups();
 
@@ -21,7 +22,7 @@ internal static class ArtCatalog
         return null;
     }
 
-    /// <summary>"Symbols/Level01/Wild" and "Frames/Level01/Reel" belong to "Level01", "UI/Coin" to "UI", and so on.</summary>
+    /// <summary>"Symbols/Level01/Wild" and "Frames/Level01/Reel" belong to "Level01", "UI/Coin" to "UI", "Games/Wheel" to "Games".</summary>
     public static string? GroupOf(string spriteName)
     {
         if (spriteName.StartsWith("UI/", StringComparison.Ordinal))
@@ -32,6 +33,11 @@ internal static class ArtCatalog
         if (spriteName.StartsWith("Icons/", StringComparison.Ordinal))
         {
             return IconGroup;
+        }
+
+        if (spriteName.StartsWith("Games/", StringComparison.Ordinal))
+        {
+            return GamesGroup;
         }
 
         if (spriteName.StartsWith("Backgrounds/", StringComparison.Ordinal))
@@ -55,6 +61,7 @@ internal static class ArtCatalog
         {
             new(UiGroup, UiArt.Items),
             new(IconGroup, LobbyIconArt.Items),
+            new(GamesGroup, GameArt.Items),
             new("Backgrounds/Lobby", () => [new ArtItem("Backgrounds/Lobby", BackgroundArt.Width, BackgroundArt.Height, BackgroundArt.PaintLobby)], single: true),
         };
         foreach (MachineTheme theme in ThemeCatalog.All)

@@ -25,9 +25,37 @@ internal static class ArtFonts
         "C:\\Windows\\Fonts\\arialbd.ttf",
     ];
 
+    private static readonly string[] SerifPaths =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSerif-Bold.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSerif-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSerif-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSerif-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation2/LiberationSerif-Bold.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSerif-Bold.ttf",
+    ];
+
     private static readonly Lazy<SKTypeface> BoldFace = new(FindBold, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<SKTypeface> SerifFace = new(FindSerif, LazyThreadSafetyMode.ExecutionAndPublication);
 
     public static SKTypeface Bold => BoldFace.Value;
+
+    /// <summary>A bold serif for the card ranks of the stately machines; the sans face when there is none.</summary>
+    public static SKTypeface SerifBold => SerifFace.Value;
+
+    private static SKTypeface FindSerif()
+    {
+        foreach (string candidate in SerifPaths)
+        {
+            if (File.Exists(candidate) && SKTypeface.FromFile(candidate) is { } face)
+            {
+                return face;
+            }
+        }
+
+        string? path = AskFontconfig("DejaVu Serif:bold");
+        return path is not null && path.Contains("Serif", StringComparison.OrdinalIgnoreCase) && SKTypeface.FromFile(path) is { } found ? found : Bold;
+    }
 
     private static SKTypeface FindBold()
     {
@@ -73,8 +101,14 @@ internal static class ArtFonts
                 return null;
             }
 
+            // A stuck fontconfig must not hold up the first picture for long.
+            if (!p.WaitForExit(3000))
+            {
+                p.Kill();
+                return null;
+            }
+
             string output = p.StandardOutput.ReadToEnd().Trim();
-            p.WaitForExit(3000);
             return output.Length > 0 && File.Exists(output) ? output : null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)

@@ -213,9 +213,9 @@ internal static class ArtKit
     }
 
     /// <summary>The outline of a text in the label face, centred on (cx, cy), shrunk to fit maxWidth.</summary>
-    public static SKPath TextPath(string text, float cx, float cy, float size, float maxWidth, float maxHeight = float.MaxValue)
+    public static SKPath TextPath(string text, float cx, float cy, float size, float maxWidth, float maxHeight = float.MaxValue, SKTypeface? face = null)
     {
-        using var font = new SKFont(ArtFonts.Bold, size) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        using var font = new SKFont(face ?? ArtFonts.Bold, size) { Subpixel = true, Edging = SKFontEdging.Antialias };
         SKPath path = font.GetTextPath(text, new SKPoint(0, 0));
         SKRect b = path.Bounds;
         float scale = 1f;

@@ -4,6 +4,11 @@ namespace Reelhaven.Art;
 
 /// <summary>
 /// Every picture of the game, drawn by the game's own painters and handed out as sprites.
+/// Names: "Symbols/LevelNN/{Kind}" (kinds of <see cref="SymbolKinds.All"/>, 200x200) with
+/// "/Blur" (spinning) and "/Win" (lit) looks; "Frames/LevelNN" (nine-slice reel frame),
+/// "Frames/LevelNN/Reel", "/Divider", "/Title"; "Backgrounds/LevelNN" and "Backgrounds/Lobby"
+/// (1920x1080); "Icons/LevelNN" and "Icons/Locked" (300x300); "UI/..." (buttons, panels,
+/// bars, plaques, banners, particles, icons); "Games/..." (cards, chests, wheel, cups...).
 /// Pictures are made per group (the interface set, the lobby icons, one machine's symbols and
 /// frame, one background) the first time a sprite of the group is asked for, and the rendered
 /// textures are kept as PNG files in the cache folder so later starts load instead of drawing.
@@ -18,6 +23,7 @@ public sealed class ArtLibrary
     private readonly Dictionary<string, BuiltGroup> built = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object> groupLocks = new(StringComparer.Ordinal);
     private readonly object gate = new();
+    private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private Sprite? missing;
     private int drawn;
     private int loaded;
@@ -71,8 +77,16 @@ public sealed class ArtLibrary
             return s;
         }
 
-        Log.Error($"No picture named '{name}'.");
-        return missing ??= Sprite.Whole(Texture2D.White, "missing");
+        lock (gate)
+        {
+            // Said once per name: a widget asking every frame must not flood the log.
+            if (reportedMissing.Add(name))
+            {
+                Log.Error($"No picture named '{name}'.");
+            }
+
+            return missing ??= Sprite.Whole(Texture2D.White, "missing");
+        }
     }
 
     public Sprite? TryGetSprite(string name)
@@ -117,6 +131,21 @@ public sealed class ArtLibrary
             foreach ((string name, object asset) item in GroupAssets(key))
             {
                 yield return item;
+            }
+        }
+    }
+
+    /// <summary>Every sprite name of every group, known without drawing anything.</summary>
+    public static IEnumerable<string> AllSpriteNames
+    {
+        get
+        {
+            foreach (ArtGroup g in ArtCatalog.Groups)
+            {
+                foreach (ArtItem item in g.Items())
+                {
+                    yield return item.Name;
+                }
             }
         }
     }

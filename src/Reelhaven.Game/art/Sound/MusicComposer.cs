@@ -18,6 +18,9 @@ internal static class MusicComposer
         [1, 0, 1, 1, 0, 1, 0, 1], [1, 1, 1, 0, 1, 0, 1, 0], [1, 0, 1, 0, 0, 1, 1, 1],
     ];
 
+    /// <summary>How far the music sits after the loop point (see <see cref="SoundBuffer.Offset"/>).</summary>
+    public const float LoopLead = 0.04f;
+
     public readonly record struct Style(int Root, bool Minor, int Tempo, LeadVoice Lead, int Seed, float Drive);
 
     public static Style For(MachineTheme theme) => new(theme.MusicRoot, theme.Minor, theme.Tempo, theme.Lead, theme.Number * 101, theme.Tempo >= 120 ? 1f : 0.6f);
@@ -28,7 +31,7 @@ internal static class MusicComposer
         float beat = 60f / style.Tempo;
         int bars = 32 * beat <= 16.05f ? 8 : 4;
         float bar = beat * 4;
-        var b = new SoundBuffer(bars * bar, stereo: true);
+        var b = new SoundBuffer(bars * bar, stereo: true) { Offset = LoopLead };
         int[] scale = style.Minor ? Notes.Minor : Notes.Major;
         int[][] progressions = style.Minor ? MinorProgressions : MajorProgressions;
         int[] prog = progressions[rng.Range(0, progressions.Length)];

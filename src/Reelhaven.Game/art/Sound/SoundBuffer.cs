@@ -28,10 +28,16 @@ internal sealed class SoundBuffer
 
     public float Seconds => Length / (float)Rate;
 
+    /// <summary>
+    /// Seconds added to every placement. Loops set a small one so that the loop point falls in
+    /// the decaying tail before a downbeat, where the edge fades cost nothing, and not on the kick.
+    /// </summary>
+    public float Offset { get; set; }
+
     /// <summary>Adds a mono voice at a time (seconds), with gain and pan (-1 left .. 1 right).</summary>
     public void Add(float[] voice, float at, float gain = 1f, float pan = 0f, bool wrap = false)
     {
-        int start = (int)(at * Rate);
+        int start = (int)((at + Offset) * Rate);
         float gl = R is null ? gain : gain * MathF.Sqrt(0.5f * (1f - pan));
         float gr = gain * MathF.Sqrt(0.5f * (1f + pan));
         for (int i = 0; i < voice.Length; i++)

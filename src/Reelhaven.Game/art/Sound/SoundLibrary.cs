@@ -66,8 +66,21 @@ public sealed class SoundLibrary
     private static AudioClip Make(string name, Func<SoundBuffer> recipe, bool music)
     {
         SoundBuffer buffer = recipe();
-        return music ? buffer.ToClip(name, 0.8f, 0.003f) : buffer.ToClip(name);
+        return music ? buffer.ToClip(name, 0.8f, 0.008f) : buffer.ToClip(name, EffectPeak(name));
     }
+
+    /// <summary>
+    /// Every effect is normalised, but not to the same level: taps and bet steps sit under the
+    /// celebrations, which are the loudest things the game plays.
+    /// </summary>
+    private static float EffectPeak(string name) => name switch
+    {
+        "UI/UI_Button" or "UI/UI_Button2" or "Effect/Tick" or "Effect/EF_fanpai" => 0.55f,
+        "Effect/free_spin_accelerate" or "Effect/OK" or "Effect/wow" => 0.65f,
+        _ when name.StartsWith("UI/bet/PI_bet", StringComparison.Ordinal) => 0.6f,
+        _ when name.StartsWith("UI/", StringComparison.Ordinal) => 0.75f,
+        _ => 0.89f,
+    };
 
     private static Dictionary<string, Func<SoundBuffer>> BuildEffects()
     {

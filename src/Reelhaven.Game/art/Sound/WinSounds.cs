@@ -69,7 +69,7 @@ internal static class WinSounds
     public static SoundBuffer JackpotFanfare()
     {
         const float seconds = 8f;
-        var b = new SoundBuffer(seconds, stereo: true);
+        var b = new SoundBuffer(seconds, stereo: true) { Offset = MusicComposer.LoopLead };
         float beat = 0.5f;
         int[] degrees = [0, 0, 3, 3, 4, 4, 0, 4, 0, 0, 5, 5, 3, 3, 4, 4];
         for (int i = 0; i < 16; i++)
@@ -78,12 +78,12 @@ internal static class WinSounds
             int[] chord = Notes.Triad(60, Notes.Major, degrees[i]);
             foreach (int n in chord)
             {
-                b.Add(Voices.Brass(Notes.Hz(n), beat * 0.8f), t, 0.16f, -0.2f);
+                b.Add(Voices.Brass(Notes.Hz(n), beat * 0.8f), t, 0.16f, -0.2f, wrap: true);
             }
 
-            b.Add(Voices.Bass(Notes.Hz(chord[0] - 24), beat * 0.9f), t, 0.45f);
-            b.Add(Drums.Kick(), t, 0.5f);
-            b.Add(Drums.Hat(500 + i, 0.05f), t + (beat / 2), 0.3f, 0.4f);
+            b.Add(Voices.Bass(Notes.Hz(chord[0] - 24), beat * 0.9f), t, 0.45f, 0f, wrap: true);
+            b.Add(Drums.Kick(), t, 0.5f, 0f, wrap: true);
+            b.Add(Drums.Hat(500 + i, 0.05f), t + (beat / 2), 0.3f, 0.4f, wrap: true);
             for (int k = 0; k < 4; k++)
             {
                 b.Add(Voices.Bell(Notes.Hz(chord[k % 3] + 24 + (k == 3 ? 12 : 0)), 0.35f), t + (k * beat / 4f), 0.08f, (k - 1.5f) * 0.3f, wrap: true);

@@ -7,10 +7,10 @@ namespace Reelhaven.Art;
 internal static class RoyalIcons
 {
     /// <summary>A bevelled rank glyph: thick metal outline, gem-coloured face, a small ornament.</summary>
-    public static void Rank(SKCanvas c, string rank, SKColor face, SKColor rim)
+    public static void Rank(SKCanvas c, string rank, SKColor face, SKColor rim, bool serif)
     {
         float maxWidth = rank.Length > 1 ? 176 : 150;
-        using SKPath p = TextPath(rank, 100, 98, 190, maxWidth, 160);
+        using SKPath p = TextPath(rank, 100, 98, 190, maxWidth, 160, serif ? ArtFonts.SerifBold : null);
         Shadow(c, p, 3, 7, 5, 0.55f);
         using (var o2 = Stroke(Darken(rim, 0.7f), 20f))
         {

@@ -18,4 +18,7 @@ public static class SymbolKinds
 
     /// <summary>The motion-blurred look of a symbol for fast-spinning reels: "Symbols/LevelNN/K/Blur".</summary>
     public static string BlurName(string themeKey, string kind) => SpriteName(themeKey, kind) + "/Blur";
+
+    /// <summary>The lit-up look of a symbol in a winning cell: "Symbols/LevelNN/K/Win".</summary>
+    public static string WinName(string themeKey, string kind) => SpriteName(themeKey, kind) + "/Win";
 }

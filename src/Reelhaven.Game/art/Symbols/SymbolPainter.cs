@@ -68,7 +68,7 @@ internal static class SymbolPainter
                 case 6: FruitIcons.Bell(c, metal); break;
                 case 7: FruitIcons.Bar(c, metal); break;
                 case 8: FruitIcons.Seven(c, new SKColor(0xE8, 0x10, 0x20), metal); break;
-                default: FruitIcons.Diamond(c, new SKColor(0x30, 0x9A, 0xF8)); break;
+                default: EmblemIcons.Paint(c, ink.Theme.Signature, ink); break;
             }
 
             return;
@@ -76,16 +76,17 @@ internal static class SymbolPainter
 
         if (index < RankLetters.Length)
         {
-            RoyalIcons.Rank(c, RankLetters[index], Mix(RankHues[index], ink.Primary, 0.25f), metal);
+            // Every other royal machine letters its ranks in a serif, so the sets differ in shape too.
+            RoyalIcons.Rank(c, RankLetters[index], Mix(RankHues[index], ink.Primary, 0.25f), metal, ink.Theme.Number % 2 == 1);
             return;
         }
 
         switch (index)
         {
             case 6: RoyalIcons.Star(c, new SKColor(0xFF, 0xB8, 0x10)); break;
-            case 7: FruitIcons.Bell(c, metal); break;
+            case 7: RoyalIcons.Crown(c, metal, Mix(ink.Primary, new SKColor(0x20, 0x60, 0xF0), 0.3f)); break;
             case 8: FruitIcons.Seven(c, Mix(new SKColor(0xE8, 0x10, 0x20), ink.Primary, 0.25f), metal); break;
-            default: RoyalIcons.Crown(c, metal, Mix(ink.Primary, new SKColor(0x20, 0x60, 0xF0), 0.3f)); break;
+            default: EmblemIcons.Paint(c, ink.Theme.Signature, ink); break;
         }
     }
 

@@ -3,21 +3,6 @@ using static Reelhaven.Art.ArtKit;
 
 namespace Reelhaven.Art;
 
-/// <summary>The skyline along the bottom of a machine's backdrop, the part of the scene that tells its story.</summary>
-public enum Horizon
-{
-    None,
-    Pyramids,
-    Mountains,
-    Waves,
-    Jungle,
-    City,
-    Pagodas,
-    Hills,
-    Dunes,
-    Ships,
-}
-
 /// <summary>Draws a horizon as a dark silhouette with a rim of the theme's light.</summary>
 internal static class HorizonArt
 {

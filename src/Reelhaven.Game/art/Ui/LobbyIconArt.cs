@@ -79,10 +79,8 @@ internal static class LobbyIconArt
         c.Restore();
     }
 
-    // Neighbouring machines lead with different symbols so the lobby row never repeats.
-    private static readonly string[] Headlines = ["Wild", "Nine", "Jackpot", "Ten", "Bonus", "FreeSpin", "Seven"];
-
-    private static string HeadlineKind(MachineTheme theme) => Headlines[(theme.Number - 1) % Headlines.Length];
+    // Every machine leads with its own signature symbol (its top kind), so no two icons look alike.
+    private static string HeadlineKind(MachineTheme theme) => theme.Symbols == SymbolSet.Fruits || theme.Symbols == SymbolSet.Royals ? "Ten" : "Wild";
 
     private static string[] SplitName(string name)
     {

@@ -51,6 +51,8 @@ internal static class UiArt
             new("UI/Particles/Glow", 128, 128, c => UiIcons.Glow(c, 128)),
             new("UI/Payline/Dot", 32, 32, c => UiIcons.TrailDot(c, 32)),
             new("UI/Dimmer", 8, 8, c => c.Clear(SKColors.White), Inset: 3),
+            new("UI/WinCell", 128, 128, c => UiIcons.WinCell(c, 128), new Border(40, 40, 40, 40)),
+            new("UI/Payline/Line", 64, 24, c => UiIcons.TrailLine(c, 64, 24), new Border(12, 0, 12, 0)),
         };
         foreach ((string name, SKColor face) in new[] { ("Green", UiButtons.Green), ("Blue", UiButtons.Blue), ("Red", UiButtons.Red), ("Gold", UiButtons.Gold), ("Purple", UiButtons.Purple) })
         {

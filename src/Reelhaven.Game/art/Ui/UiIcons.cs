@@ -76,6 +76,28 @@ internal static class UiIcons
         c.DrawCircle(size / 2, size / 2, size / 2, p);
     }
 
+    /// <summary>A glowing gold square drawn around a winning cell; nine-slice so it fits any cell.</summary>
+    public static void WinCell(SKCanvas c, float size)
+    {
+        using SKPath outer = RoundRect(new SKRect(6, 6, size - 6, size - 6), 18);
+        using SKPath inner = RoundRect(new SKRect(20, 20, size - 20, size - 20), 10);
+        using SKPath ring = outer.Op(inner, SKPathOp.Difference) ?? new SKPath();
+        ArtKit.Glow(c, ring, WithAlpha(new SKColor(0xFF, 0xD0, 0x40), 0.9f), 5f);
+        Metal(c, ring, BadgeIcons.Gold, 1.5f, shadow: false);
+        foreach ((float x, float y) in new[] { (13f, 13f), (size - 13, 13f), (13f, size - 13), (size - 13, size - 13) })
+        {
+            Twinkle(c, x, y, 10, SKColors.White);
+        }
+    }
+
+    /// <summary>A soft white line segment for payline traces, tinted per line by the renderer.</summary>
+    public static void TrailLine(SKCanvas c, float w, float h)
+    {
+        using var p = Fill(SKColors.White);
+        p.Shader = Linear(new SKPoint(0, 0), new SKPoint(0, h), [WithAlpha(SKColors.White, 0f), SKColors.White, SKColors.White, WithAlpha(SKColors.White, 0f)], [0, 0.4f, 0.6f, 1]);
+        c.DrawRoundRect(new SKRect(0, 0, w, h), h / 2, h / 2, p);
+    }
+
     public static void Icon(SKCanvas c, float size, string kind)
     {
         float cx = size / 2, cy = size / 2, r = (size / 2) - 5;
