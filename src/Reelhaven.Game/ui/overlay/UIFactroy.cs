@@ -75,7 +75,7 @@ public sealed partial class UIFactroy : Behaviour
         }
 
         freeSpinAnm?.SetActive(true);
-        OverlayLinks.PlayFreeSpinMusic?.Invoke();
+        PlayFreeSpinMusic();
         if (freeSpinTip is not null)
         {
             freeSpinTip.SetActive(true);
@@ -92,7 +92,7 @@ public sealed partial class UIFactroy : Behaviour
 
     public void CloseFreeSpinAnm()
     {
-        if (OverlayLinks.RoundResult?.Invoke() is { } round)
+        if (Round is { } round)
         {
             round.isFreeSpinStart = true;
         }
@@ -101,13 +101,13 @@ public sealed partial class UIFactroy : Behaviour
         freeSpinAnm?.SetActive(false);
         if (OverlayLinks.MachineDrivesFreeSpins?.Invoke() != true)
         {
-            OverlayLinks.SetRoundState?.Invoke(RoundStateMessages.FreeSpin);
+            SetRoundState(LevelState.StateType.FreeSpin);
         }
     }
 
     public void ShowBigWinCoins()
     {
-        if (OverlayLinks.RoundResult?.Invoke() is { isBigWin: true })
+        if (Round is { isBigWin: true })
         {
             bigWinCoins?.SetActive(true);
         }
@@ -122,6 +122,37 @@ public sealed partial class UIFactroy : Behaviour
     public void DisAllButton() => SetButtons(false);
 
     public void ActAllButton() => SetButtons(true);
+
+    private static ARoundResult? Round =>
+        OverlayLinks.RoundResult is { } link ? link() : LevelComCTL.instance?.aRoundResult;
+
+    private static bool IsNormalSpin =>
+        OverlayLinks.IsNormalSpin is { } link ? link()
+        : UISpinButton.instance is not { } button || button.curSpinType == UISpinButton.SpinType.normalSpin;
+
+    private static void SetRoundState(LevelState.StateType state)
+    {
+        if (OverlayLinks.SetRoundState is { } link)
+        {
+            link(state);
+        }
+        else if (LevelState.instance is { IsAlive: true } holder)
+        {
+            holder.CurStateType = state;
+        }
+    }
+
+    private static void PlayFreeSpinMusic()
+    {
+        if (OverlayLinks.PlayFreeSpinMusic is { } link)
+        {
+            link();
+        }
+        else
+        {
+            Sound.instances?.PlayBg(SoundList.instance?.freeSpinBgm);
+        }
+    }
 
     private static int CurrentSceneIndex() =>
         OverlayLinks.SceneIndex?.Invoke() ?? GameHost.Current.Scenes.ActiveScene.BuildIndex;
