@@ -17,11 +17,7 @@ internal sealed class FreeSpinScene : IDisposable
         {
             d.totalCredits = 1_000_000;
         });
-        OverlayTemplate.Build();
-        OverlayLinks.RoundResult = () => LevelComCTL.instance?.aRoundResult;
-        OverlayLinks.SetRoundState = s => LevelComCTL.instance?.SetState((LevelState.StateType)s);
-        Scene.Seams.hasFreeSpinAnnouncement = true;
-        Scene.Step();
+        Assert.True(Scene.Seams.hasFreeSpinAnnouncement, "the machine scene's overlay announces free spins");
 
         Messenger.AddListener<GameDateArge>("CombWinCredits", _ => Wins.Add(Scene.Date.CombWinCredits));
         Messenger.AddListener<GameDateArge>("CurCostCredits", _ => Stakes++);
@@ -70,7 +66,6 @@ internal sealed class FreeSpinScene : IDisposable
 
     public void Dispose()
     {
-        OverlayLinks.Reset();
         Scene.Dispose();
     }
 

@@ -5,7 +5,8 @@ namespace Reelhaven;
 
 /// <summary>
 /// Puts the win presentation into a machine scene: the payline tracers over the reels, the
-/// free-spin result panel and, above everything, the celebration queue with its round wiring.
+/// in-machine overlay with the free-spin announcement, the free-spin result panel and, above
+/// everything, the celebration queue with its round wiring.
 /// </summary>
 public static class MachineFxBuilder
 {
@@ -21,6 +22,13 @@ public static class MachineFxBuilder
         if (reelsObject != null)
         {
             lines.Transform.SetSiblingIndex(reelsObject.Transform.GetSiblingIndex() + 1);
+        }
+
+        // The overlay announces a won series and starts it when the announcement closes; a scene
+        // that brings its own overlay keeps it.
+        if (GameObject.FindObjectOfType<UIFactroy>() == null)
+        {
+            OverlayTemplate.Build().Transform.SetParent(sceneRoot, worldPositionStays: false);
         }
 
         FreespinPanelBuilder.BuildResultPanel(sceneRoot);
