@@ -39,6 +39,12 @@ internal sealed class FreeSpinScene : IDisposable
 
     public List<float> TimeScales { get; } = [];
 
+    /// <summary>Game seconds the free-spin announcement stayed up.</summary>
+    public float AnnouncementSeconds { get; private set; }
+
+    /// <summary>The series counter ("left / awarded") while the announcement showed.</summary>
+    public string? AnnouncedCount { get; private set; }
+
     public ARoundResult Round => Scene.Controller.aRoundResult ?? throw new InvalidOperationException("no round");
 
     /// <summary>Plays a paid spin that lands three free-spin symbols and follows the series frame by frame.</summary>
@@ -71,6 +77,12 @@ internal sealed class FreeSpinScene : IDisposable
 
     private void Observe(ref int lastSpin)
     {
+        if (GameObject.Find("FreeSpinAnm") is { ActiveInHierarchy: true })
+        {
+            AnnouncementSeconds += GameTime.DeltaTime;
+            AnnouncedCount = GameObject.Find("FreeSpinTip")?.Transform.Find("Count")?.GameObject.GetComponent<Text>()?.Value;
+        }
+
         UISpinButton button = Scene.SpinButton;
         if (button.spinTips?.Value == "FREE" && button.spinText?.Value is { } counter
             && (Counters.Count == 0 || Counters[^1] != counter))

@@ -13,6 +13,10 @@ public sealed class FreeSpinSeriesTests
 
         s.PlayAwardingRound();
 
+        // The announcement shows the award for 4 s (scaled time; the series speed-up is on by then).
+        Assert.InRange(s.AnnouncementSeconds, 3.9f, 4.2f);
+        Assert.Equal("10 / 10", s.AnnouncedCount);
+
         // The counter shows the spins left after the one about to start: 9 first, then one less
         // each spin (before the last one the button leaves auto mode and takes its stop look).
         AssertCountsDownFromNine(s.Counters);
