@@ -177,10 +177,11 @@ public sealed class FreespinChoosePanel : Behaviour
 
     private IEnumerator KeepBetBlank(int frames)
     {
+        SetRenderer(imgCurBet, null);
         for (int i = 0; i < frames; i++)
         {
-            SetRenderer(imgCurBet, null);
             yield return null;
+            SetRenderer(imgCurBet, null);
         }
 
         blankBet = null;
