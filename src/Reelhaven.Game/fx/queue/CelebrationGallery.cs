@@ -7,11 +7,11 @@ namespace Reelhaven;
 /// <summary>
 /// Developer gallery: a real machine scene that plays one presentation on its own after a short
 /// pause, to look at it at any window size ("bigwin", "megawin", "superwin", "five", "sequence",
-/// "lines", "freespin").
+/// "lines", "freespin", and "series": a real round that wins free spins and plays them out).
 /// </summary>
 public sealed class CelebrationGallery : Behaviour
 {
-    public static readonly IReadOnlyList<string> Shows = ["bigwin", "megawin", "superwin", "five", "sequence", "lines", "freespin"];
+    public static readonly IReadOnlyList<string> Shows = ["bigwin", "megawin", "superwin", "five", "sequence", "lines", "freespin", "series"];
 
     public string show = "bigwin";
     public float startDelay = 0.5f;
@@ -36,7 +36,11 @@ public sealed class CelebrationGallery : Behaviour
 
     public void Play()
     {
-        FillReels();
+        if (show != "series")
+        {
+            FillReels();
+        }
+
         AnmDate? queue = AnmDate.instance;
         if (queue != null)
         {
@@ -73,6 +77,10 @@ public sealed class CelebrationGallery : Behaviour
                 }
 
                 UIFreespinResultPanel.instance?.OpenFreespinResultPanel();
+                break;
+            case "series":
+                TestTools.isNeedFreespin = true;
+                LevelState.SendMess(LevelState.UserControl.ClickNormalSpin);
                 break;
             default:
                 Log.Error("CelebrationGallery: no show named '" + show + "'");
