@@ -13,10 +13,7 @@ internal sealed class FreeSpinScene : IDisposable
 
     public FreeSpinScene(MachineDefinition definition)
     {
-        Scene = new MachineSceneFixture(definition, d =>
-        {
-            d.totalCredits = 1_000_000;
-        });
+        Scene = new MachineSceneFixture(definition, d => d.totalCredits = 1_000_000, Audio);
         Assert.True(Scene.Seams.hasFreeSpinAnnouncement, "the machine scene's overlay announces free spins");
 
         Messenger.AddListener<GameDateArge>("CombWinCredits", _ => Wins.Add(Scene.Date.CombWinCredits));
@@ -25,6 +22,8 @@ internal sealed class FreeSpinScene : IDisposable
     }
 
     public MachineSceneFixture Scene { get; }
+
+    public RecordingAudioDevice Audio { get; } = new();
 
     /// <summary>The win paid by each spin, in order (the paid spin first).</summary>
     public List<long> Wins { get; } = [];

@@ -29,15 +29,21 @@ public sealed class FreeSpinSeriesTests
         // The result panel counts the round's total, the paid spin's win included, up from 0.
         UIFreespinResultPanel panel = UIFreespinResultPanel.instance!;
         Assert.True(panel.GameObject.ActiveSelf);
+        Assert.Contains(s.Audio.EffectsPlayed(), n => n.Contains("freespinFinish", StringComparison.Ordinal));
+        Assert.Equal(0f, Sound.instances!.BgVolume);
         Assert.Equal(11, s.Wins.Count);
         Assert.True(s.Wins[0] > 0, "the paid spin should win on this machine");
         Assert.Equal(s.Wins.Sum(), s.Round.aRoundWinCredits);
         s.Scene.RunSeconds(3.5f);
         Assert.Equal(s.Round.aRoundWinCredits.ToString("n0", CultureInfo.InvariantCulture), panel.txtCoin!.Value);
 
+        Assert.True(UIFreespinResultPanel.isReadyShow);
         Assert.True(s.Scene.Click("BtnCollect"));
         Assert.False(panel.GameObject.ActiveSelf);
         Assert.False(UIFreespinResultPanel.isReadyShow);
+        Assert.Equal(1f, Sound.instances.BgVolume);
+        Assert.Same(s.Scene.Controller.playSound!.clip, s.Audio.Music);
+        Assert.Equal(1, ((LevelComCTLSeams.AdvertCounter)s.Scene.Seams.adverts).InterstitialRequests);
         Assert.Empty(s.Scene.Exceptions);
     }
 
