@@ -12,6 +12,7 @@ public sealed class CelebrationQueueTests
     public void A_big_mega_and_super_round_shows_the_three_in_order_each_ending_itself()
     {
         using var f = new MachineSceneFixture();
+        using var closer = new SceneCloser(f);
         EndRound(f, big: true, mega: true, super: true, win: 12_345);
 
         List<Name> shown = Follow(f, seconds: 20f);
@@ -28,6 +29,7 @@ public sealed class CelebrationQueueTests
     public void The_win_rolls_up_to_the_rounds_total()
     {
         using var f = new MachineSceneFixture();
+        using var closer = new SceneCloser(f);
         EndRound(f, big: true, mega: false, super: false, win: 98_765);
 
         f.RunSeconds(3.5f);
@@ -44,6 +46,7 @@ public sealed class CelebrationQueueTests
     public void Nothing_is_shown_in_auto_mode_or_when_the_round_won_free_spins(bool auto, bool wonFreeSpins)
     {
         using var f = new MachineSceneFixture();
+        using var closer = new SceneCloser(f);
         if (auto)
         {
             f.SpinButton.curSpinType = UISpinButton.SpinType.autoSpin;
@@ -59,6 +62,7 @@ public sealed class CelebrationQueueTests
     public void A_tap_during_the_big_win_drops_the_mega_and_super_wins()
     {
         using var f = new MachineSceneFixture();
+        using var closer = new SceneCloser(f);
         EndRound(f, big: true, mega: true, super: true, win: 12_345);
         f.Step(10);
         Assert.True(AnmDate.instance!.allAnms[Name.BigWin].ActiveSelf);
@@ -76,6 +80,7 @@ public sealed class CelebrationQueueTests
     {
         // Every spin of this machine lands five in a row on nine lines: 9 times the bet.
         using var f = new MachineSceneFixture(TestMachines.AlwaysWins());
+        using var closer = new SceneCloser(f);
 
         Assert.True(f.Click("SpinButton"));
         List<Name> shown = Follow(f, seconds: 20f);
@@ -88,6 +93,7 @@ public sealed class CelebrationQueueTests
     public void Three_celebrations_running_together_make_the_queue_offer_an_interstitial_when_it_runs_dry()
     {
         using var f = new MachineSceneFixture();
+        using var closer = new SceneCloser(f);
         var adverts = (LevelComCTLSeams.AdvertCounter)f.Seams.adverts;
         AnmDate queue = AnmDate.instance!;
 
@@ -111,6 +117,7 @@ public sealed class CelebrationQueueTests
     public void A_name_without_a_celebration_is_ignored_and_the_queue_keeps_the_first_object_found_per_name()
     {
         using var f = new MachineSceneFixture();
+        using var closer = new SceneCloser(f);
         AnmDate queue = AnmDate.instance!;
 
         queue.AddAAnm(Name.Thunder);

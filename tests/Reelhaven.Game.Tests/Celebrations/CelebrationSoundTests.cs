@@ -10,6 +10,7 @@ public sealed class CelebrationSoundTests
     {
         var audio = new RecordingAudioDevice();
         using var f = new MachineSceneFixture(audio: audio);
+        using var closer = new SceneCloser(f);
         f.Step(5);
         Assert.DoesNotContain(audio.EffectsPlayed(), IsCelebrationSound);
 

@@ -71,6 +71,7 @@ internal sealed class FreeSpinScene : IDisposable
 
     public void Dispose()
     {
+        new Celebrations.SceneCloser(Scene).Dispose();
         Scene.Dispose();
     }
 
