@@ -55,12 +55,12 @@ public static class DesktopRunner
             }
 
             bool shotKey = options.Developer && app.Input.GetKeyDown(KeyCode.F12);
-            float dt = options.FixedFrameTime || frame == 0 ? 1f / 60f : Raylib_cs.Raylib.GetFrameTime();
+            float dt = options.FixedFrameTime || frame == 0 ? 1f / 60f : GameWindow.LastFrameTime;
             app.Step(dt);
             audio.Update(dt);
             frame++;
 
-            Raylib_cs.Raylib.BeginDrawing();
+            GameWindow.BeginFrame();
             renderer.Draw(app.Frame, window.RenderWidth, window.RenderHeight);
             if (options.Developer)
             {
@@ -83,12 +83,12 @@ public static class DesktopRunner
                 bool saved = ScreenCapture.SavePng(options.ScreenshotPath ?? $"reelhaven-{frame}.png");
                 if (due)
                 {
-                    Raylib_cs.Raylib.EndDrawing();
+                    GameWindow.EndFrame();
                     return saved ? ExitOk : ExitFailure;
                 }
             }
 
-            Raylib_cs.Raylib.EndDrawing();
+            GameWindow.EndFrame();
             if (options.MaxFrames > 0 && frame >= options.MaxFrames)
             {
                 break;

@@ -41,7 +41,8 @@ public static class MachineSceneBuilder
         ctl.definition = definition;
         ctl.sceneIndex = machine;
         ctl.machine = new SlotMachine(definition, new GameDatePlayer(GameDate.gameDate), host.Preferences);
-        ctl.reels = BuildReels(canvasObject.Transform, ctl.machine);
+        Cards reels = BuildReels(canvasObject.Transform, ctl.machine);
+        ctl.reels = reels;
         ctl.gameUI = canvasObject;
         PlaySound music = controllerObject.AddComponent<PlaySound>();
         music.clip = MachineSceneAssets.ClipOf(definition.Music.Length > 0 ? definition.Music : "Bgm/" + key);
@@ -52,6 +53,8 @@ public static class MachineSceneBuilder
 
         // The bonus games sit on a canvas of their own above the machine; the choice plugs itself into the round.
         host.Resources.Instantiate(MiniGameTemplates.SetPath, root.Transform);
+        MachineFxBuilder.Build(root.Transform, canvasObject.Transform, definition, reels.GameObject, 10f);
+        reels.ShowAllCardSpi();
     }
 
     // The cells sit in a window that clips the hidden buffer cells above the reels.

@@ -104,6 +104,12 @@ public sealed class MachineSceneRobot
         {
             return;
         }
+
+        // A form left open between rounds (the free-spin result) covers the button: answer it.
+        if (stillFor >= PatienceSeconds && AnswerAnyForm())
+        {
+            stillFor = 0f;
+        }
     }
 
     // The topmost tappable button that is not part of the machine screen: a form's own button.

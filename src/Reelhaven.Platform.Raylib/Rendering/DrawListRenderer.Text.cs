@@ -27,7 +27,6 @@ internal sealed partial class DrawListRenderer
 
         FontLevel level = font.LevelFor(screenSize);
         float k = screenSize / level.PixelSize; // window pixels per atlas pixel
-        float invW = 1f / level.AtlasWidth, invH = 1f / level.AtlasHeight;
         Vector2 origin = box.DesignToWindow(c.Position);
         bool rotated = c.Rotation != 0f;
         float cos = 1f, sin = 0f;
@@ -45,8 +44,7 @@ internal sealed partial class DrawListRenderer
         byte r = ToByte(c.Color.R), g = ToByte(c.Color.G), b = ToByte(c.Color.B), a = ToByte(c.Color.A);
         GlyphBox[] glyphs = level.Glyphs;
         float pen = 0f;
-        Rlgl.CheckRenderBatchLimit(4 * text.Length);
-        BeginBatch(DrawMode.Quads, level.TextureId);
+        BeginBatch(DrawMode.Quads, level.TextureId, 4 * text.Length);
         Rlgl.Color4ub(r, g, b, a);
         for (int i = 0; i < text.Length; i++)
         {
@@ -56,19 +54,28 @@ internal sealed partial class DrawListRenderer
             {
                 ref readonly GlyphBox gb = ref glyphs[font.GlyphIndex(ch)];
                 float x0 = pen + (gb.OffsetX * k), y0 = gb.OffsetY * k;
-                if (!rotated)
+                if (rotated)
                 {
-                    x0 = MathF.Round(x0);
-                    y0 = MathF.Round(y0);
+                    float x1 = x0 + (gb.Width * k), y1 = y0 + (gb.Height * k);
+                    Corner(origin, x0, y0, cos, sin, gb.U0, gb.V0);
+                    Corner(origin, x0, y1, cos, sin, gb.U0, gb.V1);
+                    Corner(origin, x1, y1, cos, sin, gb.U1, gb.V1);
+                    Corner(origin, x1, y0, cos, sin, gb.U1, gb.V0);
+                }
+                else
+                {
+                    float left = origin.X + MathF.Round(x0), top = origin.Y + MathF.Round(y0);
+                    float right = left + (gb.Width * k), bottom = top + (gb.Height * k);
+                    Rlgl.TexCoord2f(gb.U0, gb.V0);
+                    Rlgl.Vertex2f(left, top);
+                    Rlgl.TexCoord2f(gb.U0, gb.V1);
+                    Rlgl.Vertex2f(left, bottom);
+                    Rlgl.TexCoord2f(gb.U1, gb.V1);
+                    Rlgl.Vertex2f(right, bottom);
+                    Rlgl.TexCoord2f(gb.U1, gb.V0);
+                    Rlgl.Vertex2f(right, top);
                 }
 
-                float x1 = x0 + (gb.Width * k), y1 = y0 + (gb.Height * k);
-                float u0 = gb.AtlasX * invW, v0 = gb.AtlasY * invH;
-                float u1 = (gb.AtlasX + gb.Width) * invW, v1 = (gb.AtlasY + gb.Height) * invH;
-                Corner(origin, x0, y0, cos, sin, u0, v0);
-                Corner(origin, x0, y1, cos, sin, u0, v1);
-                Corner(origin, x1, y1, cos, sin, u1, v1);
-                Corner(origin, x1, y0, cos, sin, u1, v0);
                 LastGlyphs++;
             }
 

@@ -14,6 +14,15 @@ internal sealed partial class DrawListRenderer : IDisposable
     /// <summary>Vertices handed to rlgl per begin/end, well inside one batch buffer.</summary>
     private const int ChunkVertices = 3 * 1024;
 
+    /// <summary>
+    /// rlgl sends its batch by itself after 256 draw calls; flushing a little earlier here
+    /// means every GPU submission goes through <see cref="Flush"/>, where it is timed.
+    /// </summary>
+    private const int DrawCallsPerFlush = 240;
+
+    /// <summary>Likewise for vertices: rlgl's default batch holds 8192 quads (32768 vertices), less alignment padding.</summary>
+    private const int VerticesPerFlush = 30000;
+
     private readonly TextureCache textures = new();
     private readonly GameFont font;
     private PixelRect[] clipStack = new PixelRect[16];
@@ -21,6 +30,11 @@ internal sealed partial class DrawListRenderer : IDisposable
     private Letterbox box;
     private int renderHeight;
     private bool warnedUnbalancedClip;
+    private uint batchTexture;
+    private DrawMode batchMode;
+    private int batchDrawCalls;
+    private int batchVertices;
+    private long flushTicks;
 
     public DrawListRenderer(GameFont font)
     {
@@ -34,6 +48,12 @@ internal sealed partial class DrawListRenderer : IDisposable
 
     public int LastGlyphs { get; private set; }
 
+    /// <summary>Draw calls (texture or primitive changes) in the last frame.</summary>
+    public int LastDrawCalls { get; private set; }
+
+    /// <summary>Time spent handing batches to the GL driver in the last frame (with a software GL, its drawing).</summary>
+    public TimeSpan LastFlushTime { get; private set; }
+
     /// <summary>Clears the window, fills the canvas with the list's clear colour and draws the list.</summary>
     public void Draw(DrawList list, int renderWidth, int renderHeight)
     {
@@ -42,10 +62,16 @@ internal sealed partial class DrawListRenderer : IDisposable
         this.renderHeight = renderHeight;
         LastTriangles = 0;
         LastGlyphs = 0;
+        LastDrawCalls = 0;
+        flushTicks = 0;
+        batchTexture = uint.MaxValue;
 
         // The list's winding is whatever the widgets produce; nothing here is a closed solid.
+        // Clearing waits for a software GL to finish the last frame: it counts as driver time.
+        long gl = System.Diagnostics.Stopwatch.GetTimestamp();
         Rlgl.DisableBackfaceCulling();
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+        flushTicks += System.Diagnostics.Stopwatch.GetTimestamp() - gl;
 
         FillCanvas(list.ClearColor);
         DrawCommands(list);
@@ -55,6 +81,18 @@ internal sealed partial class DrawListRenderer : IDisposable
     public void DrawOverlay(DrawList list) => DrawCommands(list);
 
     public void Dispose() => textures.Dispose();
+
+    /// <summary>Sends what is batched to the GPU now (the swap would otherwise), and times it.</summary>
+    public void Flush()
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        Rlgl.DrawRenderBatchActive();
+        flushTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        LastFlushTime = System.Diagnostics.Stopwatch.GetElapsedTime(0, flushTicks);
+        batchDrawCalls = 0;
+        batchVertices = 0;
+        batchTexture = uint.MaxValue;
+    }
 
     private void DrawCommands(DrawList list)
     {
@@ -83,7 +121,7 @@ internal sealed partial class DrawListRenderer : IDisposable
             }
         }
 
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rlgl.DisableScissorTest();
     }
 
@@ -92,7 +130,7 @@ internal sealed partial class DrawListRenderer : IDisposable
     private void FillCanvas(Color color)
     {
         Rect r = box.Viewport;
-        BeginBatch(DrawMode.Quads, textures.Get(Texture2D.White));
+        BeginBatch(DrawMode.Quads, textures.Get(Texture2D.White), 4);
         Rlgl.Color4ub(ToByte(color.R), ToByte(color.G), ToByte(color.B), 255);
         Rlgl.TexCoord2f(0.5f, 0.5f);
         Rlgl.Vertex2f(r.X, r.Y);
@@ -118,13 +156,20 @@ internal sealed partial class DrawListRenderer : IDisposable
         for (int start = 0; start < count; start += ChunkVertices)
         {
             int n = Math.Min(ChunkVertices, count - start);
-            Rlgl.CheckRenderBatchLimit(n);
-            BeginBatch(DrawMode.Triangles, texture);
+            BeginBatch(DrawMode.Triangles, texture, n);
             ReadOnlySpan<DrawVertex> chunk = vertices.Slice(c.FirstVertex + start, n);
+            Color current = chunk[0].Color;
+            Rlgl.Color4ub(ToByte(current.R), ToByte(current.G), ToByte(current.B), ToByte(current.A));
             for (int v = 0; v < chunk.Length; v++)
             {
                 ref readonly DrawVertex dv = ref chunk[v];
-                Rlgl.Color4ub(ToByte(dv.Color.R), ToByte(dv.Color.G), ToByte(dv.Color.B), ToByte(dv.Color.A));
+                if (dv.Color != current)
+                {
+                    // Colour is rlgl state: most sprites are untinted, so it is set only when it changes.
+                    current = dv.Color;
+                    Rlgl.Color4ub(ToByte(current.R), ToByte(current.G), ToByte(current.B), ToByte(current.A));
+                }
+
                 Rlgl.TexCoord2f(dv.Uv.X, dv.Uv.Y);
                 Rlgl.Vertex2f(ox + (dv.Position.X * scale), oy - (dv.Position.Y * scale));
             }
@@ -141,8 +186,27 @@ internal sealed partial class DrawListRenderer : IDisposable
     /// primitive mode, and a change of mode resets the texture: setting the texture on both
     /// sides of the begin leaves the call with the right mode and the right texture.
     /// </summary>
-    private static void BeginBatch(DrawMode mode, uint texture)
+    private void BeginBatch(DrawMode mode, uint texture, int vertexCount)
     {
+        if (batchVertices + vertexCount > VerticesPerFlush)
+        {
+            Flush();
+        }
+
+        batchVertices += vertexCount + 4; // and up to 4 of alignment padding when the call changes
+        if (texture != batchTexture || mode != batchMode)
+        {
+            if (batchDrawCalls >= DrawCallsPerFlush)
+            {
+                Flush();
+            }
+
+            batchTexture = texture;
+            batchMode = mode;
+            batchDrawCalls++;
+            LastDrawCalls++;
+        }
+
         Rlgl.SetTexture(texture);
         Rlgl.Begin(mode);
         Rlgl.SetTexture(texture);
@@ -180,10 +244,13 @@ internal sealed partial class DrawListRenderer : IDisposable
     private void ApplyScissor(PixelRect r)
     {
         // What is batched so far was meant for the previous clip.
-        Rlgl.DrawRenderBatchActive();
+        Flush();
+        long gl = System.Diagnostics.Stopwatch.GetTimestamp();
         Rlgl.EnableScissorTest();
 
         // GL counts scissor rows from the bottom of the window.
         Rlgl.Scissor(r.X, renderHeight - r.YMax, r.Width, r.Height);
+        flushTicks += System.Diagnostics.Stopwatch.GetTimestamp() - gl;
+        LastFlushTime = System.Diagnostics.Stopwatch.GetElapsedTime(0, flushTicks);
     }
 }

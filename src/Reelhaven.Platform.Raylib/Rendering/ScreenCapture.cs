@@ -1,4 +1,5 @@
 using Raylib_cs;
+using RaylibImage = Raylib_cs.Image;
 
 namespace Reelhaven.Platform.Raylib;
 
@@ -30,7 +31,7 @@ internal static unsafe class ScreenCapture
         // new size while the frame was still laid out for the old one; reading the drawn part
         // keeps the picture and its letterbox consistent.
         int width = Raylib_cs.Raylib.GetRenderWidth(), height = Raylib_cs.Raylib.GetRenderHeight();
-        var image = new Image
+        var image = new RaylibImage
         {
             Data = Rlgl.ReadScreenPixels(width, height),
             Width = width,

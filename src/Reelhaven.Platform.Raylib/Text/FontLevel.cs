@@ -28,6 +28,7 @@ internal sealed class FontLevel
 
 /// <summary>
 /// A glyph's picture in the atlas (with the padding raylib leaves around it, so that bilinear
-/// sampling at the edges reads transparent pixels) and its offset from the pen position, in atlas pixels.
+/// sampling at the edges reads transparent pixels): size and offset from the pen position in atlas
+/// pixels, corners as texture coordinates.
 /// </summary>
-internal readonly record struct GlyphBox(float AtlasX, float AtlasY, float Width, float Height, float OffsetX, float OffsetY);
+internal readonly record struct GlyphBox(float Width, float Height, float OffsetX, float OffsetY, float U0, float V0, float U1, float V1);

@@ -225,11 +225,13 @@ internal sealed unsafe class GameFont : IFontMetrics, IDisposable
     {
         var boxes = new GlyphBox[font.GlyphCount];
         float pad = font.GlyphPadding;
+        float invW = 1f / font.Texture.Width, invH = 1f / font.Texture.Height;
         for (int i = 0; i < font.GlyphCount; i++)
         {
             Rectangle r = font.Recs[i];
             GlyphInfo g = font.Glyphs[i];
-            boxes[i] = new GlyphBox(r.X - pad, r.Y - pad, r.Width + (2 * pad), r.Height + (2 * pad), g.OffsetX - pad, g.OffsetY - pad);
+            float x = r.X - pad, y = r.Y - pad, w = r.Width + (2 * pad), h = r.Height + (2 * pad);
+            boxes[i] = new GlyphBox(w, h, g.OffsetX - pad, g.OffsetY - pad, x * invW, y * invH, (x + w) * invW, (y + h) * invH);
         }
 
         return new FontLevel(font, pixelSize, boxes);

@@ -32,7 +32,7 @@ internal sealed class GameWindow : IDisposable
     public bool CloseRequested => Raylib_cs.Raylib.WindowShouldClose();
 
     /// <summary>Opens the window, or returns null (and says why) when no window can be had.</summary>
-    public static GameWindow? Open(bool vsync)
+    public static GameWindow? Open(bool vsync, int width = StartWidth, int height = StartHeight)
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = ConfigFlags.ResizableWindow;
@@ -42,7 +42,7 @@ internal sealed class GameWindow : IDisposable
         }
 
         Raylib_cs.Raylib.SetConfigFlags(flags);
-        Raylib_cs.Raylib.InitWindow(StartWidth, StartHeight, Title);
+        Raylib_cs.Raylib.InitWindow(width, height, Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
             return null;
@@ -55,6 +55,17 @@ internal sealed class GameWindow : IDisposable
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         return new GameWindow { open = true };
     }
+
+    /// <summary>Frames per second the window waits for at the end of each frame; 0 runs flat out.</summary>
+    public static void SetFrameCap(int framesPerSecond) => Raylib_cs.Raylib.SetTargetFPS(framesPerSecond);
+
+    public static void BeginFrame() => Raylib_cs.Raylib.BeginDrawing();
+
+    /// <summary>Shows the frame, waits out the frame cap and reads the next input events.</summary>
+    public static void EndFrame() => Raylib_cs.Raylib.EndDrawing();
+
+    /// <summary>Real seconds the last frame took.</summary>
+    public static float LastFrameTime => Raylib_cs.Raylib.GetFrameTime();
 
     /// <summary>F11 or Alt+Enter this frame.</summary>
     public static bool FullscreenKeyPressed(InputState input) =>
