@@ -43,7 +43,8 @@ public sealed partial class GameObject : ILifetime
     /// <summary>The scene this object belongs to; null for templates held by the resource registry.</summary>
     public Scene? Scene { get; internal set; }
 
-    internal GameHost Host { get; }
+    /// <summary>The game host this object lives in.</summary>
+    public GameHost Host { get; }
 
     /// <summary>The object's own flag; it is only really active when all its parents are too.</summary>
     public bool ActiveSelf => activeSelf;

@@ -22,7 +22,10 @@ public sealed class UniAnmTools : Behaviour
     /// <summary>The completion chain; normally empty.</summary>
     public Action? onComp;
 
-    public static UniAnmTools? instance => current is { IsAlive: true } u ? u : null;
+    /// <remarks>Only the tools of the host running on this thread count: a scene left behind by an
+    /// earlier host (a test, a finished session) must not swallow this host's roll-ups.</remarks>
+    public static UniAnmTools? instance =>
+        current is { IsAlive: true } u && ReferenceEquals(u.GameObject.Host, GameHost.CurrentOrNull) ? u : null;
 
     /// <summary>The label's final text for a value: a whole number with thousands separators.</summary>
     public static string Format(long value) => value.ToString("n0", CultureInfo.InvariantCulture);
