@@ -10,6 +10,8 @@ internal static class CommandRegistry
 {
     public static IEnumerable<Command> Subcommands() =>
     [
+        Commands.PrefsCommand.Create(),
+        Commands.PlayCommand.Create(),
         Commands.SimCommand.Create(),
         Commands.EvalCommand.Create(),
         Commands.MachinesCommand.Create(),

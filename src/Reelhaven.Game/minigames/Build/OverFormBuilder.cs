@@ -25,7 +25,7 @@ public static class OverFormBuilder
         Deco("OverCoin", form.Transform, MiniGameSprites.Coin, -300, -20, 120, 120);
         over.winCreditsText = Txt("WinCreditsText", form.Transform, "0", 40, -20, 560, 150, 104, Gold);
         over.collectButton = Btn(CollectButtonName, form.Transform, MiniGameSprites.Collect, 0, -240, 380, 130);
-        over.showAudio = Clip("Effect/WinText");
+        over.showAudio = Clip("Effect/EF_WinText");
         over.collectAudio = Clip("Effect/Collect");
         return over;
     }
