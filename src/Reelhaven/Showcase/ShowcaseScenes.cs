@@ -8,13 +8,14 @@ public static class ShowcaseScenes
 {
     public const string RenderTest = "rendertest";
 
-    public static readonly IReadOnlyList<string> Names = [RenderTest];
+    public static readonly IReadOnlyList<string> Names = [GalleryScene.Name, RenderTest];
 
     public static bool Exists(string name) => Names.Contains(name, StringComparer.OrdinalIgnoreCase);
 
     public static IWindowApp Create(string name, WindowServices services) => name.ToLowerInvariant() switch
     {
         RenderTest => new RenderTestApp(services),
+        GalleryScene.Name => GalleryScene.Create(services),
         _ => throw new ArgumentException($"No showcase scene named '{name}'.", nameof(name)),
     };
 }
