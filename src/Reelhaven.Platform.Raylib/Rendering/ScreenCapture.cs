@@ -3,6 +3,8 @@ using RaylibImage = Raylib_cs.Image;
 
 namespace Reelhaven.Platform.Raylib;
 
+using Image = Raylib_cs.Image;
+
 /// <summary>Saves what has been drawn this frame as a PNG. Call after drawing and before EndDrawing (the buffer swap).</summary>
 internal static unsafe class ScreenCapture
 {

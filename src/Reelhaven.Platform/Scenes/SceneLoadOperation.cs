@@ -36,7 +36,7 @@ public sealed class SceneLoadOperation
         if (FramesLoaded < FramesToLoad)
         {
             FramesLoaded++;
-            Progress = 0.9f * FramesLoaded / FramesToLoad;
+            Progress = FramesLoaded == FramesToLoad ? 0.9f : 0.9f * FramesLoaded / FramesToLoad;
         }
     }
 

@@ -1,0 +1,149 @@
+using System.Collections.Concurrent;
+using Reelhaven.Platform;
+
+namespace Reelhaven.Art;
+
+/// <summary>
+/// Every sound of the game, synthesised on first use and kept. Names are resource paths under
+/// the sound folder ("UI/UI_Button", "UI/bet/PI_bet3", "Effect/EF_CardStop", "Bgm/Level01").
+/// Effects are small and quick to make; music loops (one per machine, the lobby's, the free
+/// spins' and the jackpot fanfare) are big and made only when asked for. Thread-safe.
+/// </summary>
+public sealed class SoundLibrary
+{
+    private static readonly Dictionary<string, Func<SoundBuffer>> Effects = BuildEffects();
+    private static readonly Dictionary<string, Func<SoundBuffer>> Music = BuildMusic();
+    private readonly ConcurrentDictionary<string, Lazy<AudioClip>> clips = new(StringComparer.Ordinal);
+
+    public const string LobbyMusic = "Bgm/Lobby";
+    public const string FreeSpinMusic = "Bgm/FreeSpin";
+    public const string JackpotMusic = "Bgm/Jackpot";
+    public const string MiniGameMusic = "Bgm/MiniGame";
+
+    /// <summary>The one-shot effects, in a stable order.</summary>
+    public static IReadOnlyList<string> EffectNames { get; } = [.. Effects.Keys];
+
+    /// <summary>The music loops, in a stable order.</summary>
+    public static IReadOnlyList<string> MusicNames { get; } = [.. Music.Keys];
+
+    /// <summary>A machine's music, by its scene name ("Level07" → "Bgm/Level07").</summary>
+    public static string MusicFor(string sceneKey) => "Bgm/" + sceneKey;
+
+    public static bool IsMusic(string name) => Music.ContainsKey(name);
+
+    public static bool Has(string name) => Effects.ContainsKey(name) || Music.ContainsKey(name);
+
+    /// <summary>The clip of that name, made on first use; null (and nothing played) for an unknown name.</summary>
+    public AudioClip? Get(string name)
+    {
+        if (!Effects.TryGetValue(name, out Func<SoundBuffer>? recipe) && !Music.TryGetValue(name, out recipe))
+        {
+            return null;
+        }
+
+        Func<SoundBuffer> r = recipe;
+        bool music = Music.ContainsKey(name);
+        Lazy<AudioClip> lazy = clips.GetOrAdd(name, n => new Lazy<AudioClip>(() => Make(n, r, music), LazyThreadSafetyMode.ExecutionAndPublication));
+        return lazy.Value;
+    }
+
+    /// <summary>Every effect clip (made now), and the music loops too when asked.</summary>
+    public IEnumerable<(string name, object asset)> AllAssets(bool includeMusic = false)
+    {
+        var names = new List<string>(EffectNames);
+        if (includeMusic)
+        {
+            names.AddRange(MusicNames);
+        }
+
+        Parallel.ForEach(names, n => Get(n));
+        foreach (string n in names)
+        {
+            yield return (n, Get(n)!);
+        }
+    }
+
+    private static AudioClip Make(string name, Func<SoundBuffer> recipe, bool music)
+    {
+        SoundBuffer buffer = recipe();
+        return music ? buffer.ToClip(name, 0.8f, 0.008f) : buffer.ToClip(name, EffectPeak(name));
+    }
+
+    /// <summary>
+    /// Every effect is normalised, but not to the same level: taps and bet steps sit under the
+    /// celebrations, which are the loudest things the game plays.
+    /// </summary>
+    private static float EffectPeak(string name) => name switch
+    {
+        "UI/UI_Button" or "UI/UI_Button2" or "Effect/Tick" or "Effect/EF_fanpai" => 0.55f,
+        "Effect/free_spin_accelerate" or "Effect/OK" or "Effect/wow" => 0.65f,
+        _ when name.StartsWith("UI/bet/PI_bet", StringComparison.Ordinal) => 0.6f,
+        _ when name.StartsWith("UI/", StringComparison.Ordinal) => 0.75f,
+        _ => 0.89f,
+    };
+
+    private static Dictionary<string, Func<SoundBuffer>> BuildEffects()
+    {
+        var e = new Dictionary<string, Func<SoundBuffer>>(StringComparer.Ordinal)
+        {
+            ["UI/UI_Button"] = UiSounds.Button,
+            ["UI/UI_Button2"] = UiSounds.Button2,
+            ["UI/UI_Spin"] = UiSounds.Spin,
+            ["UI/UI_Spin2"] = UiSounds.Spin2,
+            ["UI/UI_FormShow"] = UiSounds.FormShow,
+            ["UI/UI_FormShow2"] = UiSounds.FormShow2,
+            ["UI/bet/global_max_bet"] = UiSounds.MaxBet,
+            ["Effect/EF_Baozi"] = EffectSounds.Firecracker,
+            ["Effect/EF_BigWin"] = WinSounds.BigWin,
+            ["Effect/EF_CardStop"] = EffectSounds.CardStop,
+            ["Effect/EF_fanpai"] = EffectSounds.CardFlip,
+            ["Effect/EF_FiveOfKind"] = EffectSounds.FiveOfKind,
+            ["Effect/EF_FreeSpinAnm"] = EffectSounds.FreeSpinIntro,
+            ["Effect/EF_FreeSpinAnm2"] = EffectSounds.FreeSpinOutro,
+            ["Effect/EF_KaiBaoXiang"] = EffectSounds.ChestOpen,
+            ["Effect/EF_LevelAlienCard"] = EffectSounds.LineUp,
+            ["Effect/EF_levelup"] = EffectSounds.LevelUp,
+            ["Effect/EF_MegaWin"] = WinSounds.MegaWin,
+            ["Effect/EF_ShootSelect"] = EffectSounds.ShootSelect,
+            ["Effect/EF_SuperWin"] = WinSounds.SuperWin,
+            ["Effect/EF_WinText"] = EffectSounds.WinText,
+            ["Effect/OK"] = EffectSounds.Ok,
+            ["Effect/wow"] = EffectSounds.Wow,
+            ["Effect/free_spin_accelerate"] = EffectSounds.Accelerate,
+            ["Effect/effectFlag"] = EffectSounds.Flag,
+            ["Effect/jackpotLoop"] = EffectSounds.JackpotLoop,
+            ["Effect/xuanzhuanBGM"] = EffectSounds.WheelTurning,
+            ["Effect/CardWin"] = EffectSounds.CardWin,
+            ["Effect/Coins"] = EffectSounds.Coins,
+            ["Effect/Collect"] = EffectSounds.Collect,
+            ["Effect/WheelStop"] = EffectSounds.WheelStop,
+            ["Effect/Roll"] = EffectSounds.Roll,
+            ["Effect/FallDown"] = EffectSounds.FallDown,
+            ["Effect/Tick"] = EffectSounds.Tick,
+            ["Bgm/freespinFinish"] = WinSounds.FreeSpinFinish,
+        };
+        for (int i = 0; i < UiSounds.BetSteps; i++)
+        {
+            int step = i;
+            e["UI/bet/PI_bet" + step.ToString(System.Globalization.CultureInfo.InvariantCulture)] = () => UiSounds.BetStep(step);
+        }
+
+        return e;
+    }
+
+    private static Dictionary<string, Func<SoundBuffer>> BuildMusic()
+    {
+        var m = new Dictionary<string, Func<SoundBuffer>>(StringComparer.Ordinal);
+        foreach (MachineTheme theme in ThemeCatalog.All)
+        {
+            MachineTheme t = theme;
+            m[MusicFor(t.Key)] = () => MusicComposer.Compose(MusicComposer.For(t));
+        }
+
+        m[LobbyMusic] = () => MusicComposer.Compose(new MusicComposer.Style(65, false, 112, LeadVoice.Bell, 7001, 0.7f));
+        m[FreeSpinMusic] = () => MusicComposer.Compose(new MusicComposer.Style(67, false, 132, LeadVoice.Synth, 7002, 1f));
+        m[MiniGameMusic] = () => MusicComposer.Compose(new MusicComposer.Style(62, false, 126, LeadVoice.Marimba, 7003, 0.9f));
+        m[JackpotMusic] = WinSounds.JackpotFanfare;
+        return m;
+    }
+}

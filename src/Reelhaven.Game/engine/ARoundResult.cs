@@ -1,0 +1,342 @@
+using System.Globalization;
+using Reelhaven.Platform;
+using CardType = Reelhaven.CardProb.CardType;
+
+namespace Reelhaven;
+
+/// <summary>
+/// One round: the paid spin and the free spins it brings. Books each spin's pay, counts the
+/// scatter symbols, awards free spins and decides the win grades, which judge the whole round.
+/// The cell lists hold grid slot indices (<see cref="ReelGrid.IndexOf"/>).
+/// </summary>
+public sealed class ARoundResult
+{
+    public ResultOfSlots? aSlotResult;
+    public readonly ReelGrid cards;
+    public int spinTimes;
+    public int aRoundWinCredits;
+    public int aSpinWinCredits;
+    public int normalWinCredits;
+    public int comboWinCredits;
+    public int aRoundFreeSpinWinCredits;
+    public int bonusWinCredits;
+    public int jackPotWinCredits;
+    public int aSpinWinExp;
+    public int freeSpinCardNum;
+    public bool isGetFreespin;
+    public int freeSpinTimes;
+    public int bonusCardNum;
+    public int jackPotCardNum;
+    public int pointNum;
+    public int wildNum;
+    public int autoSpinTimes;
+    public bool hasFiveOfKind;
+    public bool isBigWin;
+    public bool isMegaWin;
+    public bool isSuperWin;
+    public bool isLevelUp;
+    public bool hasMegaBet;
+    public bool hasBonusGame;
+    public bool isComb;
+    public bool isFreeSpinStart;
+    public List<OneLine> winningLines = [];
+    public readonly List<int> freeSpinCardList = new(16);
+    public readonly List<int> bonusCardList = new(16);
+    public readonly List<int> jackpotCardList = new(16);
+    public readonly List<int> wildCardList = new(16);
+    public readonly List<int> pointCardList = new(16);
+    public bool isNextFreeSpin;
+    public bool isAutoSpin;
+
+    /// <summary>Half of every win-grade check with a spin win; a winning spin adds 1.</summary>
+    [ThreadStatic]
+    public static float winCounter;
+
+    [ThreadStatic]
+    public static float winCounterBig;
+
+    private readonly SlotMachine machine;
+    private readonly List<OneLine> emptyLines = [];
+
+    public ARoundResult()
+        : this(SlotMachine.Current ?? throw new InvalidOperationException("no machine is current on this thread"))
+    {
+    }
+
+    public ARoundResult(SlotMachine machine)
+    {
+        this.machine = machine;
+        cards = machine.grid;
+    }
+
+    /// <summary>Back to a fresh round, reusing the lists (the simulator's rounds).</summary>
+    public void Reset()
+    {
+        aSlotResult = null;
+        spinTimes = aRoundWinCredits = aSpinWinCredits = normalWinCredits = comboWinCredits = 0;
+        aRoundFreeSpinWinCredits = bonusWinCredits = jackPotWinCredits = aSpinWinExp = 0;
+        freeSpinCardNum = freeSpinTimes = bonusCardNum = jackPotCardNum = pointNum = wildNum = autoSpinTimes = 0;
+        isGetFreespin = hasFiveOfKind = isBigWin = isMegaWin = isSuperWin = isLevelUp = false;
+        hasMegaBet = hasBonusGame = isComb = isFreeSpinStart = isNextFreeSpin = isAutoSpin = false;
+        winningLines = emptyLines;
+        freeSpinCardList.Clear();
+        bonusCardList.Clear();
+        jackpotCardList.Clear();
+        wildCardList.Clear();
+        pointCardList.Clear();
+    }
+
+    /// <summary>Books a spin into the round: its pay, its scatter symbols, then the grades.</summary>
+    public void SetARoundResult(ResultOfSlots slotResult)
+    {
+        aSlotResult = slotResult;
+        winningLines = slotResult.winningLines;
+        CountWinCredits();
+        CountSpecial();
+        CheckAroundWin();
+        if (TestTools.isTestMode)
+        {
+            LogDiagnostics();
+        }
+    }
+
+    public void CountWinCredits()
+    {
+        long sum = 0;
+        List<OneLine> lines = aSlotResult?.winningLines ?? winningLines;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            OneLine line = lines[i];
+            sum += line.ValueOn(machine.cardDate);
+            if (line.lineWinNum == 5)
+            {
+                hasFiveOfKind = true;
+            }
+        }
+
+        normalWinCredits = sum > int.MaxValue ? int.MaxValue : (int)sum;
+        ComboWinCredits = ResultOfSlots.Pay(sum, machine.Player.CurBet);
+    }
+
+    /// <summary>The spin's line pay as paid: at the level's maximum bet times the max-bet multiplier.</summary>
+    public int ComboWinCredits
+    {
+        get => comboWinCredits;
+        set
+        {
+            long paid = value;
+            if (machine.Player.IsMaxBet)
+            {
+                paid *= MachineStatics.maxBet;
+            }
+
+            comboWinCredits = Saturate(paid);
+            aRoundWinCredits = Saturate((long)aRoundWinCredits + comboWinCredits);
+            aSpinWinCredits = Saturate((long)aSpinWinCredits + comboWinCredits);
+            CheckAroundWin();
+        }
+    }
+
+    public int NormalWinCredits
+    {
+        get => normalWinCredits;
+        set
+        {
+            aSpinWinCredits = Saturate((long)aSpinWinCredits + value);
+            normalWinCredits = value;
+            aRoundWinCredits = Saturate((long)aRoundWinCredits + value);
+            CheckAroundWin();
+        }
+    }
+
+    public int ARoundWinCredits
+    {
+        get => aRoundWinCredits;
+        set
+        {
+            aRoundWinCredits = value;
+            CheckAroundWin();
+        }
+    }
+
+    public int ASpinWinCredits
+    {
+        get => aSpinWinCredits;
+        set => aSpinWinCredits = value;
+    }
+
+    public int ARoundFreeSpinWinCredits
+    {
+        get => aRoundFreeSpinWinCredits;
+        set => aRoundFreeSpinWinCredits = value;
+    }
+
+    public int BonusWinCredits
+    {
+        get => bonusWinCredits;
+        set => bonusWinCredits = value;
+    }
+
+    public int JackPotWinCredits
+    {
+        get => jackPotWinCredits;
+        set => jackPotWinCredits = value;
+    }
+
+    public int ASpinWinExp
+    {
+        get => aSpinWinExp;
+        set => aSpinWinExp = value;
+    }
+
+    public int JackPotCardNum
+    {
+        get => jackPotCardNum;
+        set => jackPotCardNum = value;
+    }
+
+    /// <summary>Three or more free-spin symbols, with no free spins left, award the kind's count for them (at most 5).</summary>
+    public int FreeSpinCardNum
+    {
+        get => freeSpinCardNum;
+        set
+        {
+            freeSpinCardNum = value;
+            if (value > 2 && freeSpinTimes <= 0)
+            {
+                FreeSpinTimes = machine.cardDate.GetValue(CardType.FreeSpin, Math.Min(value, 5));
+            }
+        }
+    }
+
+    public int FreeSpinTimes
+    {
+        get => freeSpinTimes;
+        set
+        {
+            if (!ResultOfSlots.Quiet)
+            {
+                Log.Info("freeSpinTimes 剩余" + value);
+            }
+
+            freeSpinTimes = value;
+            if (value <= 0)
+            {
+                isNextFreeSpin = false;
+            }
+            else
+            {
+                isNextFreeSpin = true;
+                isGetFreespin = true;
+            }
+        }
+    }
+
+    public int BonusCardNum
+    {
+        get => bonusCardNum;
+        set
+        {
+            bonusCardNum = value;
+            hasBonusGame = value > 2;
+        }
+    }
+
+    /// <summary>Counts the scatter symbols of the visible grid (cells that may count) and awards free spins.</summary>
+    public void CountSpecial()
+    {
+        bonusCardNum = 0;
+        hasBonusGame = false;
+        freeSpinCardNum = 0;
+        jackPotCardNum = 0;
+        freeSpinCardList.Clear();
+        bonusCardList.Clear();
+        jackpotCardList.Clear();
+        wildCardList.Clear();
+        pointCardList.Clear();
+
+        int[] visible = cards.visibleCells;
+        CardType[] kinds = cards.kinds;
+        bool[] canCount = cards.canCountSpecail;
+        int freeSpins = 0;
+        for (int i = 0; i < visible.Length; i++)
+        {
+            int cell = visible[i];
+            if (!canCount[cell])
+            {
+                continue;
+            }
+
+            switch (kinds[cell])
+            {
+                case CardType.Bonus:
+                    bonusCardList.Add(cell);
+                    bonusCardNum++;
+                    break;
+                case CardType.FreeSpin:
+                    freeSpinCardList.Add(cell);
+                    freeSpins++;
+                    break;
+                case CardType.Exp:
+                    pointCardList.Add(cell);
+                    pointNum++;
+                    break;
+                case CardType.Jackpot:
+                    jackpotCardList.Add(cell);
+                    jackPotCardNum++;
+                    break;
+                case CardType.Wild:
+                    wildCardList.Add(cell);
+                    wildNum++;
+                    break;
+                default:
+                    break;
+            }
+        }
+
+        hasBonusGame = bonusCardNum > 2;
+        FreeSpinCardNum = freeSpins;
+    }
+
+    /// <summary>The grades: big at 3 times the bet, mega at 5, super at 10; they never clear within a round.</summary>
+    public void CheckAroundWin()
+    {
+        long bet = machine.Player.CurBet;
+        if (aSpinWinCredits > 0)
+        {
+            hasMegaBet = true;
+            winCounter += 0.5f;
+        }
+
+        if (aRoundWinCredits >= 3 * bet)
+        {
+            isBigWin = true;
+            winCounterBig += 0.5f;
+        }
+
+        if (aRoundWinCredits >= 5 * bet)
+        {
+            isMegaWin = true;
+        }
+
+        if (aRoundWinCredits >= 10 * bet)
+        {
+            isSuperWin = true;
+        }
+    }
+
+    private void LogDiagnostics()
+    {
+        int spins = machine.spinCount;
+        float per = spins == 0 ? 0f : 1f / spins;
+        CultureInfo inv = CultureInfo.InvariantCulture;
+        Log.Error("spinCount:" + spins
+            + " winCount:" + winCounter.ToString(inv)
+            + " winRate:" + (winCounter * per).ToString("0.00", inv)
+            + " bigWinRate:" + (winCounterBig * per).ToString(inv)
+            + " payBackRate:" + machine.winProbty.curWinningRate.ToString("0.00", inv)
+            + " noMoneyLevel:" + machine.Player.CurLevel.ToString(inv));
+    }
+
+    private static int Saturate(long value) => value > int.MaxValue ? int.MaxValue : value < int.MinValue ? int.MinValue : (int)value;
+}

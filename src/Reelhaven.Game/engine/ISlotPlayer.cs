@@ -1,0 +1,38 @@
+namespace Reelhaven;
+
+/// <summary>
+/// What the spin rules read and write of the player. In the game this is the player data store;
+/// the simulator plays a <see cref="LedgerPlayer"/> per thread so each thread is its own player.
+/// </summary>
+public interface ISlotPlayer
+{
+    int CurLevel { get; }
+
+    /// <summary>Share of the current level's experience already gathered, 0 to 1.</summary>
+    float CurExpRate { get; }
+
+    long TotalCredits { get; }
+
+    /// <summary>Long-run credits won; with <see cref="TotalCostCredits"/> it gives the return ratio.</summary>
+    int TotalWiningCredits { get; }
+
+    /// <summary>Long-run credits staked.</summary>
+    int TotalCostCredits { get; }
+
+    int CurBet { get; }
+
+    /// <summary>The bet is the level's maximum bet.</summary>
+    bool IsMaxBet { get; }
+
+    /// <summary>Pays the stake of a paid spin (credits down, long-run stake up, jackpot pools fed).</summary>
+    void CostCredits(int credit);
+
+    /// <summary>Grants the experience of one paid spin.</summary>
+    void GrantSpinExp();
+
+    /// <summary>Pays a spin's line win (credits and long-run win up).</summary>
+    void CombWinCredits(int value);
+
+    /// <summary>Pays a win from outside the reels: jackpot, bonus games.</summary>
+    void WinningCredits(int credit);
+}

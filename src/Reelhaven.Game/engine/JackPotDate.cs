@@ -1,0 +1,158 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven;
+
+/// <summary>
+/// A machine's three progressive jackpot pools. Each pool shows its accumulated part plus a
+/// multiple of the current bet; every paid spin feeds the accumulated parts, which live in the
+/// preferences store under keys of the machine's own so each machine keeps its own pools.
+/// </summary>
+public sealed class JackPotDate
+{
+    public string sceneIndex;
+    public int minorBet;
+    public int majorBet;
+    public int superBet;
+
+    private int curMinorValue;
+    private int curMajorValue;
+    private int curSuperValue;
+
+    private readonly IPreferences preferences;
+    private readonly ISlotPlayer player;
+    private readonly string minorKey;
+    private readonly string majorKey;
+    private readonly string superKey;
+
+    public JackPotDate(string sceneName, int minorBet, int majorBet, int superBet, IPreferences preferences, ISlotPlayer player)
+    {
+        sceneIndex = sceneName;
+        this.minorBet = minorBet;
+        this.majorBet = majorBet;
+        this.superBet = superBet;
+        this.preferences = preferences;
+        this.player = player;
+        minorKey = KeyFor(sceneName, "CurMinorValue");
+        majorKey = KeyFor(sceneName, "CurMajorValue");
+        superKey = KeyFor(sceneName, "CurSuperValue");
+        InitJackPot();
+    }
+
+    /// <summary>Raised after a pool was paid, with the pay and the pool (3 minor, 4 major, 5 super).</summary>
+    public event Action<int, int>? RewardPaid;
+
+    /// <summary>Raised when the displayed totals change (a spin fed the pools, the bet changed, a pool was paid).</summary>
+    public event Action? Changed;
+
+    public int CurMinorValue
+    {
+        get => curMinorValue;
+        set
+        {
+            curMinorValue = value;
+            preferences.SetInt(minorKey, value);
+        }
+    }
+
+    public int CurMajorValue
+    {
+        get => curMajorValue;
+        set
+        {
+            curMajorValue = value;
+            preferences.SetInt(majorKey, value);
+        }
+    }
+
+    public int CurSuperValue
+    {
+        get => curSuperValue;
+        set
+        {
+            curSuperValue = value;
+            preferences.SetInt(superKey, value);
+        }
+    }
+
+    public long CurTotalMinor => curMinorValue + ((long)player.CurBet * minorBet);
+
+    public long CurTotalMajor => curMajorValue + ((long)player.CurBet * majorBet);
+
+    public long CurTotalSuper => curSuperValue + ((long)player.CurBet * superBet);
+
+    public static string KeyFor(string sceneName, string part) => "JackPotDate" + sceneName + part;
+
+    public void InitJackPot()
+    {
+        curMinorValue = preferences.GetInt(minorKey, 0);
+        curMajorValue = preferences.GetInt(majorKey, 0);
+        curSuperValue = preferences.GetInt(superKey, 0);
+        Changed?.Invoke();
+    }
+
+    /// <summary>The bet changed: only the displayed totals move.</summary>
+    public void ChooseCurJackpot() => Changed?.Invoke();
+
+    /// <summary>Feeds the pools with one paid spin's share of the bet: 1%, 3% and 5%, truncated.</summary>
+    public void SetJackPot(int curBet)
+    {
+        CurMinorValue = AddCapped(curMinorValue, (int)(curBet * 0.01f));
+        CurMajorValue = AddCapped(curMajorValue, (int)(curBet * 0.03f));
+        CurSuperValue = AddCapped(curSuperValue, (int)(curBet * 0.05f));
+        Changed?.Invoke();
+    }
+
+    /// <summary>
+    /// Pays the pool that the number of jackpot symbols wins (3 minor, 4 major, 5 or more super,
+    /// otherwise nothing), empties its accumulated part, books the pay in the round and credits
+    /// the player. Returns the pay.
+    /// </summary>
+    public int GetJackPotReward(int jackPotNum, ARoundResult? round = null)
+    {
+        long pay;
+        int pool;
+        switch (jackPotNum)
+        {
+            case 3:
+                pay = CurTotalMinor;
+                CurMinorValue = 0;
+                pool = 3;
+                break;
+            case 4:
+                pay = CurTotalMajor;
+                CurMajorValue = 0;
+                pool = 4;
+                break;
+            case >= 5:
+                pay = CurTotalSuper;
+                CurSuperValue = 0;
+                pool = 5;
+                break;
+            default:
+                pay = 0;
+                pool = 0;
+                break;
+        }
+
+        int paid = pay > int.MaxValue ? int.MaxValue : (int)pay;
+        if (round != null)
+        {
+            round.JackPotWinCredits = paid;
+        }
+
+        player.WinningCredits(paid);
+        if (pool != 0)
+        {
+            RewardPaid?.Invoke(paid, pool);
+        }
+
+        Changed?.Invoke();
+        return paid;
+    }
+
+    private static int AddCapped(int a, int b)
+    {
+        long sum = (long)a + b;
+        return sum > int.MaxValue ? int.MaxValue : (int)sum;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Reelhaven;
+
+public sealed partial class LevelComCTL
+{
+    /// <summary>
+    /// The reel set the controller drives. Its motion must end by setting the state
+    /// <see cref="LevelState.StateType.SpinAnmPlayEnd"/> when the last cell lands.
+    /// </summary>
+    public interface IReels
+    {
+        /// <summary>Every cell back to its blank (cells kept for the next spin stay).</summary>
+        void ResetAllCard();
+
+        /// <summary>Starts the spin motion towards the kinds already written into the grid.</summary>
+        void PlaySpinAnm();
+
+        /// <summary>The player asked the remaining reels to stop together.</summary>
+        void QuickStop();
+    }
+}

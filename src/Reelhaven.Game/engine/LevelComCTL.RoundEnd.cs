@@ -1,0 +1,129 @@
+using Reelhaven.NLevelCTL;
+using Reelhaven.Platform;
+using State = Reelhaven.LevelState.StateType;
+
+namespace Reelhaven;
+
+// Free spins and the end of the round.
+public sealed partial class LevelComCTL
+{
+    public void FreeSpin()
+    {
+        machine?.SetFreeSpinTickets(0);
+        if (Hook<IFreeSpin>() is { } hook)
+        {
+            hook.FreeSpin();
+            return;
+        }
+
+        Log.Info("FreeSpin");
+        ARoundResult? round = aRoundResult;
+        if (round == null || !round.isNextFreeSpin)
+        {
+            FreeSpinEnd();
+            if (round != null && round.isGetFreespin && round.FreeSpinTimes <= 0)
+            {
+                if (!TestTools.isTestMode)
+                {
+                    Seams.openFreeSpinResultPanel?.Invoke(this);
+                }
+
+                UISpinButton.instance?.SetSecondTip(string.Empty);
+                GameTime.TimeScale = 1f;
+            }
+
+            return;
+        }
+
+        GameTime.TimeScale = FreeSpinTimeScale;
+        Seams.setFreeSpinResultReady?.Invoke(true);
+        if (round.isFreeSpinStart)
+        {
+            UISpinButton.instance?.ShowFreeSpinLook(round.FreeSpinTimes - 1);
+            Invoke(nameof(ASpinStart), FreeSpinInterval);
+        }
+        else if (!Seams.hasFreeSpinAnnouncement)
+        {
+            // No announcement form will start the series, so it starts after a short pause.
+            Invoke(nameof(StartFreeSpinSeries), FreeSpinSelfStartDelay);
+        }
+
+        if (round.FreeSpinTimes == 1 && !DevMode.Enabled)
+        {
+            if (UISpinButton.instance is { } button)
+            {
+                button.ClickAutoSpin();
+                button.SetSecondTip(string.Empty);
+            }
+        }
+    }
+
+    /// <summary>The free-spin announcement has closed: the series runs.</summary>
+    public void StartFreeSpinSeries()
+    {
+        if (aRoundResult == null)
+        {
+            return;
+        }
+
+        aRoundResult.isFreeSpinStart = true;
+        SetState(State.FreeSpin);
+    }
+
+    public void FreeSpinEnd()
+    {
+        machine?.SetFreeSpinTickets(startFreeSpinNum);
+        Sound.instances?.PlayBg(playSound?.clip);
+        if (Hook<IFreeSpin>() is { } hook)
+        {
+            hook.FreeSpinEnd();
+            return;
+        }
+
+        Log.Info("FreeSpinEnd");
+        SetState(State.PlayARoundWinAnm);
+    }
+
+    public void PlayARoundWinAnm()
+    {
+        if (Hook<IPlayARoundWinAnm>() is { } hook)
+        {
+            hook.PlayARoundWinAnm();
+            return;
+        }
+
+        Log.Info("PlayARoundWinAnm");
+        ARoundWinAnmPlayEnd();
+    }
+
+    public void ARoundWinAnmPlayEnd()
+    {
+        if (Hook<IARoundWinAnmPlayEnd>() is { } hook)
+        {
+            hook.ARoundWinANmPlayEnd();
+            return;
+        }
+
+        Log.Info("ARoundWinAnmPlayEnd");
+        SetState(State.ARoundEnd);
+    }
+
+    public void ARoundEnd()
+    {
+        Log.Info("一轮结束");
+        LevelComCTLSeams.IAdverts adverts = Seams.adverts;
+        if (adverts.SpinCount >= SpinsPerInterstitial)
+        {
+            adverts.OnePerCent(true);
+            adverts.SpinCount = 0;
+        }
+
+        if (Hook<IARoundEnd>() is { } hook)
+        {
+            hook.ARoundEnd();
+            return;
+        }
+
+        SetState(State.none);
+    }
+}

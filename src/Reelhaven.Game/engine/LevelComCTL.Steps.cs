@@ -1,0 +1,355 @@
+using Reelhaven.NLevelCTL;
+using Reelhaven.Platform;
+using State = Reelhaven.LevelState.StateType;
+
+namespace Reelhaven;
+
+// The default round, one method per step. Steps that follow each other directly are plain
+// calls in the same frame; "SetState" is where the round broadcasts a state.
+public sealed partial class LevelComCTL
+{
+    private const float SpinWinShowTime = 0.7f;
+    private const float CombSpinWinDelay = 0.5f;
+    private const float FreeSpinInterval = 0.5f;
+    private const float FreeSpinSelfStartDelay = 1f;
+    private const int SpinsPerInterstitial = 30;
+    private const float FreeSpinTimeScale = 1.5f;
+
+    private LevelComCTLSeams Seams => LevelComCTLSeams.For(GameHost.Current);
+
+    public void ClickNormalSpin()
+    {
+        if (Hook<IClickNormalSpin>() is { } hook)
+        {
+            hook.ClickNormalSpin();
+            return;
+        }
+
+        Seams.hideShareButton?.Invoke();
+        SetState(State.ToReadyARound);
+    }
+
+    public void LongPressNormalSpin() => Hook<ILongPressNormalSpin>()?.LongPressNormalSpin();
+
+    public void ClickAutoSpin() => Hook<IClickAutoSpin>()?.ClickAutoSpin();
+
+    public void ClickStopSpin() => Hook<IClickStopSpin>()?.ClickStopSpin();
+
+    public void ClickFreeSpin() => Hook<IClickFreeSpin>()?.ClickFreeSpin();
+
+    public void ToReadyARound()
+    {
+        if (Hook<IToReadyARound>() is { } hook)
+        {
+            hook.ToReadyARound();
+            return;
+        }
+
+        if (IsCanStartAround())
+        {
+            aRoundResult = machine != null ? new ARoundResult(machine) : null;
+            Date.curWinCredits = 0;
+            SetState(State.ARoundStart);
+            return;
+        }
+
+        CannotAffordStake();
+    }
+
+    public void ARoundStart()
+    {
+        if (Hook<IARoundStart>() is { } hook)
+        {
+            hook.ARoundStart();
+            return;
+        }
+
+        machine?.SetFreeSpinTickets(startFreeSpinNum);
+        machine?.grid.ResetAll();
+        reels?.ResetAllCard();
+        ToReadyASpin();
+        SetASpinDate();
+    }
+
+    public void ToReadyASpin() => Hook<IToReadyASpin>()?.ToReadyASpin();
+
+    public void SetASpinDate()
+    {
+        if (Hook<ISetASpinDate>() is { } hook)
+        {
+            hook.SetASpinDate();
+            return;
+        }
+
+        GameDate date = Date;
+        if (date.TotalCredits < date.CurCostCredits)
+        {
+            // Only a hook can get here with too few credits; end the round rather than leave it hanging.
+            CannotAffordStake();
+            return;
+        }
+
+        date.CostCredits(date.CurCostCredits);
+        date.WinExp = 0f;
+        ASpinStart();
+    }
+
+    public void ASpinStart()
+    {
+        if (aRoundResult == null || machine == null)
+        {
+            Log.Error("LevelComCTL: a spin started without a machine or a round; the round ends");
+            SetState(State.none);
+            return;
+        }
+
+        if (!aRoundResult.isNextFreeSpin)
+        {
+            Seams.adverts.SpinCount++;
+        }
+
+        spinCount++;
+        machine.spinCount = spinCount;
+        Log.Info("spinCount:" + spinCount);
+        if (Hook<IASpinStart>() is { } hook)
+        {
+            hook.ASpinStart();
+            return;
+        }
+
+        Log.Info("ASpinStart一轮开始");
+        aRoundResult.FreeSpinTimes -= 1;
+        machine.MakeCurrent();
+        aSpinResult = new ResultOfSlots(machine);
+        aSpinResult.SetResult();
+        aSpinResult.CheckResult();
+        aSpinResult.CountWinCredits();
+        aRoundResult.SetARoundResult(aSpinResult);
+        SetState(State.PlaySpinAnm);
+    }
+
+    public void PlaySpinAnm()
+    {
+        if (Hook<IPlaySpinAnm>() is { } hook)
+        {
+            hook.PlaySpinAnm();
+            return;
+        }
+
+        Log.Info("播放spin动画");
+        if (reels != null)
+        {
+            reels.PlaySpinAnm();
+        }
+        else
+        {
+            Invoke(nameof(ReelsLanded), 0f);
+        }
+
+        if (Sound.instances is { } sound && playSound is { } music)
+        {
+            sound.StartBgVolumeFade(music.value);
+        }
+    }
+
+    public void SpinAnmPlayEnd()
+    {
+        if (Hook<ISpinAnmPlayEnd>() is { } hook)
+        {
+            hook.SpinAnmPlayEnd();
+            return;
+        }
+
+        Log.Info("SpinAnmPlayEnd");
+        GetASpinResult();
+        ShowASpinResult();
+    }
+
+    public void GetASpinResult()
+    {
+        if (Hook<IGetASpinResult>() is { } hook)
+        {
+            hook.GetASpinResult();
+            return;
+        }
+
+        Log.Info("GetASpinResult");
+    }
+
+    public void ShowASpinResult()
+    {
+        if (Hook<IShowASpinResult>() is { } hook)
+        {
+            hook.ShowASpinResult();
+            return;
+        }
+
+        Log.Info("ShowASpinResult");
+        SetState(State.PlayASpinWinAnm);
+    }
+
+    public void PlayASpinWinAnm()
+    {
+        if (Hook<IPlayASpinWinAnm>() is { } hook)
+        {
+            hook.PlayASpinWinAnm();
+            return;
+        }
+
+        Log.Info("PlayASpinWinAnm");
+        Date.CombWinCredits = aRoundResult?.ComboWinCredits ?? 0;
+        Invoke(nameof(ASpinWinAnmPlayEnd), SpinWinShowTime);
+    }
+
+    public void ASpinWinAnmPlayEnd()
+    {
+        if (Hook<ISpinWinAnmPlayEnd>() is { } hook)
+        {
+            hook.SpinWinAnmPlayEnd();
+            return;
+        }
+
+        Log.Info("ASpinWinAnmPlayEnd");
+        GetBonusDate();
+    }
+
+    public void GetBonusDate()
+    {
+        if (Hook<IGetBonusDate>() is { } hook)
+        {
+            hook.GetBonusDate();
+            return;
+        }
+
+        Log.Info("GetBonusDate");
+        if (aRoundResult != null && aRoundResult.hasBonusGame)
+        {
+            BonusGame();
+        }
+        else
+        {
+            GetJackPot();
+        }
+    }
+
+    public void BonusGame()
+    {
+        if (Hook<IBonusGame>() is { } hook)
+        {
+            hook.ReadyBonusGame();
+            return;
+        }
+
+        Log.Info("BonusGame");
+        Func<LevelComCTL, bool>? choice = Seams.openMiniGameChoice;
+        if (choice == null || !choice(this))
+        {
+            // No mini-game to play: the bonus ends as if its end form had closed.
+            SetState(State.BonusGameEnd);
+        }
+    }
+
+    public void BonusGameEnd()
+    {
+        if (aRoundResult != null && aRoundResult.isNextFreeSpin)
+        {
+            AudioClipLog(SoundList.instance?.freeSpinBgm);
+            Sound.instances?.PlayBg(SoundList.instance?.freeSpinBgm);
+        }
+        else
+        {
+            Sound.instances?.PlayBg(playSound?.clip);
+        }
+
+        if (Hook<IBonusGameEnd>() is { } hook)
+        {
+            hook.BonusGameEnd();
+            return;
+        }
+
+        GetJackPot();
+    }
+
+    /// <summary>Pays the jackpot for 3 or more jackpot symbols; the reward form resumes the round through <see cref="JackPotEnd"/>.</summary>
+    public void GetJackPot()
+    {
+        if (aRoundResult == null)
+        {
+            CombSpin();
+            return;
+        }
+
+        aRoundResult.JackPotWinCredits = 0;
+        JackPotDate? pools = jackPotDate;
+        if (aRoundResult.JackPotCardNum < 3 || pools == null)
+        {
+            CombSpin();
+            return;
+        }
+
+        pools.GetJackPotReward(aRoundResult.JackPotCardNum, aRoundResult);
+        if (UIJackPot.instance is not { IsAlive: true } form || !form.IsShowingReward)
+        {
+            // Nobody shows the reward form, so nobody would close it: carry on now.
+            JackPotEnd();
+        }
+    }
+
+    /// <summary>The jackpot reward form has closed.</summary>
+    public void JackPotEnd() => CombSpin();
+
+    public void CombSpin()
+    {
+        if (Hook<ICombSpin>() is { } hook)
+        {
+            hook.CombSpin();
+            return;
+        }
+
+        SetState(State.ASpinEnd);
+    }
+
+    public void CombSpinAnmEnd()
+    {
+        GetASpinResult();
+        Invoke(nameof(CombSpinWinShow), CombSpinWinDelay);
+    }
+
+    public void ASpinEnd()
+    {
+        if (Hook<IASpinEnd>() is { } hook)
+        {
+            hook.ASpinEnd();
+            return;
+        }
+
+        FreeSpin();
+    }
+
+    public void ACardAnimEnd()
+    {
+    }
+
+    private void ReelsLanded() => SetState(State.SpinAnmPlayEnd);
+
+    private void CombSpinWinShow() => SetState(State.PlayASpinWinAnm);
+
+    private void CannotAffordStake()
+    {
+        Seams.openShop?.Invoke();
+        if (Seams.openShop == null)
+        {
+            Log.Info("not enough credits for a bet of " + Date.CurCostCredits + " (no shop to open)");
+        }
+
+        if (UISpinButton.instance is { IsAlive: true } button)
+        {
+            button.curSpinType = UISpinButton.SpinType.normalSpin;
+            button.CurShowSpinType = UISpinButton.ShowSpinType.normalSpinType;
+        }
+
+        SetState(State.none);
+    }
+
+    private static void AudioClipLog(AudioClip? clip) => Log.Info("free-spin music: " + (clip?.Name ?? "none"));
+}

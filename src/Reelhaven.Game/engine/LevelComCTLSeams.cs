@@ -1,0 +1,75 @@
+using System.Runtime.CompilerServices;
+using Reelhaven.Platform;
+
+namespace Reelhaven;
+
+/// <summary>
+/// Where the round calls the parts that stand around it: the shop, the mini-game choice, the
+/// free-spin forms, the share button and the advertisement manager. Each part plugs its side
+/// in when it exists; with a gap the round carries on by itself, so it never waits for a form
+/// nobody will show. One set per host, so every test starts from an empty set.
+/// </summary>
+public sealed class LevelComCTLSeams
+{
+    private static readonly ConditionalWeakTable<GameHost, LevelComCTLSeams> PerHost = new();
+
+    /// <summary>Opens the coin shop (too few credits for the stake). Without a shop the round just does not start.</summary>
+    public Action? openShop;
+
+    /// <summary>Hides the share button when a spin starts.</summary>
+    public Action? hideShareButton;
+
+    /// <summary>
+    /// Opens the mini-game choice for a bonus; true when it opened (its end form later sets
+    /// <see cref="LevelState.StateType.BonusGameEnd"/>). Without it the bonus ends at once.
+    /// </summary>
+    public Func<LevelComCTL, bool>? openMiniGameChoice;
+
+    /// <summary>
+    /// True when a form announces free spins on <see cref="LevelState.StateType.ASpinEnd"/> and
+    /// starts the series when closed. Without one the series starts by itself after a short pause.
+    /// </summary>
+    public bool hasFreeSpinAnnouncement;
+
+    /// <summary>Opens the free-spin result panel at the end of a series.</summary>
+    public Action<LevelComCTL>? openFreeSpinResultPanel;
+
+    /// <summary>Marks the free-spin result panel as due at the end of the running series.</summary>
+    public Action<bool>? setFreeSpinResultReady;
+
+    /// <summary>The advertisement manager's spin counter and interstitial request.</summary>
+    public IAdverts adverts = new AdvertCounter();
+
+    /// <summary>The seams of the host running on this thread.</summary>
+    public static LevelComCTLSeams Current => For(GameHost.Current);
+
+    public static LevelComCTLSeams For(GameHost host) => PerHost.GetValue(host, _ => new LevelComCTLSeams());
+
+    /// <summary>What the round asks of the advertisement manager.</summary>
+    public interface IAdverts
+    {
+        /// <summary>Paid spins since the last interstitial.</summary>
+        int SpinCount { get; set; }
+
+        /// <summary>Asks for an interstitial (the manager decides whether one shows).</summary>
+        void OnePerCent(bool isNeed);
+    }
+
+    /// <summary>The counter alone, until the advertisement manager takes over: requests are only counted.</summary>
+    public sealed class AdvertCounter : IAdverts
+    {
+        public int SpinCount { get; set; }
+
+        /// <summary>How many interstitials the round has asked for.</summary>
+        public int InterstitialRequests { get; private set; }
+
+        public void OnePerCent(bool isNeed)
+        {
+            if (isNeed)
+            {
+                InterstitialRequests++;
+                Log.Info("an interstitial is due (no advertisement manager is running)");
+            }
+        }
+    }
+}

@@ -1,0 +1,252 @@
+using System.Text.Json;
+using Reelhaven.Platform;
+using CardType = Reelhaven.CardProb.CardType;
+
+namespace Reelhaven;
+
+/// <summary>
+/// The machines known to the game, read from the JSON files of a folder (assets/machines beside
+/// the program by default). A file that cannot be read or fails the checks is logged and left
+/// out; the other machines stay playable.
+/// </summary>
+public sealed class MachineCatalog
+{
+    public const int MaxReels = 7;
+    public const int MaxRows = 5;
+
+    private static readonly object Gate = new();
+    private static MachineCatalog? defaultCatalog;
+
+    private static readonly JsonSerializerOptions ReadOptions = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    private readonly SortedDictionary<string, MachineDefinition> machines = new(StringComparer.Ordinal);
+
+    public MachineCatalog()
+    {
+    }
+
+    /// <summary>The catalogue of the program's own assets folder, read once.</summary>
+    public static MachineCatalog Default
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return defaultCatalog ??= LoadFolder(DefaultFolder);
+            }
+        }
+    }
+
+    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets", "machines");
+
+    public IReadOnlyCollection<MachineDefinition> All => machines.Values;
+
+    public IEnumerable<string> Names => machines.Keys;
+
+    public static MachineCatalog LoadFolder(string folder)
+    {
+        var catalog = new MachineCatalog();
+        if (!Directory.Exists(folder))
+        {
+            Log.Error("machine folder " + folder + " is missing: no machines");
+            return catalog;
+        }
+
+        string[] files = Directory.GetFiles(folder, "*.json");
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (string file in files)
+        {
+            string text;
+            try
+            {
+                text = File.ReadAllText(file);
+            }
+            catch (IOException e)
+            {
+                Log.Error("machine file " + file + " cannot be read: " + e.Message);
+                continue;
+            }
+            catch (UnauthorizedAccessException e)
+            {
+                Log.Error("machine file " + file + " cannot be read: " + e.Message);
+                continue;
+            }
+
+            MachineDefinition? definition = Parse(text, Path.GetFileName(file));
+            if (definition != null)
+            {
+                catalog.Add(definition);
+            }
+        }
+
+        return catalog;
+    }
+
+    /// <summary>Reads and checks one machine; null (with the reason logged) when it is unusable.</summary>
+    public static MachineDefinition? Parse(string json, string source)
+    {
+        MachineDefinition? definition;
+        try
+        {
+            definition = JsonSerializer.Deserialize<MachineDefinition>(json, ReadOptions);
+        }
+        catch (JsonException e)
+        {
+            Log.Error("machine file " + source + " is not valid: " + e.Message);
+            return null;
+        }
+
+        if (definition == null)
+        {
+            Log.Error("machine file " + source + " is empty");
+            return null;
+        }
+
+        List<string> problems = Validate(definition);
+        if (problems.Count > 0)
+        {
+            Log.Error("machine file " + source + " left out: " + string.Join("; ", problems));
+            return null;
+        }
+
+        if (definition.SceneIndex < 0)
+        {
+            definition.SceneIndex = SlotScenes.FromName(definition.Name);
+        }
+
+        return definition;
+    }
+
+    public static List<string> Validate(MachineDefinition d)
+    {
+        var problems = new List<string>();
+        if (string.IsNullOrWhiteSpace(d.Name))
+        {
+            problems.Add("no name");
+        }
+
+        if (d.Reels < 1 || d.Reels > MaxReels)
+        {
+            problems.Add("reels must be 1 to " + MaxReels);
+        }
+
+        if (d.Rows < 1 || d.Rows > MaxRows)
+        {
+            problems.Add("rows must be 1 to " + MaxRows);
+        }
+
+        if (!Enum.TryParse(d.PaylineGroup, out WinLines.WinLineGroup _) || int.TryParse(d.PaylineGroup, out _))
+        {
+            problems.Add("unknown payline group '" + d.PaylineGroup + "'");
+        }
+
+        if (d.TypeBet < 0)
+        {
+            problems.Add("typeBet must not be negative");
+        }
+
+        var seen = new HashSet<CardType>();
+        bool hasNormal = false;
+        foreach (MachineDefinition.KindDefinition k in d.Kinds)
+        {
+            if (!TryParseKind(k.Kind, out CardType kind))
+            {
+                problems.Add("unknown kind '" + k.Kind + "'");
+                continue;
+            }
+
+            if (!seen.Add(kind))
+            {
+                problems.Add("kind " + kind + " given twice");
+            }
+
+            if (k.CardMaxNum < 0)
+            {
+                problems.Add("kind " + kind + " has a negative cardMaxNum");
+            }
+
+            foreach (int v in k.CardValue)
+            {
+                if (v < 0)
+                {
+                    problems.Add("kind " + kind + " has a negative cardValue");
+                    break;
+                }
+            }
+
+            hasNormal |= !k.IsSepcial;
+        }
+
+        if (!hasNormal)
+        {
+            problems.Add("no normal kind");
+        }
+
+        if (!seen.Contains(CardType.DefCard))
+        {
+            problems.Add("kind DefCard (the blank) must be registered");
+        }
+
+        return problems;
+    }
+
+    /// <summary>A kind by its member name ("Wild"); numbers are not accepted.</summary>
+    public static bool TryParseKind(string text, out CardType kind)
+    {
+        if (!string.IsNullOrEmpty(text) && !char.IsAsciiDigit(text[0]) && text[0] != '-'
+            && Enum.TryParse(text.Trim(), ignoreCase: false, out kind) && Enum.IsDefined(kind))
+        {
+            return true;
+        }
+
+        kind = CardType.DefCard;
+        return false;
+    }
+
+    /// <summary>Fresh symbol entries of a machine, in file order (each player gets its own copies).</summary>
+    public static List<CardProb> BuildKinds(MachineDefinition d)
+    {
+        var list = new List<CardProb>(d.Kinds.Count);
+        int id = 0;
+        foreach (MachineDefinition.KindDefinition k in d.Kinds)
+        {
+            if (!TryParseKind(k.Kind, out CardType kind))
+            {
+                continue;
+            }
+
+            list.Add(new CardProb
+            {
+                cardId = id++,
+                cardName = k.Name,
+                cardType = kind,
+                isSepcial = k.IsSepcial,
+                cardSprite = string.IsNullOrEmpty(k.Sprite) ? kind.ToString() : k.Sprite,
+                cardInfomation = k.Info,
+                hasWinAnm = k.HasWinAnm,
+                cardValue = (int[])k.CardValue.Clone(),
+                cardMaxNum = k.CardMaxNum,
+            });
+        }
+
+        return list;
+    }
+
+    public void Add(MachineDefinition definition) => machines[definition.Name] = definition;
+
+    public bool TryGet(string name, out MachineDefinition definition)
+    {
+        if (machines.TryGetValue(name, out MachineDefinition? found))
+        {
+            definition = found;
+            return true;
+        }
+
+        definition = null!;
+        return false;
+    }
+}

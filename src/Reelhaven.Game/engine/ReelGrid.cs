@@ -1,0 +1,127 @@
+using CardType = Reelhaven.CardProb.CardType;
+
+namespace Reelhaven;
+
+/// <summary>
+/// The symbol grid the rules work on: one slot per [reel, row] from 0 to the reel and row
+/// counts, reel 0 and row 0 being the hidden buffer cells outside the window. The visual cells
+/// show these slots; the simulator plays on them alone. Plain arrays, indexed by
+/// <see cref="IndexOf"/>, so a spin reads and writes without allocating.
+/// </summary>
+public sealed class ReelGrid
+{
+    /// <summary>Kind of every slot.</summary>
+    public readonly CardType[] kinds;
+
+    /// <summary>Whether a slot holds a cell at all (buffer cells may be absent).</summary>
+    public readonly bool[] exists;
+
+    /// <summary>The slot keeps its kind through the next spin; the draw skips it.</summary>
+    public readonly bool[] stayInNextSpin;
+
+    /// <summary>The slot lies on a winning line.</summary>
+    public readonly bool[] wined;
+
+    /// <summary>The slot counts for the scatter counts.</summary>
+    public readonly bool[] canCountSpecail;
+
+    /// <summary>Cells the draw fills: every existing slot, buffers included, in reel-major order.</summary>
+    public readonly int[] allCells;
+
+    /// <summary>The visible slots (reel and row above 0), reel-major.</summary>
+    public readonly int[] visibleCells;
+
+    public ReelGrid(int maxGroup, int maxRow, bool bufferRow = true, bool bufferColumn = false)
+    {
+        if (maxGroup < 1 || maxRow < 1)
+        {
+            throw new ArgumentOutOfRangeException(nameof(maxGroup), "a machine needs at least one reel and one row");
+        }
+
+        CardsMaxGroup = maxGroup;
+        CardsMaxRow = maxRow;
+        Stride = maxRow + 1;
+        int size = (maxGroup + 1) * Stride;
+        kinds = new CardType[size];
+        exists = new bool[size];
+        stayInNextSpin = new bool[size];
+        wined = new bool[size];
+        canCountSpecail = new bool[size];
+
+        var all = new List<int>(size);
+        var visible = new List<int>(maxGroup * maxRow);
+        for (int reel = 0; reel <= maxGroup; reel++)
+        {
+            for (int row = 0; row <= maxRow; row++)
+            {
+                bool isVisible = reel > 0 && row > 0;
+                bool present = isVisible
+                    || (reel == 0 && row > 0 && bufferColumn)
+                    || (row == 0 && reel > 0 && bufferRow)
+                    || (reel == 0 && row == 0 && bufferRow && bufferColumn);
+                int index = IndexOf(reel, row);
+                exists[index] = present;
+                canCountSpecail[index] = true;
+                if (present)
+                {
+                    all.Add(index);
+                }
+
+                if (isVisible)
+                {
+                    visible.Add(index);
+                }
+            }
+        }
+
+        allCells = all.ToArray();
+        visibleCells = visible.ToArray();
+    }
+
+    public int CardsMaxGroup { get; }
+
+    public int CardsMaxRow { get; }
+
+    /// <summary>Slots per reel (rows plus the buffer row).</summary>
+    public int Stride { get; }
+
+    public int IndexOf(int reel, int row) => (reel * Stride) + row;
+
+    public int ReelOf(int index) => index / Stride;
+
+    public int RowOf(int index) => index % Stride;
+
+    public CardType this[int reel, int row]
+    {
+        get => kinds[IndexOf(reel, row)];
+        set => kinds[IndexOf(reel, row)] = value;
+    }
+
+    /// <summary>Back to blanks: kinds to DefCard (unless kept for the next spin) and win marks off.</summary>
+    public void ResetAll()
+    {
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            if (!stayInNextSpin[i])
+            {
+                kinds[i] = CardType.DefCard;
+            }
+
+            wined[i] = false;
+        }
+    }
+
+    public void ClearWinMarks() => Array.Clear(wined);
+
+    /// <summary>Writes the visible rows from top to bottom; each row lists one kind per reel.</summary>
+    public void SetVisible(CardType[][] rowsTopToBottom)
+    {
+        for (int row = 1; row <= CardsMaxRow; row++)
+        {
+            for (int reel = 1; reel <= CardsMaxGroup; reel++)
+            {
+                this[reel, row] = rowsTopToBottom[row - 1][reel - 1];
+            }
+        }
+    }
+}

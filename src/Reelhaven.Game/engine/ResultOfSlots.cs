@@ -1,0 +1,153 @@
+using Reelhaven.Platform;
+using CardType = Reelhaven.CardProb.CardType;
+
+namespace Reelhaven;
+
+/// <summary>
+/// One spin: builds the ticket pool, fills the grid, lets the steering nudge it, finds the
+/// winning lines and totals the line pay. The game makes one per spin; the simulator keeps one
+/// and calls <see cref="Reset"/> so that a spin allocates nothing (winning lines come from a pool).
+/// </summary>
+public sealed partial class ResultOfSlots
+{
+    public const float StartExpectMaxCredits = 5000000f;
+
+    public readonly List<CardType> toChooseType = new(256);
+    public readonly List<CardType> curChoosedType = new(256);
+    public List<OneLine> winningLines;
+    public int normalWinCredits;
+    public bool hasFiveOfKind;
+    public bool isWin;
+    public float expectMaxCredits = StartExpectMaxCredits;
+
+    /// <summary>The first-big-win narrowing has been used (once per process and player thread).</summary>
+    [ThreadStatic]
+    public static bool isFirstBigWin;
+
+    public int normalTypeNum;
+
+    /// <summary>Consecutive evaluated spins without a winning line.</summary>
+    [ThreadStatic]
+    public static int faceBlackCounter;
+
+    /// <summary>The losing-streak length that plants a small win, 7 to 9.</summary>
+    public int faceBlackCount;
+
+    /// <summary>The last evaluated spin had a winning line.</summary>
+    [ThreadStatic]
+    public static bool isLastWin;
+
+    /// <summary>When set, the spin logs its line counts (the game); the simulator turns it off.</summary>
+    [ThreadStatic]
+    private static bool quiet;
+
+    private readonly SlotMachine machine;
+
+    // Result lines are recycled: one pool for the final evaluation, one for the steering's pre-checks.
+    private readonly List<OneLine> finalLines;
+    private readonly OneLine[] finalPool;
+    private readonly List<OneLine> preLines;
+    private readonly OneLine[] prePool;
+    private readonly CardType[] pickScratch = new CardType[CardProb.KindSlots];
+    private readonly CardType[] breakerScratch = new CardType[8];
+
+    public ResultOfSlots()
+        : this(SlotMachine.Current ?? throw new InvalidOperationException("no machine is current on this thread"))
+    {
+    }
+
+    public ResultOfSlots(SlotMachine machine)
+    {
+        this.machine = machine;
+        int lineCount = machine.winLines.levelWinLines.Count;
+        finalLines = new List<OneLine>(lineCount);
+        preLines = new List<OneLine>(lineCount);
+        finalPool = NewPool(lineCount);
+        prePool = NewPool(lineCount);
+        winningLines = finalLines;
+        faceBlackCount = GameRandom.Current.Range(7, 10);
+    }
+
+    /// <summary>Turns the per-spin log lines off on the calling thread (simulation, benchmarks).</summary>
+    public static bool Quiet
+    {
+        get => quiet;
+        set => quiet = value;
+    }
+
+    public SlotMachine Machine => machine;
+
+    /// <summary>Back to the state of a fresh spin result, reusing its storage.</summary>
+    public void Reset()
+    {
+        toChooseType.Clear();
+        curChoosedType.Clear();
+        finalLines.Clear();
+        preLines.Clear();
+        winningLines = finalLines;
+        normalWinCredits = 0;
+        hasFiveOfKind = false;
+        isWin = false;
+        expectMaxCredits = StartExpectMaxCredits;
+        normalTypeNum = 0;
+        faceBlackCount = GameRandom.Current.Range(7, 10);
+    }
+
+    /// <summary>Finds the winning lines of the grid as it now stands.</summary>
+    public void CheckResult()
+    {
+        winningLines.Clear();
+        hasFiveOfKind = false;
+        machine.grid.ClearWinMarks();
+        if (!quiet)
+        {
+            Log.Info("总的中奖线：" + machine.winLines.levelWinLines.Count);
+        }
+
+        winningLines = CheckWinningLines(machine.winLines.levelWinLines, machine.grid.CardsMaxGroup);
+    }
+
+    /// <summary>Line pay: the lines' values times the whole bet, over 5, in 64-bit arithmetic.</summary>
+    public void CountWinCredits()
+    {
+        long sum = 0;
+        for (int i = 0; i < winningLines.Count; i++)
+        {
+            OneLine line = winningLines[i];
+            sum += line.ValueOn(machine.cardDate);
+            if (line.lineWinNum >= 5)
+            {
+                hasFiveOfKind = true;
+            }
+        }
+
+        normalWinCredits = Pay(sum, machine.Player.CurBet);
+    }
+
+    /// <summary>Sum of line values times the bet over 5, truncated; a pay beyond 32 bits is held at the largest value.</summary>
+    public static int Pay(long lineValueSum, int bet)
+    {
+        long pay = lineValueSum * bet / 5;
+        if (pay > int.MaxValue)
+        {
+            Log.Error("spin pay " + pay + " does not fit the win counter, paid " + int.MaxValue);
+            return int.MaxValue;
+        }
+
+        return (int)pay;
+    }
+
+    /// <summary>Marks a cell as lying on a winning line, or not.</summary>
+    public void SetWinCard(int cellIndex, bool win) => machine.grid.wined[cellIndex] = win;
+
+    private static OneLine[] NewPool(int count)
+    {
+        var pool = new OneLine[count];
+        for (int i = 0; i < count; i++)
+        {
+            pool[i] = new OneLine();
+        }
+
+        return pool;
+    }
+}

@@ -1,0 +1,171 @@
+using Reelhaven.Platform;
+using CardType = Reelhaven.CardProb.CardType;
+
+namespace Reelhaven;
+
+/// <summary>
+/// One machine being played: its symbol registry, paylines, grid, steering and jackpot, for one
+/// player. The machine scene holds one; each simulator thread holds its own. The registry is a
+/// private copy of the definition's kinds, because the round changes ticket counts while it runs.
+/// </summary>
+public sealed class SlotMachine
+{
+    [ThreadStatic]
+    private static SlotMachine? current;
+
+    // Per line, the grid slot crossed on each reel; the line ends early where its path leaves the window.
+    private readonly int[] lineCells;
+    private readonly int[] lineLengths;
+
+    public SlotMachine(MachineDefinition definition, ISlotPlayer player, IPreferences? preferences = null)
+    {
+        Definition = definition;
+        Player = player;
+        SceneName = definition.Name;
+        SceneIndex = definition.SceneIndex >= 0 ? definition.SceneIndex : SlotScenes.FromName(definition.Name);
+
+        cardDate = new CardDate(MachineCatalog.BuildKinds(definition));
+        grid = new ReelGrid(definition.Reels, definition.Rows, definition.BufferRow, definition.BufferColumn);
+        WinLines.WinLineGroup group = Enum.TryParse(definition.PaylineGroup, out WinLines.WinLineGroup parsed)
+            ? parsed
+            : WinLines.WinLineGroup.def;
+        winLines = new WinLines(group);
+        winProbty = new WinProbtyCTL(player, definition.TypeBet);
+        if (definition.Jackpot != null)
+        {
+            jackPot = new JackPotDate(
+                definition.Name,
+                definition.Jackpot.MinorBet,
+                definition.Jackpot.MajorBet,
+                definition.Jackpot.SuperBet,
+                preferences ?? new ScratchPreferences(),
+                player);
+        }
+
+        HasJackpotKind = cardDate.Has(CardType.Jackpot);
+        CardProb? free = cardDate.Find(CardType.FreeSpin);
+        startFreeSpinNum = free?.cardMaxNum ?? 0;
+
+        int maxGroup = grid.CardsMaxGroup;
+        List<OneLine> lines = winLines.levelWinLines;
+        lineCells = new int[lines.Count * maxGroup];
+        lineLengths = new int[lines.Count];
+        for (int l = 0; l < lines.Count; l++)
+        {
+            int length = 0;
+            for (int reel = 1; reel <= maxGroup; reel++)
+            {
+                int row = lines[l].order[reel];
+                if (row < 1 || row > grid.CardsMaxRow)
+                {
+                    break;
+                }
+
+                lineCells[(l * maxGroup) + reel - 1] = grid.IndexOf(reel, row);
+                length = reel;
+            }
+
+            lineLengths[l] = length;
+        }
+
+        PlantKinds = KindsAmongOneToEight();
+    }
+
+    /// <summary>The machine of the calling thread, as the rules' static look-ups see it.</summary>
+    public static SlotMachine? Current => current;
+
+    public MachineDefinition Definition { get; }
+
+    public ISlotPlayer Player { get; }
+
+    public string SceneName { get; }
+
+    public int SceneIndex { get; }
+
+    public readonly CardDate cardDate;
+    public readonly ReelGrid grid;
+    public readonly WinLines winLines;
+    public readonly WinProbtyCTL winProbty;
+    public readonly JackPotDate? jackPot;
+
+    /// <summary>The free-spin kind's ticket count as the machine file sets it.</summary>
+    public readonly int startFreeSpinNum;
+
+    /// <summary>Spins started on this machine (the round diagnostics print it).</summary>
+    public int spinCount;
+
+    /// <summary>The machine registers a Jackpot kind (the rare narrow pool never happens there).</summary>
+    public bool HasJackpotKind { get; }
+
+    /// <summary>
+    /// The registered normal kinds among One to Eight: the kinds the steering plants. A machine
+    /// without some of them never gets a kind it cannot show or pay.
+    /// </summary>
+    public CardType[] PlantKinds { get; }
+
+    public ReadOnlySpan<int> LineCells(int line) => lineCells.AsSpan(line * grid.CardsMaxGroup, lineLengths[line]);
+
+    public int LineLength(int line) => lineLengths[line];
+
+    /// <summary>Makes this machine the calling thread's current one (registry, paylines, steering).</summary>
+    public SlotMachine MakeCurrent()
+    {
+        current = this;
+        CardDate.instance = cardDate;
+        WinLines.instance = winLines;
+        WinProbtyCTL.instance = winProbty;
+        return this;
+    }
+
+    /// <summary>Puts the free-spin kind's ticket count back to the machine's own value.</summary>
+    public void RestoreFreeSpinTickets() => SetFreeSpinTickets(startFreeSpinNum);
+
+    public void SetFreeSpinTickets(int count)
+    {
+        CardProb? free = cardDate.Find(CardType.FreeSpin);
+        if (free != null)
+        {
+            free.cardMaxNum = count;
+        }
+    }
+
+    /// <summary>A planted kind: uniform over One to Eight where the machine has them all.</summary>
+    public CardType RandSmallType(RandomSource rng)
+    {
+        CardType[] kinds = PlantKinds;
+        if (kinds.Length == 8)
+        {
+            int a = rng.Range(0, 8);
+            return a == 0 ? CardType.One : (CardType)(a + 1);
+        }
+
+        return kinds.Length == 0 ? CardType.DefCard : kinds[rng.Range(0, kinds.Length)];
+    }
+
+    /// <summary>The kind itself when the machine registers it as normal, else a planted kind instead.</summary>
+    public CardType PlantableOr(CardType wanted, RandomSource rng)
+    {
+        CardProb? prob = cardDate.Find(wanted);
+        return prob != null && !prob.isSepcial ? wanted : RandSmallType(rng);
+    }
+
+    private CardType[] KindsAmongOneToEight()
+    {
+        var kinds = new List<CardType>(8);
+        for (CardType k = CardType.One; k <= CardType.Eight; k++)
+        {
+            CardProb? prob = cardDate.Find(k);
+            if (prob != null && !prob.isSepcial)
+            {
+                kinds.Add(k);
+            }
+        }
+
+        if (kinds.Count == 0)
+        {
+            kinds.AddRange(cardDate.allNormalCardType);
+        }
+
+        return kinds.ToArray();
+    }
+}

@@ -1,0 +1,53 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven;
+
+/// <summary>The banner that flashes the amount of a combination win worth at least twice the bet.</summary>
+public sealed class UIAnm : Behaviour
+{
+    public static UIAnm? instance;
+
+    public GameObject? winTextAnm;
+    public GameObject? winTextFlash;
+
+    private Callback<GameDateArge>? handler;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        handler = OnCombWin;
+        Messenger.AddListener(nameof(GameDate.GameDateEnum.CombWinCredits), handler);
+    }
+
+    protected override void OnDestroy()
+    {
+        BusLinks.RemoveQuietly(nameof(GameDate.GameDateEnum.CombWinCredits), handler);
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+
+    private void OnCombWin(GameDateArge arge)
+    {
+        GameDate date = GameDate.gameDate;
+        if (date is null || date.CombWinCredits < 2L * date.CurBet)
+        {
+            return;
+        }
+
+        if (winTextAnm is not null)
+        {
+            winTextAnm.SetActive(false);
+            winTextAnm.SetActive(true);
+            FxLinks.Count(this, winTextAnm.GetComponentInChildren<Text>(), 0, date.CombWinCredits, 20);
+        }
+
+        if (winTextFlash is not null)
+        {
+            winTextFlash.SetActive(false);
+            winTextFlash.SetActive(true);
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven.MiniGame;
+
+/// <summary>
+/// The bonus choice the round opens on three or more Bonus symbols: a quick bonus and a classical
+/// bonus, each starting a game drawn from its own list. The component's object stays active so the
+/// round can always reach it; <see cref="form"/> is what shows and hides.
+/// </summary>
+public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
+{
+    public const float MaskOpacity = 0.5f;
+
+    public static MiniGameChooseForm? instance;
+
+    public UITopMask? mask;
+    public GameObject? form;
+    public Button? quickBonusBtn;
+    public Button? clsBonusBtn;
+    public List<GameObject> quickBonusList = [];
+    public List<GameObject> clsBonusList = [];
+    public AudioClip? showAudio;
+
+    private LevelComCTLSeams? seams;
+
+    public bool IsRobotOpen => form is not null && form.ActiveInHierarchy;
+
+    protected override void Awake()
+    {
+        instance = this;
+        MiniGameRobot.Register(this);
+        quickBonusBtn?.OnClick.AddListener(ChooseQuickBonus);
+        clsBonusBtn?.OnClick.AddListener(ChooseClassicalBonus);
+        mask?.GameObject.SetActive(false);
+        form?.SetActive(false);
+
+        // The round's bonus step opens this choice from now on.
+        seams = LevelComCTLSeams.Current;
+        seams.openMiniGameChoice = OpenForRound;
+    }
+
+    protected override void OnDestroy()
+    {
+        MiniGameRobot.Unregister(this);
+        if (seams is not null && seams.openMiniGameChoice == OpenForRound)
+        {
+            seams.openMiniGameChoice = null;
+        }
+
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+
+    /// <summary>Opens the choice over the machine (the round's bonus step calls this).</summary>
+    public void ShowMiniGameChooseForm()
+    {
+        form?.SetActive(true);
+        form?.Transform.SetAsLastSibling();
+        quickBonusBtn?.GameObject.SetActive(true);
+        clsBonusBtn?.GameObject.SetActive(true);
+        if (mask is not null)
+        {
+            mask.GameObject.SetActive(true);
+            mask.ShowMask(MaskOpacity);
+        }
+
+        // Free spins may have sped the game up; the bonus plays at normal speed.
+        GameTime.TimeScale = 1f;
+        MiniGameLinks.PlayEffect(showAudio);
+    }
+
+    private bool OpenForRound(LevelComCTL round)
+    {
+        if (!IsAlive || form is null)
+        {
+            return false;
+        }
+
+        ShowMiniGameChooseForm();
+        return true;
+    }
+
+    public void ChooseQuickBonus() => Choose(quickBonusList, classical: false);
+
+    public void ChooseClassicalBonus() => Choose(clsBonusList, classical: true);
+
+    public void CloseMiniGameChooseForm()
+    {
+        form?.SetActive(false);
+        mask?.CloseMask();
+    }
+
+    public GameObject? RobotNextPress()
+    {
+        if (clsBonusBtn is not null && clsBonusBtn.GameObject.ActiveInHierarchy && clsBonusList.Count > 0)
+        {
+            return clsBonusBtn.GameObject;
+        }
+
+        if (quickBonusBtn is not null && quickBonusBtn.GameObject.ActiveInHierarchy && quickBonusList.Count > 0)
+        {
+            return quickBonusBtn.GameObject;
+        }
+
+        return null;
+    }
+
+    private void Choose(List<GameObject> list, bool classical)
+    {
+        if (list.Count == 0)
+        {
+            return;
+        }
+
+        GameObject entry = list[GameRandom.Range(0, list.Count)];
+        IMiniGame? game = entry is { IsAlive: true } ? entry.GetComponent<IMiniGame>() : null;
+        if (game is null)
+        {
+            Log.Error($"The bonus entry '{entry?.Name}' carries no mini-game.");
+            return;
+        }
+
+        if (classical)
+        {
+            CloseMiniGameChooseForm();
+        }
+
+        quickBonusBtn?.GameObject.SetActive(false);
+        clsBonusBtn?.GameObject.SetActive(false);
+        game.StartPlay();
+    }
+}

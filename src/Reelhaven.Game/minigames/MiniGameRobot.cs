@@ -1,0 +1,85 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven.MiniGame;
+
+/// <summary>
+/// How an automatic player gets through a bonus game. While <see cref="IsAnyOpen"/> is true, a
+/// round waits in its bonus state; each frame ask <see cref="NextPress"/> and, when it names a
+/// button, tap it through the pointer events (<c>EventSystem.Click(button)</c>); when it is null
+/// let frames pass. Every board ends within a bounded number of presses and seconds (the fruit
+/// machine: 8 bet presses, one start, about 6 s of running and 4 s of waiting, then collect), so
+/// a robot that follows these answers never waits forever.
+/// </summary>
+public static class MiniGameRobot
+{
+    // Boards register themselves when created; thread-local like the host they belong to.
+    [ThreadStatic]
+    private static List<IRobotPlayable>? boards;
+
+    private static List<IRobotPlayable> Boards => boards ??= [];
+
+    /// <summary>Whether any bonus board (choice, game or result) is open.</summary>
+    public static bool IsAnyOpen
+    {
+        get
+        {
+            List<IRobotPlayable> list = Boards;
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (list[i].IsRobotOpen)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The button to tap now: the result form's collect first, then the running game's next
+    /// button, then the choice form's. Null when nothing is to be pressed this frame.
+    /// </summary>
+    public static GameObject? NextPress()
+    {
+        List<IRobotPlayable> list = Boards;
+        GameObject? best = null;
+        int bestRank = int.MinValue;
+        for (int i = 0; i < list.Count; i++)
+        {
+            IRobotPlayable board = list[i];
+            if (!board.IsRobotOpen)
+            {
+                continue;
+            }
+
+            GameObject? press = board.RobotNextPress();
+            int rank = RankOf(board);
+            if (press is not null && rank > bestRank)
+            {
+                best = press;
+                bestRank = rank;
+            }
+        }
+
+        return best;
+    }
+
+    internal static void Register(IRobotPlayable board)
+    {
+        if (!Boards.Contains(board))
+        {
+            Boards.Add(board);
+        }
+    }
+
+    internal static void Unregister(IRobotPlayable board) => Boards.Remove(board);
+
+    // The result form lies over the game, the game over the choice form it was started from.
+    private static int RankOf(IRobotPlayable board) => board switch
+    {
+        MiniGameOverForm => 3,
+        MiniGameChooseForm => 1,
+        _ => 2,
+    };
+}

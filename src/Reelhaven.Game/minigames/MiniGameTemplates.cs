@@ -1,0 +1,57 @@
+using Reelhaven.Platform;
+using static Reelhaven.MiniGame.UiParts;
+
+namespace Reelhaven.MiniGame;
+
+/// <summary>
+/// The bonus-game templates. "Prefabs/MiniGames/MiniGames" is the whole set a machine scene
+/// copies in once (its own canvas over the machine: the dimmer, the choice, the boards and the
+/// result form); "Prefabs/MiniGames/FruitMachine" is the fruit machine board alone.
+/// </summary>
+public static class MiniGameTemplates
+{
+    public const string SetPath = "Prefabs/MiniGames/MiniGames";
+    public const string FruitMachinePath = "Prefabs/MiniGames/FruitMachine";
+
+    /// <summary>Drawn above the machine's own interface.</summary>
+    public const int CanvasOrder = 40;
+
+    public static void RegisterAll(ResourceRegistry registry)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        registry.RegisterTemplate(SetPath, () => BuildSet(null));
+        registry.RegisterTemplate(FruitMachinePath, () => FruitMachineBuilder.Build(null).GameObject);
+
+        // The pictures are drawn (about 0.6 s) when a board is first built, not at start-up.
+        registry.RegisterProvider("MiniGames/", MiniGameSprites.Find);
+    }
+
+    /// <summary>Builds the whole set under <paramref name="parent"/> (null: a scene root).</summary>
+    public static GameObject BuildSet(Transform? parent)
+    {
+        GameObject root = Node("MiniGames", parent, 0, 0, 1920, 1080);
+        root.AddComponent<Canvas>().SortingOrder = CanvasOrder;
+        MiniGames games = root.AddComponent<MiniGames>();
+
+        // The dimmer and the choice share a layer of their own: the dimmer raises the choice to the
+        // front of that layer only, so the boards and the result form stay above them.
+        GameObject chooseLayer = Node("MiniGameChooseLayer", root.Transform, 0, 0, 1920, 1080);
+        Image maskImage = Img("MiniGameMask", chooseLayer.Transform, null, 0, 0, 1920, 1080);
+        maskImage.Color = new Color(0f, 0f, 0f, 0.5f);
+        maskImage.GameObject.AddComponent<Button>().Transition = ButtonTransition.None;
+        UITopMask mask = maskImage.GameObject.AddComponent<UITopMask>();
+        maskImage.GameObject.SetActive(false);
+
+        MiniGameChooseForm chooser = ChooseFormBuilder.Build(chooseLayer.Transform, mask);
+        mask.form = chooser.GameObject;
+        FruitMachineGame fruit = FruitMachineBuilder.Build(root.Transform);
+        MiniGameOverForm over = OverFormBuilder.Build(root.Transform);
+
+        // Games of later kinds join these lists when they exist; until then both start the fruit machine.
+        chooser.quickBonusList.Add(fruit.GameObject);
+        chooser.clsBonusList.Add(fruit.GameObject);
+        games.miniGameForm = null;
+        _ = over;
+        return root;
+    }
+}

@@ -1,0 +1,44 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven.Scenes;
+
+/// <summary>
+/// The game's scenes by build number: loading, start, lobby and the 22 machines. Later parts
+/// replace the interim lobby and machine builders by setting <see cref="LobbyBuilder"/> and
+/// <see cref="MachineBuilder"/> before <see cref="Register"/>.
+/// </summary>
+public static class GameScenes
+{
+    public const int MachineCount = 22;
+
+    /// <summary>Builds the lobby scene.</summary>
+    public static Action<Scene> LobbyBuilder { get; set; } = LobbySceneBuilder.Build;
+
+    /// <summary>Builds a machine scene; the argument is its scene index (3 to 24).</summary>
+    public static Action<Scene, GameEnums.SceneIndex> MachineBuilder { get; set; } = MachineSceneBuilder.Build;
+
+    /// <summary>Adds more persistent objects to the start scene (managers of later parts).</summary>
+    public static List<Action<Scene>> StartSceneExtras { get; } = [];
+
+    /// <summary>Plugs the interface into the host and registers every scene.</summary>
+    public static void Register(GameHost host)
+    {
+        UiSystem.Install(host);
+        Register(host.Scenes);
+    }
+
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register((int)GameEnums.SceneIndex.load, nameof(GameEnums.SceneIndex.load), LoadSceneBuilder.Build);
+        scenes.Register((int)GameEnums.SceneIndex.start, nameof(GameEnums.SceneIndex.start), StartSceneBuilder.Build);
+        scenes.Register((int)GameEnums.SceneIndex.lobby, nameof(GameEnums.SceneIndex.lobby), scene => LobbyBuilder(scene));
+        for (int i = 0; i < MachineCount; i++)
+        {
+            var index = (GameEnums.SceneIndex)((int)GameEnums.SceneIndex.Level01 + i);
+            scenes.Register((int)index, index.ToString(), scene => MachineBuilder(scene, index));
+        }
+    }
+
+    /// <summary>Opens the loading scene, which starts the game (first launch: start scene, then lobby).</summary>
+    public static void Launch(SceneManager scenes) => scenes.LoadScene((int)GameEnums.SceneIndex.load);
+}

@@ -1,0 +1,53 @@
+using System.Runtime.CompilerServices;
+using Reelhaven.Art;
+using Reelhaven.Platform;
+
+namespace Reelhaven.Scenes;
+
+/// <summary>
+/// Hands the game's own pictures and sounds to a host as resources: sounds by their names under
+/// "Effect/", "UI/" and "Bgm/" (also under the sound folder prefix), pictures by their art names.
+/// Sounds are synthesised once per process; pictures come from the art library the program
+/// sets, and without one (headless runs, tests) the scenes show plain colours.
+/// </summary>
+public static class MachineSceneAssets
+{
+    public const string SoundFolder = "/01GAME/08Sound/";
+
+    private static readonly SoundLibrary Sounds = new();
+    private static readonly ConditionalWeakTable<GameHost, object> Installed = new();
+    private static ArtLibrary? art;
+
+    /// <summary>The pictures of the game; null draws none.</summary>
+    public static ArtLibrary? Art
+    {
+        get => Volatile.Read(ref art);
+        set => Volatile.Write(ref art, value);
+    }
+
+    /// <summary>Registers the sound and picture providers on <paramref name="host"/> (again is harmless).</summary>
+    public static void Install(GameHost host)
+    {
+        if (Installed.TryGetValue(host, out _))
+        {
+            return;
+        }
+
+        Installed.Add(host, new object());
+        ResourceRegistry resources = host.Resources;
+        resources.RegisterProvider(SoundFolder, path => Sounds.Get(path[SoundFolder.Length..]));
+        resources.RegisterProvider("Effect/", path => Sounds.Get(path));
+        resources.RegisterProvider("UI/", path => SoundLibrary.Has(path) ? Sounds.Get(path) : Art?.TryGetSprite(path));
+        resources.RegisterProvider("Bgm/", path => Sounds.Get(path));
+        resources.RegisterProvider("Symbols/", path => Art?.TryGetSprite(path));
+        resources.RegisterProvider("Frames/", path => Art?.TryGetSprite(path));
+        resources.RegisterProvider("Backgrounds/", path => Art?.TryGetSprite(path));
+        resources.RegisterProvider("Icons/", path => Art?.TryGetSprite(path));
+    }
+
+    /// <summary>A picture by its art name, or null without the art library.</summary>
+    public static Sprite? SpriteOf(string name) => Art?.TryGetSprite(name);
+
+    /// <summary>A sound by its name ("Effect/EF_CardStop"), or null for an unknown name.</summary>
+    public static AudioClip? ClipOf(string name) => Sounds.Get(name);
+}

@@ -1,0 +1,72 @@
+using System.Text.Json;
+using Reelhaven.Platform;
+
+namespace Reelhaven.Scenes;
+
+/// <summary>
+/// Which machine file a machine scene plays. A machine without a file of its own plays the
+/// first machine's rules under its own name (its own art, music and jackpot keys), so every
+/// scene of the lobby opens; with no machine files at all it plays a plain built-in machine.
+/// </summary>
+public static class MachineSceneData
+{
+    /// <summary>The catalogue the scenes read (the program's assets folder unless replaced).</summary>
+    public static Func<MachineCatalog> Catalog { get; set; } = () => MachineCatalog.Default;
+
+    public static MachineDefinition DefinitionFor(GameEnums.SceneIndex machine)
+    {
+        string name = machine.ToString();
+        MachineCatalog catalog = Catalog();
+        if (catalog.TryGet(name, out MachineDefinition own))
+        {
+            return own;
+        }
+
+        MachineDefinition? model = null;
+        foreach (MachineDefinition d in catalog.All)
+        {
+            model = d;
+            break;
+        }
+
+        if (model == null)
+        {
+            Log.Error("no machine files found; " + name + " plays the built-in machine");
+            model = BuiltIn();
+        }
+        else
+        {
+            Log.Info(name + " has no machine file of its own; it plays the rules of " + model.Name);
+        }
+
+        MachineDefinition copy = JsonSerializer.Deserialize<MachineDefinition>(JsonSerializer.Serialize(model))!;
+        copy.Name = name;
+        copy.SceneIndex = (int)machine;
+        copy.Theme = name;
+        copy.Music = "Bgm/" + name;
+        return copy;
+    }
+
+    /// <summary>Five reels, three rows, thirty lines, eight fruits and a wild.</summary>
+    public static MachineDefinition BuiltIn()
+    {
+        var d = new MachineDefinition
+        {
+            Name = "Level01",
+            Reels = 5,
+            Rows = 3,
+            PaylineGroup = nameof(WinLines.WinLineGroup.Line_5_3_30),
+            TypeBet = 10,
+        };
+        d.Kinds.Add(new MachineDefinition.KindDefinition { Kind = "DefCard", IsSepcial = true, HasWinAnm = false });
+        string[] names = ["One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight"];
+        for (int i = 0; i < names.Length; i++)
+        {
+            int top = 5 + (i * 3);
+            d.Kinds.Add(new MachineDefinition.KindDefinition { Kind = names[i], CardValue = [0, 0, 0, 1 + (i / 3), 2 + (i / 2), top] });
+        }
+
+        d.Kinds.Add(new MachineDefinition.KindDefinition { Kind = "Wild", IsSepcial = true, CardMaxNum = 4, CardValue = [0, 0, 0, 5, 15, 40] });
+        return d;
+    }
+}

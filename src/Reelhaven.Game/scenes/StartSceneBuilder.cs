@@ -1,0 +1,51 @@
+using System.Numerics;
+using Reelhaven.Platform;
+
+namespace Reelhaven.Scenes;
+
+/// <summary>The start scene: the objects that live as long as the game, led by the player data.</summary>
+public static class StartSceneBuilder
+{
+    public static void Build(Scene scene)
+    {
+        var kept = new GameObject("GameDate");
+        kept.AddComponent<DonotDestoryDate>();
+        kept.AddComponent<GameState>();
+        kept.AddComponent<GameDateCTL>();
+
+        BuildConnectInternet();
+
+        foreach (Action<Scene> extra in GameScenes.StartSceneExtras)
+        {
+            extra(scene);
+        }
+
+        // Last, so that every manager exists when the player data's start moves on to the lobby.
+        kept.AddComponent<GameDate>();
+    }
+
+    // The connection indicator and the time-out notice sit over every scene.
+    private static void BuildConnectInternet()
+    {
+        Canvas canvas = SceneWidgets.Canvas("ConnectInternet", sortingOrder: 900);
+        canvas.GameObject.AddComponent<DonotDestoryDate>();
+
+        Button blocker = SceneWidgets.Box("TimeOutButton", canvas.Transform, Vector2.Zero, new Vector2(1920f, 1080f), new Color(0f, 0f, 0f, 0.35f))
+            .GameObject.AddComponent<Button>();
+        blocker.GameObject.SetActive(false);
+
+        Image logo = SceneWidgets.Box("ConnectLogo", canvas.Transform, Vector2.Zero, new Vector2(96f, 96f), SceneWidgets.Accent);
+        logo.GameObject.SetActive(false);
+
+        Image notice = SceneWidgets.Box("TimeOut", canvas.Transform, Vector2.Zero, new Vector2(900f, 420f), SceneWidgets.Panel);
+        SceneWidgets.Label("Message", notice.Transform, new Vector2(0f, 70f), new Vector2(820f, 160f), "The network did not answer in time.", 44f);
+        Button close = SceneWidgets.Button("CloseButton", notice.Transform, new Vector2(0f, -120f), new Vector2(280f, 100f), "OK", 44f, SceneWidgets.ButtonOnPanel);
+        notice.GameObject.SetActive(false);
+
+        ConnectInternet connect = canvas.GameObject.AddComponent<ConnectInternet>();
+        connect.timeOutButton = blocker;
+        connect.connectLogo = logo.GameObject;
+        connect.timeOut = notice.GameObject;
+        connect.closeButton = close;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Text.Json;
+using Reelhaven.Platform;
+
+namespace Reelhaven;
+
+/// <summary>One message in the inbox; it joins the list when it starts and leaves it when closed.</summary>
+[Serializable]
+public sealed class AMessage : Behaviour
+{
+    public enum MessType
+    {
+        def = 0,
+        DailyBonus = 1,
+        AchiBonus = 2,
+        BuyCredits = 3,
+    }
+
+    public string bonusName = string.Empty;
+    public DateTime messTime;
+    public MessType myMessType = MessType.def;
+    public Button? close;
+    public Image? sender;
+    public Text? tips;
+    public Image? messType;
+    public Button? colButton;
+    public Text? buttonText;
+    public int credits;
+
+    public void SetAMess(Sprite? senderSpi, string tipsStr, Sprite? messTypeSpi, string buttonTextStr, MessType type)
+    {
+        if (sender is not null)
+        {
+            sender.Sprite = senderSpi;
+        }
+
+        if (tips is not null)
+        {
+            tips.Value = tipsStr;
+        }
+
+        if (messType is not null)
+        {
+            messType.Sprite = messTypeSpi;
+        }
+
+        if (buttonText is not null)
+        {
+            buttonText.Value = buttonTextStr;
+        }
+
+        myMessType = type;
+    }
+
+    public void CloseThisMess()
+    {
+        MessBox.instance?.allMessage.Remove(this);
+        GameObject.Destroy(GameObject);
+    }
+
+    /// <summary>What a stored message keeps: its name only.</summary>
+    public string ToJson() => JsonSerializer.Serialize(new Dictionary<string, string> { ["messName"] = GameObject.Name });
+
+    protected override void Start()
+    {
+        MessBox.instance?.allMessage.Add(this);
+        close = Transform.Find("close")?.GameObject.GetComponent<Button>();
+        close?.OnClick.AddListener(CloseThisMess);
+    }
+}

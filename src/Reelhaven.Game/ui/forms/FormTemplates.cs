@@ -1,0 +1,26 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven;
+
+/// <summary>Registers the interface templates loaded by path ("Prefabs/UI/..."), once at start-up.</summary>
+public static class FormTemplates
+{
+    public static readonly string[] Paths =
+    [
+        OverlayTemplate.Path, MessBoxTemplate.Path, TipPanelTemplate.Path, FxTemplates.CoinAnmPath, FxTemplates.FpsShowPath,
+    ];
+
+    /// <summary>
+    /// Adds the overlay ("Prefabs/UI/InGameUI"), the inbox ("Prefabs/UI/MessBox"), the credit tip
+    /// ("Prefabs/UI/TipPanel"), the coin flight ("Prefabs/UI/CoinAnm") and the frame-rate read-out
+    /// ("Prefabs/UI/FPSShow"). Register the art first: templates take their pictures when first built.
+    /// </summary>
+    public static void RegisterAll(ResourceRegistry registry)
+    {
+        registry.RegisterTemplate(OverlayTemplate.Path, OverlayTemplate.Build);
+        registry.RegisterTemplate(MessBoxTemplate.Path, MessBoxTemplate.Build);
+        registry.RegisterTemplate(TipPanelTemplate.Path, TipPanelTemplate.Build);
+        registry.RegisterTemplate(FxTemplates.CoinAnmPath, FxTemplates.BuildCoinAnm);
+        registry.RegisterTemplate(FxTemplates.FpsShowPath, FxTemplates.BuildFpsShow);
+    }
+}

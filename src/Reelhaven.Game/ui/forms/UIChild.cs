@@ -1,0 +1,55 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven;
+
+/// <summary>A button whose role (back to the lobby, pay table, piggy bank, inbox, daily bonus) is chosen in the scene.</summary>
+public sealed class UIChild : Behaviour
+{
+    public enum UIType
+    {
+        ReturnLobby = 0,
+        PayTable = 1,
+        Sound = 2,
+        Music = 3,
+        PiggyBank = 4,
+        MessBox = 5,
+        DailyBonus = 6,
+    }
+
+    public UIType myUIType = UIType.ReturnLobby;
+
+    protected override void Awake()
+    {
+        if (GetComponent<Button>() is not { } button)
+        {
+            return;
+        }
+
+        Action? click = myUIType switch
+        {
+            UIType.ReturnLobby => ReturnLobby,
+            UIType.PayTable => PayTable,
+            UIType.PiggyBank => () => FormLinks.ShowPiggyBank?.Invoke(),
+            UIType.MessBox => () => global::Reelhaven.MessBox.instance?.ShowMessBox(),
+            UIType.DailyBonus => () => UI_Manager.Instance().ShowDailyCollect(),
+            _ => null,
+        };
+        if (click is not null)
+        {
+            button.OnClick.AddListener(click);
+        }
+    }
+
+    private static void ReturnLobby()
+    {
+        FormLinks.CloseOption?.Invoke();
+        SceneChange.Request(GameEnums.SceneIndex.lobby, background: false);
+        FormLinks.HideShareButton?.Invoke();
+    }
+
+    private static void PayTable()
+    {
+        FormLinks.CloseOption?.Invoke();
+        FormLinks.ShowPayTable?.Invoke();
+    }
+}

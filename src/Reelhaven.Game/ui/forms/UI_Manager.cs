@@ -1,0 +1,114 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven;
+
+/// <summary>
+/// The persistent interface manager on "Kel": reads the day's date states once, sets the shop's
+/// sale from them and opens the daily collect bonus on request.
+/// </summary>
+public sealed class UI_Manager : Behaviour
+{
+    public const string HolderName = "Kel";
+
+    public static UI_Manager? _instance;
+
+    public bool _isNewday;
+    public bool _isWelcome;
+    public bool _isChristmas;
+    public bool _isNewYear;
+    public bool _isLimiteDay;
+    public bool _isSuperDay;
+    public bool _isPatrick;
+    public bool _isEaster;
+    public bool _isHappyHour;
+    public bool _isAllDay;
+    public bool _isToday;
+
+    /// <summary>The daily-spin form, registered by that form when it starts.</summary>
+    public GameObject? DailySpin;
+
+    /// <summary>The live manager; made on "Kel" (found or created, kept across scenes) when there is none.</summary>
+    public static UI_Manager Instance()
+    {
+        if (_instance is { IsAlive: true } live)
+        {
+            return live;
+        }
+
+        GameObject holder = GameObject.Find(HolderName) ?? new GameObject(HolderName);
+        GameObject.DontDestroyOnLoad(holder);
+        return holder.GetComponent<UI_Manager>() ?? holder.AddComponent<UI_Manager>();
+    }
+
+    public void ShowDailyCollect() => FormLinks.ShowDailyBonus?.Invoke();
+
+    /// <summary>Sets the day flags from the date states' names and the shop's sale type from them.</summary>
+    public void ReadDayStates(IReadOnlyList<string> states)
+    {
+        for (int i = 0; i < states.Count; i++)
+        {
+            Log.Info("TimeState-------------->" + states[i]);
+            switch (states[i])
+            {
+                case "IsNewDay": _isNewday = true; break;
+                case "IsChristmas": _isChristmas = true; break;
+                case "IsNewYear": _isNewYear = true; break;
+                case "IsSuperDay": _isSuperDay = true; break;
+                case "IsLimiteDay": _isLimiteDay = true; break;
+                case "IsWelcome": _isWelcome = true; break;
+                case "IsPatrick": _isPatrick = true; break;
+                case "IsEaster": _isEaster = true; break;
+                case "HappyHour": _isHappyHour = true; break;
+                case "AllDay": _isAllDay = true; break;
+            }
+        }
+
+        _isToday = false;
+        for (int i = 0; i < states.Count; i++)
+        {
+            _isToday |= states[i] == "IsToday";
+        }
+
+        if (_isHappyHour)
+        {
+            FormLinks.SetShopType?.Invoke(1);
+        }
+        else if (_isAllDay)
+        {
+            FormLinks.SetShopType?.Invoke(2);
+        }
+    }
+
+    protected override void Awake()
+    {
+        _instance = this;
+        GameObject.DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void Start()
+    {
+        if (FormLinks.DayStates is { } states)
+        {
+            ReadDayStates(states());
+        }
+    }
+
+    protected override void Update()
+    {
+        // Wiping every stored number is a developer's reset: on a desktop keyboard a stray R
+        // would cost the player everything, so it answers only in developer mode.
+        if (DevMode.Enabled && GameHost.Current.Input.GetKeyDown(KeyCode.R))
+        {
+            Log.Error("UI_Manager: R pressed in developer mode, deleting every stored preference");
+            GameHost.Current.Preferences.DeleteAll();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this))
+        {
+            _instance = null;
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven;
+
+/// <summary>A credits read-out: the player's total, the round's win, or a button that opens the shop.</summary>
+public sealed class UICredits : Behaviour
+{
+    public UIType creditsType = UIType.none;
+    public long oldValue;
+
+    private Text? text;
+
+    public enum UIType
+    {
+        none = 0,
+        WinCreditsText = 1,
+        TotalCreditsText = 2,
+        BuyCredits = 3,
+        PiggyBankCredits = 4,
+        CombWinCredits = 5,
+    }
+
+    private static GameDate Date => GameDate.gameDate;
+
+    protected override void Awake()
+    {
+        text = GetComponent<Text>();
+        switch (creditsType)
+        {
+            case UIType.TotalCreditsText:
+                Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.TotalCredits), OnTotalCredits);
+                break;
+            case UIType.WinCreditsText:
+                Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CurWinCredits), OnWinCredits);
+                break;
+            case UIType.CombWinCredits:
+                Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CombWinCredits), OnCombWinCredits);
+                break;
+            default:
+                break;
+        }
+    }
+
+    protected override void Start()
+    {
+        switch (creditsType)
+        {
+            case UIType.TotalCreditsText:
+                oldValue = Date.TotalCredits;
+                RollTotal(0, oldValue, 20);
+                break;
+            case UIType.BuyCredits:
+                GetComponent<Button>()?.OnClick.AddListener(OpenShop);
+                break;
+            default:
+                break;
+        }
+    }
+
+    private static void OpenShop()
+    {
+        if (LevelComCTLSeams.Current.openShop is { } open)
+        {
+            open();
+        }
+        else
+        {
+            Log.Info("the shop is not open in this build");
+        }
+    }
+
+    // The total falls by a stake quickly and rises by a win slowly.
+    private void OnTotalCredits(GameDateArge arge)
+    {
+        long total = Date.TotalCredits;
+        RollTotal(oldValue, total, total < oldValue ? 40 : 100);
+        oldValue = total;
+    }
+
+    private void OnWinCredits(GameDateArge arge)
+    {
+        int win = Date.CurWinCredits;
+        if (win != 0 && win > oldValue)
+        {
+            UniAnmTools.Roll(text, (int)Math.Min(oldValue, int.MaxValue), win, 20);
+        }
+        else if (win == 0 && text != null)
+        {
+            text.Value = "0";
+        }
+
+        oldValue = win;
+    }
+
+    private void OnCombWinCredits(GameDateArge arge)
+    {
+        int win = Date.CurWinCredits;
+        if (win != 0)
+        {
+            UniAnmTools.Roll(text, (int)Math.Min(oldValue, int.MaxValue), win, 20);
+        }
+        else if (text != null)
+        {
+            text.Value = "0";
+        }
+
+        oldValue = win;
+    }
+
+    // Roll-ups count in 32 bits. A total beyond that would wrap to a negative number on the
+    // label, so it is shown exactly, without the roll.
+    private void RollTotal(long from, long to, int steps)
+    {
+        if (from is >= int.MinValue and <= int.MaxValue && to is >= int.MinValue and <= int.MaxValue)
+        {
+            UniAnmTools.Roll(text, (int)from, (int)to, steps);
+        }
+        else if (text != null)
+        {
+            text.Value = UniAnmTools.Format(to);
+        }
+    }
+}

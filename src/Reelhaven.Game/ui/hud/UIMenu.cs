@@ -1,0 +1,48 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven;
+
+/// <summary>The options button: opens the options form, or closes it when it is open.</summary>
+public sealed class UIMenu : Behaviour
+{
+    /// <summary>Opens the options form for the scene kind (the options form sets it).</summary>
+    [ThreadStatic]
+    public static Action<MenuScene>? openOption;
+
+    /// <summary>Closes the options form (the options form sets it).</summary>
+    [ThreadStatic]
+    public static Action? closeOption;
+
+    public MenuScene myMenuScene = MenuScene.inGame;
+    public Button? menuButton;
+
+    public enum MenuScene
+    {
+        inGame = 0,
+        lobby = 1,
+    }
+
+    protected override void Awake()
+    {
+        menuButton = GetComponent<Button>();
+        menuButton?.OnClick.AddListener(ToggleOption);
+    }
+
+    public void ToggleOption()
+    {
+        if (GameState.instance is { IsUIOptionShow: true })
+        {
+            closeOption?.Invoke();
+            return;
+        }
+
+        if (openOption != null)
+        {
+            openOption(myMenuScene);
+        }
+        else
+        {
+            Log.Info("the options form is not in this build");
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven;
+
+public sealed partial class UIFactroy
+{
+    public const float PiggyBankShare = 0.008f;
+
+    private Callback? onRoundWin;
+    private Callback? onSpinEnd;
+    private Callback? onRoundStart;
+    private Callback? onSpinAnm;
+    private Callback? onRoundEnd;
+    private Callback<GameDateArge>? onLevel;
+    private Callback<GameDateArge>? onCost;
+    private Tween piggyPulse;
+
+    /// <summary>The piggy bank's share of a stake: 0.8 %, at least one credit.</summary>
+    public static int PiggyBankShareOf(int stake)
+    {
+        int add = (int)(stake * PiggyBankShare);
+        return add == 0 ? 1 : add;
+    }
+
+    protected override void Awake()
+    {
+        instance = this;
+        onRoundWin = PlayRoundWinningAnm;
+        onSpinEnd = PlayASpinWinAnm;
+        onRoundStart = ARoundStart;
+        onSpinAnm = PlaySpinAnm;
+        onRoundEnd = ARoundEnd;
+        onLevel = LevelUp;
+        onCost = PiggiBankAddCredits;
+        Messenger.AddListener(RoundStateMessages.PlayARoundWinAnmName, onRoundWin);
+        Messenger.AddListener(RoundStateMessages.ASpinEndName, onSpinEnd);
+        Messenger.AddListener(RoundStateMessages.ARoundStartName, onRoundStart);
+        Messenger.AddListener(RoundStateMessages.PlaySpinAnmName, onSpinAnm);
+        Messenger.AddListener(RoundStateMessages.NoneName, onRoundEnd);
+        Messenger.AddListener(nameof(GameDate.GameDateEnum.CurLevel), onLevel);
+        Messenger.AddListener(nameof(GameDate.GameDateEnum.CurCostCredits), onCost);
+    }
+
+    protected override void Start()
+    {
+        megaBetButton?.GameObject.SetActive(false);
+        mask?.GameObject.SetActive(false);
+        freeSpinTip?.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        BusLinks.RemoveQuietly(RoundStateMessages.PlayARoundWinAnmName, onRoundWin);
+        BusLinks.RemoveQuietly(RoundStateMessages.ASpinEndName, onSpinEnd);
+        BusLinks.RemoveQuietly(RoundStateMessages.ARoundStartName, onRoundStart);
+        BusLinks.RemoveQuietly(RoundStateMessages.PlaySpinAnmName, onSpinAnm);
+        BusLinks.RemoveQuietly(RoundStateMessages.NoneName, onRoundEnd);
+        BusLinks.RemoveQuietly(nameof(GameDate.GameDateEnum.CurLevel), onLevel);
+        BusLinks.RemoveQuietly(nameof(GameDate.GameDateEnum.CurCostCredits), onCost);
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+
+    private static ARoundResult? Round => OverlayLinks.RoundResult?.Invoke();
+
+    private void ARoundStart()
+    {
+        bigWinCoins?.SetActive(false);
+        CloseMegaBet();
+        DisActiveCoins();
+        DisAllButton();
+    }
+
+    private void ARoundEnd() => ActAllButton();
+
+    private void PlaySpinAnm()
+    {
+        if (freeSpinTip is null)
+        {
+            return;
+        }
+
+        if (Round is { isNextFreeSpin: true } round)
+        {
+            SetFreeSpinTip(round.FreeSpinTimes);
+        }
+        else
+        {
+            freeSpinTip.SetActive(false);
+        }
+    }
+
+    private void PlayASpinWinAnm()
+    {
+        if (Round is not { isNextFreeSpin: true, isFreeSpinStart: false } round)
+        {
+            return;
+        }
+
+        OverlayLinks.CountFreeSpinSeries?.Invoke();
+        maxFreeSpinTimes = round.FreeSpinTimes;
+        ShowFreeSpinAnm(round.FreeSpinTimes);
+    }
+
+    private void PlayRoundWinningAnm()
+    {
+        if (Round is not { hasMegaBet: true })
+        {
+            return;
+        }
+
+        if (OverlayLinks.IsNormalSpin?.Invoke() ?? true)
+        {
+            ShowMegaBet();
+        }
+
+        ShowBigWinCoins();
+    }
+
+    private void LevelUp(GameDateArge arge)
+    {
+        Invoke(nameof(ShowLevelUpForm), 1f);
+        OverlayLinks.AddLevelUpVipExp?.Invoke();
+    }
+
+    private void PiggiBankAddCredits(GameDateArge arge)
+    {
+        int add = PiggyBankShareOf(arge.argeInt);
+        if (GameDate.gameDate is { } date)
+        {
+            date.PiggyBankCredits += add;
+        }
+
+        if (piggiBankButton is not null)
+        {
+            // A pulse still running from the last stake is cut back to rest first, so quick
+            // spins never leave the button stuck at a larger size.
+            Transform t = piggiBankButton.Transform;
+            piggyPulse.Kill();
+            t.LocalScale = System.Numerics.Vector3.One;
+            piggyPulse = t.ScaleTo(1.3f, 0.6f).SetLoops(2, LoopType.Yoyo);
+        }
+
+        if (piggiBankAnm is not null)
+        {
+            piggiBankAnm.SetActive(false);
+            piggiBankAnm.SetActive(true);
+        }
+
+        Invoke(nameof(DisActiveCoins), 0.6f);
+    }
+}

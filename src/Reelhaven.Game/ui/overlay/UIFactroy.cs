@@ -1,0 +1,154 @@
+using System.Globalization;
+using System.Numerics;
+using Reelhaven.Platform;
+
+namespace Reelhaven;
+
+/// <summary>
+/// The in-machine overlay: follows the round to offer the double-up, announce free spins, shower
+/// coins on a big win, feed the piggy bank from each stake, and lock the menu, shop and piggy-bank
+/// buttons while a round runs.
+/// </summary>
+public sealed partial class UIFactroy : Behaviour
+{
+    public const float FreeSpinMaskOpacity = 0.4f;
+    public const float FreeSpinShowSeconds = 4f;
+    public const int Level10SceneIndex = 12;
+
+    public static UIFactroy? instance;
+
+    public UITopMask? mask;
+    public Button? megaBetButton;
+    public GameObject? freeSpinAnm;
+    public GameObject? bigWinCoins;
+    public GameObject? levelUpForm;
+    public GameObject? piggiBankAnm;
+    public GameObject? piggiBankButton;
+    public GameObject? freeSpinTip;
+    public Button? menuButton;
+    public Button? buyButton;
+    public Image? betLock;
+    public int maxFreeSpinTimes;
+    public Text? winCredits;
+
+    public void ShowInGameUI() => GameObject.SetActive(true);
+
+    /// <summary>After the double-up: rolls the win display up to the new total, or down to 0 when it was lost.</summary>
+    public void StartCreditsAnim(int totalWinCredits)
+    {
+        int from = GameDate.gameDate?.CurWinCredits ?? 0;
+        FxLinks.Count(this, winCredits, from, totalWinCredits != 0 ? totalWinCredits : 0, 20);
+    }
+
+    public void ShowMegaBet()
+    {
+        if (megaBetButton is null)
+        {
+            return;
+        }
+
+        Button button = megaBetButton;
+        button.GameObject.SetActive(true);
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(() =>
+        {
+            OverlayLinks.StartDoubleUp?.Invoke(GameDate.gameDate?.CurWinCredits ?? 0);
+            button.GameObject.SetActive(false);
+        });
+    }
+
+    public void CloseMegaBet()
+    {
+        if (megaBetButton is not null)
+        {
+            megaBetButton.OnClick.RemoveAllListeners();
+            megaBetButton.GameObject.SetActive(false);
+        }
+    }
+
+    public void ShowFreeSpinAnm(int times)
+    {
+        if (mask is not null)
+        {
+            mask.GameObject.SetActive(true);
+            mask.ShowMask(FreeSpinMaskOpacity);
+        }
+
+        freeSpinAnm?.SetActive(true);
+        OverlayLinks.PlayFreeSpinMusic?.Invoke();
+        if (freeSpinTip is not null)
+        {
+            freeSpinTip.SetActive(true);
+            if (CurrentSceneIndex() == Level10SceneIndex)
+            {
+                freeSpinTip.Transform.MoveTo(new Vector3(-529f, -306f, 0f), 0.5f);
+            }
+
+            SetFreeSpinTip(times);
+        }
+
+        Invoke(nameof(CloseFreeSpinAnm), FreeSpinShowSeconds);
+    }
+
+    public void CloseFreeSpinAnm()
+    {
+        if (OverlayLinks.RoundResult?.Invoke() is { } round)
+        {
+            round.isFreeSpinStart = true;
+        }
+
+        mask?.GameObject.SetActive(false);
+        freeSpinAnm?.SetActive(false);
+        if (OverlayLinks.MachineDrivesFreeSpins?.Invoke() != true)
+        {
+            OverlayLinks.SetRoundState?.Invoke(RoundStateMessages.FreeSpin);
+        }
+    }
+
+    public void ShowBigWinCoins()
+    {
+        if (OverlayLinks.RoundResult?.Invoke() is { isBigWin: true })
+        {
+            bigWinCoins?.SetActive(true);
+        }
+    }
+
+    public void CloseBigWinCoins() => bigWinCoins?.SetActive(false);
+
+    public void ShowLevelUpForm() => OverlayLinks.OpenLevelUpForm?.Invoke();
+
+    public void DisActiveCoins() => piggiBankAnm?.SetActive(false);
+
+    public void DisAllButton() => SetButtons(false);
+
+    public void ActAllButton() => SetButtons(true);
+
+    private static int CurrentSceneIndex() =>
+        OverlayLinks.SceneIndex?.Invoke() ?? GameHost.Current.Scenes.ActiveScene.BuildIndex;
+
+    private void SetFreeSpinTip(int times)
+    {
+        if (freeSpinTip?.GetComponentInChildren<Text>(includeInactive: true) is { } label)
+        {
+            label.Value = times.ToString(CultureInfo.InvariantCulture) + " / " + maxFreeSpinTimes.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private void SetButtons(bool interactable)
+    {
+        if (menuButton is not null)
+        {
+            menuButton.Interactable = interactable;
+        }
+
+        if (buyButton is not null)
+        {
+            buyButton.Interactable = interactable;
+        }
+
+        if (piggiBankButton?.GetComponent<Button>() is { } piggy)
+        {
+            piggy.Interactable = interactable;
+        }
+    }
+}

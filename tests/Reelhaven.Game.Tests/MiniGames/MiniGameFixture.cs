@@ -1,0 +1,97 @@
+using Reelhaven.MiniGame;
+using Reelhaven.Platform;
+
+namespace Reelhaven.Game.Tests.MiniGames;
+
+/// <summary>
+/// A headless host with the interface installed, a player with known credits and bet, and the
+/// bonus set copied in from its template. Records the round's bonus-end messages and the sounds.
+/// </summary>
+internal sealed class MiniGameFixture : IDisposable
+{
+    private static readonly Reelhaven.Art.SoundLibrary Sounds = new();
+
+    public const long StartCredits = 1_000_000;
+
+    public MiniGameFixture(int seed = 1234)
+    {
+        Messenger.permanentMessages.Clear();
+        Messenger.Cleanup();
+        foreach (string name in Enum.GetNames<GameDate.GameDateEnum>())
+        {
+            Messenger.AddListener<GameDateArge>(name, _ => { });
+        }
+
+        Messenger.AddListener(MiniGameLinks.BonusGameEndMessage, () => BonusGameEnds++);
+        GameRandom.Seed(seed);
+        Seed = seed;
+        Host = new GameHost();
+        Events = UiSystem.Install(Host);
+        Date = GameDate.CreateDetached(new InMemoryPreferences(), newGame: true);
+        Date.TotalCredits = StartCredits;
+        Date.CurBet = GameDate.betList[1];
+        MiniGameLinks.PlayEffectHandler = clip => Effects.Add(clip.Name);
+        MiniGameLinks.PlayMusicHandler = clip => Music.Add(clip.Name);
+        MiniGameLinks.BonusGameEndHandler = null;
+        // The effects come from the game's synthesiser; the music is left out (slow to make, never checked).
+        Host.Resources.RegisterProvider("Effect/", Sounds.Get);
+        Host.Resources.RegisterProvider("UI/", Sounds.Get);
+        MiniGameTemplates.RegisterAll(Host.Resources);
+        Set = Host.Resources.Instantiate(MiniGameTemplates.SetPath)!;
+        Host.RunFrames(2);
+    }
+
+    public int Seed { get; }
+
+    /// <summary>The machine bet the fruit machine scales its wins by.</summary>
+    public int Bet => Date.CurBet;
+
+    public GameHost Host { get; }
+
+    public EventSystem Events { get; }
+
+    public GameDate Date { get; }
+
+    public GameObject Set { get; }
+
+    public int BonusGameEnds { get; private set; }
+
+    public List<string> Effects { get; } = [];
+
+    public List<string> Music { get; } = [];
+
+    public MiniGameChooseForm Chooser => Set.GetComponentInChildren<MiniGameChooseForm>(includeInactive: true)!;
+
+    public FruitMachineGame Fruit => Set.GetComponentInChildren<FruitMachineGame>(includeInactive: true)!;
+
+    public MiniGameOverForm Over => Set.GetComponentInChildren<MiniGameOverForm>(includeInactive: true)!;
+
+    public AllWinFruit Ring => Fruit.allWinFruit!;
+
+    public void Click(string name) => Assert.True(Host.Click(name), $"'{name}' could not be tapped");
+
+    public FruitBetBtn BetButton(AFruitProb.FruitType type) =>
+        Fruit.fruitBetBtns.Single(b => b.fruitType == type);
+
+    /// <summary>Makes the next run stop on slot <paramref name="target"/>, knowing the seeded draw it will make.</summary>
+    public void AimNextRunAt(int target, RandomSource twin)
+    {
+        int m = twin.Range(WinCube.MinRun, WinCube.MaxRun);
+        int count = Ring.Count;
+        WinCube cube = Fruit.winCube!;
+        cube.curPos = (((target - (m + 1)) % count) + count) % count;
+    }
+
+    /// <summary>Presses what the robot would press until no board is open; returns the presses made.</summary>
+    public List<string> PlayLikeRobot(int maxFrames = 5000) => RobotDriver.Play(Host, maxFrames: maxFrames);
+
+    public void Dispose()
+    {
+        GameObject.Destroy(Set);
+        Host.RunFrames(1);
+        MiniGameLinks.PlayEffectHandler = null;
+        MiniGameLinks.PlayMusicHandler = null;
+        Date.ReleaseCurrent();
+        Messenger.Cleanup();
+    }
+}
