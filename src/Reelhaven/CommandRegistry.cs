@@ -10,5 +10,6 @@ internal static class CommandRegistry
 {
     public static IEnumerable<Command> Subcommands() =>
     [
+        Commands.PrefsCommand.Create(),
     ];
 }
