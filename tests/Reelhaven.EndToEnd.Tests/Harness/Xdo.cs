@@ -40,9 +40,9 @@ public sealed class Xdo(VirtualDisplay display)
     {
         MoveTo(window, x, y);
         Must("mousedown", "1");
-        Thread.Sleep(150);
+        Thread.Sleep(300);
         Must("mouseup", "1");
-        Thread.Sleep(150);
+        Thread.Sleep(300);
     }
 
     /// <summary>A key press; the window under the pointer has the focus (there is no window manager).</summary>
