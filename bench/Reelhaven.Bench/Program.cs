@@ -8,6 +8,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["tweens"] = TweenBench.Run, // running tweens: [count] [frames]
     ["prefs"] = PrefsBench.Run, // preference sets and reads: --count N, --sync full|normal|both, --dir PATH
     ["drawlist"] = DrawListBench.Run, // draw list build: [sprites] [texts] [frames]
+    ["sim"] = SimBench.Run, // slot simulation on Level01: [rounds]
 };
 
 if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out Action<string[]>? run))

@@ -11,5 +11,9 @@ internal static class CommandRegistry
     public static IEnumerable<Command> Subcommands() =>
     [
         Commands.PrefsCommand.Create(),
+        Commands.SimCommand.Create(),
+        Commands.EvalCommand.Create(),
+        Commands.MachinesCommand.Create(),
+        Commands.MachinesCommand.CreateMachine(),
     ];
 }

@@ -112,6 +112,12 @@ public sealed class CardDate
         return allNormalCardType[GameRandom.Range(0, allNormalCardType.Count)];
     }
 
+    /// <summary>Shows the cell's kind picture.</summary>
+    public static void SetSprite(Card card) => card.SetCardShowDate();
+
+    /// <summary>Shows a random picture of the machine's kinds on the cell.</summary>
+    public static void SetSpriteRandom(Card card) => card.CardChangeSpriteRandom();
+
     /// <summary>A random picture name of the machine's kinds (cells show these while scrolling).</summary>
     public string RandomSpriteName()
     {

@@ -213,91 +213,6 @@ public sealed partial class LevelComCTL
         GetBonusDate();
     }
 
-    public void GetBonusDate()
-    {
-        if (Hook<IGetBonusDate>() is { } hook)
-        {
-            hook.GetBonusDate();
-            return;
-        }
-
-        Log.Info("GetBonusDate");
-        if (aRoundResult != null && aRoundResult.hasBonusGame)
-        {
-            BonusGame();
-        }
-        else
-        {
-            GetJackPot();
-        }
-    }
-
-    public void BonusGame()
-    {
-        if (Hook<IBonusGame>() is { } hook)
-        {
-            hook.ReadyBonusGame();
-            return;
-        }
-
-        Log.Info("BonusGame");
-        Func<LevelComCTL, bool>? choice = Seams.openMiniGameChoice;
-        if (choice == null || !choice(this))
-        {
-            // No mini-game to play: the bonus ends as if its end form had closed.
-            SetState(State.BonusGameEnd);
-        }
-    }
-
-    public void BonusGameEnd()
-    {
-        if (aRoundResult != null && aRoundResult.isNextFreeSpin)
-        {
-            AudioClipLog(SoundList.instance?.freeSpinBgm);
-            Sound.instances?.PlayBg(SoundList.instance?.freeSpinBgm);
-        }
-        else
-        {
-            Sound.instances?.PlayBg(playSound?.clip);
-        }
-
-        if (Hook<IBonusGameEnd>() is { } hook)
-        {
-            hook.BonusGameEnd();
-            return;
-        }
-
-        GetJackPot();
-    }
-
-    /// <summary>Pays the jackpot for 3 or more jackpot symbols; the reward form resumes the round through <see cref="JackPotEnd"/>.</summary>
-    public void GetJackPot()
-    {
-        if (aRoundResult == null)
-        {
-            CombSpin();
-            return;
-        }
-
-        aRoundResult.JackPotWinCredits = 0;
-        JackPotDate? pools = jackPotDate;
-        if (aRoundResult.JackPotCardNum < 3 || pools == null)
-        {
-            CombSpin();
-            return;
-        }
-
-        pools.GetJackPotReward(aRoundResult.JackPotCardNum, aRoundResult);
-        if (UIJackPot.instance is not { IsAlive: true } form || !form.IsShowingReward)
-        {
-            // Nobody shows the reward form, so nobody would close it: carry on now.
-            JackPotEnd();
-        }
-    }
-
-    /// <summary>The jackpot reward form has closed.</summary>
-    public void JackPotEnd() => CombSpin();
-
     public void CombSpin()
     {
         if (Hook<ICombSpin>() is { } hook)
@@ -350,6 +265,4 @@ public sealed partial class LevelComCTL
 
         SetState(State.none);
     }
-
-    private static void AudioClipLog(AudioClip? clip) => Log.Info("free-spin music: " + (clip?.Name ?? "none"));
 }

@@ -37,8 +37,6 @@ public sealed partial class LevelComCTL : Behaviour
     public string gameUITemplate = string.Empty;
 
     private LevelState? levelState;
-    private Callback<GameDateArge>? feedJackpot;
-    private Callback<GameDateArge>? betChanged;
 
     public static LevelComCTL? instance
     {
@@ -68,13 +66,14 @@ public sealed partial class LevelComCTL : Behaviour
         levelState = GetComponent<LevelState>() ?? LevelState.instance ?? GameObject.AddComponent<LevelState>();
         if (machine == null && definition != null)
         {
-            machine = new SlotMachine(definition, new GameDatePlayer(), GameHost.Current.Preferences);
+            machine = new SlotMachine(definition, new GameDatePlayer(GameDate.gameDate), GameHost.Current.Preferences);
         }
 
         machine?.MakeCurrent();
         AddListeners();
         AddAllStateMessage();
-        WireJackpot();
+        jackPotDate?.AddListeners();
+        ReelSignals.SetStateHandler = SetReelState;
         if (gameUI == null && gameUITemplate.Length > 0)
         {
             gameUI = GameHost.Current.Resources.Instantiate(gameUITemplate);
@@ -85,6 +84,11 @@ public sealed partial class LevelComCTL : Behaviour
 
     protected override void Start()
     {
+        if (reels == null && Cards.instance is { IsAlive: true } cards && ReferenceEquals(cards.GameObject.Scene, GameObject.Scene))
+        {
+            reels = cards;
+        }
+
         var next = (GameEnums.SceneIndex)(GameDate.gameDate?.nextLoadScene ?? 0);
         if (next >= GameEnums.SceneIndex.Level01 && next <= GameEnums.SceneIndex.Level22)
         {
@@ -102,6 +106,11 @@ public sealed partial class LevelComCTL : Behaviour
         if (ReferenceEquals(current, this))
         {
             current = null;
+        }
+
+        if (ReelSignals.SetStateHandler == SetReelState)
+        {
+            ReelSignals.SetStateHandler = null;
         }
 
         if (GameDate.gameDate is { } date && date.hooks.isBigWinVoiceDue == IsBigWinVoiceDue)
@@ -191,21 +200,6 @@ public sealed partial class LevelComCTL : Behaviour
         }
     }
 
-    // The machine file's jackpot pools grow with every stake and show the bet's share.
-    private void WireJackpot()
-    {
-        JackPotDate? pools = jackPotDate;
-        if (pools == null)
-        {
-            return;
-        }
-
-        feedJackpot = _ => pools.SetJackPot(Date.CurBet);
-        betChanged = _ => pools.ChooseCurJackpot();
-        Messenger.AddListener(nameof(GameDate.GameDateEnum.CurCostCredits), feedJackpot);
-        Messenger.AddListener(nameof(GameDate.GameDateEnum.CurBet), betChanged);
-    }
-
     private void InitCTL()
     {
         specailLevelCTL = GameObject;
@@ -220,6 +214,21 @@ public sealed partial class LevelComCTL : Behaviour
         }
 
         SetState(State.none);
+    }
+
+    // A cell's landing is only announced: stored, it would stand as the round's state after a
+    // round that a machine's hook finished within the spin's end.
+    private void SetReelState(int state)
+    {
+        var s = (State)state;
+        if (s == State.ACardAnimEnd)
+        {
+            LevelState.SendMess(s);
+        }
+        else
+        {
+            SetState(s);
+        }
     }
 
     private bool IsBigWinVoiceDue() =>

@@ -110,7 +110,12 @@ public sealed class OneLine
     public void CopyFrom(OneLine other, int winNum, CardType winType, int winBet)
     {
         lineID = other.lineID;
-        Array.Copy(other.order, order, MaxColumns);
+        int[] from = other.order;
+        for (int i = 0; i < MaxColumns; i++)
+        {
+            order[i] = from[i];
+        }
+
         lineWinNum = winNum;
         lineWinType = winType;
         lineWinBet = winBet;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Reelhaven.Platform;
 using CardType = Reelhaven.CardProb.CardType;
 
@@ -55,67 +57,147 @@ public sealed partial class ResultOfSlots
         return line;
     }
 
+    private ulong[]? cellMaskStorage;
+
+    private ulong[]? pairMaskStorage;
+
+    private ulong[] cellMask => cellMaskStorage ??= new ulong[machine.grid.kinds.Length];
+
+    private ulong[] pairMask => pairMaskStorage ??= new ulong[machine.grid.CardsMaxRow * machine.grid.CardsMaxRow];
+
     private List<OneLine> Evaluate(List<OneLine> lines, int maxGroup, List<OneLine> into, OneLine[] pool)
+    {
+        if (ReferenceEquals(lines, machine.winLines.levelWinLines) && maxGroup == machine.grid.CardsMaxGroup && maxGroup >= 3)
+        {
+            return EvaluateMachineLines(into, pool);
+        }
+
+        return EvaluateAny(lines, maxGroup, into, pool);
+    }
+
+    // The machine's own paylines: every line is first tested on reels 1 to 3 at once, with one bit
+    // per kind (a wild has them all), and only lines whose first three cells share a kind are walked.
+    private List<OneLine> EvaluateMachineLines(List<OneLine> into, OneLine[] pool)
+    {
+        into.Clear();
+        ReelGrid grid = machine.grid;
+        ref CardType kinds = ref MemoryMarshal.GetArrayDataReference(grid.kinds);
+        ref ulong mask = ref MemoryMarshal.GetArrayDataReference(cellMask);
+        ref ulong pair = ref MemoryMarshal.GetArrayDataReference(pairMask);
+        int[] visible = grid.visibleCells;
+        for (int i = 0; i < visible.Length; i++)
+        {
+            int cell = visible[i];
+            int kind = (int)Unsafe.Add(ref kinds, cell);
+            Unsafe.Add(ref mask, cell) = kind == (int)CardType.Wild ? ulong.MaxValue : 1UL << (kind & 63);
+        }
+
+        int rows = grid.CardsMaxRow;
+        int reel1 = grid.Stride, reel2 = 2 * grid.Stride;
+        for (int r1 = 1; r1 <= rows; r1++)
+        {
+            ulong a = Unsafe.Add(ref mask, reel1 + r1);
+            int at = (r1 - 1) * rows;
+            for (int r2 = 1; r2 <= rows; r2++)
+            {
+                Unsafe.Add(ref pair, at + r2 - 1) = a & Unsafe.Add(ref mask, reel2 + r2);
+            }
+        }
+
+        int[] prefixes = machine.linePrefix;
+        ref int prefix = ref MemoryMarshal.GetArrayDataReference(prefixes);
+        ref int third = ref MemoryMarshal.GetArrayDataReference(machine.lineThird);
+        for (int l = 0; l < prefixes.Length; l++)
+        {
+            int p = Unsafe.Add(ref prefix, l);
+            if (p < 0 || (Unsafe.Add(ref pair, p) & Unsafe.Add(ref mask, Unsafe.Add(ref third, l))) == 0)
+            {
+                continue;
+            }
+
+            WalkMachineLine(l, into, pool);
+        }
+
+        return into;
+    }
+
+    private void WalkMachineLine(int l, List<OneLine> into, OneLine[] pool)
+    {
+        ReelGrid grid = machine.grid;
+        CardType[] kinds = grid.kinds;
+        int[] lineCells = machine.lineCells;
+        int start = l * grid.CardsMaxGroup;
+        int end = start + machine.lineLengths[l];
+        CardType key = CardType.Wild;
+        bool seen = false;
+        int winNum = 0;
+        for (int c = start; c < end; c++)
+        {
+            CardType k = kinds[lineCells[c]];
+            if (k != CardType.Wild)
+            {
+                if (seen && k != key)
+                {
+                    break;
+                }
+
+                key = k;
+                seen = true;
+            }
+
+            winNum++;
+        }
+
+        if (winNum < 3 || (key != CardType.Wild && machine.cardDate.IsSpecial(key)))
+        {
+            return;
+        }
+
+        OneLine result = into.Count < pool.Length ? pool[into.Count] : new OneLine();
+        result.CopyFrom(machine.winLines.levelWinLines[l], winNum, key, 1);
+        into.Add(result);
+        bool[] wined = grid.wined;
+        for (int c = 0; c < winNum; c++)
+        {
+            wined[lineCells[start + c]] = true;
+        }
+    }
+
+    // Any list of lines over any number of reels: each line walked from reel 1.
+    private List<OneLine> EvaluateAny(List<OneLine> lines, int maxGroup, List<OneLine> into, OneLine[] pool)
     {
         into.Clear();
         ReelGrid grid = machine.grid;
         CardType[] kinds = grid.kinds;
-        bool[] wined = grid.wined;
         CardDate cardDate = machine.cardDate;
-        bool fast = ReferenceEquals(lines, machine.winLines.levelWinLines) && maxGroup == grid.CardsMaxGroup;
-
+        int last = Math.Min(maxGroup, Math.Min(grid.CardsMaxGroup, OneLine.MaxColumns - 1));
         for (int l = 0; l < lines.Count; l++)
         {
             CardType key = CardType.Wild;
             bool seen = false;
             int winNum = 0;
-
-            if (fast)
+            int[] order = lines[l].order;
+            for (int reel = 1; reel <= last; reel++)
             {
-                ReadOnlySpan<int> cells = machine.LineCells(l);
-                for (int c = 0; c < cells.Length; c++)
+                int row = order[reel];
+                if (row < 1 || row > grid.CardsMaxRow)
                 {
-                    CardType k = kinds[cells[c]];
-                    if (k != CardType.Wild)
-                    {
-                        if (seen && k != key)
-                        {
-                            break;
-                        }
-
-                        key = k;
-                        seen = true;
-                    }
-
-                    winNum = c + 1;
+                    break;
                 }
-            }
-            else
-            {
-                int[] order = lines[l].order;
-                int last = Math.Min(maxGroup, Math.Min(grid.CardsMaxGroup, OneLine.MaxColumns - 1));
-                for (int reel = 1; reel <= last; reel++)
+
+                CardType k = kinds[grid.IndexOf(reel, row)];
+                if (k != CardType.Wild)
                 {
-                    int row = order[reel];
-                    if (row < 1 || row > grid.CardsMaxRow)
+                    if (seen && k != key)
                     {
                         break;
                     }
 
-                    CardType k = kinds[grid.IndexOf(reel, row)];
-                    if (k != CardType.Wild)
-                    {
-                        if (seen && k != key)
-                        {
-                            break;
-                        }
-
-                        key = k;
-                        seen = true;
-                    }
-
-                    winNum = reel;
+                    key = k;
+                    seen = true;
                 }
+
+                winNum = reel;
             }
 
             if (winNum < 3 || (key != CardType.Wild && cardDate.IsSpecial(key)))
@@ -126,18 +208,7 @@ public sealed partial class ResultOfSlots
             OneLine result = into.Count < pool.Length ? pool[into.Count] : new OneLine();
             result.CopyFrom(lines[l], winNum, key, 1);
             into.Add(result);
-            if (fast)
-            {
-                ReadOnlySpan<int> cells = machine.LineCells(l);
-                for (int c = 0; c < winNum; c++)
-                {
-                    wined[cells[c]] = true;
-                }
-            }
-            else
-            {
-                MarkRun(result, winNum);
-            }
+            MarkRun(result, winNum);
         }
 
         return into;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Reelhaven.Platform;
 using CardType = Reelhaven.CardProb.CardType;
 
@@ -9,14 +10,15 @@ public sealed partial class ResultOfSlots
     /// Builds this spin's ticket pool: <see cref="normalTypeNum"/> distinct normal kinds, each
     /// <c>typeBet</c> times, then every special kind by its ticket count.
     /// </summary>
-    public void SetAllChooseType()
+    public void SetAllChooseType() => SetAllChooseType(SlotRandom.Current);
+
+    private void SetAllChooseType(SlotRandom rng)
     {
-        RandomSource rng = GameRandom.Current;
         ISlotPlayer player = machine.Player;
         WinProbtyCTL steering = machine.winProbty;
         CardDate cardDate = machine.cardDate;
 
-        normalTypeNum = steering.TypeNum;
+        normalTypeNum = steering.DrawTypeNum(rng);
         int typeBet = steering.typeBet;
         int level = player.CurLevel;
 
@@ -45,48 +47,61 @@ public sealed partial class ResultOfSlots
             }
         }
 
-        toChooseType.Clear();
+        // The pool is written straight into the list's storage: the selection once, then doubled
+        // until it repeats typeBet times, then each special kind's run of tickets.
         int picked = ChooseListRandom(cardDate.allNormalCardType, normalTypeNum, pickScratch, rng);
-        for (int t = 0; t < typeBet; t++)
+        int normalTickets = picked * Math.Max(typeBet, 0);
+        List<CardType> specials = cardDate.allSpecialCardType;
+        int total = normalTickets;
+        for (int s = 0; s < specials.Count; s++)
         {
-            for (int i = 0; i < picked; i++)
+            total += Math.Max(0, cardDate.Find(specials[s])!.cardMaxNum);
+        }
+
+        int eggTickets = 0;
+        if (machine.SceneIndex == SlotScenes.Level15 && MachineStatics.curEgg <= 3 && cardDate.Has(CardType.FreeSpin))
+        {
+            eggTickets = (6 - MachineStatics.curEgg) / 2;
+            total += eggTickets;
+        }
+
+        CollectionsMarshal.SetCount(toChooseType, total);
+        Span<CardType> pool = CollectionsMarshal.AsSpan(toChooseType);
+        if (normalTickets > 0)
+        {
+            pickScratch.AsSpan(0, picked).CopyTo(pool);
+            int filled = picked;
+            while (filled < normalTickets)
             {
-                toChooseType.Add(pickScratch[i]);
+                int chunk = Math.Min(filled, normalTickets - filled);
+                pool.Slice(0, chunk).CopyTo(pool.Slice(filled));
+                filled += chunk;
             }
         }
 
-        List<CardType> specials = cardDate.allSpecialCardType;
+        int at = normalTickets;
         for (int s = 0; s < specials.Count; s++)
         {
             CardType kind = specials[s];
-            int tickets = cardDate.Find(kind)!.cardMaxNum;
-            for (int t = 0; t < tickets; t++)
-            {
-                toChooseType.Add(kind);
-            }
+            int tickets = Math.Max(0, cardDate.Find(kind)!.cardMaxNum);
+            pool.Slice(at, tickets).Fill(kind);
+            at += tickets;
         }
 
-        if (machine.SceneIndex == SlotScenes.Level15 && MachineStatics.curEgg <= 3 && cardDate.Has(CardType.FreeSpin))
-        {
-            int extra = (6 - MachineStatics.curEgg) / 2;
-            for (int t = 0; t < extra; t++)
-            {
-                toChooseType.Add(CardType.FreeSpin);
-            }
-        }
+        pool.Slice(at, eggTickets).Fill(CardType.FreeSpin);
     }
 
     /// <summary>The pool the draw reads: a copy of the built pool.</summary>
     public void ResetChooseType()
     {
-        curChoosedType.Clear();
-        curChoosedType.AddRange(toChooseType);
+        CollectionsMarshal.SetCount(curChoosedType, toChooseType.Count);
+        CollectionsMarshal.AsSpan(toChooseType).CopyTo(CollectionsMarshal.AsSpan(curChoosedType));
     }
 
     /// <summary>One kind drawn from the pool, with replacement.</summary>
-    public CardType ChooseType() => ChooseType(GameRandom.Current);
+    public CardType ChooseType() => ChooseType(SlotRandom.Current);
 
-    public CardType ChooseType(RandomSource rng)
+    public CardType ChooseType(SlotRandom rng)
     {
         int count = curChoosedType.Count;
         if (count == 0)
@@ -98,14 +113,16 @@ public sealed partial class ResultOfSlots
     }
 
     /// <summary>Fills every cell not kept from the last spin, then applies the losing-streak plant.</summary>
-    public void SetNewResult()
+    public void SetNewResult() => SetNewResult(SlotRandom.Current);
+
+    private void SetNewResult(SlotRandom rng)
     {
-        RandomSource rng = GameRandom.Current;
         ReelGrid grid = machine.grid;
         CardType[] kinds = grid.kinds;
         bool[] stay = grid.stayInNextSpin;
         int[] cells = grid.allCells;
-        int count = curChoosedType.Count;
+        ReadOnlySpan<CardType> pool = CollectionsMarshal.AsSpan(curChoosedType);
+        int count = pool.Length;
         if (count == 0)
         {
             Log.Error(machine.SceneName + ": the draw pool is empty, cells stay blank");
@@ -116,37 +133,29 @@ public sealed partial class ResultOfSlots
             int cell = cells[i];
             if (!stay[cell])
             {
-                kinds[cell] = count == 0 ? CardType.DefCard : curChoosedType[rng.Range(0, count)];
+                kinds[cell] = count == 0 ? CardType.DefCard : pool[rng.Range(0, count)];
             }
         }
 
         PlantAfterLosingStreak(rng);
+        machine.RaiseGridFilled();
     }
 
     /// <summary>
     /// min(<paramref name="num"/>, size) distinct elements of <paramref name="all"/>, picked one
     /// by one uniformly from those not yet taken, written in pick order into <paramref name="into"/>.
     /// </summary>
-    public static int ChooseListRandom(List<CardType> all, int num, CardType[] into, RandomSource rng)
+    public static int ChooseListRandom(List<CardType> all, int num, CardType[] into, SlotRandom rng)
     {
-        int remaining = all.Count;
-        int take = Math.Min(Math.Max(num, 0), remaining);
-        Span<CardType> left = stackalloc CardType[remaining];
-        for (int i = 0; i < remaining; i++)
-        {
-            left[i] = all[i];
-        }
+        int size = all.Count;
+        int take = Math.Min(Math.Max(num, 0), size);
+        CollectionsMarshal.AsSpan(all).CopyTo(into);
 
+        // A partial shuffle: the n-th pick is uniform over the elements not taken yet.
         for (int n = 0; n < take; n++)
         {
-            int pick = rng.Range(0, remaining);
-            into[n] = left[pick];
-            for (int j = pick; j < remaining - 1; j++)
-            {
-                left[j] = left[j + 1];
-            }
-
-            remaining--;
+            int pick = n + rng.Range(0, size - n);
+            (into[n], into[pick]) = (into[pick], into[n]);
         }
 
         return take;

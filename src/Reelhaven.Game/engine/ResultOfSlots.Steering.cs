@@ -10,48 +10,47 @@ public sealed partial class ResultOfSlots
     /// player's long-run return, applies forced outcomes and the per-machine small wins. The
     /// grid that follows is the spin's final grid.
     /// </summary>
-    public void SetResult()
+    public void SetResult() => SetResult(SlotRandom.Current);
+
+    /// <summary>The same with the thread's generator already at hand (the simulator's rounds).</summary>
+    public void SetResult(SlotRandom rng)
     {
-        RandomSource rng = GameRandom.Current;
         ReelGrid grid = machine.grid;
         List<OneLine> paylines = machine.winLines.levelWinLines;
         int maxGroup = grid.CardsMaxGroup;
         ISlotPlayer player = machine.Player;
 
-        SetAllChooseType();
+        SetAllChooseType(rng);
         ResetChooseType();
-        SetNewResult();
+        SetNewResult(rng);
 
         List<OneLine> l1 = PreCheckWinningLines(paylines, maxGroup);
         int l1Count = l1.Count;
         BreakLines(l1, rng);
 
         float rate = machine.winProbty.curWinningRate;
-        int a = player.CurLevel >= 20 && rate > 0.9f ? (int)(rate * 30) : -20;
         int r = rng.Range(0, 100);
-        int threshold = l1Count > 0 ? 65 - a : 65 + a;
-        if (r > threshold)
+        if (r > RedrawThreshold(player.CurLevel, rate, l1Count > 0))
         {
-            SetNewResult();
+            SetNewResult(rng);
         }
 
         ApplyForcedOutcomes();
 
+        // The roll does not depend on the grid, so the grid is only evaluated when the roll allows a plant.
         if (machine.SceneIndex == SlotScenes.Level13)
         {
-            int l2 = PreCheckWinningLines(paylines, maxGroup).Count;
-            if (rng.Range(0, 100) > 80 && l2 > 3 && rate > 0.9f)
+            if (rng.Range(0, 100) > 80 && rate > 0.9f && PreCheckWinningLines(paylines, maxGroup).Count > 3)
             {
-                SetRandSmallWin();
+                SetRandSmallWin(rng);
             }
         }
 
         if (machine.SceneIndex == SlotScenes.Level01)
         {
-            int l3 = PreCheckWinningLines(paylines, maxGroup).Count;
-            if (rng.Range(0, 100) > 74 && l3 == 0)
+            if (rng.Range(0, 100) > 74 && PreCheckWinningLines(paylines, maxGroup).Count == 0)
             {
-                SetRandSmallWin();
+                SetRandSmallWin(rng);
             }
         }
 
@@ -59,10 +58,22 @@ public sealed partial class ResultOfSlots
         expectMaxCredits = lv * 1.5f * lv;
     }
 
-    /// <summary>Plants one kind of One to Eight on reels 1 to 3 of a random payline.</summary>
-    public void SetRandSmallWin()
+    /// <summary>
+    /// The roll in [0, 100) above which the grid is drawn again. Usually 85 for a winning grid and
+    /// 45 for a losing one; from level 20 a player whose return is above 0.9 sees winning grids
+    /// re-drawn more and losing ones less.
+    /// </summary>
+    public static int RedrawThreshold(int level, float winningRate, bool hadLines)
     {
-        RandomSource rng = GameRandom.Current;
+        int a = level >= 20 && winningRate > 0.9f ? (int)(winningRate * 30) : -20;
+        return hadLines ? 65 - a : 65 + a;
+    }
+
+    /// <summary>Plants one kind of One to Eight on reels 1 to 3 of a random payline.</summary>
+    public void SetRandSmallWin() => SetRandSmallWin(SlotRandom.Current);
+
+    private void SetRandSmallWin(SlotRandom rng)
+    {
         List<OneLine> paylines = machine.winLines.levelWinLines;
         if (paylines.Count == 0)
         {
@@ -74,10 +85,10 @@ public sealed partial class ResultOfSlots
     }
 
     /// <summary>A kind of One to Eight, uniformly.</summary>
-    public CardType RandSmallType() => machine.RandSmallType(GameRandom.Current);
+    public CardType RandSmallType() => machine.RandSmallType(SlotRandom.Current);
 
     // After 7 to 9 spins without a line, the next fill gets Six or Eight on reels 1 to 3 of a line.
-    private void PlantAfterLosingStreak(RandomSource rng)
+    private void PlantAfterLosingStreak(SlotRandom rng)
     {
         if (faceBlackCounter < faceBlackCount)
         {
@@ -98,7 +109,7 @@ public sealed partial class ResultOfSlots
     }
 
     // Now and then a spin with few lines loses them: reel 2 of each line gets a kind reel 1 does not show.
-    private void BreakLines(List<OneLine> l1, RandomSource rng)
+    private void BreakLines(List<OneLine> l1, SlotRandom rng)
     {
         ReelGrid grid = machine.grid;
         int count = l1.Count;

@@ -49,6 +49,7 @@ public sealed partial class ResultOfSlots
     private readonly List<OneLine> preLines;
     private readonly OneLine[] prePool;
     private readonly CardType[] pickScratch = new CardType[CardProb.KindSlots];
+
     private readonly CardType[] breakerScratch = new CardType[8];
 
     public ResultOfSlots()
@@ -65,7 +66,7 @@ public sealed partial class ResultOfSlots
         finalPool = NewPool(lineCount);
         prePool = NewPool(lineCount);
         winningLines = finalLines;
-        faceBlackCount = GameRandom.Current.Range(7, 10);
+        faceBlackCount = SlotRandom.Current.Range(7, 10);
     }
 
     /// <summary>Turns the per-spin log lines off on the calling thread (simulation, benchmarks).</summary>
@@ -78,7 +79,9 @@ public sealed partial class ResultOfSlots
     public SlotMachine Machine => machine;
 
     /// <summary>Back to the state of a fresh spin result, reusing its storage.</summary>
-    public void Reset()
+    public void Reset() => Reset(SlotRandom.Current);
+
+    public void Reset(SlotRandom rng)
     {
         toChooseType.Clear();
         curChoosedType.Clear();
@@ -90,7 +93,7 @@ public sealed partial class ResultOfSlots
         isWin = false;
         expectMaxCredits = StartExpectMaxCredits;
         normalTypeNum = 0;
-        faceBlackCount = GameRandom.Current.Range(7, 10);
+        faceBlackCount = rng.Range(7, 10);
     }
 
     /// <summary>Finds the winning lines of the grid as it now stands.</summary>
@@ -139,6 +142,8 @@ public sealed partial class ResultOfSlots
 
     /// <summary>Marks a cell as lying on a winning line, or not.</summary>
     public void SetWinCard(int cellIndex, bool win) => machine.grid.wined[cellIndex] = win;
+
+    public void SetWinCard(Card card, bool win) => card.IsWined = win;
 
     private static OneLine[] NewPool(int count)
     {

@@ -5,50 +5,123 @@ namespace Reelhaven;
 
 /// <summary>
 /// A preferences store that lives in memory only: the simulator's players and the tests.
-/// Values are kept unboxed so a spin that writes the jackpot keys allocates nothing.
+/// Values are kept unboxed in one slot object per key, and the last few keys are remembered by
+/// reference, so a spin that writes the same jackpot keys again and again neither hashes nor
+/// allocates.
 /// </summary>
 public sealed class ScratchPreferences : IPreferences
 {
-    private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    private const int Remembered = 4;
+
+    private readonly Dictionary<string, Slot> entries = new(StringComparer.Ordinal);
+    private readonly string?[] recentKeys = new string?[Remembered];
+    private readonly Slot?[] recentSlots = new Slot?[Remembered];
+    private int nextRecent;
 
     public int GetInt(string key, int defaultValue = 0) =>
-        entries.TryGetValue(key, out Entry e) && e.Type == PreferenceType.Int ? e.Int : defaultValue;
+        Find(key) is { Type: PreferenceType.Int } s ? s.Int : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        entries.TryGetValue(key, out Entry e) && e.Type == PreferenceType.Float ? e.Float : defaultValue;
+        Find(key) is { Type: PreferenceType.Float } s ? s.Float : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        entries.TryGetValue(key, out Entry e) && e.Type == PreferenceType.String ? e.Text ?? defaultValue : defaultValue;
+        Find(key) is { Type: PreferenceType.String } s ? s.Text ?? defaultValue : defaultValue;
 
-    public void SetInt(string key, int value) => entries[key] = new Entry(PreferenceType.Int, value, 0f, null);
+    public void SetInt(string key, int value)
+    {
+        Slot s = Write(key);
+        s.Type = PreferenceType.Int;
+        s.Int = value;
+        s.Text = null;
+    }
 
-    public void SetFloat(string key, float value) => entries[key] = new Entry(PreferenceType.Float, 0, value, null);
+    public void SetFloat(string key, float value)
+    {
+        Slot s = Write(key);
+        s.Type = PreferenceType.Float;
+        s.Float = value;
+        s.Text = null;
+    }
 
-    public void SetString(string key, string value) => entries[key] = new Entry(PreferenceType.String, 0, 0f, value);
+    public void SetString(string key, string value)
+    {
+        Slot s = Write(key);
+        s.Type = PreferenceType.String;
+        s.Text = value;
+    }
 
-    public bool HasKey(string key) => entries.ContainsKey(key);
+    public bool HasKey(string key) => Find(key) != null;
 
-    public void DeleteKey(string key) => entries.Remove(key);
+    public void DeleteKey(string key)
+    {
+        entries.Remove(key);
+        Forget();
+    }
 
-    public void DeleteAll() => entries.Clear();
+    public void DeleteAll()
+    {
+        entries.Clear();
+        Forget();
+    }
 
     public IReadOnlyList<PreferenceEntry> Entries()
     {
         var list = new List<PreferenceEntry>(entries.Count);
-        foreach (KeyValuePair<string, Entry> pair in entries)
+        foreach (KeyValuePair<string, Slot> pair in entries)
         {
-            string text = pair.Value.Type switch
+            Slot s = pair.Value;
+            string text = s.Type switch
             {
-                PreferenceType.Int => pair.Value.Int.ToString(CultureInfo.InvariantCulture),
-                PreferenceType.Float => pair.Value.Float.ToString(CultureInfo.InvariantCulture),
-                _ => pair.Value.Text ?? string.Empty,
+                PreferenceType.Int => s.Int.ToString(CultureInfo.InvariantCulture),
+                PreferenceType.Float => s.Float.ToString(CultureInfo.InvariantCulture),
+                _ => s.Text ?? string.Empty,
             };
-            list.Add(new PreferenceEntry(pair.Key, pair.Value.Type, text));
+            list.Add(new PreferenceEntry(pair.Key, s.Type, text));
         }
 
         list.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
         return list;
     }
 
-    private readonly record struct Entry(PreferenceType Type, int Int, float Float, string? Text);
+    private Slot? Find(string key)
+    {
+        for (int i = 0; i < Remembered; i++)
+        {
+            if (ReferenceEquals(recentKeys[i], key))
+            {
+                return recentSlots[i];
+            }
+        }
+
+        return entries.TryGetValue(key, out Slot? slot) ? slot : null;
+    }
+
+    private Slot Write(string key)
+    {
+        Slot? slot = Find(key);
+        if (slot == null)
+        {
+            slot = new Slot();
+            entries[key] = slot;
+        }
+
+        recentKeys[nextRecent] = key;
+        recentSlots[nextRecent] = slot;
+        nextRecent = (nextRecent + 1) % Remembered;
+        return slot;
+    }
+
+    private void Forget()
+    {
+        Array.Clear(recentKeys);
+        Array.Clear(recentSlots);
+    }
+
+    private sealed class Slot
+    {
+        public PreferenceType Type;
+        public int Int;
+        public float Float;
+        public string? Text;
+    }
 }

@@ -14,8 +14,13 @@ public sealed class SlotMachine
     private static SlotMachine? current;
 
     // Per line, the grid slot crossed on each reel; the line ends early where its path leaves the window.
-    private readonly int[] lineCells;
-    private readonly int[] lineLengths;
+    internal readonly int[] lineCells;
+    internal readonly int[] lineLengths;
+
+    // Per line: which (row on reel 1, row on reel 2) pair it starts with, or -1 when it is shorter
+    // than three reels; the evaluation rejects most lines by that pair alone.
+    internal readonly int[] linePrefix;
+    internal readonly int[] lineThird;
 
     public SlotMachine(MachineDefinition definition, ISlotPlayer player, IPreferences? preferences = null)
     {
@@ -50,6 +55,8 @@ public sealed class SlotMachine
         List<OneLine> lines = winLines.levelWinLines;
         lineCells = new int[lines.Count * maxGroup];
         lineLengths = new int[lines.Count];
+        linePrefix = new int[lines.Count];
+        lineThird = new int[lines.Count];
         for (int l = 0; l < lines.Count; l++)
         {
             int length = 0;
@@ -66,6 +73,8 @@ public sealed class SlotMachine
             }
 
             lineLengths[l] = length;
+            linePrefix[l] = length >= 3 ? ((lines[l].order[1] - 1) * grid.CardsMaxRow) + lines[l].order[2] - 1 : -1;
+            lineThird[l] = length >= 3 ? lineCells[(l * maxGroup) + 2] : 0;
         }
 
         PlantKinds = KindsAmongOneToEight();
@@ -90,6 +99,11 @@ public sealed class SlotMachine
 
     /// <summary>The free-spin kind's ticket count as the machine file sets it.</summary>
     public readonly int startFreeSpinNum;
+
+    /// <summary>Raised after every fill of the grid (the parallel grid of slots re-reads its cells).</summary>
+    public event Action? GridFilled;
+
+    internal void RaiseGridFilled() => GridFilled?.Invoke();
 
     /// <summary>Spins started on this machine (the round diagnostics print it).</summary>
     public int spinCount;
@@ -130,7 +144,7 @@ public sealed class SlotMachine
     }
 
     /// <summary>A planted kind: uniform over One to Eight where the machine has them all.</summary>
-    public CardType RandSmallType(RandomSource rng)
+    public CardType RandSmallType(SlotRandom rng)
     {
         CardType[] kinds = PlantKinds;
         if (kinds.Length == 8)
@@ -143,7 +157,7 @@ public sealed class SlotMachine
     }
 
     /// <summary>The kind itself when the machine registers it as normal, else a planted kind instead.</summary>
-    public CardType PlantableOr(CardType wanted, RandomSource rng)
+    public CardType PlantableOr(CardType wanted, SlotRandom rng)
     {
         CardProb? prob = cardDate.Find(wanted);
         return prob != null && !prob.isSepcial ? wanted : RandSmallType(rng);

@@ -37,22 +37,20 @@ public sealed class WinProbtyCTL
     public ISlotPlayer Player => player;
 
     /// <summary>Draws the pool width: 6 to 9 nine times in ten, else 3 to 5; always 10 right after a win.</summary>
-    public int TypeNum
-    {
-        get
-        {
-            curWinningRate = WinningRate(player);
-            RandomSource rng = GameRandom.Current;
-            int b = rng.Range(0, 100);
-            int width = b <= 90 ? rng.Range(6, 10) : rng.Range(3, 6);
-            if (ResultOfSlots.isLastWin)
-            {
-                width = 10;
-            }
+    public int TypeNum => DrawTypeNum(SlotRandom.Current);
 
-            typeNum = width;
-            return width;
+    public int DrawTypeNum(SlotRandom rng)
+    {
+        curWinningRate = WinningRate(player);
+        int b = rng.Range(0, 100);
+        int width = b <= 90 ? rng.Range(6, 10) : rng.Range(3, 6);
+        if (ResultOfSlots.isLastWin)
+        {
+            width = 10;
         }
+
+        typeNum = width;
+        return width;
     }
 
     public static float WinningRate(ISlotPlayer player)

@@ -26,7 +26,7 @@ public static class MiniGameRobot
             List<IRobotPlayable> list = Boards;
             for (int i = 0; i < list.Count; i++)
             {
-                if (list[i].IsRobotOpen)
+                if (list[i].IsRobotOpen && OnThisHost(list[i]))
                 {
                     return true;
                 }
@@ -48,7 +48,7 @@ public static class MiniGameRobot
         for (int i = 0; i < list.Count; i++)
         {
             IRobotPlayable board = list[i];
-            if (!board.IsRobotOpen)
+            if (!board.IsRobotOpen || !OnThisHost(board))
             {
                 continue;
             }
@@ -74,6 +74,27 @@ public static class MiniGameRobot
     }
 
     internal static void Unregister(IRobotPlayable board) => Boards.Remove(board);
+
+    // A board left behind by a host that was dropped without unloading its scenes (a finished
+    // test) must not be taken for one of this host's.
+    private static bool OnThisHost(IRobotPlayable board)
+    {
+        if (board is not Component { IsAlive: true } c || GameHost.CurrentOrNull is not { } host)
+        {
+            return false;
+        }
+
+        Scene? scene = c.GameObject.Scene;
+        foreach (Scene loaded in host.Scenes.LoadedScenes())
+        {
+            if (ReferenceEquals(loaded, scene))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     // The result form lies over the game, the game over the choice form it was started from.
     private static int RankOf(IRobotPlayable board) => board switch

@@ -1,11 +1,12 @@
 using System.Runtime.CompilerServices;
 using Reelhaven.Art;
+using Reelhaven.MiniGame;
 using Reelhaven.Platform;
 
 namespace Reelhaven.Scenes;
 
 /// <summary>
-/// Hands the game's own pictures and sounds to a host as resources: sounds by their names under
+/// Hands the game's own pictures, sounds and bonus-game templates to a host as resources: sounds by their names under
 /// "Effect/", "UI/" and "Bgm/" (also under the sound folder prefix), pictures by their art names.
 /// Sounds are synthesised once per process; pictures come from the art library the program
 /// sets, and without one (headless runs, tests) the scenes show plain colours.
@@ -43,6 +44,7 @@ public static class MachineSceneAssets
         resources.RegisterProvider("Frames/", path => Art?.TryGetSprite(path));
         resources.RegisterProvider("Backgrounds/", path => Art?.TryGetSprite(path));
         resources.RegisterProvider("Icons/", path => Art?.TryGetSprite(path));
+        MiniGameTemplates.RegisterAll(resources);
     }
 
     /// <summary>A picture by its art name, or null without the art library.</summary>

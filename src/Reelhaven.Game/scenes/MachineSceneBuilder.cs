@@ -1,4 +1,4 @@
-using System.Numerics;
+using Reelhaven.MiniGame;
 using Reelhaven.Platform;
 using static Reelhaven.Scenes.MachineSceneWidgets;
 
@@ -7,7 +7,7 @@ namespace Reelhaven.Scenes;
 /// <summary>
 /// Builds a machine scene from its machine file: the round controller with the machine's
 /// music, the sound channels and the roll-up tools, and on one canvas the background, the
-/// reels, the heads-up display and the jackpot reward form.
+/// reels, the heads-up display and the jackpot reward form, with the bonus games above.
 /// </summary>
 public static class MachineSceneBuilder
 {
@@ -35,68 +35,41 @@ public static class MachineSceneBuilder
         var canvasObject = new GameObject("GameUI", root.Transform);
         canvasObject.AddComponent<Canvas>();
         Picture("Background", canvasObject.Transform, 0f, 0f, 1920f, 1080f, MachineSceneAssets.SpriteOf("Backgrounds/" + key), new Color(0.08f, 0.06f, 0.16f));
-        MachineSceneReels reels = BuildReels(canvasObject.Transform, definition);
-
         var controllerObject = new GameObject(ControllerName, root.Transform);
         controllerObject.AddComponent<LevelState>();
         LevelComCTL ctl = controllerObject.AddComponent<LevelComCTL>();
         ctl.definition = definition;
         ctl.sceneIndex = machine;
-        ctl.machine = new SlotMachine(definition, new LevelComCTL.GameDatePlayer(), host.Preferences);
+        ctl.machine = new SlotMachine(definition, new GameDatePlayer(GameDate.gameDate), host.Preferences);
+        Cards reels = BuildReels(canvasObject.Transform, ctl.machine);
         ctl.reels = reels;
         ctl.gameUI = canvasObject;
-        reels.machine = ctl.machine;
-        reels.cardStopDelayTime = definition.Motion.CardStopDelayTime;
         PlaySound music = controllerObject.AddComponent<PlaySound>();
         music.clip = MachineSceneAssets.ClipOf(definition.Music.Length > 0 ? definition.Music : "Bgm/" + key);
         music.value = definition.MusicVolume;
         music.playOnAwake = true;
 
         MachineSceneHud.Build(canvasObject.Transform, root.GetComponent<MachineStub>()!);
+
+        // The bonus games sit on a canvas of their own above the machine; the choice plugs itself into the round.
+        host.Resources.Instantiate(MiniGameTemplates.SetPath, root.Transform);
+        MachineFxBuilder.Build(root.Transform, canvasObject.Transform, definition, reels.GameObject, 10f);
         reels.ShowAllCardSpi();
     }
 
-    private static MachineSceneReels BuildReels(Transform canvas, MachineDefinition definition)
+    // The cells sit in a window that clips the hidden buffer cells above the reels.
+    private static Cards BuildReels(Transform canvas, SlotMachine machine)
     {
-        float cw = definition.Motion.CellWidth;
-        float ch = definition.Motion.CellHeight;
-        int reelCount = definition.Reels;
-        int rowCount = definition.Rows;
-        float width = cw * reelCount;
-        float height = ch * rowCount;
+        MachineDefinition definition = machine.Definition;
+        float width = definition.Motion.CellWidth * definition.Reels;
+        float height = definition.Motion.CellHeight * definition.Rows;
         const float centreY = 10f;
         string key = definition.Name;
 
         Picture("ReelFrame", canvas, 0f, centreY, width + 80f, height + 80f, MachineSceneAssets.SpriteOf("Frames/" + key), new Color(0.25f, 0.2f, 0.35f));
-        GameObject cardsObject = Node("Cards", canvas, 0f, centreY, width, height);
-        MachineSceneReels reels = cardsObject.AddComponent<MachineSceneReels>();
-
-        var grid = new ReelGrid(reelCount, rowCount, definition.BufferRow, definition.BufferColumn);
-        reels.cells = new Image?[grid.kinds.Length];
-        reels.reelObjects = new GameObject?[reelCount + 1];
-        for (int reel = 1; reel <= reelCount; reel++)
-        {
-            float x = -width / 2f + (cw * (reel - 0.5f));
-            GameObject column = Node("Reel" + reel, cardsObject.Transform, x, 0f, cw, height);
-            Picture("ReelBack", column.Transform, 0f, 0f, cw - 8f, height, MachineSceneAssets.SpriteOf("Frames/" + key + "/Reel"), new Color(0.95f, 0.93f, 0.88f));
-            reels.reelObjects[reel] = column;
-            for (int row = 1; row <= rowCount; row++)
-            {
-                float y = (height / 2f) - (ch * (row - 0.5f));
-                reels.cells[grid.IndexOf(reel, row)] = Picture("Card" + reel + "_" + row, column.Transform, 0f, y, cw - 16f, ch - 12f, null);
-            }
-        }
-
-        foreach (MachineDefinition.KindDefinition kind in definition.Kinds)
-        {
-            if (MachineCatalog.TryParseKind(kind.Kind, out CardProb.CardType type))
-            {
-                string spriteName = kind.Sprite.Length > 0 ? kind.Sprite : "Symbols/" + key + "/" + type;
-                reels.kindSprites[(int)type] = MachineSceneAssets.SpriteOf(spriteName);
-            }
-        }
-
-        cardsObject.Transform.LocalScale = Vector3.One;
-        return reels;
+        Picture("ReelBack", canvas, 0f, centreY, width, height, null, new Color(0.95f, 0.93f, 0.88f));
+        GameObject window = Node("ReelWindow", canvas, 0f, centreY, width, height);
+        window.AddComponent<Mask>();
+        return ReelSetBuilder.Build(machine, window.Transform, name => MachineSceneAssets.SpriteOf("Symbols/" + key + "/" + name));
     }
 }

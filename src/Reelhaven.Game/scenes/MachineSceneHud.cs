@@ -79,6 +79,7 @@ internal static class MachineSceneHud
         // The form sits on top of everything; the mask under it takes every tap meant for the machine.
         Image mask = Picture("JackpotMask", canvas, 0f, 0f, 1920f, 1080f, MachineSceneAssets.SpriteOf("UI/Dimmer"), new Color(0f, 0f, 0f, 0.7f));
         mask.RaycastTarget = true;
+        mask.GameObject.SetActive(false);
         jackpot.mask = mask.GameObject;
 
         GameObject form = Node("JackpotRewardForm", canvas, 0f, 0f, 1000f, 700f);

@@ -89,8 +89,18 @@ internal sealed class MachineSceneFixture : IDisposable
         return RunUntil(() => State == LevelState.StateType.none && !Controller.IsInvoking(), maxSeconds);
     }
 
+    /// <summary>Unloads whatever scene <paramref name="host"/> shows, so its objects end as at a scene change.</summary>
+    public static void UnloadScene(GameHost host)
+    {
+        host.Scenes.Register(0, "empty", _ => { });
+        host.Scenes.LoadScene(0);
+        host.Step(Frame);
+    }
+
     public void Dispose()
     {
+        // Objects that register themselves on this thread (bonus boards, reel sets) leave with their scene.
+        UnloadScene(Host);
         Date.ReleaseCurrent();
         Messenger.Cleanup();
         TestTools.isNeedJackpot = TestTools.isNeedBonus = TestTools.isNeedBigWin = TestTools.isNeedFreespin = false;

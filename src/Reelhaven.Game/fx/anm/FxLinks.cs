@@ -4,9 +4,9 @@ using Reelhaven.Platform;
 namespace Reelhaven;
 
 /// <summary>
-/// Where the effect components meet the sound channels and the scene's number roll-ups. The
-/// machine and lobby scenes point these at <c>Sound</c> and <c>UniAnmTools</c>; until they do,
-/// effects are silent and numbers roll up on the component that asked.
+/// Where the effect components meet the sound channels and the scene's number roll-ups. Unset,
+/// sounds go to the scene's <see cref="Sound"/> (silent without one) and numbers roll up with the
+/// scene's <see cref="UniAnmTools"/>, or on the component that asked when the scene has none.
 /// </summary>
 public static class FxLinks
 {
@@ -25,9 +25,18 @@ public static class FxLinks
 
     internal static void Play(AudioClip? clip, float volume = 1f)
     {
-        if (clip is not null)
+        if (clip is null)
         {
-            PlayEffect?.Invoke(clip, volume);
+            return;
+        }
+
+        if (PlayEffect is { } link)
+        {
+            link(clip, volume);
+        }
+        else
+        {
+            Sound.instances?.PlayEffect(clip, volume);
         }
     }
 
@@ -42,6 +51,12 @@ public static class FxLinks
         if (CountText is { } link)
         {
             link(text, from, to, steps);
+            return;
+        }
+
+        if (UniAnmTools.instance is { IsActiveAndEnabled: true } tools)
+        {
+            tools.DeltaChangeText(text, from, to, steps);
             return;
         }
 

@@ -68,6 +68,7 @@ public sealed class Sound : Behaviour
     {
         current = this;
         device = AudioDevices.For(GameHost.Current);
+        ReelSignals.PlayEffectHandler = PlayEffectByName;
         if (GameDate.gameDate is { } date)
         {
             date.hooks.playEffect = PlayEffectByName;
@@ -87,6 +88,11 @@ public sealed class Sound : Behaviour
         if (ReferenceEquals(current, this))
         {
             current = null;
+        }
+
+        if (ReelSignals.PlayEffectHandler == PlayEffectByName)
+        {
+            ReelSignals.PlayEffectHandler = null;
         }
 
         if (GameDate.gameDate is { } date && date.hooks.playEffect == PlayEffectByName)

@@ -65,5 +65,8 @@ public sealed class AMessage : Behaviour
         MessBox.instance?.allMessage.Add(this);
         close = Transform.Find("close")?.GameObject.GetComponent<Button>();
         close?.OnClick.AddListener(CloseThisMess);
+
+        // Nothing sends messages with credits yet, so collecting only clears the message away.
+        colButton?.OnClick.AddListener(CloseThisMess);
     }
 }

@@ -1,19 +1,21 @@
 namespace Reelhaven;
 
 /// <summary>
-/// Where the in-machine overlay reaches the machine's round and the features around it. The
-/// machine scene sets these when it builds its controller, spin button, double-up game and the
-/// level-up, VIP and achievement managers; an unset link does nothing.
+/// Where the in-machine overlay reaches the machine's round and the features around it. Unset,
+/// the round, its state, the spin mode and the music come from the scene's own
+/// <see cref="LevelComCTL"/>, <see cref="LevelState"/>, <see cref="UISpinButton"/> and
+/// <see cref="Sound"/>; the double-up, level-up, VIP and achievement links do nothing until those
+/// parts set them.
 /// </summary>
 public static class OverlayLinks
 {
     /// <summary>The round being played (<c>LevelComCTL.instance.aRoundResult</c>).</summary>
     public static Func<ARoundResult?>? RoundResult { get; set; }
 
-    /// <summary>Moves the round's state machine on (<c>LevelState.CurStateType</c> = the state's number).</summary>
-    public static Action<int>? SetRoundState { get; set; }
+    /// <summary>Moves the round's state machine on (<c>LevelState.CurStateType</c>).</summary>
+    public static Action<LevelState.StateType>? SetRoundState { get; set; }
 
-    /// <summary>True while the spin button is in normal (not auto) mode; taken as true when unset.</summary>
+    /// <summary>True while the spin button is in normal (not auto) mode.</summary>
     public static Func<bool>? IsNormalSpin { get; set; }
 
     /// <summary>True in a machine that drives its own free spins (its controller has <c>Level20CTL</c>).</summary>

@@ -15,6 +15,29 @@ public static class OverlayTemplate
     public const string Path = "Prefabs/UI/InGameUI";
     public const int SortingOrder = 10;
 
+    /// <summary>
+    /// Puts a copy of the overlay over a machine's interface and points it at the heads-up
+    /// display's menu, shop and piggy-bank buttons and win label (any may be null).
+    /// </summary>
+    public static UIFactroy? AddTo(Transform canvas, Button? menuButton, Button? buyButton, GameObject? piggiBankButton, Text? winCredits)
+    {
+        if (GameHost.Current.Resources.Instantiate(Path, canvas)?.GetComponent<UIFactroy>() is not { } overlay)
+        {
+            return null;
+        }
+
+        overlay.menuButton = menuButton;
+        overlay.buyButton = buyButton;
+        overlay.piggiBankButton = piggiBankButton;
+        overlay.winCredits = winCredits;
+        if (piggiBankButton is not null && overlay.piggiBankAnm is not null)
+        {
+            overlay.piggiBankAnm.Transform.Position = piggiBankButton.Transform.Position;
+        }
+
+        return overlay;
+    }
+
     public static GameObject Build()
     {
         var root = new GameObject("InGameUI");

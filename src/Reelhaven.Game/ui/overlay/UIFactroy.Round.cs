@@ -15,6 +15,8 @@ public sealed partial class UIFactroy
     private Callback<GameDateArge>? onCost;
     private Tween piggyPulse;
 
+    private static string StateName(LevelState.StateType state) => LevelState.MessageName(state);
+
     /// <summary>The piggy bank's share of a stake: 0.8 %, at least one credit.</summary>
     public static int PiggyBankShareOf(int stake)
     {
@@ -25,6 +27,9 @@ public sealed partial class UIFactroy
     protected override void Awake()
     {
         instance = this;
+
+        // The round leaves the start of a free-spin series to the announcement's closing.
+        LevelComCTLSeams.Current.hasFreeSpinAnnouncement = true;
         onRoundWin = PlayRoundWinningAnm;
         onSpinEnd = PlayASpinWinAnm;
         onRoundStart = ARoundStart;
@@ -32,11 +37,11 @@ public sealed partial class UIFactroy
         onRoundEnd = ARoundEnd;
         onLevel = LevelUp;
         onCost = PiggiBankAddCredits;
-        Messenger.AddListener(RoundStateMessages.PlayARoundWinAnmName, onRoundWin);
-        Messenger.AddListener(RoundStateMessages.ASpinEndName, onSpinEnd);
-        Messenger.AddListener(RoundStateMessages.ARoundStartName, onRoundStart);
-        Messenger.AddListener(RoundStateMessages.PlaySpinAnmName, onSpinAnm);
-        Messenger.AddListener(RoundStateMessages.NoneName, onRoundEnd);
+        Messenger.AddListener(StateName(LevelState.StateType.PlayARoundWinAnm), onRoundWin);
+        Messenger.AddListener(StateName(LevelState.StateType.ASpinEnd), onSpinEnd);
+        Messenger.AddListener(StateName(LevelState.StateType.ARoundStart), onRoundStart);
+        Messenger.AddListener(StateName(LevelState.StateType.PlaySpinAnm), onSpinAnm);
+        Messenger.AddListener(StateName(LevelState.StateType.none), onRoundEnd);
         Messenger.AddListener(nameof(GameDate.GameDateEnum.CurLevel), onLevel);
         Messenger.AddListener(nameof(GameDate.GameDateEnum.CurCostCredits), onCost);
     }
@@ -50,20 +55,22 @@ public sealed partial class UIFactroy
 
     protected override void OnDestroy()
     {
-        BusLinks.RemoveQuietly(RoundStateMessages.PlayARoundWinAnmName, onRoundWin);
-        BusLinks.RemoveQuietly(RoundStateMessages.ASpinEndName, onSpinEnd);
-        BusLinks.RemoveQuietly(RoundStateMessages.ARoundStartName, onRoundStart);
-        BusLinks.RemoveQuietly(RoundStateMessages.PlaySpinAnmName, onSpinAnm);
-        BusLinks.RemoveQuietly(RoundStateMessages.NoneName, onRoundEnd);
+        BusLinks.RemoveQuietly(StateName(LevelState.StateType.PlayARoundWinAnm), onRoundWin);
+        BusLinks.RemoveQuietly(StateName(LevelState.StateType.ASpinEnd), onSpinEnd);
+        BusLinks.RemoveQuietly(StateName(LevelState.StateType.ARoundStart), onRoundStart);
+        BusLinks.RemoveQuietly(StateName(LevelState.StateType.PlaySpinAnm), onSpinAnm);
+        BusLinks.RemoveQuietly(StateName(LevelState.StateType.none), onRoundEnd);
         BusLinks.RemoveQuietly(nameof(GameDate.GameDateEnum.CurLevel), onLevel);
         BusLinks.RemoveQuietly(nameof(GameDate.GameDateEnum.CurCostCredits), onCost);
         if (ReferenceEquals(instance, this))
         {
             instance = null;
+            if (GameHost.CurrentOrNull is { } host)
+            {
+                LevelComCTLSeams.For(host).hasFreeSpinAnnouncement = false;
+            }
         }
     }
-
-    private static ARoundResult? Round => OverlayLinks.RoundResult?.Invoke();
 
     private void ARoundStart()
     {
@@ -111,7 +118,7 @@ public sealed partial class UIFactroy
             return;
         }
 
-        if (OverlayLinks.IsNormalSpin?.Invoke() ?? true)
+        if (IsNormalSpin)
         {
             ShowMegaBet();
         }

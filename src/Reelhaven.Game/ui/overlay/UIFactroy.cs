@@ -37,7 +37,7 @@ public sealed partial class UIFactroy : Behaviour
     public void StartCreditsAnim(int totalWinCredits)
     {
         int from = GameDate.gameDate?.CurWinCredits ?? 0;
-        FxLinks.Count(this, winCredits, from, totalWinCredits != 0 ? totalWinCredits : 0, 20);
+        FxLinks.Count(this, winCredits, from, totalWinCredits, 20);
     }
 
     public void ShowMegaBet()
@@ -75,10 +75,12 @@ public sealed partial class UIFactroy : Behaviour
         }
 
         freeSpinAnm?.SetActive(true);
-        OverlayLinks.PlayFreeSpinMusic?.Invoke();
+        PlayFreeSpinMusic();
         if (freeSpinTip is not null)
         {
+            // The counter stays in view above the announcement's dimmer.
             freeSpinTip.SetActive(true);
+            freeSpinTip.Transform.SetAsLastSibling();
             if (CurrentSceneIndex() == Level10SceneIndex)
             {
                 freeSpinTip.Transform.MoveTo(new Vector3(-529f, -306f, 0f), 0.5f);
@@ -92,7 +94,7 @@ public sealed partial class UIFactroy : Behaviour
 
     public void CloseFreeSpinAnm()
     {
-        if (OverlayLinks.RoundResult?.Invoke() is { } round)
+        if (Round is { } round)
         {
             round.isFreeSpinStart = true;
         }
@@ -101,13 +103,13 @@ public sealed partial class UIFactroy : Behaviour
         freeSpinAnm?.SetActive(false);
         if (OverlayLinks.MachineDrivesFreeSpins?.Invoke() != true)
         {
-            OverlayLinks.SetRoundState?.Invoke(RoundStateMessages.FreeSpin);
+            SetRoundState(LevelState.StateType.FreeSpin);
         }
     }
 
     public void ShowBigWinCoins()
     {
-        if (OverlayLinks.RoundResult?.Invoke() is { isBigWin: true })
+        if (Round is { isBigWin: true })
         {
             bigWinCoins?.SetActive(true);
         }
@@ -122,6 +124,37 @@ public sealed partial class UIFactroy : Behaviour
     public void DisAllButton() => SetButtons(false);
 
     public void ActAllButton() => SetButtons(true);
+
+    private static ARoundResult? Round =>
+        OverlayLinks.RoundResult is { } link ? link() : LevelComCTL.instance?.aRoundResult;
+
+    private static bool IsNormalSpin =>
+        OverlayLinks.IsNormalSpin is { } link ? link()
+        : UISpinButton.instance is not { } button || button.curSpinType == UISpinButton.SpinType.normalSpin;
+
+    private static void SetRoundState(LevelState.StateType state)
+    {
+        if (OverlayLinks.SetRoundState is { } link)
+        {
+            link(state);
+        }
+        else if (LevelState.instance is { IsAlive: true } holder)
+        {
+            holder.CurStateType = state;
+        }
+    }
+
+    private static void PlayFreeSpinMusic()
+    {
+        if (OverlayLinks.PlayFreeSpinMusic is { } link)
+        {
+            link();
+        }
+        else
+        {
+            Sound.instances?.PlayBg(SoundList.instance?.freeSpinBgm);
+        }
+    }
 
     private static int CurrentSceneIndex() =>
         OverlayLinks.SceneIndex?.Invoke() ?? GameHost.Current.Scenes.ActiveScene.BuildIndex;

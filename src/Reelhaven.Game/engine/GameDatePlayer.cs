@@ -1,0 +1,36 @@
+namespace Reelhaven;
+
+/// <summary>The spin rules' view of the player data store: every read and payment goes through <see cref="GameDate"/>.</summary>
+public sealed class GameDatePlayer : ISlotPlayer
+{
+    private readonly GameDate date;
+
+    public GameDatePlayer(GameDate date)
+    {
+        this.date = date;
+    }
+
+    public GameDate Date => date;
+
+    public int CurLevel => date.CurLevel;
+
+    public float CurExpRate => date.CurExpRate;
+
+    public long TotalCredits => date.TotalCredits;
+
+    public int TotalWiningCredits => date.TotalWiningCredits;
+
+    public int TotalCostCredits => date.TotalCostCredits;
+
+    public int CurBet => date.CurBet;
+
+    public bool IsMaxBet => date.CurBetID == date.CurLevelMaxBetID;
+
+    public void CostCredits(int credit) => date.CostCredits(credit);
+
+    public void GrantSpinExp() => date.WinExp = 0;
+
+    public void CombWinCredits(int value) => date.CombWinCredits = value;
+
+    public void WinningCredits(int credit) => date.WinningCredits(credit);
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Reelhaven.Platform;
+
+namespace Reelhaven;
+
+/// <summary>
+/// The spin rules' generator: a small fast generator (xoshiro128**) seeded from the calling
+/// thread's game random source. It follows that source: when the source is replaced (a seed is
+/// set, a simulator thread installs its own), the next draw reseeds from the new one, so a seeded
+/// run stays reproducible while the tens of draws of a spin stay cheap.
+/// Integer draws are uniform over [min, max) like the source's.
+/// </summary>
+public sealed class SlotRandom
+{
+    [ThreadStatic]
+    private static SlotRandom? current;
+
+    private readonly RandomSource origin;
+    private uint s0;
+    private uint s1;
+    private uint s2;
+    private uint s3;
+
+    private SlotRandom(RandomSource origin)
+    {
+        this.origin = origin;
+        ulong a = SplitMix((ulong)(uint)origin.Range(int.MinValue, int.MaxValue) << 32 | (uint)origin.Range(int.MinValue, int.MaxValue));
+        ulong b = SplitMix(a);
+        s0 = (uint)a;
+        s1 = (uint)(a >> 32);
+        s2 = (uint)b;
+        s3 = (uint)(b >> 32);
+        if ((s0 | s1 | s2 | s3) == 0)
+        {
+            s0 = 1;
+        }
+    }
+
+    /// <summary>The calling thread's generator, reseeded whenever its game random source changed.</summary>
+    public static SlotRandom Current
+    {
+        get
+        {
+            RandomSource source = GameRandom.Current;
+            SlotRandom? mine = current;
+            if (mine == null || !ReferenceEquals(mine.origin, source))
+            {
+                mine = new SlotRandom(source);
+                current = mine;
+            }
+
+            return mine;
+        }
+    }
+
+    /// <summary>Uniform integer in [min, max); min when max &lt;= min.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int Range(int min, int max)
+    {
+        if (max <= min)
+        {
+            return min;
+        }
+
+        uint range = (uint)(max - min);
+        // Lemire's multiply-shift with rejection: exactly uniform, almost never loops.
+        ulong m = (ulong)Next() * range;
+        uint low = (uint)m;
+        if (low < range)
+        {
+            uint threshold = (0u - range) % range;
+            while (low < threshold)
+            {
+                m = (ulong)Next() * range;
+                low = (uint)m;
+            }
+        }
+
+        return (int)(m >> 32) + min;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public uint Next()
+    {
+        uint result = BitOperations.RotateLeft(s1 * 5, 7) * 9;
+        uint t = s1 << 9;
+        s2 ^= s0;
+        s3 ^= s1;
+        s1 ^= s2;
+        s0 ^= s3;
+        s2 ^= t;
+        s3 = BitOperations.RotateLeft(s3, 11);
+        return result;
+    }
+
+    private static ulong SplitMix(ulong x)
+    {
+        x += 0x9E3779B97F4A7C15UL;
+        x = (x ^ (x >> 30)) * 0xBF58476D1CE4E5B9UL;
+        x = (x ^ (x >> 27)) * 0x94D049BB133111EBUL;
+        return x ^ (x >> 31);
+    }
+}

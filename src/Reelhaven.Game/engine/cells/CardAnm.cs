@@ -1,0 +1,8 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven;
+
+/// <summary>Marks the child of a cell that carries its animated look (kept hidden by the common reels).</summary>
+public sealed class CardAnm : Behaviour
+{
+}

@@ -1,0 +1,8 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven;
+
+/// <summary>Marks a machine scene's game root.</summary>
+public sealed class IGame : Behaviour
+{
+}

@@ -1,0 +1,8 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven;
+
+/// <summary>Marks the child of a cell that carries its picture.</summary>
+public sealed class CardImg : Behaviour
+{
+}

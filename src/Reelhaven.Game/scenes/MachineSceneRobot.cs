@@ -1,0 +1,174 @@
+using Reelhaven.MiniGame;
+using Reelhaven.Platform;
+using State = Reelhaven.LevelState.StateType;
+
+namespace Reelhaven.Scenes;
+
+/// <summary>
+/// A simple player for unattended play: taps the spin button between rounds, lowers the bet
+/// when the credits no longer cover it, and answers any form that waits for the player by
+/// tapping its buttons, as a player would. It only ever acts through the screen's buttons.
+/// </summary>
+public sealed class MachineSceneRobot
+{
+    /// <summary>Seconds a round may stand still in one state before the robot looks for a form to answer.</summary>
+    public const float PatienceSeconds = 4f;
+
+    // Buttons of the machine screen itself; anything else that is tappable belongs to a form.
+    private static readonly HashSet<string> ScreenButtons = new(StringComparer.Ordinal)
+    {
+        "SpinButton", "BetAdd", "BetDecrease", "BackButton", "MenuButton", "BuyCreditsButton",
+        "LeaderboardButton", "AchievementButton",
+    };
+
+    private readonly GameHost host;
+    private readonly List<IRobotPlayable> openBoards = [];
+    private State lastState = State.none;
+    private float stillFor;
+
+    public MachineSceneRobot(GameHost host) => this.host = host;
+
+    /// <summary>Forms answered by tapping one of their buttons.</summary>
+    public int FormsAnswered { get; private set; }
+
+    /// <summary>Bet steps taken down because the credits ran short.</summary>
+    public int BetsLowered { get; private set; }
+
+    /// <summary>The credits do not cover even the smallest bet.</summary>
+    public bool OutOfCredits { get; private set; }
+
+    /// <summary>Looks at the screen once and does what a player would; call once per frame.</summary>
+    public void Act(float frameTime)
+    {
+        State state = LevelState.instance?.curStateType ?? State.none;
+        stillFor = state == lastState ? stillFor + frameTime : 0f;
+        lastState = state;
+
+        if (OpenBonusBoards() > 0)
+        {
+            // A bonus game: its boards name the button a player would press; null while it runs by itself.
+            if (NextBonusPress() is { } press && host.Click(press))
+            {
+                FormsAnswered++;
+            }
+
+            return;
+        }
+
+        if (UIJackPot.instance is { IsShowingReward: true } jackpot)
+        {
+            if (jackpot.jackpotCollectButton is { IsInteractable: true } collect && TryTap(collect))
+            {
+                FormsAnswered++;
+            }
+
+            return;
+        }
+
+        if (state == State.none)
+        {
+            SpinIfAffordable();
+            return;
+        }
+
+        if (stillFor >= PatienceSeconds && AnswerAnyForm())
+        {
+            stillFor = 0f;
+        }
+    }
+
+    private void SpinIfAffordable()
+    {
+        if (UISpinButton.instance is not { } spin || spin.CurShowSpinType != UISpinButton.ShowSpinType.normalSpinType)
+        {
+            return;
+        }
+
+        GameDate date = GameDate.gameDate;
+        if (date.TotalCredits < date.CurBet)
+        {
+            if (date.CurBet > date.CurLevelMinBetID && Find("BetDecrease") is { IsInteractable: true } lower && TryTap(lower))
+            {
+                BetsLowered++;
+                return;
+            }
+
+            OutOfCredits = date.TotalCredits < date.CurLevelMinBetID;
+            if (OutOfCredits)
+            {
+                return;
+            }
+        }
+
+        if (spin.spinButton is { IsInteractable: true } button && host.Click(button.GameObject))
+        {
+            return;
+        }
+
+        // A form left open between rounds (the free-spin result) covers the button: answer it.
+        if (stillFor >= PatienceSeconds && AnswerAnyForm())
+        {
+            stillFor = 0f;
+        }
+    }
+
+    // The topmost tappable button that is not part of the machine screen: a form's own button.
+    private bool AnswerAnyForm()
+    {
+        Button[] buttons = GameObject.FindObjectsOfType<Button>();
+        for (int i = buttons.Length - 1; i >= 0; i--)
+        {
+            Button b = buttons[i];
+            if (b.IsInteractable && b.GameObject.ActiveInHierarchy && !ScreenButtons.Contains(b.Name) && TryTap(b))
+            {
+                FormsAnswered++;
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The bonus boards of this host's scenes that are open now, the result form first, then the
+    // game, then the choice it was started from (each lies over the next).
+    private int OpenBonusBoards()
+    {
+        openBoards.Clear();
+        IRobotPlayable[] boards = GameObject.FindObjectsOfType<IRobotPlayable>();
+        for (int i = 0; i < boards.Length; i++)
+        {
+            if (boards[i].IsRobotOpen)
+            {
+                openBoards.Add(boards[i]);
+            }
+        }
+
+        return openBoards.Count;
+    }
+
+    private GameObject? NextBonusPress()
+    {
+        GameObject? best = null;
+        int bestRank = int.MinValue;
+        foreach (IRobotPlayable board in openBoards)
+        {
+            int rank = board switch
+            {
+                MiniGameOverForm => 3,
+                MiniGameChooseForm => 1,
+                _ => 2,
+            };
+            if (rank > bestRank && board.RobotNextPress() is { } press)
+            {
+                best = press;
+                bestRank = rank;
+            }
+        }
+
+        return best;
+    }
+
+    private bool TryTap(Button button) => host.Click(button.GameObject);
+
+    private static Button? Find(string name) => GameObject.Find(name)?.GetComponent<Button>();
+}

@@ -1,0 +1,17 @@
+namespace Reelhaven.Simulation;
+
+/// <summary>
+/// What a simulation plays: machine, number of paid rounds, seed, threads, bet and level. With
+/// <see cref="UseGameDate"/> each thread plays through its own player data store (in memory, with
+/// its message bus), gaining experience and levels as a player does; otherwise the player stays at
+/// the level given.
+/// </summary>
+public sealed record SimOptions(
+    MachineDefinition Machine,
+    long Spins,
+    int Seed = 1,
+    int Threads = 1,
+    int Bet = 500,
+    int Level = 1,
+    float ExpRate = 0f,
+    bool UseGameDate = false);

@@ -1,0 +1,126 @@
+namespace Reelhaven.Simulation;
+
+/// <summary>
+/// What one player thread counted. Per-round returns are kept as sums of the bet multiple and its
+/// square for the confidence interval, and as a histogram for the plot.
+/// </summary>
+public sealed class SimTally
+{
+    /// <summary>Histogram bins: width <see cref="BinWidth"/> bet multiples up to <see cref="MaxMultiple"/>, one overflow bin.</summary>
+    public const double BinWidth = 0.25;
+    public const double MaxMultiple = 100;
+    public static readonly int BinCount = (int)(MaxMultiple / BinWidth) + 1;
+
+    public long Rounds;
+    public long Spins;
+    public long Staked;
+    public long Returned;
+    public long JackpotCredits;
+    public long Hits;
+    public long FreeSpinSeries;
+    public long FreeSpinRounds;
+    public long BonusGames;
+    public long BonusRounds;
+    public long Jackpots;
+    public long JackpotRounds;
+    public long BigWins;
+    public long MegaWins;
+    public long SuperWins;
+    public double SumMultiple;
+    public double SumMultipleSquared;
+    public double MaxMultipleSeen;
+
+    /// <summary>Rounds whose win was exactly zero are bin 0's own count so the plot can show them apart.</summary>
+    public long ZeroRounds;
+    public readonly long[] Bins = new long[BinCount];
+
+    public void Add(SimTally other)
+    {
+        Rounds += other.Rounds;
+        Spins += other.Spins;
+        Staked += other.Staked;
+        Returned += other.Returned;
+        JackpotCredits += other.JackpotCredits;
+        Hits += other.Hits;
+        FreeSpinSeries += other.FreeSpinSeries;
+        FreeSpinRounds += other.FreeSpinRounds;
+        BonusGames += other.BonusGames;
+        BonusRounds += other.BonusRounds;
+        Jackpots += other.Jackpots;
+        JackpotRounds += other.JackpotRounds;
+        BigWins += other.BigWins;
+        MegaWins += other.MegaWins;
+        SuperWins += other.SuperWins;
+        SumMultiple += other.SumMultiple;
+        SumMultipleSquared += other.SumMultipleSquared;
+        MaxMultipleSeen = Math.Max(MaxMultipleSeen, other.MaxMultipleSeen);
+        ZeroRounds += other.ZeroRounds;
+        for (int i = 0; i < Bins.Length; i++)
+        {
+            Bins[i] += other.Bins[i];
+        }
+    }
+
+    public void Record(HeadlessRound r, long returned)
+    {
+        int bet = r.Stake;
+        ARoundResult round = r.Round;
+        Rounds++;
+        Spins += 1 + r.FreeSpinsPlayed;
+        Staked += bet;
+        Returned += returned;
+        JackpotCredits += r.JackpotCredits;
+        if (returned > 0)
+        {
+            Hits++;
+        }
+        else
+        {
+            ZeroRounds++;
+        }
+
+        FreeSpinSeries += r.FreeSpinSeries;
+        BonusGames += r.BonusGames;
+        Jackpots += r.JackpotsPaid;
+        if (r.FreeSpinSeries > 0)
+        {
+            FreeSpinRounds++;
+        }
+
+        if (r.BonusGames > 0)
+        {
+            BonusRounds++;
+        }
+
+        if (r.JackpotsPaid > 0)
+        {
+            JackpotRounds++;
+        }
+
+        if (round.isBigWin)
+        {
+            BigWins++;
+        }
+
+        if (round.isMegaWin)
+        {
+            MegaWins++;
+        }
+
+        if (round.isSuperWin)
+        {
+            SuperWins++;
+        }
+
+        double multiple = bet > 0 ? returned / (double)bet : 0;
+        SumMultiple += multiple;
+        SumMultipleSquared += multiple * multiple;
+        if (multiple > MaxMultipleSeen)
+        {
+            MaxMultipleSeen = multiple;
+        }
+
+        int bin = (int)(multiple / BinWidth);
+        Bins[bin >= BinCount ? BinCount - 1 : bin]++;
+    }
+}

@@ -1,0 +1,194 @@
+namespace Reelhaven.Simulation;
+
+/// <summary>
+/// Plays many paid rounds headless, one player per thread: each thread has its own random
+/// source (seed + thread number), its own machine copy, jackpot pools, preferences and rule
+/// state, so threads share nothing while they play and a seed reproduces a run.
+/// </summary>
+public sealed class SlotSimulator
+{
+    private readonly SimOptions options;
+    private readonly Thread[] threads;
+    private readonly SimTally?[] tallies;
+    private readonly long[] progress;
+    private int failures;
+
+    private SlotSimulator(SimOptions options)
+    {
+        this.options = options;
+        int count = Math.Max(1, options.Threads);
+        threads = new Thread[count];
+        tallies = new SimTally[count];
+        progress = new long[count * 16];
+        for (int t = 0; t < count; t++)
+        {
+            int index = t;
+            long share = (options.Spins / count) + (t < options.Spins % count ? 1 : 0);
+            threads[t] = new Thread(() => Play(index, share), 4 * 1024 * 1024)
+            {
+                IsBackground = true,
+                Name = "sim-" + t,
+            };
+        }
+    }
+
+    public SimOptions Options => options;
+
+    public int ThreadCount => threads.Length;
+
+    /// <summary>Paid rounds played so far, over all threads.</summary>
+    public long Done
+    {
+        get
+        {
+            long sum = 0;
+            for (int t = 0; t < threads.Length; t++)
+            {
+                sum += Volatile.Read(ref progress[t * 16]);
+            }
+
+            return sum;
+        }
+    }
+
+    public static SlotSimulator Start(SimOptions options)
+    {
+        var sim = new SlotSimulator(options);
+        foreach (Thread thread in sim.threads)
+        {
+            thread.Start();
+        }
+
+        return sim;
+    }
+
+    /// <summary>Plays the whole run on the calling threads and returns the merged tally.</summary>
+    public static SimTally RunToEnd(SimOptions options)
+    {
+        SlotSimulator sim = Start(options);
+        sim.Wait(Timeout.Infinite);
+        return sim.Merge();
+    }
+
+    /// <summary>Waits up to <paramref name="milliseconds"/> for every thread; true when all have finished.</summary>
+    public bool Wait(int milliseconds)
+    {
+        foreach (Thread thread in threads)
+        {
+            if (!thread.Join(milliseconds))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Threads that stopped on an error (logged) instead of finishing their rounds.</summary>
+    public int Failures => Volatile.Read(ref failures);
+
+    public SimTally Merge()
+    {
+        var total = new SimTally();
+        foreach (SimTally? t in tallies)
+        {
+            if (t != null)
+            {
+                total.Add(t);
+            }
+        }
+
+        return total;
+    }
+
+    /// <summary>Makes the calling thread a fresh player: rule state, counters, random source.</summary>
+    public static void ResetThreadState(int seed)
+    {
+        Reelhaven.Platform.GameRandom.Seed(seed);
+        ResultOfSlots.Quiet = true;
+        ResultOfSlots.faceBlackCounter = 0;
+        ResultOfSlots.isLastWin = false;
+        ResultOfSlots.isFirstBigWin = false;
+        ARoundResult.winCounter = 0;
+        ARoundResult.winCounterBig = 0;
+        TestTools.isNeedBigWin = TestTools.isNeedBonus = TestTools.isNeedFreespin = TestTools.isNeedJackpot = false;
+        TestTools.isTestMode = false;
+        MachineStatics.curEgg = 0;
+        MachineStatics.maxBet = 1;
+    }
+
+    /// <summary>A fresh player and machine on the calling thread, as one simulator thread plays them.</summary>
+    public static HeadlessRound NewPlayer(SimOptions options, int threadIndex)
+    {
+        ResetThreadState(unchecked((options.Seed * 7919) + threadIndex));
+        if (options.UseGameDate)
+        {
+            return NewGameDatePlayer(options);
+        }
+
+        var player = new LedgerPlayer
+        {
+            CurLevel = options.Level,
+            CurExpRate = options.ExpRate,
+            CurBet = options.Bet,
+        };
+        var machine = new SlotMachine(options.Machine, player, new ScratchPreferences());
+        player.Jackpot = machine.jackPot;
+        return new HeadlessRound(machine);
+    }
+
+    // A fresh install's player data on this thread, at the level and bet asked for. The catch-all
+    // listeners stand in for the machine scene's, which hears every player-data message.
+    private static HeadlessRound NewGameDatePlayer(SimOptions options)
+    {
+        Messenger.Cleanup();
+        foreach (string name in Enum.GetNames<GameDate.GameDateEnum>())
+        {
+            Messenger.AddListener<GameDateArge>(name, IgnorePlayerMessage);
+        }
+
+        var store = new Reelhaven.Platform.InMemoryPreferences();
+        GameDate date = GameDate.CreateDetached(store);
+        if (options.Level > 1)
+        {
+            date.CurLevel = options.Level;
+        }
+
+        date.CurBet = options.Bet;
+        var machine = new SlotMachine(options.Machine, new GameDatePlayer(date), store);
+        machine.jackPot?.AddListeners();
+        return new HeadlessRound(machine);
+    }
+
+    private static void IgnorePlayerMessage(GameDateArge arge)
+    {
+    }
+
+    private void Play(int index, long rounds)
+    {
+        try
+        {
+            HeadlessRound round = NewPlayer(options, index);
+
+            // Made on the playing thread so that no two threads' counters share a cache line.
+            var tally = new SimTally();
+            tallies[index] = tally;
+            for (long i = 0; i < rounds; i++)
+            {
+                long returned = round.Play();
+                tally.Record(round, returned);
+                if ((i & 4095) == 4095)
+                {
+                    Volatile.Write(ref progress[index * 16], i + 1);
+                }
+            }
+
+            Volatile.Write(ref progress[index * 16], rounds);
+        }
+        catch (Exception e)
+        {
+            Interlocked.Increment(ref failures);
+            Reelhaven.Platform.Log.Error("simulator thread " + index + " stopped", e);
+        }
+    }
+}

@@ -1,0 +1,261 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Text.Json;
+using Reelhaven.Platform;
+using Reelhaven.Scenes;
+
+namespace Reelhaven.App.Commands;
+
+/// <summary>
+/// <c>reelhaven play --headless --autoplay N [--machine LevelNN | --all-machines] [--time-scale X] [--json]</c>:
+/// plays N rounds on a machine (or on every machine) through the real round and the real spin
+/// button, with a robot player that answers every form through its buttons, and prints what
+/// was staked and won. The player is a new one held in memory: the saved game is never touched.
+/// </summary>
+public static class PlayCommand
+{
+    /// <summary>Longest frame the engine takes; faster play takes longer frames up to it.</summary>
+    private const float MaxFrame = 0.1f;
+
+    public static Command Create()
+    {
+        var headless = new Option<bool>("--headless") { Description = "Play without a window (the only way this command plays)" };
+        var autoplay = new Option<int>("--autoplay") { Description = "Rounds to play on each machine", HelpName = "N", DefaultValueFactory = _ => 10 };
+        var machine = new Option<string?>("--machine") { Description = "The machine to play, e.g. Level07 (default Level01)", HelpName = "LevelNN" };
+        var all = new Option<bool>("--all-machines") { Description = "Play every machine in turn" };
+        var timeScale = new Option<float>("--time-scale") { Description = "Game seconds per 1/60 s frame (at most 6: frames are at most 0.1 s)", HelpName = "X", DefaultValueFactory = _ => 1f };
+        var json = new Option<bool>("--json") { Description = "Print the summary as one JSON object" };
+        var command = new Command("play", "Play rounds unattended and print what was staked and won") { headless, autoplay, machine, all, timeScale, json };
+        command.SetAction(result =>
+        {
+            int? seed = null;
+            try
+            {
+                seed = result.GetValue<int?>("--seed");
+            }
+            catch (InvalidOperationException)
+            {
+            }
+
+            return Run(
+                new Settings(result.GetValue(headless), result.GetValue(autoplay), result.GetValue(machine), result.GetValue(all), result.GetValue(timeScale), result.GetValue(json), seed),
+                result.InvocationConfiguration.Output,
+                result.InvocationConfiguration.Error);
+        });
+        return command;
+    }
+
+    public sealed record Settings(bool Headless, int Rounds, string? Machine, bool AllMachines, float TimeScale, bool Json, int? Seed);
+
+    /// <summary>Plays as <paramref name="settings"/> says. Exit code 0 when every round ended without an exception, 1 otherwise, 2 for bad options.</summary>
+    public static int Run(Settings settings, TextWriter output, TextWriter error)
+    {
+        if (!settings.Headless)
+        {
+            error.WriteLine("play runs headless only: add --headless.");
+            return 2;
+        }
+
+        if (settings.Rounds < 0 || !(settings.TimeScale > 0f) || float.IsInfinity(settings.TimeScale))
+        {
+            error.WriteLine("--autoplay must not be negative and --time-scale must be above 0.");
+            return 2;
+        }
+
+        var machines = new List<GameEnums.SceneIndex>();
+        if (settings.AllMachines)
+        {
+            for (int i = (int)GameEnums.SceneIndex.Level01; i <= (int)GameEnums.SceneIndex.Level22; i++)
+            {
+                machines.Add((GameEnums.SceneIndex)i);
+            }
+        }
+        else
+        {
+            string name = settings.Machine ?? "Level01";
+            if (SlotScenes.FromName(name) < 0)
+            {
+                error.WriteLine("No machine named '" + name + "': machines are Level01 to Level22.");
+                return 2;
+            }
+
+            machines.Add((GameEnums.SceneIndex)SlotScenes.FromName(name));
+        }
+
+        var log = new CountingLogSink();
+        Log.SetSinks(log);
+        try
+        {
+            return Play(settings, machines, log, output);
+        }
+        finally
+        {
+            Log.SetSinks(new ConsoleLogSink());
+        }
+    }
+
+    private static int Play(Settings settings, List<GameEnums.SceneIndex> machines, CountingLogSink log, TextWriter output)
+    {
+        GameRandom.Seed(settings.Seed ?? 1);
+        var host = new GameHost(new InMemoryPreferences());
+        UiSystem.Install(host);
+        GameDate date = GameDate.CreateDetached(host.Preferences, newGame: true);
+        float frame = Math.Min(MaxFrame, settings.TimeScale / 60f);
+        var play = new MachineScenePlay(host, frame);
+        long creditsStart = date.TotalCredits;
+        var results = new List<MachineScenePlay.Result>();
+        try
+        {
+            foreach (GameEnums.SceneIndex m in machines)
+            {
+                results.Add(play.Play(m, settings.Rounds));
+            }
+        }
+        finally
+        {
+            GameDate.gameDate = null!;
+            Messenger.Cleanup();
+        }
+
+        var summary = new Summary
+        {
+            Machines = results.ConvertAll(r => r.Machine),
+            Rounds = Sum(results, r => r.Rounds),
+            Spins = Sum(results, r => r.Spins),
+            Staked = Sum(results, r => r.Staked),
+            Won = Sum(results, r => r.Won),
+            CreditsStart = creditsStart,
+            CreditsEnd = date.TotalCredits,
+            BonusGames = Sum(results, r => r.BonusGames),
+            Jackpots = Sum(results, r => r.Jackpots),
+            FreeSpinRounds = Sum(results, r => r.FreeSpinRounds),
+            FormsAnswered = Sum(results, r => r.FormsAnswered),
+            OutOfCredits = results.Exists(r => r.OutOfCredits),
+            StuckRounds = results.Count(r => r.Stuck),
+            Exceptions = log.Exceptions,
+            Errors = log.Errors,
+            GameSeconds = Math.Round(Sum(results, r => r.Frames) * (double)frame, 2),
+        };
+
+        if (settings.Json)
+        {
+            output.WriteLine(JsonSerializer.Serialize(summary, new JsonSerializerOptions { PropertyNamingPolicy = JsonNamingPolicy.CamelCase }));
+        }
+        else
+        {
+            WriteText(summary, log, output);
+        }
+
+        return summary.Exceptions == 0 && summary.StuckRounds == 0 ? 0 : 1;
+    }
+
+    private static void WriteText(Summary s, CountingLogSink log, TextWriter output)
+    {
+        CultureInfo inv = CultureInfo.InvariantCulture;
+        output.WriteLine("machines      " + string.Join(", ", s.Machines));
+        output.WriteLine("rounds        " + s.Rounds.ToString(inv) + " (" + s.Spins.ToString(inv) + " spins)");
+        output.WriteLine("staked        " + s.Staked.ToString("n0", inv));
+        output.WriteLine("won           " + s.Won.ToString("n0", inv));
+        output.WriteLine("creditsStart  " + s.CreditsStart.ToString("n0", inv));
+        output.WriteLine("creditsEnd    " + s.CreditsEnd.ToString("n0", inv));
+        output.WriteLine("bonus games   " + s.BonusGames.ToString(inv) + ", jackpots " + s.Jackpots.ToString(inv) + ", free-spin rounds " + s.FreeSpinRounds.ToString(inv));
+        output.WriteLine("forms         " + s.FormsAnswered.ToString(inv) + " answered" + (s.OutOfCredits ? "; stopped: out of credits" : string.Empty));
+        output.WriteLine("exceptions    " + s.Exceptions.ToString(inv) + ", errors " + s.Errors.ToString(inv) + ", stuck rounds " + s.StuckRounds.ToString(inv));
+        output.WriteLine("game time     " + s.GameSeconds.ToString(inv) + " s");
+        foreach (string line in log.FirstErrors)
+        {
+            output.WriteLine("  error: " + line);
+        }
+    }
+
+    private static int Sum(List<MachineScenePlay.Result> results, Func<MachineScenePlay.Result, int> pick)
+    {
+        int total = 0;
+        foreach (MachineScenePlay.Result r in results)
+        {
+            total += pick(r);
+        }
+
+        return total;
+    }
+
+    private static long Sum(List<MachineScenePlay.Result> results, Func<MachineScenePlay.Result, long> pick)
+    {
+        long total = 0;
+        foreach (MachineScenePlay.Result r in results)
+        {
+            total += pick(r);
+        }
+
+        return total;
+    }
+
+    private sealed class Summary
+    {
+        public List<string> Machines { get; init; } = [];
+
+        public int Rounds { get; init; }
+
+        public int Spins { get; init; }
+
+        public long Staked { get; init; }
+
+        public long Won { get; init; }
+
+        public long CreditsStart { get; init; }
+
+        public long CreditsEnd { get; init; }
+
+        public int BonusGames { get; init; }
+
+        public int Jackpots { get; init; }
+
+        public int FreeSpinRounds { get; init; }
+
+        public int FormsAnswered { get; init; }
+
+        public bool OutOfCredits { get; init; }
+
+        public int StuckRounds { get; init; }
+
+        public int Exceptions { get; init; }
+
+        public int Errors { get; init; }
+
+        public double GameSeconds { get; init; }
+    }
+
+    // Counts what went wrong; an error that carries an exception is a fault of the game.
+    private sealed class CountingLogSink : ILogSink
+    {
+        private readonly object gate = new();
+
+        public int Errors { get; private set; }
+
+        public int Exceptions { get; private set; }
+
+        public List<string> FirstErrors { get; } = [];
+
+        public void Write(LogLevel level, string message)
+        {
+            if (level != LogLevel.Error)
+            {
+                return;
+            }
+
+            lock (gate)
+            {
+                Errors++;
+                if (message.Contains("Exception", StringComparison.Ordinal))
+                {
+                    Exceptions++;
+                }
+
+                if (FirstErrors.Count < 5)
+                {
+                    FirstErrors.Add(message.Length > 300 ? message[..300] : message);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using Reelhaven.Simulation;
+
+namespace Reelhaven.App.Commands;
+
+/// <summary>
+/// reelhaven sim: plays paid rounds headless with the real steering, one player per thread,
+/// and prints the return ratio, hit and trigger rates and win grades with 95% intervals.
+/// </summary>
+public static class SimCommand
+{
+    public static Command Create()
+    {
+        var machine = new Option<string>("--machine") { Description = "machine name, e.g. Level01", Required = true };
+        var spins = new Option<long>("--spins") { Description = "paid rounds to play", DefaultValueFactory = _ => 1_000_000 };
+        var seed = new Option<int>("--seed") { Description = "random seed (each thread adds its number)", DefaultValueFactory = _ => 1 };
+        var threads = new Option<int>("--threads") { Description = "player threads (0 = one per core)", DefaultValueFactory = _ => 1 };
+        var bet = new Option<int>("--bet") { Description = "stake of every paid round", DefaultValueFactory = _ => 500 };
+        var level = new Option<int>("--level") { Description = "player level (stays fixed)", DefaultValueFactory = _ => 1 };
+        var json = new Option<bool>("--json") { Description = "print JSON" };
+        var gameDate = new Option<bool>("--gamedate") { Description = "play through the player data store: experience and levels move as in the game" };
+        var plot = new Option<string?>("--plot") { Description = "write a PNG of the win distribution" };
+
+        var command = new Command("sim", "simulate a machine headless and print its figures");
+        command.Add(machine);
+        command.Add(spins);
+        command.Add(seed);
+        command.Add(threads);
+        command.Add(bet);
+        command.Add(level);
+        command.Add(json);
+        command.Add(gameDate);
+        command.Add(plot);
+        command.SetAction(parse =>
+        {
+            TextWriter output = parse.InvocationConfiguration.Output;
+            TextWriter error = parse.InvocationConfiguration.Error;
+            MachineArgument.QuietLog();
+            MachineDefinition? definition = MachineArgument.Find(parse.GetValue(machine), error);
+            if (definition == null)
+            {
+                return 2;
+            }
+
+            long n = parse.GetValue(spins);
+            int t = parse.GetValue(threads);
+            int b = parse.GetValue(bet);
+            int l = parse.GetValue(level);
+            if (n < 1 || b < 1 || l < 1 || l > 120 || t < 0)
+            {
+                error.WriteLine("--spins and --bet must be positive, --level 1 to 120, --threads 0 or more");
+                return 2;
+            }
+
+            var options = new SimOptions(definition, n, parse.GetValue(seed), t == 0 ? Environment.ProcessorCount : t, b, l, UseGameDate: parse.GetValue(gameDate));
+            SimResult result = Run(options, error);
+            output.WriteLine(parse.GetValue(json) ? CommandJson.Write(result) : Format(result));
+
+            string? plotPath = parse.GetValue(plot);
+            if (!string.IsNullOrEmpty(plotPath))
+            {
+                try
+                {
+                    SimPlot.Write(result, plotPath);
+                    error.WriteLine("plot written to " + plotPath);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    error.WriteLine("cannot write the plot: " + e.Message);
+                    return 1;
+                }
+            }
+
+            return 0;
+        });
+        return command;
+    }
+
+    /// <summary>Runs the simulation with a progress bar on <paramref name="error"/> and times it.</summary>
+    public static SimResult Run(SimOptions options, TextWriter error)
+    {
+        var clock = Stopwatch.StartNew();
+        SlotSimulator sim = SlotSimulator.Start(options);
+        var bar = new ProgressBar(error, options.Spins, Console.IsErrorRedirected);
+        while (!sim.Wait(100))
+        {
+            bar.Show(sim.Done);
+        }
+
+        double seconds = clock.Elapsed.TotalSeconds;
+        bar.Finish();
+        if (sim.Failures > 0)
+        {
+            error.WriteLine(sim.Failures + " simulator thread(s) stopped early; the figures cover the rounds played");
+        }
+
+        return SimResult.From(options, sim.Merge(), seconds, sim.ThreadCount);
+    }
+
+    public static string Format(SimResult r)
+    {
+        CultureInfo inv = CultureInfo.InvariantCulture;
+        string Rate(string name, Estimate e) =>
+            string.Format(inv, "{0,-16}{1,10:0.0000%}   95% CI {2:0.0000%} .. {3:0.0000%}", name, e.Value, e.Low, e.High);
+
+        return string.Join(Environment.NewLine,
+            string.Format(inv, "{0}: {1:n0} paid rounds ({2:n0} spins with free spins), bet {3:n0}, level {4}, seed {5}, {6} thread(s)",
+                r.Machine, r.Spins, r.TotalSpins, r.Bet, r.Level, r.Seed, r.Threads),
+            string.Format(inv, "{0,-16}{1,10:0.0000}   95% CI {2:0.0000} .. {3:0.0000}", "return ratio", r.ReturnRatio.Value, r.ReturnRatio.Low, r.ReturnRatio.High),
+            Rate("hit rate", r.HitRate),
+            Rate("free spins", r.FreeSpinRate),
+            Rate("bonus games", r.BonusRate),
+            Rate("jackpots", r.JackpotRate),
+            Rate("big wins", r.BigWinRate),
+            Rate("mega wins", r.MegaWinRate),
+            Rate("super wins", r.SuperWinRate),
+            string.Format(inv, "{0,-16}{1,10:0.0000%}", "jackpot share", r.JackpotShare),
+            string.Format(inv, "{0,-16}{1,10:0.##}x", "largest win", r.MaxWinMultiple),
+            string.Format(inv, "{0,-16}{1,10:n0}", "spins/s", r.SpinsPerSecond));
+    }
+}
