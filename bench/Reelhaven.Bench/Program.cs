@@ -6,6 +6,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
 {
     ["frameloop"] = FrameLoopBench.Run, // [objects] [frames] [tweens]
     ["tweens"] = TweenBench.Run, // running tweens: [count] [frames]
+    ["window"] = WindowBench.Run, // under xvfb: [sprites] [texts] [frames]
     ["prefs"] = PrefsBench.Run, // preference sets and reads: --count N, --sync full|normal|both, --dir PATH
     ["drawlist"] = DrawListBench.Run, // draw list build: [sprites] [texts] [frames]
     ["sim"] = SimBench.Run, // slot simulation on Level01: [rounds]

@@ -20,7 +20,7 @@ public static class WindowBench
         int sprites = args.Length > 0 && int.TryParse(args[0], out int s) ? s : 2000;
         int texts = args.Length > 1 && int.TryParse(args[1], out int t) ? t : 300;
         int frames = args.Length > 2 && int.TryParse(args[2], out int f) ? f : 600;
-        if (!DisplayProbe.HasDisplay())
+        if (!DisplayProbe.HasDisplay(out IDisposable? probe))
         {
             Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
             return;
@@ -28,6 +28,7 @@ public static class WindowBench
 
         using GameWindow window = GameWindow.Open(vsync: false, 1920, 1080)
             ?? throw new InvalidOperationException(DisplayProbe.NoDisplayMessage);
+        probe?.Dispose();
         GameWindow.SetFrameCap(0);
         using GameFont font = GameFont.Load(SystemFontLocator.Find());
         using var renderer = new DrawListRenderer(font);

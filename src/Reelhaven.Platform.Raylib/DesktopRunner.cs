@@ -18,13 +18,14 @@ public static class DesktopRunner
     public static int Run(DesktopOptions options, Func<WindowServices, IWindowApp> createApp, TextWriter? errorOutput = null)
     {
         errorOutput ??= Console.Error;
-        if (!DisplayProbe.HasDisplay())
+        if (!DisplayProbe.HasDisplay(out IDisposable? probe))
         {
             errorOutput.WriteLine(DisplayProbe.NoDisplayMessage);
             return ExitNoDisplay;
         }
 
         using GameWindow? window = GameWindow.Open(options.VSync);
+        probe?.Dispose();
         if (window == null)
         {
             errorOutput.WriteLine(DisplayProbe.NoDisplayMessage);

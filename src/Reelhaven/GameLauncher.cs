@@ -31,9 +31,6 @@ internal static class GameLauncher
         return DesktopRunner.Run(options, services => CreateApp(settings, services));
     }
 
-    private static IWindowApp CreateApp(LaunchSettings settings, WindowServices services)
-    {
-        // Until the game's own start-up is wired in, the render test stands in for it.
-        return ShowcaseScenes.Create(settings.Scene ?? ShowcaseScenes.RenderTest, services);
-    }
+    private static IWindowApp CreateApp(LaunchSettings settings, WindowServices services) =>
+        settings.Scene is { } name ? ShowcaseScenes.Create(name, services) : GameSession.Create(settings, services);
 }

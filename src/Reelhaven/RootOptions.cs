@@ -49,7 +49,7 @@ public static class RootOptions
 
     public static readonly Option<string?> Scene = new("--scene")
     {
-        Description = "Start in a named scene instead of the game: " + string.Join(", ", Showcase.ShowcaseScenes.Names) + ".",
+        Description = "Start an engine showcase instead of the game: " + string.Join(", ", Showcase.ShowcaseScenes.Names) + ".",
         HelpName = "NAME",
     };
 

@@ -19,7 +19,7 @@ public sealed class WindowInteractionTests(VirtualDisplay display) : IDisposable
         Skip.If(display.SkipReason != null, display.SkipReason);
         using ProgramRun run = StartDev(out string png);
         var xdo = new Xdo(display);
-        string window = xdo.FindGameWindow(Patience);
+        string window = xdo.FindGameWindow(Patience, run);
 
         Screenshot before = Shoot(xdo, window, run, png);
         Vector2 button = before.Letterbox.DesignToWindow(RenderTestApp.ButtonRect.Center + new Vector2(-170, 0));
@@ -43,7 +43,7 @@ public sealed class WindowInteractionTests(VirtualDisplay display) : IDisposable
         Skip.If(display.SkipReason != null, display.SkipReason);
         using ProgramRun run = StartDev(out string png);
         var xdo = new Xdo(display);
-        string window = xdo.FindGameWindow(Patience);
+        string window = xdo.FindGameWindow(Patience, run);
         xdo.MoveTo(window, 300, 300);
 
         // The X server takes a frame or two to resize the window; the picture follows the size drawn at.

@@ -76,7 +76,12 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
     /// <summary>Opens the default sound output; with none, a silent device and one log line.</summary>
     public static IAudioDevice Open()
     {
+        AlsaQuiet.Apply();
+
+        // raylib's own warning would say the same as the line below, only less plainly.
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib_cs.Raylib.InitAudioDevice();
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib_cs.Raylib.IsAudioDeviceReady())
         {
             Log.Warning("No audio device could be opened; the game runs silent.");

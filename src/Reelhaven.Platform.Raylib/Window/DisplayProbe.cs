@@ -13,7 +13,28 @@ public static partial class DisplayProbe
     /// On Linux a window needs an X server or a Wayland compositor, named by DISPLAY or
     /// WAYLAND_DISPLAY; a named X server must also accept us. Elsewhere there is always a desktop.
     /// </summary>
-    public static bool HasDisplay(Func<string, string?>? environment = null, Func<bool>? connectX = null)
+    public static bool HasDisplay(Func<string, string?>? environment = null, Func<bool>? connectX = null) =>
+        Probe(environment, connectX ?? (() => CanConnectToX(keep: false)));
+
+    /// <summary>
+    /// Like <see cref="HasDisplay"/>, but holds the X connection open until <paramref name="connection"/>
+    /// is disposed. An X server started without -noreset (as xvfb-run starts it) resets when its
+    /// last client leaves, and a window opened during that reset fails: the runner keeps this
+    /// connection until its window is up.
+    /// </summary>
+    public static bool HasDisplay(out IDisposable? connection)
+    {
+        XConnection? held = null;
+        bool found = Probe(null, () =>
+        {
+            held = XConnection.Open();
+            return held != null;
+        });
+        connection = held;
+        return found;
+    }
+
+    private static bool Probe(Func<string, string?>? environment, Func<bool> connectX)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
         {
@@ -21,7 +42,6 @@ public static partial class DisplayProbe
         }
 
         environment ??= Environment.GetEnvironmentVariable;
-        connectX ??= CanConnectToX;
         if (!string.IsNullOrWhiteSpace(environment("DISPLAY")))
         {
             return connectX();
@@ -30,22 +50,43 @@ public static partial class DisplayProbe
         return !string.IsNullOrWhiteSpace(environment("WAYLAND_DISPLAY"));
     }
 
-    private static bool CanConnectToX()
+    private static bool CanConnectToX(bool keep)
     {
-        try
+        XConnection? c = XConnection.Open();
+        if (!keep)
         {
-            IntPtr display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero)
-            {
-                return false;
-            }
-
-            XCloseDisplay(display);
-            return true;
+            c?.Dispose();
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+
+        return c != null;
+    }
+
+    private sealed class XConnection : IDisposable
+    {
+        private IntPtr display;
+
+        private XConnection(IntPtr display) => this.display = display;
+
+        public static XConnection? Open()
         {
-            return false; // no X client library: no X window either
+            try
+            {
+                IntPtr d = XOpenDisplay(IntPtr.Zero);
+                return d == IntPtr.Zero ? null : new XConnection(d);
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                return null; // no X client library: no X window either
+            }
+        }
+
+        public void Dispose()
+        {
+            if (display != IntPtr.Zero)
+            {
+                XCloseDisplay(display);
+                display = IntPtr.Zero;
+            }
         }
     }
 

@@ -8,13 +8,14 @@ public static class ShowcaseScenes
 {
     public const string RenderTest = "rendertest";
 
-    public static readonly IReadOnlyList<string> Names = [RenderTest, .. CelebrationGalleryApp.Names];
+    public static readonly IReadOnlyList<string> Names = [GalleryScene.Name, RenderTest, .. CelebrationGalleryApp.Names];
 
     public static bool Exists(string name) => Names.Contains(name, StringComparer.OrdinalIgnoreCase);
 
     public static IWindowApp Create(string name, WindowServices services) => name.ToLowerInvariant() switch
     {
         RenderTest => new RenderTestApp(services),
+        GalleryScene.Name => GalleryScene.Create(services),
         _ when name.StartsWith(CelebrationGalleryApp.Prefix, StringComparison.OrdinalIgnoreCase) && Exists(name) => CelebrationGalleryApp.Create(name.ToLowerInvariant(), services),
         _ => throw new ArgumentException($"No showcase scene named '{name}'.", nameof(name)),
     };

@@ -36,8 +36,9 @@ public sealed class VirtualDisplay : IDisposable
             UseShellExecute = false,
         };
 
-        // -displayfd: Xvfb picks a free display number and writes it to its standard output when ready.
-        foreach (string a in new[] { "-displayfd", "1", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp" })
+        // -displayfd: Xvfb picks a free display number and writes it to its standard output when ready;
+        // -noreset: it does not reset between one test's program and the next.
+        foreach (string a in new[] { "-displayfd", "1", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp", "-noreset" })
         {
             start.ArgumentList.Add(a);
         }

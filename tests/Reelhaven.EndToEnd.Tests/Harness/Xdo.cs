@@ -6,7 +6,7 @@ namespace Reelhaven.EndToEnd.Tests.Harness;
 public sealed class Xdo(VirtualDisplay display)
 {
     /// <summary>The game window's id, once it is mapped.</summary>
-    public string FindGameWindow(TimeSpan timeout)
+    public string FindGameWindow(TimeSpan timeout, ProgramRun run)
     {
         var waited = System.Diagnostics.Stopwatch.StartNew();
         while (waited.Elapsed < timeout)
@@ -18,28 +18,38 @@ public sealed class Xdo(VirtualDisplay display)
                 return id;
             }
 
+            if (run.HasExited)
+            {
+                throw new InvalidOperationException($"The program ended before its window appeared.\n{run}");
+            }
+
             Thread.Sleep(100);
         }
 
-        throw new TimeoutException("The game window did not appear.");
+        throw new TimeoutException($"The game window did not appear.\n{run}");
     }
 
     public void MoveTo(string window, int x, int y) => Must("mousemove", "--window", window, x.ToString(), y.ToString());
 
     /// <summary>
-    /// Presses, holds for a moment, releases: raylib reads the button once a frame, so a press
-    /// and release inside one frame would be seen as no click at all.
+    /// Presses, holds for a moment, releases and stays a moment: raylib reads the button and
+    /// the pointer once a frame, so a press and release inside one frame would be no click at
+    /// all, and a move right after the release would count as letting go elsewhere.
     /// </summary>
     public void Click(string window, int x, int y)
     {
         MoveTo(window, x, y);
         Must("mousedown", "1");
-        Thread.Sleep(120);
+        Thread.Sleep(300);
         Must("mouseup", "1");
+        Thread.Sleep(300);
     }
 
     /// <summary>A key press; the window under the pointer has the focus (there is no window manager).</summary>
     public void Key(string key) => Must("key", "--delay", "60", key);
+
+    /// <summary>Types text as key presses, one character at a time.</summary>
+    public void Type(string text) => Must("type", "--delay", "60", text);
 
     public void Resize(string window, int width, int height) => Must("windowsize", window, width.ToString(), height.ToString());
 

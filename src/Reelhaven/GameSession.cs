@@ -1,0 +1,79 @@
+using Reelhaven.Platform;
+using Reelhaven.Platform.Raylib;
+using Reelhaven.Scenes;
+
+namespace Reelhaven.App;
+
+/// <summary>
+/// The game itself as the window (or headless) runner drives it: a host with the player's
+/// preferences from the data folder, the log file beside them, the seed, speed and developer
+/// switches from the command line, every scene registered and the loading scene opened.
+/// </summary>
+internal static class GameSession
+{
+    public static IWindowApp Create(LaunchSettings settings, WindowServices services)
+    {
+        DataPaths? paths = null;
+        try
+        {
+            paths = DataPaths.Resolve(settings.DataDir);
+        }
+        catch (IOException e)
+        {
+            // The game still runs; nothing the player does this time is kept.
+            Log.Error(e.Message + " The game runs without saving.");
+        }
+
+        FileLogSink? logFile = paths != null ? new FileLogSink(paths.LogFile) : null;
+        if (logFile != null)
+        {
+            Log.AddSink(logFile);
+        }
+
+        SqlitePreferences? store = paths != null ? new SqlitePreferences(paths.PrefsFile) : null;
+        if (settings.Seed is int seed)
+        {
+            GameRandom.Seed(seed);
+        }
+
+        DevMode.Enabled = settings.Developer;
+        var host = new GameHost(store) { DataPath = paths?.Root };
+        host.Clock.TimeScale = settings.TimeScale;
+        AudioDevices.Use(host, services.Audio);
+        GameScenes.Register(host);
+        if (settings.Machine is int machine)
+        {
+            GoToMachineOnceInLobby(host, machine);
+        }
+
+        GameScenes.Launch(host.Scenes);
+        return new GameHostApp(host, services, () =>
+        {
+            store?.Dispose();
+            if (logFile != null)
+            {
+                Log.RemoveSink(logFile);
+                logFile.Dispose();
+            }
+        });
+    }
+
+    /// <summary>
+    /// <c>--machine LevelNN</c>: the start scene sets up the objects every machine relies on and
+    /// hands over to the lobby; the machine opens as soon as the lobby is up, as if tapped there.
+    /// </summary>
+    private static void GoToMachineOnceInLobby(GameHost host, int machine)
+    {
+        int target = (int)GameEnums.SceneIndex.Level01 + machine - 1;
+        void OnChanged(Scene from, Scene to)
+        {
+            if (to.BuildIndex == (int)GameEnums.SceneIndex.lobby)
+            {
+                host.Scenes.ActiveSceneChanged -= OnChanged;
+                host.Scenes.LoadScene(target);
+            }
+        }
+
+        host.Scenes.ActiveSceneChanged += OnChanged;
+    }
+}
