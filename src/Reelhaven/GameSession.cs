@@ -1,5 +1,6 @@
 using Reelhaven.Platform;
 using Reelhaven.Platform.Raylib;
+using Reelhaven.Art;
 using Reelhaven.Scenes;
 
 namespace Reelhaven.App;
@@ -40,6 +41,11 @@ internal static class GameSession
         var host = new GameHost(store) { DataPath = paths?.Root };
         host.Clock.TimeScale = settings.TimeScale;
         AudioDevices.Use(host, services.Audio);
+
+        // Pictures are drawn once and cached in the data folder; without one they are drawn every run.
+        MachineSceneAssets.Art ??= new ArtLibrary(paths != null ? ArtLibrary.CacheFolderFor(paths.Root) : null);
+        MachineSceneAssets.Install(host);
+        FormTemplates.RegisterAll(host.Resources);
         GameScenes.Register(host);
         if (settings.Machine is int machine)
         {
