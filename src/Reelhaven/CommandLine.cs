@@ -13,6 +13,7 @@ public static class CommandLine
             root.Add(option);
         }
 
+        root.Validators.Add(RootOptions.ValidateTogether);
         foreach (Command command in CommandRegistry.Subcommands())
         {
             root.Add(command);

@@ -38,6 +38,13 @@ internal static class GameSession
         }
 
         DevMode.Enabled = settings.Developer;
+
+        // This is the thread that steps the frames, so the round's spin sees the switch.
+        if (settings.Developer && settings.Force is { } force && ForcedOutcome.Set(force))
+        {
+            Log.Info("developer: the next spin is forced to " + force);
+        }
+
         var host = new GameHost(store) { DataPath = paths?.Root };
         host.Clock.TimeScale = settings.TimeScale;
         AudioDevices.Use(host, services.Audio);

@@ -28,6 +28,9 @@ public sealed record LaunchSettings
 
     public float TimeScale { get; init; } = 1f;
 
+    /// <summary><c>--dev --force NAME</c>: the outcome the next spin is forced to; null for none.</summary>
+    public string? Force { get; init; }
+
     public static LaunchSettings From(ParseResult parse)
     {
         string? screenshot = parse.GetValue(RootOptions.Screenshot);
@@ -50,6 +53,7 @@ public sealed record LaunchSettings
         Developer = dev,
         Machine = parse.GetValue(RootOptions.Machine) is { } m ? ParseMachineNumber(m) : null,
         TimeScale = parse.GetValue(RootOptions.TimeScale),
+        Force = dev ? parse.GetValue(RootOptions.Force) : null,
     };
 
     /// <summary>"Level07" (any case) is 7; anything outside Level01..Level22 is null.</summary>

@@ -71,8 +71,15 @@ public static class RootOptions
         DefaultValueFactory = _ => 1f,
     };
 
+    public static readonly Option<string?> Force = new("--force")
+    {
+        Description = "With --dev: force the outcome of the next spin (" + string.Join(", ", ForcedOutcome.Names) + ").",
+        HelpName = "OUTCOME",
+    };
+
     static RootOptions()
     {
+        Force.AcceptOnlyFromAmong(ForcedOutcome.Names);
         Frames.Validators.Add(r => NotNegative(r, r.GetValueOrDefault<int>()));
         AfterFrames.Validators.Add(r => NotNegative(r, r.GetValueOrDefault<int?>() ?? 0));
         TimeScale.Validators.Add(r =>
@@ -94,7 +101,16 @@ public static class RootOptions
     }
 
     public static IEnumerable<Option> All() =>
-        [DataDir, Seed, Screenshot, AfterFrames, Headless, Frames, Scene, Dev, Machine, TimeScale];
+        [DataDir, Seed, Screenshot, AfterFrames, Headless, Frames, Scene, Dev, Machine, TimeScale, Force];
+
+    /// <summary>Checks that need more than one option: a forced outcome is a developer tool.</summary>
+    public static void ValidateTogether(CommandResult root)
+    {
+        if (root.GetValue(Force) != null && !root.GetValue(Dev))
+        {
+            root.AddError("--force is a developer tool: add --dev to force the next spin.");
+        }
+    }
 
     private static void NotNegative(OptionResult r, int value)
     {

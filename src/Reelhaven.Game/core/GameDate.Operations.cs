@@ -34,6 +34,7 @@ public sealed partial class GameDate
     {
         TotalCredits += credit;
         TotalWiningCredits += credit;
+        hooks.winningCreditsPaid?.Invoke(credit);
     }
 
     public void SendMess(GameDateArge arge) => Messenger.Broadcast(arge.messageString, arge);

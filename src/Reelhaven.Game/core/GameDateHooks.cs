@@ -37,6 +37,9 @@ public sealed class GameDateHooks
     /// <summary>The shop's grant of a completed purchase, by product id.</summary>
     public Action<string>? purchaseSuccess;
 
+    /// <summary>Told of every win paid outside the reels (jackpots, bonus games), after the credits moved; a book-keeper listens.</summary>
+    public Action<int>? winningCreditsPaid;
+
     /// <summary>The spin button's click, for the developer key.</summary>
     public Action? clickSpinButton;
 

@@ -5,12 +5,19 @@ namespace Reelhaven.Scenes;
 
 /// <summary>
 /// Unattended play of machine scenes on a headless host: the scene is built as the game builds
-/// it, the robot player taps through rounds, and the books are kept from the player-data messages.
+/// it, the robot player taps through rounds, and the books are kept from the player-data messages:
+/// every stake taken, every line win paid and every win paid outside the reels, each counted where
+/// it is paid, so that the credits at the end can be checked against them.
 /// </summary>
 public sealed class MachineScenePlay
 {
     /// <summary>Game seconds a single round may take before the run gives up on it.</summary>
     public const float MaxRoundSeconds = 300f;
+
+    /// <summary>The credit pack the robot buys when it can no longer cover a bet.</summary>
+    public const string PackProduct = "credits_100000";
+
+    public const int PackCredits = 100000;
 
     private readonly GameHost host;
     private readonly float frameTime;
@@ -31,7 +38,17 @@ public sealed class MachineScenePlay
 
         public long Staked { get; set; }
 
+        /// <summary>Every win paid: line wins (free spins included), jackpots and bonus games.</summary>
         public long Won { get; set; }
+
+        public long LineWins { get; set; }
+
+        public long OtherWins { get; set; }
+
+        /// <summary>Credits bought when the robot ran out.</summary>
+        public long Purchased { get; set; }
+
+        public int Purchases { get; set; }
 
         public long CreditsStart { get; set; }
 
@@ -70,6 +87,22 @@ public sealed class MachineScenePlay
         Messenger.AddListener(LevelState.MessageName(State.ARoundEnd), () => roundEnds++);
         Messenger.AddListener(LevelState.MessageName(State.BonusGameEnd), () => result.BonusGames++);
         Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CurCostCredits), a => result.Staked += a.argeInt);
+        Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CombWinCredits), a => result.LineWins += Math.Abs(a.argeInt));
+        Action<int> countOtherWin = credits => result.OtherWins += credits;
+        date.hooks.winningCreditsPaid += countOtherWin;
+
+        // There is no shop in unattended play: a stand-in grants the pack through the purchase path.
+        Action<string>? shopBefore = date.hooks.purchaseSuccess;
+        Action<string> grant = product =>
+        {
+            if (product == PackProduct)
+            {
+                date.TotalCredits += PackCredits;
+                result.Purchased += PackCredits;
+                result.Purchases++;
+            }
+        };
+        date.hooks.purchaseSuccess ??= grant;
         int spinsBefore = LevelComCTL.instance?.spinCount ?? 0;
         JackPotDate? pools = LevelComCTL.instance?.jackPotDate;
         Action<int, int> countJackpot = (_, _) => result.Jackpots++;
@@ -78,8 +111,21 @@ public sealed class MachineScenePlay
             pools.RewardPaid += countJackpot;
         }
 
-        while (roundEnds < rounds && !robot.OutOfCredits)
+        while (roundEnds < rounds)
         {
+            if (robot.OutOfCredits)
+            {
+                // Out of credits with rounds to go: buy a pack, as a player would from the shop.
+                long before = date.TotalCredits;
+                date.PurchaseSuccess(PackProduct);
+                if (date.TotalCredits <= before)
+                {
+                    break;
+                }
+
+                robot.CreditsBought();
+            }
+
             int target = roundEnds + 1;
             float spent = 0f;
             while (roundEnds < target && spent < MaxRoundSeconds && !robot.OutOfCredits)
@@ -90,7 +136,13 @@ public sealed class MachineScenePlay
                 spent += frameTime;
             }
 
-            if (roundEnds < target && !robot.OutOfCredits)
+            if (roundEnds < target && robot.OutOfCredits)
+            {
+                // The robot only runs short between rounds, so no round was started: buy and go on.
+                continue;
+            }
+
+            if (roundEnds < target)
             {
                 Log.Error("play: a round on " + machine + " did not end within " + MaxRoundSeconds + " s (state " + LevelState.instance?.curStateType + ")");
                 result.Stuck = true;
@@ -112,10 +164,16 @@ public sealed class MachineScenePlay
             pools.RewardPaid -= countJackpot;
         }
 
+        date.hooks.winningCreditsPaid -= countOtherWin;
+        if (date.hooks.purchaseSuccess == grant)
+        {
+            date.hooks.purchaseSuccess = shopBefore;
+        }
+
         result.Rounds = roundEnds;
         result.Spins = (LevelComCTL.instance?.spinCount ?? 0) - spinsBefore;
         result.CreditsEnd = date.TotalCredits;
-        result.Won = result.CreditsEnd - result.CreditsStart + result.Staked;
+        result.Won = result.LineWins + result.OtherWins;
         result.FormsAnswered = robot.FormsAnswered;
         result.OutOfCredits = robot.OutOfCredits;
         return result;

@@ -37,6 +37,9 @@ public sealed class MachineSceneRobot
     /// <summary>The credits do not cover even the smallest bet.</summary>
     public bool OutOfCredits { get; private set; }
 
+    /// <summary>Credits were bought: the robot plays on.</summary>
+    public void CreditsBought() => OutOfCredits = false;
+
     /// <summary>Looks at the screen once and does what a player would; call once per frame.</summary>
     public void Act(float frameTime)
     {

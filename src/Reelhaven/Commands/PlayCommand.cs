@@ -11,6 +11,8 @@ namespace Reelhaven.App.Commands;
 /// plays N rounds on a machine (or on every machine) through the real round and the real spin
 /// button, with a robot player that answers every form through its buttons, and prints what
 /// was staked and won. The player is a new one held in memory: the saved game is never touched.
+/// The books are checked: the credits at the end must be the credits at the start less every
+/// stake, plus every win paid and every pack bought when the credits ran out.
 /// </summary>
 public static class PlayCommand
 {
@@ -47,7 +49,7 @@ public static class PlayCommand
 
     public sealed record Settings(bool Headless, int Rounds, string? Machine, bool AllMachines, float TimeScale, bool Json, int? Seed);
 
-    /// <summary>Plays as <paramref name="settings"/> says. Exit code 0 when every round ended without an exception, 1 otherwise, 2 for bad options.</summary>
+    /// <summary>Plays as <paramref name="settings"/> says. Exit code 0 when every round ended without an exception and the books balance, 1 otherwise, 2 for bad options.</summary>
     public static int Run(Settings settings, TextWriter output, TextWriter error)
     {
         if (!settings.Headless)
@@ -104,6 +106,7 @@ public static class PlayCommand
         var play = new MachineScenePlay(host, frame);
         long creditsStart = date.TotalCredits;
         var results = new List<MachineScenePlay.Result>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         try
         {
             foreach (GameEnums.SceneIndex m in machines)
@@ -117,15 +120,25 @@ public static class PlayCommand
             Messenger.Cleanup();
         }
 
+        long staked = Sum(results, r => r.Staked);
+        long won = Sum(results, r => r.Won);
+        long purchased = Sum(results, r => r.Purchased);
+        long difference = date.TotalCredits - (creditsStart - staked + won + purchased);
         var summary = new Summary
         {
             Machines = results.ConvertAll(r => r.Machine),
             Rounds = Sum(results, r => r.Rounds),
             Spins = Sum(results, r => r.Spins),
-            Staked = Sum(results, r => r.Staked),
-            Won = Sum(results, r => r.Won),
+            Staked = staked,
+            Won = won,
+            LineWins = Sum(results, r => r.LineWins),
+            OtherWins = Sum(results, r => r.OtherWins),
+            Purchased = purchased,
+            Purchases = Sum(results, r => r.Purchases),
             CreditsStart = creditsStart,
             CreditsEnd = date.TotalCredits,
+            Reconciled = difference == 0,
+            Difference = difference,
             BonusGames = Sum(results, r => r.BonusGames),
             Jackpots = Sum(results, r => r.Jackpots),
             FreeSpinRounds = Sum(results, r => r.FreeSpinRounds),
@@ -134,7 +147,9 @@ public static class PlayCommand
             StuckRounds = results.Count(r => r.Stuck),
             Exceptions = log.Exceptions,
             Errors = log.Errors,
+            MissingArt = log.MissingArt,
             GameSeconds = Math.Round(Sum(results, r => r.Frames) * (double)frame, 2),
+            WallSeconds = Math.Round(clock.Elapsed.TotalSeconds, 2),
         };
 
         if (settings.Json)
@@ -146,7 +161,7 @@ public static class PlayCommand
             WriteText(summary, log, output);
         }
 
-        return summary.Exceptions == 0 && summary.StuckRounds == 0 ? 0 : 1;
+        return summary.Exceptions == 0 && summary.StuckRounds == 0 && summary.Reconciled ? 0 : 1;
     }
 
     private static void WriteText(Summary s, CountingLogSink log, TextWriter output)
@@ -155,13 +170,16 @@ public static class PlayCommand
         output.WriteLine("machines      " + string.Join(", ", s.Machines));
         output.WriteLine("rounds        " + s.Rounds.ToString(inv) + " (" + s.Spins.ToString(inv) + " spins)");
         output.WriteLine("staked        " + s.Staked.ToString("n0", inv));
-        output.WriteLine("won           " + s.Won.ToString("n0", inv));
+        output.WriteLine("won           " + s.Won.ToString("n0", inv) + " (lines " + s.LineWins.ToString("n0", inv) + ", jackpots and bonus games " + s.OtherWins.ToString("n0", inv) + ")");
+        output.WriteLine("purchased     " + s.Purchased.ToString("n0", inv) + " (" + s.Purchases.ToString(inv) + " packs)");
         output.WriteLine("creditsStart  " + s.CreditsStart.ToString("n0", inv));
         output.WriteLine("creditsEnd    " + s.CreditsEnd.ToString("n0", inv));
+        output.WriteLine("reconciled    " + (s.Reconciled ? "yes" : "NO, off by " + s.Difference.ToString("n0", inv)));
         output.WriteLine("bonus games   " + s.BonusGames.ToString(inv) + ", jackpots " + s.Jackpots.ToString(inv) + ", free-spin rounds " + s.FreeSpinRounds.ToString(inv));
         output.WriteLine("forms         " + s.FormsAnswered.ToString(inv) + " answered" + (s.OutOfCredits ? "; stopped: out of credits" : string.Empty));
-        output.WriteLine("exceptions    " + s.Exceptions.ToString(inv) + ", errors " + s.Errors.ToString(inv) + ", stuck rounds " + s.StuckRounds.ToString(inv));
-        output.WriteLine("game time     " + s.GameSeconds.ToString(inv) + " s");
+        output.WriteLine("exceptions    " + s.Exceptions.ToString(inv) + ", errors " + s.Errors.ToString(inv) + ", stuck rounds " + s.StuckRounds.ToString(inv)
+            + " (pictures not drawn headless: " + s.MissingArt.ToString(inv) + ")");
+        output.WriteLine("game time     " + s.GameSeconds.ToString(inv) + " s in " + s.WallSeconds.ToString(inv) + " s");
         foreach (string line in log.FirstErrors)
         {
             output.WriteLine("  error: " + line);
@@ -202,9 +220,22 @@ public static class PlayCommand
 
         public long Won { get; init; }
 
+        public long LineWins { get; init; }
+
+        public long OtherWins { get; init; }
+
+        public long Purchased { get; init; }
+
+        public int Purchases { get; init; }
+
         public long CreditsStart { get; init; }
 
         public long CreditsEnd { get; init; }
+
+        public bool Reconciled { get; init; }
+
+        /// <summary>Credits at the end less what the books say they should be.</summary>
+        public long Difference { get; init; }
 
         public int BonusGames { get; init; }
 
@@ -222,15 +253,23 @@ public static class PlayCommand
 
         public int Errors { get; init; }
 
+        public int MissingArt { get; init; }
+
         public double GameSeconds { get; init; }
+
+        public double WallSeconds { get; init; }
     }
 
-    // Counts what went wrong; an error that carries an exception is a fault of the game.
+    // Counts what went wrong; an error that carries an exception is a fault of the game. Headless
+    // play has no art library, so a picture the scenes ask for is missing by design: those are
+    // counted apart, not as errors.
     private sealed class CountingLogSink : ILogSink
     {
         private readonly object gate = new();
 
         public int Errors { get; private set; }
+
+        public int MissingArt { get; private set; }
 
         public int Exceptions { get; private set; }
 
@@ -245,6 +284,13 @@ public static class PlayCommand
 
             lock (gate)
             {
+                if (MachineSceneAssets.Art == null && message.StartsWith("resource '", StringComparison.Ordinal)
+                    && message.EndsWith("(Sprite) not found", StringComparison.Ordinal))
+                {
+                    MissingArt++;
+                    return;
+                }
+
                 Errors++;
                 if (message.Contains("Exception", StringComparison.Ordinal))
                 {
