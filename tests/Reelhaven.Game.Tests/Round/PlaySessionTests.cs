@@ -50,6 +50,8 @@ public sealed class PlaySessionTests : IDisposable
         Assert.Equal(1, r.Jackpots);
         Assert.Equal(1, r.FormsAnswered);
         Assert.Equal(1500, r.Staked);
+        Assert.Equal(0, r.LineWins);
+        Assert.Equal(5 + (20 * 500), r.OtherWins);
         Assert.Equal(5 + (20 * 500), r.Won);
         Assert.Equal(r.CreditsStart - r.Staked + r.Won, r.CreditsEnd);
         Assert.False(r.Stuck);
@@ -67,22 +69,43 @@ public sealed class PlaySessionTests : IDisposable
         Assert.Equal(2, r.Rounds);
         Assert.Equal(1, r.BonusGames);
         Assert.True(r.FormsAnswered >= 3, "only " + r.FormsAnswered + " presses");
-        Assert.True(r.Won > 0);
+        Assert.True(r.OtherWins > 0, "the bonus game's win is counted where it is paid");
+        Assert.Equal(r.LineWins + r.OtherWins, r.Won);
         Assert.Equal(r.CreditsStart - r.Staked + r.Won, r.CreditsEnd);
         Assert.False(r.Stuck);
         Assert.DoesNotContain(log.Errors, e => e.Contains("Exception", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void Play_stops_when_the_credits_no_longer_cover_the_smallest_bet()
+    public void Out_of_credits_the_robot_buys_a_pack_through_the_purchase_path_and_plays_on()
     {
         Use(TestMachines.Plain());
         date.totalCredits = 1200;
 
         MachineScenePlay.Result r = new MachineScenePlay(host, Frame).Play(GameEnums.SceneIndex.Level01, 10);
 
+        Assert.Equal(10, r.Rounds);
+        Assert.Equal(1, r.Purchases);
+        Assert.Equal(MachineScenePlay.PackCredits, r.Purchased);
+        Assert.False(r.OutOfCredits);
+        Assert.Equal(1200 - (10 * 500) + MachineScenePlay.PackCredits, r.CreditsEnd);
+        Assert.Null(date.hooks.purchaseSuccess);
+    }
+
+    [Fact]
+    public void A_shop_that_is_there_grants_the_purchase_and_play_stops_when_it_grants_nothing()
+    {
+        Use(TestMachines.Plain());
+        date.totalCredits = 1200;
+        var asked = new List<string>();
+        date.hooks.purchaseSuccess = asked.Add;
+
+        MachineScenePlay.Result r = new MachineScenePlay(host, Frame).Play(GameEnums.SceneIndex.Level01, 10);
+
         Assert.Equal(2, r.Rounds);
         Assert.True(r.OutOfCredits);
+        Assert.Equal(0, r.Purchased);
+        Assert.Equal([MachineScenePlay.PackProduct], asked);
         Assert.Equal(200, r.CreditsEnd);
     }
 
