@@ -13,6 +13,16 @@ public static class MachineSceneBuilder
 {
     public const string ControllerName = "LevelCTL";
 
+    // The reels sit between the jackpot read-outs (their lower edge at 330) and the bottom bar
+    // (its upper edge at -400), in the 1920 x 1080 design canvas with y up.
+    private const float SpaceTop = 330f;
+    private const float SpaceBottom = -400f;
+    private const float ReelsCentreY = (SpaceTop + SpaceBottom) / 2f;
+
+    // How far the frame reaches past the reels; its painted border is a little wider, so it just
+    // overlaps the outer edge of the cells as a bezel does.
+    private const float FrameMargin = 64f;
+
     public static void Build(Scene scene, GameEnums.SceneIndex machine) => Build(scene, machine, MachineSceneData.DefinitionFor(machine));
 
     public static void Build(Scene scene, GameEnums.SceneIndex machine, MachineDefinition definition)
@@ -53,23 +63,54 @@ public static class MachineSceneBuilder
 
         // The bonus games sit on a canvas of their own above the machine; the choice plugs itself into the round.
         host.Resources.Instantiate(MiniGameTemplates.SetPath, root.Transform);
-        MachineFxBuilder.Build(root.Transform, canvasObject.Transform, definition, reels.GameObject, 10f);
+        MachineFxBuilder.Build(root.Transform, canvasObject.Transform, definition, reels.GameObject, ReelsCentreY);
         reels.ShowAllCardSpi();
     }
 
-    // The cells sit in a window that clips the hidden buffer cells above the reels.
+    // The cells sit in a window that clips the hidden buffer cells above the reels. Behind each
+    // reel is its strip, between reels a divider, and over them all the machine's frame, whose
+    // open middle shows the reels.
     private static Cards BuildReels(Transform canvas, SlotMachine machine)
     {
         MachineDefinition definition = machine.Definition;
-        float width = definition.Motion.CellWidth * definition.Reels;
+        float cellWidth = definition.Motion.CellWidth;
+        float width = cellWidth * definition.Reels;
         float height = definition.Motion.CellHeight * definition.Rows;
-        const float centreY = 10f;
+        const float centreY = ReelsCentreY;
         string key = definition.Name;
 
-        Picture("ReelFrame", canvas, 0f, centreY, width + 80f, height + 80f, MachineSceneAssets.SpriteOf("Frames/" + key), new Color(0.25f, 0.2f, 0.35f));
-        Picture("ReelBack", canvas, 0f, centreY, width, height, null, new Color(0.95f, 0.93f, 0.88f));
+        // A tall machine gets a thinner frame rather than one over the read-outs.
+        float margin = Math.Clamp(((SpaceTop - SpaceBottom) - height) / 2f, 8f, FrameMargin);
+        Sprite? frameArt = MachineSceneAssets.SpriteOf("Frames/" + key);
+        if (frameArt == null)
+        {
+            // Without art the stand-in frame is a plain panel behind the reels.
+            Picture("ReelFrame", canvas, 0f, centreY, width + (2f * margin), height + (2f * margin), null, new Color(0.25f, 0.2f, 0.35f));
+        }
+
+        Sprite? strip = MachineSceneAssets.SpriteOf("Frames/" + key + "/Reel");
+        Picture("ReelBack", canvas, 0f, centreY, width, height, null, new Color(0.95f, 0.93f, 0.88f)).GameObject.SetActive(strip == null);
+        for (int r = 0; r < definition.Reels && strip != null; r++)
+        {
+            float x = (-width / 2f) + ((r + 0.5f) * cellWidth);
+            Picture("ReelStrip" + r, canvas, x, centreY, cellWidth, height, strip).Type = ImageType.Sliced;
+        }
+
         GameObject window = Node("ReelWindow", canvas, 0f, centreY, width, height);
         window.AddComponent<Mask>();
-        return ReelSetBuilder.Build(machine, window.Transform, name => MachineSceneAssets.SpriteOf("Symbols/" + key + "/" + name));
+        Cards reels = ReelSetBuilder.Build(machine, window.Transform, name => MachineSceneAssets.SpriteOf("Symbols/" + key + "/" + name));
+
+        Sprite? divider = MachineSceneAssets.SpriteOf("Frames/" + key + "/Divider");
+        for (int r = 1; r < definition.Reels && divider != null; r++)
+        {
+            Picture("ReelDivider" + r, canvas, (-width / 2f) + (r * cellWidth), centreY, 16f, height, divider).Type = ImageType.Sliced;
+        }
+
+        if (frameArt != null)
+        {
+            Picture("ReelFrame", canvas, 0f, centreY, width + (2f * margin), height + (2f * margin), frameArt).Type = ImageType.Sliced;
+        }
+
+        return reels;
     }
 }

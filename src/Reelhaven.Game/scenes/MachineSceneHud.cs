@@ -125,7 +125,7 @@ internal static class MachineSceneHud
         button.freeSpinSpi = MachineSceneAssets.SpriteOf("UI/SpinButton/FreeSpin");
         button.unClickSpinSpi = MachineSceneAssets.SpriteOf("UI/SpinButton/Stop");
         button.spinText = Label("SpinText", spin.Transform, 0f, 20f, 220f, 80f, "SPIN", 60f);
-        button.spinTips = Label("SpinTips", spin.Transform, 0f, -45f, 220f, 40f, "HOLD FOR AUTOSPIN", 22f);
+        button.spinTips = Label("SpinTips", spin.Transform, 0f, -45f, 190f, 40f, "HOLD FOR AUTOSPIN", 18f);
         button.spinTips2 = Label("SpinTips2", spin.Transform, 0f, -80f, 220f, 30f, string.Empty, 22f);
         button.spinAudio = MachineSceneAssets.ClipOf("UI/UI_Spin");
     }

@@ -14,12 +14,16 @@ internal static class MachineSceneWidgets
         return go;
     }
 
+    /// <summary>
+    /// A picture drawn as painted; <paramref name="color"/> is what stands in for it when there is
+    /// no art (headless runs, tests): a tint over painted art would only darken it.
+    /// </summary>
     public static Image Picture(string name, Transform parent, float x, float y, float w, float h, Sprite? sprite, Color? color = null)
     {
         GameObject go = Node(name, parent, x, y, w, h);
         Image image = go.AddComponent<Image>();
         image.Sprite = sprite;
-        image.Color = color ?? Color.White;
+        image.Color = sprite == null ? color ?? Color.White : Color.White;
         image.RaycastTarget = false;
         return image;
     }
