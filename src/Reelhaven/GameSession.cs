@@ -60,7 +60,7 @@ internal static class GameSession
         }
 
         GameScenes.Launch(host.Scenes);
-        return new GameHostApp(host, services, () =>
+        var app = new GameHostApp(host, services, () =>
         {
             store?.Dispose();
             if (logFile != null)
@@ -69,6 +69,7 @@ internal static class GameSession
                 logFile.Dispose();
             }
         });
+        return settings.Developer ? new DeveloperQuit(app) : app;
     }
 
     /// <summary>

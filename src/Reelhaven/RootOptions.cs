@@ -55,7 +55,7 @@ public static class RootOptions
 
     public static readonly Option<bool> Dev = new("--dev")
     {
-        Description = "Developer mode: frame-rate readout, F12 screenshots, developer shortcuts.",
+        Description = "Developer mode: frame-rate readout, F12 screenshots, Ctrl+Q to quit, developer shortcuts.",
     };
 
     public static readonly Option<string?> Machine = new("--machine")

@@ -55,6 +55,36 @@ public sealed class CommandLineTests
         Assert.Contains(message, run.Errors);
     }
 
+    [Theory]
+    [InlineData(new[] { "--force", "bigwin" }, "--force is a developer tool: add --dev")]
+    [InlineData(new[] { "--dev", "--force", "megawin" }, "megawin")]
+    public void A_forced_spin_needs_developer_mode_and_a_known_outcome(string[] args, string message)
+    {
+        using ProgramRun run = ProgramRun.Start([.. args, "--headless", "--frames", "2"], NoDisplay);
+
+        Assert.True(run.WaitForExit(TimeSpan.FromSeconds(60)), run.ToString());
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.Contains(message, run.Errors);
+    }
+
+    [Fact]
+    public void A_forced_spin_in_developer_mode_starts_the_game()
+    {
+        string data = Directory.CreateTempSubdirectory("reelhaven-force-").FullName;
+        try
+        {
+            using ProgramRun run = ProgramRun.Start(["--dev", "--force", "jackpot", "--headless", "--frames", "5", "--data-dir", data], NoDisplay);
+
+            Assert.True(run.WaitForExit(TimeSpan.FromSeconds(60)), run.ToString());
+            Assert.True(run.ExitCode == 0, run.ToString());
+            Assert.Contains("the next spin is forced to jackpot", run.Output + run.Errors + File.ReadAllText(Path.Combine(data, "reelhaven.log")));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     [Fact]
     public void Help_lists_the_options()
     {
@@ -62,7 +92,7 @@ public sealed class CommandLineTests
 
         Assert.True(run.WaitForExit(TimeSpan.FromSeconds(60)), run.ToString());
         Assert.Equal(0, run.ExitCode);
-        foreach (string option in new[] { "--data-dir", "--seed", "--screenshot", "--after-frames", "--headless", "--frames", "--scene", "--dev", "--machine", "--time-scale" })
+        foreach (string option in new[] { "--data-dir", "--seed", "--screenshot", "--after-frames", "--headless", "--frames", "--scene", "--dev", "--machine", "--time-scale", "--force" })
         {
             Assert.Contains(option, run.Output);
         }

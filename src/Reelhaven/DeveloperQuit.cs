@@ -1,0 +1,32 @@
+using Reelhaven.Platform;
+using Reelhaven.Platform.Raylib;
+
+namespace Reelhaven.App;
+
+/// <summary>
+/// Developer mode's Ctrl+Q: ends the program as the window's close button would (the game
+/// keeps Escape for its forms, and a bare X server has no close button).
+/// </summary>
+internal sealed class DeveloperQuit(GameHostApp app) : IWindowApp
+{
+    public InputState Input => app.Input;
+
+    public DrawList Frame => app.Frame;
+
+    public bool ExitRequested => app.ExitRequested;
+
+    public void Step(float deltaTime)
+    {
+        // Read before the frame: the host clears this frame's key presses when it ends.
+        InputState input = app.Input;
+        if (input.GetKeyDown(KeyCode.Q) && (input.GetKey(KeyCode.LeftControl) || input.GetKey(KeyCode.RightControl)))
+        {
+            Log.Info("developer: Ctrl+Q, closing");
+            app.ExitRequested = true;
+        }
+
+        app.Step(deltaTime);
+    }
+
+    public void Dispose() => app.Dispose();
+}
