@@ -77,7 +77,8 @@ internal static class MachineSceneHud
     private static void BuildJackpotForm(Transform canvas, UIJackPot jackpot)
     {
         // The form sits on top of everything; the mask under it takes every tap meant for the machine.
-        Image mask = Picture("JackpotMask", canvas, 0f, 0f, 1920f, 1080f, MachineSceneAssets.SpriteOf("UI/Dimmer"), new Color(0f, 0f, 0f, 0.7f));
+        // A plain see-through black: the machine stays visible, dimmed, behind the form.
+        Image mask = Picture("JackpotMask", canvas, 0f, 0f, 1920f, 1080f, null, new Color(0f, 0f, 0f, 0.7f));
         mask.RaycastTarget = true;
         mask.GameObject.SetActive(false);
         jackpot.mask = mask.GameObject;
