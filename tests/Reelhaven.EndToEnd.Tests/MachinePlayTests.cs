@@ -42,7 +42,7 @@ public sealed class MachinePlayTests(VirtualDisplay display) : IDisposable
 
         // Developer mode's Ctrl+Q closes the window; the saved game keeps what the round did.
         xdo.MoveTo(window, 640, 360);
-        xdo.Key("ctrl+q");
+        xdo.Hold("ctrl+q");
         Assert.True(run.WaitForExit(Patience), run.ToString());
         Assert.True(run.ExitCode == 0, run.ToString());
 

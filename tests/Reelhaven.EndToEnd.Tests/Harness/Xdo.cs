@@ -48,6 +48,17 @@ public sealed class Xdo(VirtualDisplay display)
     /// <summary>A key press; the window under the pointer has the focus (there is no window manager).</summary>
     public void Key(string key) => Must("key", "--delay", "60", key);
 
+    /// <summary>
+    /// Holds a key combination ("ctrl+q") for a moment, then lets go: the program reads the
+    /// keyboard once a frame, so a press and release inside one frame might go unseen.
+    /// </summary>
+    public void Hold(string keys)
+    {
+        Must("keydown", keys);
+        Thread.Sleep(300);
+        Must("keyup", keys);
+    }
+
     /// <summary>Types text as key presses, one character at a time.</summary>
     public void Type(string text) => Must("type", "--delay", "60", text);
 
