@@ -1,5 +1,4 @@
 using Reelhaven.Art;
-using Reelhaven.Platform;
 using Reelhaven.Simulation;
 using CardType = Reelhaven.CardProb.CardType;
 
@@ -28,26 +27,22 @@ public class CatalogueTests
         d.Kinds.Find(k => MachineCatalog.TryParseKind(k.Kind, out CardType t) && t == kind);
 
     [Fact]
-    public void Every_machine_file_loads_without_a_complaint()
+    public void Every_machine_file_loads_and_passes_the_checks()
     {
-        var log = new RecordingLogSink();
-        Log.AddSink(log);
-        MachineCatalog catalog;
-        try
+        // Checked file by file: a dropped file would only show as a missing name otherwise.
+        string[] files = Directory.GetFiles(MachineCatalog.DefaultFolder, "*.json");
+        Array.Sort(files, StringComparer.Ordinal);
+        Assert.Equal(Names.Select(n => n + ".json"), files.Select(Path.GetFileName));
+        foreach (string file in files)
         {
-            catalog = MachineCatalog.LoadFolder(MachineCatalog.DefaultFolder);
-        }
-        finally
-        {
-            Log.RemoveSink(log);
-        }
-
-        Assert.DoesNotContain(log.Errors, e => e.Contains("machine file", StringComparison.Ordinal));
-        Assert.Equal(Names, catalog.Names);
-        foreach (MachineDefinition d in catalog.All)
-        {
+            MachineDefinition? d = MachineCatalog.Parse(File.ReadAllText(file), Path.GetFileName(file));
+            Assert.True(d != null, Path.GetFileName(file) + " was left out");
+            Assert.Empty(MachineCatalog.Validate(d!));
+            Assert.Equal(Path.GetFileNameWithoutExtension(file), d!.Name);
             Assert.Equal(SlotScenes.FromName(d.Name), d.SceneIndex);
         }
+
+        Assert.Equal(Names, MachineCatalog.LoadFolder(MachineCatalog.DefaultFolder).Names);
     }
 
     [Theory]
