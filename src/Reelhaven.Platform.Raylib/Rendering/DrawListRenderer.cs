@@ -59,11 +59,10 @@ internal sealed partial class DrawListRenderer : IDisposable
         // Clearing waits for a software GL to finish the last frame: it counts as driver time.
         long gl = System.Diagnostics.Stopwatch.GetTimestamp();
         Rlgl.DisableBackfaceCulling();
-        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+        ClearCanvas(list.ClearColor);
         flushTicks += System.Diagnostics.Stopwatch.GetTimestamp() - gl;
 
         stream.Clear();
-        FillCanvas(list.ClearColor);
         DrawCommands(list);
     }
 
@@ -125,12 +124,27 @@ internal sealed partial class DrawListRenderer : IDisposable
 
     private static uint Pack(Color c) => GpuVertex.Pack(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
-    private void FillCanvas(Color color)
+    /// <summary>
+    /// Black bars where the window is wider or taller than the canvas, the list's clear colour
+    /// (opaque) on the canvas. Done with clears, not a blended quad: a software GL fills a
+    /// whole window of pixels much faster that way.
+    /// </summary>
+    private void ClearCanvas(Color color)
     {
-        Rect r = box.Viewport;
-        uint rgba = GpuVertex.Pack(ToByte(color.R), ToByte(color.G), ToByte(color.B), 255);
-        Span<GpuVertex> q = stream.Reserve(textures.Get(Texture2D.White), 6);
-        Quad(q, r.X, r.Y, r.XMax, r.YMax, 0.5f, 0.5f, 0.5f, 0.5f, rgba);
+        var window = new PixelRect(0, 0, renderWidth, renderHeight);
+        PixelRect canvas = PixelRect.Covering(box.Viewport).Intersect(window);
+        Rlgl.DisableScissorTest();
+        if (canvas != window)
+        {
+            Rlgl.ClearColor(0, 0, 0, 255);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(canvas.X, renderHeight - canvas.YMax, canvas.Width, canvas.Height);
+        }
+
+        Rlgl.ClearColor(ToByte(color.R), ToByte(color.G), ToByte(color.B), 255);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
     }
 
     /// <summary>An upright rectangle as two triangles.</summary>
