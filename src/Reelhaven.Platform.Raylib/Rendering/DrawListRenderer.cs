@@ -43,6 +43,9 @@ internal sealed partial class DrawListRenderer : IDisposable
     /// <summary>Time spent handing the vertex stream to the GL driver in the last frame (with a software GL, its drawing).</summary>
     public TimeSpan LastFlushTime { get; private set; }
 
+    /// <summary>The part of <see cref="LastFlushTime"/> spent clearing, which with a software GL waits for the previous frame.</summary>
+    public TimeSpan LastClearTime { get; private set; }
+
     /// <summary>Clears the window, fills the canvas with the list's clear colour and draws the list.</summary>
     public void Draw(DrawList list, int renderWidth, int renderHeight)
     {
@@ -61,6 +64,7 @@ internal sealed partial class DrawListRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         ClearCanvas(list.ClearColor);
         flushTicks += System.Diagnostics.Stopwatch.GetTimestamp() - gl;
+        LastClearTime = System.Diagnostics.Stopwatch.GetElapsedTime(0, flushTicks);
 
         stream.Clear();
         DrawCommands(list);

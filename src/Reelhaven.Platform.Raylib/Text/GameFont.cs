@@ -56,6 +56,9 @@ internal sealed unsafe class GameFont : IFontMetrics, IDisposable
 
     public bool IsBuiltIn => fileData == null;
 
+    /// <summary>Shared atlas pages in use (sizes too big for a page have textures of their own); the benchmark reports it.</summary>
+    public int AtlasPages => atlas.PageCount;
+
     /// <summary>Loads the system font, or raylib's own when none can be read. Needs an open window.</summary>
     public static GameFont Load(string? fontFile)
     {
