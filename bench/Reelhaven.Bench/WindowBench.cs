@@ -38,6 +38,7 @@ public static class WindowBench
         var build = new double[frames];
         var emit = new double[frames];
         var driver = new double[frames];
+        var clear = new double[frames];
         var whole = new double[frames];
         int warmUp = 60;
         var run = new Stopwatch();
@@ -61,6 +62,7 @@ public static class WindowBench
             {
                 build[i] = Stopwatch.GetElapsedTime(start, built).TotalMilliseconds;
                 driver[i] = renderer.LastFlushTime.TotalMilliseconds;
+                clear[i] = renderer.LastClearTime.TotalMilliseconds;
                 emit[i] = Stopwatch.GetElapsedTime(built, submitted).TotalMilliseconds - driver[i];
                 whole[i] = Stopwatch.GetElapsedTime(start, done).TotalMilliseconds;
             }
@@ -68,18 +70,23 @@ public static class WindowBench
 
         run.Stop();
         var cpu = new double[frames];
+        var submit = new double[frames];
         for (int i = 0; i < frames; i++)
         {
             cpu[i] = build[i] + emit[i];
+            submit[i] = driver[i] - clear[i];
         }
 
         Console.WriteLine($"window {window.RenderWidth}x{window.RenderHeight}, {sprites} sprites, {texts} texts, font {font.Name}");
         Console.WriteLine($"  per frame: {renderer.LastTriangles} triangles, {renderer.LastGlyphs} glyphs, {list.CommandCount} commands, {renderer.LastDrawCalls} draw calls");
+        Console.WriteLine($"  font atlas pages: {font.AtlasPages}");
         Console.WriteLine($"  frames per second (uncapped, swap included): {frames / run.Elapsed.TotalSeconds:0.0}");
         Report("build draw list", build);
         Report("emit to rlgl", emit);
         Report("build + emit (our CPU)", cpu);
         Report("GL driver (flushes)", driver);
+        Report("  of it: clear", clear);
+        Report("  of it: upload + draws", submit);
         Report("whole frame with swap", whole);
     }
 

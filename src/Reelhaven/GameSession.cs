@@ -25,6 +25,8 @@ internal static class GameSession
             Log.Error(e.Message + " The game runs without saving.");
         }
 
+        // The log file keeps every line; the terminal shows warnings and errors (everything with --dev).
+        Log.SetSinks(new ConsoleLogSink { MinimumLevel = settings.Developer ? LogLevel.Info : LogLevel.Warning });
         FileLogSink? logFile = paths != null ? new FileLogSink(paths.LogFile) : null;
         if (logFile != null)
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace Reelhaven.Platform.Raylib;
 
@@ -41,11 +40,11 @@ internal sealed partial class DrawListRenderer
             origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
         }
 
-        byte r = ToByte(c.Color.R), g = ToByte(c.Color.G), b = ToByte(c.Color.B), a = ToByte(c.Color.A);
+        uint rgba = Pack(c.Color);
         GlyphBox[] glyphs = level.Glyphs;
         float pen = 0f;
-        BeginBatch(DrawMode.Quads, level.TextureId, 4 * text.Length);
-        Rlgl.Color4ub(r, g, b, a);
+        Span<GpuVertex> q = stream.Reserve(level.TextureId, 6 * text.Length);
+        int written = 0;
         for (int i = 0; i < text.Length; i++)
         {
             char ch = text[i];
@@ -54,45 +53,38 @@ internal sealed partial class DrawListRenderer
             {
                 ref readonly GlyphBox gb = ref glyphs[font.GlyphIndex(ch)];
                 float x0 = pen + (gb.OffsetX * k), y0 = gb.OffsetY * k;
+                Span<GpuVertex> quad = q.Slice(written, 6);
                 if (rotated)
                 {
                     float x1 = x0 + (gb.Width * k), y1 = y0 + (gb.Height * k);
-                    Corner(origin, x0, y0, cos, sin, gb.U0, gb.V0);
-                    Corner(origin, x0, y1, cos, sin, gb.U0, gb.V1);
-                    Corner(origin, x1, y1, cos, sin, gb.U1, gb.V1);
-                    Corner(origin, x1, y0, cos, sin, gb.U1, gb.V0);
+                    quad[0] = Corner(origin, x0, y0, cos, sin, gb.U0, gb.V0, rgba);
+                    quad[1] = Corner(origin, x0, y1, cos, sin, gb.U0, gb.V1, rgba);
+                    quad[2] = Corner(origin, x1, y1, cos, sin, gb.U1, gb.V1, rgba);
+                    quad[3] = quad[0];
+                    quad[4] = quad[2];
+                    quad[5] = Corner(origin, x1, y0, cos, sin, gb.U1, gb.V0, rgba);
                 }
                 else
                 {
                     float left = origin.X + MathF.Round(x0), top = origin.Y + MathF.Round(y0);
-                    float right = left + (gb.Width * k), bottom = top + (gb.Height * k);
-                    Rlgl.TexCoord2f(gb.U0, gb.V0);
-                    Rlgl.Vertex2f(left, top);
-                    Rlgl.TexCoord2f(gb.U0, gb.V1);
-                    Rlgl.Vertex2f(left, bottom);
-                    Rlgl.TexCoord2f(gb.U1, gb.V1);
-                    Rlgl.Vertex2f(right, bottom);
-                    Rlgl.TexCoord2f(gb.U1, gb.V0);
-                    Rlgl.Vertex2f(right, top);
+                    Quad(quad, left, top, left + (gb.Width * k), top + (gb.Height * k), gb.U0, gb.V0, gb.U1, gb.V1, rgba);
                 }
 
+                written += 6;
                 LastGlyphs++;
             }
 
             pen += advance;
         }
 
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        // Spaces take no quad: give their room back.
+        stream.Unreserve(q.Length - written);
     }
 
     /// <summary>
     /// A glyph corner at (x, y) window pixels from the line's top-left, turned counter-clockwise
     /// on screen (window y points down, hence the signs).
     /// </summary>
-    private static void Corner(Vector2 origin, float x, float y, float cos, float sin, float u, float v)
-    {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(origin.X + (x * cos) + (y * sin), origin.Y - (x * sin) + (y * cos));
-    }
+    private static GpuVertex Corner(Vector2 origin, float x, float y, float cos, float sin, float u, float v, uint rgba) =>
+        new(origin.X + (x * cos) + (y * sin), origin.Y - (x * sin) + (y * cos), u, v, rgba);
 }

@@ -4,36 +4,25 @@ using Raylib_cs;
 namespace Reelhaven.Platform.Raylib;
 
 /// <summary>
-/// Draws a frame's <see cref="DrawList"/> with rlgl: the design canvas letterboxed into the
-/// window (black bars, nothing drawn outside the canvas), triangles batched per texture,
-/// text glyph by glyph from <see cref="GameFont"/>, clips as nested scissor rectangles.
-/// Blending is raylib's straight alpha. Call between BeginDrawing and EndDrawing.
+/// Draws a frame's <see cref="DrawList"/>: the design canvas letterboxed into the window (black
+/// bars, nothing drawn outside the canvas), triangles and text glyphs written straight into one
+/// interleaved vertex stream, runs that share a texture drawn with one call, clips as nested
+/// scissor rectangles. The stream goes to the GPU in one upload when the list is done (see
+/// <see cref="GpuBatch"/>). Blending is raylib's straight alpha. Call between BeginDrawing and
+/// EndDrawing.
 /// </summary>
 internal sealed partial class DrawListRenderer : IDisposable
 {
-    /// <summary>Vertices handed to rlgl per begin/end, well inside one batch buffer.</summary>
-    private const int ChunkVertices = 3 * 1024;
-
-    /// <summary>
-    /// rlgl sends its batch by itself after 256 draw calls; flushing a little earlier here
-    /// means every GPU submission goes through <see cref="Flush"/>, where it is timed.
-    /// </summary>
-    private const int DrawCallsPerFlush = 240;
-
-    /// <summary>Likewise for vertices: rlgl's default batch holds 8192 quads (32768 vertices), less alignment padding.</summary>
-    private const int VerticesPerFlush = 30000;
-
     private readonly TextureCache textures = new();
     private readonly GameFont font;
+    private readonly VertexStream stream = new();
+    private readonly GpuBatch gpu = new();
     private PixelRect[] clipStack = new PixelRect[16];
     private int clipDepth;
     private Letterbox box;
+    private int renderWidth;
     private int renderHeight;
     private bool warnedUnbalancedClip;
-    private uint batchTexture;
-    private DrawMode batchMode;
-    private int batchDrawCalls;
-    private int batchVertices;
     private long flushTicks;
 
     public DrawListRenderer(GameFont font)
@@ -48,57 +37,67 @@ internal sealed partial class DrawListRenderer : IDisposable
 
     public int LastGlyphs { get; private set; }
 
-    /// <summary>Draw calls (texture or primitive changes) in the last frame.</summary>
+    /// <summary>Draw calls (texture or clip changes) in the last frame.</summary>
     public int LastDrawCalls { get; private set; }
 
-    /// <summary>Time spent handing batches to the GL driver in the last frame (with a software GL, its drawing).</summary>
+    /// <summary>Time spent handing the vertex stream to the GL driver in the last frame (with a software GL, its drawing).</summary>
     public TimeSpan LastFlushTime { get; private set; }
+
+    /// <summary>The part of <see cref="LastFlushTime"/> spent clearing, which with a software GL waits for the previous frame.</summary>
+    public TimeSpan LastClearTime { get; private set; }
 
     /// <summary>Clears the window, fills the canvas with the list's clear colour and draws the list.</summary>
     public void Draw(DrawList list, int renderWidth, int renderHeight)
     {
         textures.EndFrame();
         box = new Letterbox(new Vector2(renderWidth, renderHeight));
+        this.renderWidth = renderWidth;
         this.renderHeight = renderHeight;
         LastTriangles = 0;
         LastGlyphs = 0;
         LastDrawCalls = 0;
         flushTicks = 0;
-        batchTexture = uint.MaxValue;
 
         // The list's winding is whatever the widgets produce; nothing here is a closed solid.
         // Clearing waits for a software GL to finish the last frame: it counts as driver time.
         long gl = System.Diagnostics.Stopwatch.GetTimestamp();
         Rlgl.DisableBackfaceCulling();
-        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+        ClearCanvas(list.ClearColor);
         flushTicks += System.Diagnostics.Stopwatch.GetTimestamp() - gl;
+        LastClearTime = System.Diagnostics.Stopwatch.GetElapsedTime(0, flushTicks);
 
-        FillCanvas(list.ClearColor);
+        stream.Clear();
         DrawCommands(list);
     }
 
     /// <summary>Draws <paramref name="list"/> over what <see cref="Draw"/> drew this frame, without clearing.</summary>
-    public void DrawOverlay(DrawList list) => DrawCommands(list);
+    public void DrawOverlay(DrawList list)
+    {
+        stream.Clear();
+        DrawCommands(list);
+    }
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        gpu.Dispose();
+        textures.Dispose();
+    }
 
-    /// <summary>Sends what is batched to the GPU now (the swap would otherwise), and times it.</summary>
+    /// <summary>Sends what is streamed to the GPU now, and times it.</summary>
     public void Flush()
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        Rlgl.DrawRenderBatchActive();
+        LastDrawCalls += gpu.Submit(stream, renderWidth, renderHeight);
+        stream.Clear();
         flushTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
         LastFlushTime = System.Diagnostics.Stopwatch.GetElapsedTime(0, flushTicks);
-        batchDrawCalls = 0;
-        batchVertices = 0;
-        batchTexture = uint.MaxValue;
     }
 
     private void DrawCommands(DrawList list)
     {
         clipDepth = 0;
         clipStack[0] = PixelRect.Covering(box.Viewport);
-        ApplyScissor(clipStack[0]);
+        stream.Scissor(clipStack[0]);
         ReadOnlySpan<DrawCommand> commands = list.Commands;
         ReadOnlySpan<DrawVertex> vertices = list.Vertices;
         for (int i = 0; i < commands.Length; i++)
@@ -127,18 +126,40 @@ internal sealed partial class DrawListRenderer : IDisposable
 
     private static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0f, 1f) * 255f + 0.5f);
 
-    private void FillCanvas(Color color)
+    private static uint Pack(Color c) => GpuVertex.Pack(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    /// <summary>
+    /// Black bars where the window is wider or taller than the canvas, the list's clear colour
+    /// (opaque) on the canvas. Done with clears, not a blended quad: a software GL fills a
+    /// whole window of pixels much faster that way.
+    /// </summary>
+    private void ClearCanvas(Color color)
     {
-        Rect r = box.Viewport;
-        BeginBatch(DrawMode.Quads, textures.Get(Texture2D.White), 4);
-        Rlgl.Color4ub(ToByte(color.R), ToByte(color.G), ToByte(color.B), 255);
-        Rlgl.TexCoord2f(0.5f, 0.5f);
-        Rlgl.Vertex2f(r.X, r.Y);
-        Rlgl.Vertex2f(r.X, r.YMax);
-        Rlgl.Vertex2f(r.XMax, r.YMax);
-        Rlgl.Vertex2f(r.XMax, r.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        var window = new PixelRect(0, 0, renderWidth, renderHeight);
+        PixelRect canvas = PixelRect.Covering(box.Viewport).Intersect(window);
+        Rlgl.DisableScissorTest();
+        if (canvas != window)
+        {
+            Rlgl.ClearColor(0, 0, 0, 255);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(canvas.X, renderHeight - canvas.YMax, canvas.Width, canvas.Height);
+        }
+
+        Rlgl.ClearColor(ToByte(color.R), ToByte(color.G), ToByte(color.B), 255);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>An upright rectangle as two triangles.</summary>
+    private static void Quad(Span<GpuVertex> q, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, uint rgba)
+    {
+        q[0] = new GpuVertex(x0, y0, u0, v0, rgba);
+        q[1] = new GpuVertex(x0, y1, u0, v1, rgba);
+        q[2] = new GpuVertex(x1, y1, u1, v1, rgba);
+        q[3] = q[0];
+        q[4] = q[2];
+        q[5] = new GpuVertex(x1, y0, u1, v0, rgba);
     }
 
     private void DrawTriangles(in DrawCommand c, ReadOnlySpan<DrawVertex> vertices)
@@ -153,63 +174,24 @@ internal sealed partial class DrawListRenderer : IDisposable
         float scale = box.Scale;
         float ox = box.Offset.X + (Letterbox.DesignWidth / 2f * scale);
         float oy = box.Offset.Y + (Letterbox.DesignHeight / 2f * scale);
-        for (int start = 0; start < count; start += ChunkVertices)
+        ReadOnlySpan<DrawVertex> source = vertices.Slice(c.FirstVertex, count);
+        Span<GpuVertex> target = stream.Reserve(texture, count);
+        Color current = source[0].Color;
+        uint rgba = Pack(current);
+        for (int v = 0; v < source.Length; v++)
         {
-            int n = Math.Min(ChunkVertices, count - start);
-            BeginBatch(DrawMode.Triangles, texture, n);
-            ReadOnlySpan<DrawVertex> chunk = vertices.Slice(c.FirstVertex + start, n);
-            Color current = chunk[0].Color;
-            Rlgl.Color4ub(ToByte(current.R), ToByte(current.G), ToByte(current.B), ToByte(current.A));
-            for (int v = 0; v < chunk.Length; v++)
+            ref readonly DrawVertex dv = ref source[v];
+            if (dv.Color != current)
             {
-                ref readonly DrawVertex dv = ref chunk[v];
-                if (dv.Color != current)
-                {
-                    // Colour is rlgl state: most sprites are untinted, so it is set only when it changes.
-                    current = dv.Color;
-                    Rlgl.Color4ub(ToByte(current.R), ToByte(current.G), ToByte(current.B), ToByte(current.A));
-                }
-
-                Rlgl.TexCoord2f(dv.Uv.X, dv.Uv.Y);
-                Rlgl.Vertex2f(ox + (dv.Position.X * scale), oy - (dv.Position.Y * scale));
+                // Most sprites are one colour: convert it only when it changes.
+                current = dv.Color;
+                rgba = Pack(current);
             }
 
-            Rlgl.End();
+            target[v] = new GpuVertex(ox + (dv.Position.X * scale), oy - (dv.Position.Y * scale), dv.Uv.X, dv.Uv.Y, rgba);
         }
 
-        Rlgl.SetTexture(0);
         LastTriangles += count / 3;
-    }
-
-    /// <summary>
-    /// rlgl starts a new draw call when the texture changes, but that call keeps a stale
-    /// primitive mode, and a change of mode resets the texture: setting the texture on both
-    /// sides of the begin leaves the call with the right mode and the right texture.
-    /// </summary>
-    private void BeginBatch(DrawMode mode, uint texture, int vertexCount)
-    {
-        if (batchVertices + vertexCount > VerticesPerFlush)
-        {
-            Flush();
-        }
-
-        batchVertices += vertexCount + 4; // and up to 4 of alignment padding when the call changes
-        if (texture != batchTexture || mode != batchMode)
-        {
-            if (batchDrawCalls >= DrawCallsPerFlush)
-            {
-                Flush();
-            }
-
-            batchTexture = texture;
-            batchMode = mode;
-            batchDrawCalls++;
-            LastDrawCalls++;
-        }
-
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(mode);
-        Rlgl.SetTexture(texture);
     }
 
     private void PushClip(Rect design)
@@ -241,16 +223,5 @@ internal sealed partial class DrawListRenderer : IDisposable
         ApplyScissor(clipStack[clipDepth]);
     }
 
-    private void ApplyScissor(PixelRect r)
-    {
-        // What is batched so far was meant for the previous clip.
-        Flush();
-        long gl = System.Diagnostics.Stopwatch.GetTimestamp();
-        Rlgl.EnableScissorTest();
-
-        // GL counts scissor rows from the bottom of the window.
-        Rlgl.Scissor(r.X, renderHeight - r.YMax, r.Width, r.Height);
-        flushTicks += System.Diagnostics.Stopwatch.GetTimestamp() - gl;
-        LastFlushTime = System.Diagnostics.Stopwatch.GetElapsedTime(0, flushTicks);
-    }
+    private void ApplyScissor(PixelRect r) => stream.Scissor(r);
 }

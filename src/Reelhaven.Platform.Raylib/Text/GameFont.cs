@@ -21,12 +21,16 @@ internal sealed unsafe class GameFont : IFontMetrics, IDisposable
     private const int CommonLevel = 4;
     private const float LineSpacing = 1.2f;
 
+    /// <summary>Transparent pixels around each glyph in an atlas, as raylib's own loader leaves.</summary>
+    private const int GlyphPadding = 4;
+
     private readonly byte[]? fileData;
     private readonly int[] codepoints;
     private readonly short[] glyphOfChar = new short[char.MaxValue + 1];
     private readonly float[] advance;
     private readonly FontLevel?[] levels;
     private readonly float letterSpacing;
+    private readonly GlyphAtlas atlas = new();
 
     private GameFont(string name, byte[]? fileData, int[] codepoints, float[] advance, FontLevel? builtIn, float letterSpacing)
     {
@@ -51,6 +55,9 @@ internal sealed unsafe class GameFont : IFontMetrics, IDisposable
     public string Name { get; }
 
     public bool IsBuiltIn => fileData == null;
+
+    /// <summary>Shared atlas pages in use (sizes too big for a page have textures of their own); the benchmark reports it.</summary>
+    public int AtlasPages => atlas.PageCount;
 
     /// <summary>Loads the system font, or raylib's own when none can be read. Needs an open window.</summary>
     public static GameFont Load(string? fontFile)
@@ -140,13 +147,15 @@ internal sealed unsafe class GameFont : IFontMetrics, IDisposable
         var unloaded = new HashSet<FontLevel>();
         for (int i = 0; i < levels.Length; i++)
         {
-            if (levels[i] is { } level && unloaded.Add(level))
+            if (levels[i] is { OwnFont: { } own } level && unloaded.Add(level))
             {
-                Raylib_cs.Raylib.UnloadFont(level.Font);
+                Raylib_cs.Raylib.UnloadFont(own);
             }
 
             levels[i] = null;
         }
+
+        atlas.Dispose();
     }
 
     private static GameFont? FromTrueType(string path, byte[] data)
@@ -196,7 +205,33 @@ internal sealed unsafe class GameFont : IFontMetrics, IDisposable
         return new GameFont("raylib built-in", null, codepoints, advance, MakeLevel(font, font.BaseSize), 0.1f);
     }
 
+    /// <summary>
+    /// Rasterises one size into the shared atlas, so most sizes draw from one texture; a size
+    /// too big for an atlas page gets raylib's own font atlas instead.
+    /// </summary>
     private FontLevel? LoadLevel(int pixelSize)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = fileData)
+        fixed (int* cps = codepoints)
+        {
+            glyphs = Raylib_cs.Raylib.LoadFontData(bytes, fileData!.Length, pixelSize, cps, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs != null)
+        {
+            GlyphBox[]? boxes = atlas.Add(glyphs, codepoints.Length, GlyphPadding, out uint texture);
+            Raylib_cs.Raylib.UnloadFontData(glyphs, codepoints.Length);
+            if (boxes != null)
+            {
+                return new FontLevel(texture, pixelSize, boxes, null);
+            }
+        }
+
+        return LoadOwnLevel(pixelSize);
+    }
+
+    private FontLevel? LoadOwnLevel(int pixelSize)
     {
         RaylibFont font;
         fixed (byte* bytes = fileData)
@@ -234,6 +269,6 @@ internal sealed unsafe class GameFont : IFontMetrics, IDisposable
             boxes[i] = new GlyphBox(w, h, g.OffsetX - pad, g.OffsetY - pad, x * invW, y * invH, (x + w) * invW, (y + h) * invH);
         }
 
-        return new FontLevel(font, pixelSize, boxes);
+        return new FontLevel(font.Texture.Id, pixelSize, boxes, font);
     }
 }
