@@ -75,8 +75,10 @@ public sealed class MachineLayoutTests
         Assert.True(Find("ReelBack").ActiveSelf);
     }
 
+    // Hidden parts too (a machine without jackpots hides their read-outs, which keep their place).
     private static GameObject Find(string name) =>
-        GameObject.Find(name) ?? throw new InvalidOperationException("no " + name + " on the machine screen");
+        GameObject.Find(name) ?? GameObject.Find("GameUI")?.Transform.FindDeep(name)?.GameObject
+        ?? throw new InvalidOperationException("no " + name + " on the machine screen");
 
     // Bounds in design space (origin at the centre, y up); the canvas is not scaled.
     private static Rect Bounds(string name)
