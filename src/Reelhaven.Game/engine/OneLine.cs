@@ -110,11 +110,7 @@ public sealed class OneLine
     public void CopyFrom(OneLine other, int winNum, CardType winType, int winBet)
     {
         lineID = other.lineID;
-        int[] from = other.order;
-        for (int i = 0; i < MaxColumns; i++)
-        {
-            order[i] = from[i];
-        }
+        other.order.AsSpan().CopyTo(order);
 
         lineWinNum = winNum;
         lineWinType = winType;

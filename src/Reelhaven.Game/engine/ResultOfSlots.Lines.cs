@@ -81,6 +81,20 @@ public sealed partial class ResultOfSlots
     {
         into.Clear();
         ReelGrid grid = machine.grid;
+
+        // The steering often evaluates the same grid twice (a pre-check, then the final check
+        // when no re-draw happened): the lines found last time are then found again.
+        Span<int> now = MemoryMarshal.Cast<CardType, int>(grid.kinds.AsSpan());
+        int[] seen = memoKinds ??= new int[now.Length];
+        if (memoValid && now.SequenceEqual(seen))
+        {
+            ReplayMemo(into, pool);
+            return into;
+        }
+
+        now.CopyTo(seen);
+        memoValid = true;
+        memoCount = 0;
         ref CardType kinds = ref MemoryMarshal.GetArrayDataReference(grid.kinds);
         ref ulong mask = ref MemoryMarshal.GetArrayDataReference(cellMask);
         ref ulong pair = ref MemoryMarshal.GetArrayDataReference(pairMask);
@@ -153,10 +167,47 @@ public sealed partial class ResultOfSlots
             return;
         }
 
+        RememberLine(l, winNum, key);
+        AddMachineLine(l, winNum, key, into, pool);
+    }
+
+    // Lines found on the grid last evaluated by EvaluateMachineLines (line, count, kind), and that grid.
+    private int[]? memoKinds;
+    private bool memoValid;
+    private int memoCount;
+    private int[]? memoLine;
+    private int[]? memoWinNum;
+    private CardType[]? memoKey;
+
+    private void RememberLine(int l, int winNum, CardType key)
+    {
+        int lines = machine.lineLengths.Length;
+        memoLine ??= new int[lines];
+        memoWinNum ??= new int[lines];
+        memoKey ??= new CardType[lines];
+        memoLine[memoCount] = l;
+        memoWinNum[memoCount] = winNum;
+        memoKey[memoCount] = key;
+        memoCount++;
+    }
+
+    private void ReplayMemo(List<OneLine> into, OneLine[] pool)
+    {
+        for (int i = 0; i < memoCount; i++)
+        {
+            AddMachineLine(memoLine![i], memoWinNum![i], memoKey![i], into, pool);
+        }
+    }
+
+    // One winning line of the machine's own: a pooled result line, and its run's cells marked won.
+    private void AddMachineLine(int l, int winNum, CardType key, List<OneLine> into, OneLine[] pool)
+    {
         OneLine result = into.Count < pool.Length ? pool[into.Count] : new OneLine();
         result.CopyFrom(machine.winLines.levelWinLines[l], winNum, key, 1);
         into.Add(result);
-        bool[] wined = grid.wined;
+        bool[] wined = machine.grid.wined;
+        int[] lineCells = machine.lineCells;
+        int start = l * machine.grid.CardsMaxGroup;
         for (int c = 0; c < winNum; c++)
         {
             wined[lineCells[start + c]] = true;

@@ -128,14 +128,17 @@ public sealed partial class ResultOfSlots
             Log.Error(machine.SceneName + ": the draw pool is empty, cells stay blank");
         }
 
+        SlotRandom.Stream draws = rng.Lend();
         for (int i = 0; i < cells.Length; i++)
         {
             int cell = cells[i];
             if (!stay[cell])
             {
-                kinds[cell] = count == 0 ? CardType.DefCard : pool[rng.Range(0, count)];
+                kinds[cell] = count == 0 ? CardType.DefCard : pool[draws.Range(0, count)];
             }
         }
+
+        rng.Return(draws);
 
         PlantAfterLosingStreak(rng);
         machine.RaiseGridFilled();
@@ -152,11 +155,14 @@ public sealed partial class ResultOfSlots
         CollectionsMarshal.AsSpan(all).CopyTo(into);
 
         // A partial shuffle: the n-th pick is uniform over the elements not taken yet.
+        SlotRandom.Stream draws = rng.Lend();
         for (int n = 0; n < take; n++)
         {
-            int pick = n + rng.Range(0, size - n);
+            int pick = n + draws.Range(0, size - n);
             (into[n], into[pick]) = (into[pick], into[n]);
         }
+
+        rng.Return(draws);
 
         return take;
     }

@@ -17,24 +17,14 @@ public sealed class SlotRandom
     private static SlotRandom? current;
 
     private readonly RandomSource origin;
-    private uint s0;
-    private uint s1;
-    private uint s2;
-    private uint s3;
+    private Stream state;
 
     private SlotRandom(RandomSource origin)
     {
         this.origin = origin;
         ulong a = SplitMix((ulong)(uint)origin.Range(int.MinValue, int.MaxValue) << 32 | (uint)origin.Range(int.MinValue, int.MaxValue));
         ulong b = SplitMix(a);
-        s0 = (uint)a;
-        s1 = (uint)(a >> 32);
-        s2 = (uint)b;
-        s3 = (uint)(b >> 32);
-        if ((s0 | s1 | s2 | s3) == 0)
-        {
-            s0 = 1;
-        }
+        state = new Stream((uint)a, (uint)(a >> 32), (uint)b, (uint)(b >> 32));
     }
 
     /// <summary>The calling thread's generator, reseeded whenever its game random source changed.</summary>
@@ -56,42 +46,80 @@ public sealed class SlotRandom
 
     /// <summary>Uniform integer in [min, max); min when max &lt;= min.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public int Range(int min, int max)
-    {
-        if (max <= min)
-        {
-            return min;
-        }
+    public int Range(int min, int max) => state.Range(min, max);
 
-        uint range = (uint)(max - min);
-        // Lemire's multiply-shift with rejection: exactly uniform, almost never loops.
-        ulong m = (ulong)Next() * range;
-        uint low = (uint)m;
-        if (low < range)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public uint Next() => state.Next();
+
+    /// <summary>
+    /// Lends the generator's state to a loop of draws: held in a local, it stays in registers
+    /// instead of being read and written back through memory on every draw. The draws are the
+    /// ones this generator would make; <see cref="Return"/> the stream before drawing here again.
+    /// </summary>
+    public Stream Lend() => state;
+
+    /// <summary>Takes back a stream lent by <see cref="Lend"/>, with the draws made on it.</summary>
+    public void Return(in Stream stream) => state = stream;
+
+    /// <summary>The generator's state and step (xoshiro128**), as a value a loop can keep in registers.</summary>
+    public struct Stream
+    {
+        private uint s0;
+        private uint s1;
+        private uint s2;
+        private uint s3;
+
+        public Stream(uint a, uint b, uint c, uint d)
         {
-            uint threshold = (0u - range) % range;
-            while (low < threshold)
+            s0 = a;
+            s1 = b;
+            s2 = c;
+            s3 = d;
+            if ((s0 | s1 | s2 | s3) == 0)
             {
-                m = (ulong)Next() * range;
-                low = (uint)m;
+                s0 = 1;
             }
         }
 
-        return (int)(m >> 32) + min;
-    }
+        /// <summary>Uniform integer in [min, max); min when max &lt;= min.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public int Range(int min, int max)
+        {
+            if (max <= min)
+            {
+                return min;
+            }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public uint Next()
-    {
-        uint result = BitOperations.RotateLeft(s1 * 5, 7) * 9;
-        uint t = s1 << 9;
-        s2 ^= s0;
-        s3 ^= s1;
-        s1 ^= s2;
-        s0 ^= s3;
-        s2 ^= t;
-        s3 = BitOperations.RotateLeft(s3, 11);
-        return result;
+            uint range = (uint)(max - min);
+            // Lemire's multiply-shift with rejection: exactly uniform, almost never loops.
+            ulong m = (ulong)Next() * range;
+            uint low = (uint)m;
+            if (low < range)
+            {
+                uint threshold = (0u - range) % range;
+                while (low < threshold)
+                {
+                    m = (ulong)Next() * range;
+                    low = (uint)m;
+                }
+            }
+
+            return (int)(m >> 32) + min;
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public uint Next()
+        {
+            uint result = BitOperations.RotateLeft(s1 * 5, 7) * 9;
+            uint t = s1 << 9;
+            s2 ^= s0;
+            s3 ^= s1;
+            s1 ^= s2;
+            s0 ^= s3;
+            s2 ^= t;
+            s3 = BitOperations.RotateLeft(s3, 11);
+            return result;
+        }
     }
 
     private static ulong SplitMix(ulong x)
