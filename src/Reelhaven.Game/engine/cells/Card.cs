@@ -159,20 +159,13 @@ public sealed partial class Card : Behaviour
         set => isSeted = value;
     }
 
+    // A cell bound to the grid model keeps its marks there; a loose cell (a picture outside the reels) keeps its own.
+    private ref bool Mark(bool[]? gridMarks, ref bool own) => ref Bound ? ref gridMarks![CellIndex] : ref own;
+
     public bool IsStayInNextSpin
     {
-        get => Bound ? Grid!.stayInNextSpin[CellIndex] : ownStay;
-        set
-        {
-            if (Bound)
-            {
-                Grid!.stayInNextSpin[CellIndex] = value;
-            }
-            else
-            {
-                ownStay = value;
-            }
-        }
+        get => Mark(Grid?.stayInNextSpin, ref ownStay);
+        set => Mark(Grid?.stayInNextSpin, ref ownStay) = value;
     }
 
     public bool IsPerWin
@@ -183,34 +176,14 @@ public sealed partial class Card : Behaviour
 
     public bool IsWined
     {
-        get => Bound ? Grid!.wined[CellIndex] : ownWined;
-        set
-        {
-            if (Bound)
-            {
-                Grid!.wined[CellIndex] = value;
-            }
-            else
-            {
-                ownWined = value;
-            }
-        }
+        get => Mark(Grid?.wined, ref ownWined);
+        set => Mark(Grid?.wined, ref ownWined) = value;
     }
 
     public bool canCountSpecail
     {
-        get => Bound ? Grid!.canCountSpecail[CellIndex] : ownCanCount;
-        set
-        {
-            if (Bound)
-            {
-                Grid!.canCountSpecail[CellIndex] = value;
-            }
-            else
-            {
-                ownCanCount = value;
-            }
-        }
+        get => Mark(Grid?.canCountSpecail, ref ownCanCount);
+        set => Mark(Grid?.canCountSpecail, ref ownCanCount) = value;
     }
 
     public bool IsComb
