@@ -40,6 +40,49 @@ public sealed class CelebrationQueueTests
         Assert.Equal("98,765", big.amount!.Value);
     }
 
+    [Fact]
+    public void An_escalation_to_mega_counts_on_from_the_big_wins_amount_and_the_next_round_starts_at_0()
+    {
+        using var f = new MachineSceneFixture();
+        using var closer = new SceneCloser(f);
+        AnmDate queue = AnmDate.instance!;
+        WinCelebration big = queue.allAnms[Name.BigWin].GetComponent<WinCelebration>()!;
+        WinCelebration mega = queue.allAnms[Name.MegaWin].GetComponent<WinCelebration>()!;
+        EndRound(f, big: true, mega: true, super: false, win: 40_000);
+
+        long bigLast = -1, megaFirst = -1;
+        for (int i = 0; i < (int)(15f / MachineSceneFixture.Frame); i++)
+        {
+            f.Step();
+            if (big.IsShowing)
+            {
+                bigLast = big.ShownCredits;
+            }
+
+            if (mega.IsShowing && megaFirst < 0)
+            {
+                megaFirst = mega.ShownCredits;
+            }
+        }
+
+        Assert.True(bigLast > 0);
+        Assert.Equal(bigLast, megaFirst);
+        Assert.Equal(40_000, mega.ShownCredits);
+
+        EndRound(f, big: true, mega: false, super: false, win: 500);
+        long nextFirst = -1;
+        for (int i = 0; i < 60 && nextFirst < 0; i++)
+        {
+            f.Step();
+            if (big.IsShowing)
+            {
+                nextFirst = big.ShownCredits;
+            }
+        }
+
+        Assert.Equal(0, nextFirst);
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

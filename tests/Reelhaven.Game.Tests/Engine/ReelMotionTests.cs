@@ -73,6 +73,42 @@ public sealed class ReelMotionTests : IDisposable
     }
 
     [Fact]
+    public void A_new_round_keeps_the_last_symbols_on_show_until_they_scroll_away()
+    {
+        Spin();
+        host.RunSeconds(3f, Frame);
+        Sprite blank = cards.SpriteOf(CardType.DefCard)!;
+        Assert.NotNull(blank);
+        var before = new Dictionary<Card, Sprite?>();
+        foreach (Card card in cards.allCardsInGame)
+        {
+            Assert.NotEqual(CardType.DefCard, card.MyCardType);
+            before[card] = card.cardImg!.Sprite;
+        }
+
+        // The round's start clears the grid model, then the spin writes the new kinds and the reels move.
+        machine.grid.ResetAll();
+        cards.ResetAllCard();
+        Spin();
+
+        host.RunFrames(1, Frame);
+        foreach (Card card in cards.allCardsInGame)
+        {
+            Assert.Same(before[card], card.cardImg!.Sprite);
+        }
+
+        for (int frame = 0; frame < 60; frame++)
+        {
+            host.RunFrames(1, Frame);
+            foreach (Card card in cards.allCardsInGame)
+            {
+                Assert.NotNull(card.cardImg!.Sprite);
+                Assert.NotSame(blank, card.cardImg.Sprite);
+            }
+        }
+    }
+
+    [Fact]
     public void A_quick_stop_before_one_second_still_scrolls_until_the_first_check()
     {
         float start = Spin();

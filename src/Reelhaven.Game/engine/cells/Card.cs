@@ -249,7 +249,8 @@ public sealed partial class Card : Behaviour
             IsSeted = false;
         }
 
-        SetCardShowDate();
+        // The picture stays as it is: the player sees the last spin's symbols start to scroll,
+        // and the cell shows its new kind when it lands.
         cardAnm?.SetActive(false);
         specialOverride = null;
         IsPerWin = false;
@@ -270,7 +271,7 @@ public sealed partial class Card : Behaviour
     {
         if (cardImg != null && Owner != null)
         {
-            cardImg.Sprite = Owner.SpriteOf(mycardType);
+            ShowSprite(Owner.SpriteOf(mycardType));
         }
     }
 
@@ -279,7 +280,27 @@ public sealed partial class Card : Behaviour
     {
         if (cardImg != null && Owner != null)
         {
-            cardImg.Sprite = Owner.RandomSprite();
+            ShowSprite(Owner.RandomSprite());
         }
+    }
+
+    // Symbols are drawn at their own size unless larger than the cell: then they shrink to fit it,
+    // keeping their shape. The scale goes into the picture's pixels per unit, so the win pulse and
+    // the reset, which scale the picture object, keep working on top of it.
+    private void ShowSprite(Sprite? sprite)
+    {
+        cardImg!.Sprite = sprite;
+        cardImg.PixelsPerUnit = FitPixelsPerUnit(sprite, Owner!.cellWidth, Owner.cellHeight);
+    }
+
+    /// <summary>Pixels per world unit that draw the sprite inside a cell of the given size (1 when it already fits or the cell has no size).</summary>
+    public static float FitPixelsPerUnit(Sprite? sprite, float cellWidth, float cellHeight)
+    {
+        if (sprite == null || cellWidth <= 0f || cellHeight <= 0f)
+        {
+            return 1f;
+        }
+
+        return MathF.Max(1f, MathF.Max(sprite.Width / cellWidth, sprite.Height / cellHeight));
     }
 }

@@ -39,6 +39,11 @@ public sealed class Cards : Behaviour, LevelComCTL.IReels
     public float cardMaxY = 360f;
     public float cardMinY = -360f;
     public float cardMoveSpeed = 3000f;
+
+    /// <summary>Size of one cell in world units; symbols larger than it are drawn shrunk to fit (0 = no fitting).</summary>
+    public float cellWidth;
+
+    public float cellHeight;
     public CardSpinAnmType cardSpinAnmType;
 
     /// <summary>The machine being shown; its grid is the cells' model.</summary>

@@ -27,6 +27,8 @@ public static class ReelSetBuilder
         cards.cardMaxY = motion.CardMaxY;
         cards.cardMinY = motion.CardMinY;
         cards.cardMoveSpeed = motion.CardMoveSpeed;
+        cards.cellWidth = w;
+        cards.cellHeight = h;
         cards.cardSpinAnmType = Enum.TryParse(d.SpinAnmType, out Cards.CardSpinAnmType type) ? type : Cards.CardSpinAnmType.def;
         Cards.cardStopDelayTime = motion.CardStopDelayTime;
 

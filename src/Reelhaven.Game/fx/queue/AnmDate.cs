@@ -43,6 +43,12 @@ public sealed class AnmDate : Behaviour
     /// <summary>The amount the next round celebration rolls up to (the round's win).</summary>
     public long showCredits;
 
+    /// <summary>
+    /// What the round's celebrations have rolled up to so far: when a win escalates (BIG, then
+    /// MEGA) the next one counts on from here rather than from 0. Back to 0 when the queue ends.
+    /// </summary>
+    public long rolledCredits;
+
     protected override void Awake()
     {
         instance = this;
@@ -157,6 +163,7 @@ public sealed class AnmDate : Behaviour
 
         mask?.CloseMask();
         isPlaying = false;
+        rolledCredits = 0;
         if (IsShowIntersitial)
         {
             if (interstitialRequest != null)

@@ -71,6 +71,7 @@ public sealed class AnmDateCTL : Behaviour
         }
 
         queue.showCredits = round.aRoundWinCredits;
+        queue.rolledCredits = 0;
         if (round.isBigWin)
         {
             queue.AddAAnm(AnmDate.AnmName.BigWin);

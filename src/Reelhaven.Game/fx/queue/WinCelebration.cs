@@ -85,7 +85,12 @@ public sealed class WinCelebration : Behaviour
         // celebration must not sound then.
         yield return null;
         IsShowing = true;
-        long target = targetCredits >= 0 ? targetCredits : AnmDate.instance?.showCredits ?? 0;
+        AnmDate? queue = targetCredits >= 0 ? null : AnmDate.instance;
+        long target = targetCredits >= 0 ? targetCredits : queue?.showCredits ?? 0;
+
+        // An escalation continues from the amount the previous celebration of the round showed.
+        long from = queue != null ? Math.Clamp(queue.rolledCredits, 0, target) : 0;
+        SetAmountText(from);
         FxSound.Play(soundPath);
 
         dimmer?.FadeTo(dimAlpha, 0.3f).SetTarget(this);
@@ -130,11 +135,11 @@ public sealed class WinCelebration : Behaviour
         if (showAmount && amountRoot != null)
         {
             Scale(amountRoot, 1f, 0.3f, Ease.OutBack).SetTarget(this);
-            Tween.Float(() => shown, v => SetAmountText((long)v), target, rollTime)
+            Tween.Float(() => shown, v => ShowRolled(queue, (long)v), target, rollTime)
                 .SetEase(Ease.OutCubic)
                 .OnComplete(() =>
                 {
-                    SetAmountText(target);
+                    ShowRolled(queue, target);
                     amountRoot.PunchScale(new Vector3(0.3f), 0.45f, 8).SetTarget(this);
                     FxSound.Play("Effect/EF_WinText");
                 })
@@ -156,6 +161,15 @@ public sealed class WinCelebration : Behaviour
         Scale(title, titleScale * 1.3f, 0.5f, Ease.InBack).SetTarget(this);
         yield return Wait.Seconds(0.55f);
         GameObject.SetActive(false);
+    }
+
+    private void ShowRolled(AnmDate? queue, long value)
+    {
+        SetAmountText(value);
+        if (queue != null)
+        {
+            queue.rolledCredits = value;
+        }
     }
 
     private void SetAmountText(long value)
