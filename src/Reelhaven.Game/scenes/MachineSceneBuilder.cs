@@ -1,3 +1,4 @@
+using System.Numerics;
 using Reelhaven.MiniGame;
 using Reelhaven.Platform;
 using static Reelhaven.Scenes.MachineSceneWidgets;
@@ -63,7 +64,8 @@ public static class MachineSceneBuilder
 
         // The bonus games sit on a canvas of their own above the machine; the choice plugs itself into the round.
         host.Resources.Instantiate(MiniGameTemplates.SetPath, root.Transform);
-        MachineFxBuilder.Build(root.Transform, canvasObject.Transform, definition, reels.GameObject, ReelsCentreY);
+        // The payline tracers draw in the reels' own area (above its frame), at the reels' scale.
+        MachineFxBuilder.Build(root.Transform, canvasObject.Transform.Find("ReelArea")!, definition, null, 0f);
         reels.ShowAllCardSpi();
     }
 
@@ -79,36 +81,42 @@ public static class MachineSceneBuilder
         const float centreY = ReelsCentreY;
         string key = definition.Name;
 
-        // A tall machine gets a thinner frame rather than one over the read-outs.
-        float margin = Math.Clamp(((SpaceTop - SpaceBottom) - height) / 2f, 8f, FrameMargin);
+        // Reels, strips, dividers and frame share one area; a machine too tall for the space
+        // between the read-outs is shown smaller as a whole, so its frame keeps its bezel and
+        // never covers a row.
+        const float margin = FrameMargin;
+        float scale = Math.Min(1f, (SpaceTop - SpaceBottom) / (height + (2f * margin)));
+        GameObject area = Node("ReelArea", canvas, 0f, centreY, width + (2f * margin), height + (2f * margin));
+        area.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        canvas = area.Transform;
         Sprite? frameArt = MachineSceneAssets.SpriteOf("Frames/" + key);
         if (frameArt == null)
         {
             // Without art the stand-in frame is a plain panel behind the reels.
-            Picture("ReelFrame", canvas, 0f, centreY, width + (2f * margin), height + (2f * margin), null, new Color(0.25f, 0.2f, 0.35f));
+            Picture("ReelFrame", canvas, 0f, 0f, width + (2f * margin), height + (2f * margin), null, new Color(0.25f, 0.2f, 0.35f));
         }
 
         Sprite? strip = MachineSceneAssets.SpriteOf("Frames/" + key + "/Reel");
-        Picture("ReelBack", canvas, 0f, centreY, width, height, null, new Color(0.95f, 0.93f, 0.88f)).GameObject.SetActive(strip == null);
+        Picture("ReelBack", canvas, 0f, 0f, width, height, null, new Color(0.95f, 0.93f, 0.88f)).GameObject.SetActive(strip == null);
         for (int r = 0; r < definition.Reels && strip != null; r++)
         {
             float x = (-width / 2f) + ((r + 0.5f) * cellWidth);
-            Picture("ReelStrip" + r, canvas, x, centreY, cellWidth, height, strip).Type = ImageType.Sliced;
+            Picture("ReelStrip" + r, canvas, x, 0f, cellWidth, height, strip).Type = ImageType.Sliced;
         }
 
-        GameObject window = Node("ReelWindow", canvas, 0f, centreY, width, height);
+        GameObject window = Node("ReelWindow", canvas, 0f, 0f, width, height);
         window.AddComponent<Mask>();
         Cards reels = ReelSetBuilder.Build(machine, window.Transform, name => MachineSceneAssets.SpriteOf("Symbols/" + key + "/" + name));
 
         Sprite? divider = MachineSceneAssets.SpriteOf("Frames/" + key + "/Divider");
         for (int r = 1; r < definition.Reels && divider != null; r++)
         {
-            Picture("ReelDivider" + r, canvas, (-width / 2f) + (r * cellWidth), centreY, 16f, height, divider).Type = ImageType.Sliced;
+            Picture("ReelDivider" + r, canvas, (-width / 2f) + (r * cellWidth), 0f, 16f, height, divider).Type = ImageType.Sliced;
         }
 
         if (frameArt != null)
         {
-            Picture("ReelFrame", canvas, 0f, centreY, width + (2f * margin), height + (2f * margin), frameArt).Type = ImageType.Sliced;
+            Picture("ReelFrame", canvas, 0f, 0f, width + (2f * margin), height + (2f * margin), frameArt).Type = ImageType.Sliced;
         }
 
         return reels;

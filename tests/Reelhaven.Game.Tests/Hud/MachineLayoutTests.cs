@@ -80,11 +80,12 @@ public sealed class MachineLayoutTests
         GameObject.Find(name) ?? GameObject.Find("GameUI")?.Transform.FindDeep(name)?.GameObject
         ?? throw new InvalidOperationException("no " + name + " on the machine screen");
 
-    // Bounds in design space (origin at the centre, y up); the canvas is not scaled.
+    // Bounds in design space (origin at the centre, y up); the canvas is not scaled, a machine's reel area may be.
     private static Rect Bounds(string name)
     {
         GameObject go = Find(name);
-        Vector2 size = RectTransform.Of(go).Size;
+        Vector3 scale = go.Transform.LossyScale;
+        Vector2 size = RectTransform.Of(go).Size * new Vector2(scale.X, scale.Y);
         Vector3 p = go.Transform.Position;
         return new Rect(p.X - (size.X / 2f), p.Y - (size.Y / 2f), size.X, size.Y);
     }
