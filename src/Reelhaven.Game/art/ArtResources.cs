@@ -13,26 +13,30 @@ public static class ArtResources
     private static readonly string[] SpritePrefixes = ["Symbols/", "Frames/", "Backgrounds/", "Icons/", "Games/"];
 
     /// <param name="soundFolder">The sound resource folder (the sound player's resource folder, e.g.
-    /// "/01GAME/08Sound"); empty registers sounds at their bare names.</param>
-    public static void Register(ResourceRegistry registry, ArtLibrary art, SoundLibrary sounds, string soundFolder)
+    /// "/01GAME/08Sound"); sounds answer under it and under their bare names.</param>
+    public static void Register(ResourceRegistry registry, ArtLibrary art, SoundLibrary sounds, string soundFolder) =>
+        Register(registry, () => art, sounds, soundFolder);
+
+    /// <summary>
+    /// As above, with the pictures asked of <paramref name="art"/> at each load: headless runs and
+    /// tests have no art library (pictures load as null), and the program sets it once at start.
+    /// </summary>
+    public static void Register(ResourceRegistry registry, Func<ArtLibrary?> art, SoundLibrary sounds, string soundFolder)
     {
         foreach (string prefix in SpritePrefixes)
         {
-            registry.RegisterProvider(prefix, art.TryGetSprite);
+            registry.RegisterProvider(prefix, path => art()?.TryGetSprite(path));
         }
 
-        registry.RegisterProvider("Atlas/", path => art.TextureOf(path["Atlas/".Length..]));
+        registry.RegisterProvider("Atlas/", path => art()?.TextureOf(path["Atlas/".Length..]));
+
+        // Interface sprites and interface sounds share "UI/"; their names never collide.
+        registry.RegisterProvider("UI/", path => SoundLibrary.Has(path) ? sounds.Get(path) : art()?.TryGetSprite(path));
+        registry.RegisterProvider("Effect/", sounds.Get);
+        registry.RegisterProvider("Bgm/", sounds.Get);
         string folder = string.IsNullOrEmpty(soundFolder) ? string.Empty : soundFolder.TrimEnd('/') + "/";
-        if (folder.Length == 0)
+        if (folder.Length > 0)
         {
-            // Interface sprites and interface sounds share "UI/"; their names never collide.
-            registry.RegisterProvider("UI/", path => SoundLibrary.Has(path) ? sounds.Get(path) : art.TryGetSprite(path));
-            registry.RegisterProvider("Effect/", sounds.Get);
-            registry.RegisterProvider("Bgm/", sounds.Get);
-        }
-        else
-        {
-            registry.RegisterProvider("UI/", art.TryGetSprite);
             registry.RegisterProvider(folder, path => sounds.Get(path[folder.Length..]));
         }
     }

@@ -36,14 +36,7 @@ public static class MachineSceneAssets
 
         Installed.Add(host, new object());
         ResourceRegistry resources = host.Resources;
-        resources.RegisterProvider(SoundFolder, path => Sounds.Get(path[SoundFolder.Length..]));
-        resources.RegisterProvider("Effect/", path => Sounds.Get(path));
-        resources.RegisterProvider("UI/", path => SoundLibrary.Has(path) ? Sounds.Get(path) : Art?.TryGetSprite(path));
-        resources.RegisterProvider("Bgm/", path => Sounds.Get(path));
-        resources.RegisterProvider("Symbols/", path => Art?.TryGetSprite(path));
-        resources.RegisterProvider("Frames/", path => Art?.TryGetSprite(path));
-        resources.RegisterProvider("Backgrounds/", path => Art?.TryGetSprite(path));
-        resources.RegisterProvider("Icons/", path => Art?.TryGetSprite(path));
+        ArtResources.Register(resources, () => Art, Sounds, SoundFolder);
         MiniGameTemplates.RegisterAll(resources);
     }
 
