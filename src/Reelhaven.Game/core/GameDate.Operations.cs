@@ -22,7 +22,7 @@ public sealed partial class GameDate
     }
 
     /// <summary>Takes the stake of a paid spin.</summary>
-    public void CostCredits(int credit)
+    public void CostCredits(long credit)
     {
         TotalCredits -= credit;
         TotalCostCredits += credit;
@@ -30,7 +30,7 @@ public sealed partial class GameDate
     }
 
     /// <summary>Pays a win that does not come from the reels (jackpots, mini-games).</summary>
-    public void WinningCredits(int credit)
+    public void WinningCredits(long credit)
     {
         TotalCredits += credit;
         TotalWiningCredits += credit;
@@ -43,6 +43,15 @@ public sealed partial class GameDate
     {
         GameDateArge arge = RentArge(message);
         arge.argeInt = value;
+        Send(arge);
+    }
+
+    /// <summary>Sends credits: the full amount in <see cref="GameDateArge.argeLong"/>, and in <see cref="GameDateArge.argeInt"/> held at the 32-bit limits.</summary>
+    public void SendMess(string message, long value)
+    {
+        GameDateArge arge = RentArge(message);
+        arge.argeLong = value;
+        arge.argeInt = (int)Math.Clamp(value, int.MinValue, int.MaxValue);
         Send(arge);
     }
 
@@ -114,8 +123,8 @@ public sealed partial class GameDate
         curLevelExp = prefs.GetFloat(KeyCurLevelExp, 0f);
         totalCredits = LoadCredits(prefs);
         piggyBankCredits = Math.Abs(prefs.GetInt(KeyPiggyBankCredits, 0));
-        totalWinningCredits = prefs.GetInt(KeyTotalWinningCredits, 10);
-        totalCostCredits = prefs.GetInt(KeyTotalCostCredits, 10);
+        totalWinningCredits = StoredCredits.Read(prefs, KeyTotalWinningCredits, 10);
+        totalCostCredits = StoredCredits.Read(prefs, KeyTotalCostCredits, 10);
         curBetID = betList[0];
         betIndex = prefs.GetInt(BetIndexKey, 0);
     }
@@ -221,7 +230,7 @@ public sealed partial class GameDate
         }
     }
 
-    private void PayWin(int value)
+    private void PayWin(long value)
     {
         combWinCredits = Math.Abs(value);
         CurWinCredits = curWinCredits + combWinCredits;

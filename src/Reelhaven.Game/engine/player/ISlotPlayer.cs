@@ -14,10 +14,10 @@ public interface ISlotPlayer
     long TotalCredits { get; }
 
     /// <summary>Long-run credits won; with <see cref="TotalCostCredits"/> it gives the return ratio.</summary>
-    int TotalWiningCredits { get; }
+    long TotalWiningCredits { get; }
 
     /// <summary>Long-run credits staked.</summary>
-    int TotalCostCredits { get; }
+    long TotalCostCredits { get; }
 
     int CurBet { get; }
 
@@ -31,8 +31,8 @@ public interface ISlotPlayer
     void GrantSpinExp();
 
     /// <summary>Pays a spin's line win (credits and long-run win up).</summary>
-    void CombWinCredits(int value);
+    void CombWinCredits(long value);
 
     /// <summary>Pays a win from outside the reels: jackpot, bonus games.</summary>
-    void WinningCredits(int credit);
+    void WinningCredits(long credit);
 }

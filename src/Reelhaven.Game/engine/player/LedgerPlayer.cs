@@ -9,8 +9,8 @@ public sealed class LedgerPlayer : ISlotPlayer
 {
     public const int CounterLimit = 180000000;
 
-    private int totalCostCredits = 10;
-    private int totalWiningCredits = 10;
+    private long totalCostCredits = 10;
+    private long totalWiningCredits = 10;
 
     public int CurLevel { get; set; } = 1;
 
@@ -25,7 +25,7 @@ public sealed class LedgerPlayer : ISlotPlayer
     /// <summary>Called with the stake after every paid spin (the machine's jackpot pools listen).</summary>
     public JackPotDate? Jackpot { get; set; }
 
-    public int TotalCostCredits
+    public long TotalCostCredits
     {
         get => totalCostCredits;
         set
@@ -39,7 +39,7 @@ public sealed class LedgerPlayer : ISlotPlayer
         }
     }
 
-    public int TotalWiningCredits
+    public long TotalWiningCredits
     {
         get => totalWiningCredits;
         set
@@ -56,7 +56,7 @@ public sealed class LedgerPlayer : ISlotPlayer
     public void CostCredits(int credit)
     {
         TotalCredits -= credit;
-        TotalCostCredits = AddCapped(totalCostCredits, credit);
+        TotalCostCredits = totalCostCredits + credit;
         Jackpot?.SetJackPot(CurBet);
     }
 
@@ -64,23 +64,16 @@ public sealed class LedgerPlayer : ISlotPlayer
     {
     }
 
-    public void CombWinCredits(int value)
+    public void CombWinCredits(long value)
     {
-        int paid = value < 0 ? -value : value;
+        long paid = Math.Abs(value);
         TotalCredits += paid;
-        TotalWiningCredits = AddCapped(totalWiningCredits, paid);
+        TotalWiningCredits = totalWiningCredits + paid;
     }
 
-    public void WinningCredits(int credit)
+    public void WinningCredits(long credit)
     {
         TotalCredits += credit;
-        TotalWiningCredits = AddCapped(totalWiningCredits, credit);
-    }
-
-    // The counters are 32-bit; a single huge win must not wrap them negative before the halving.
-    private static int AddCapped(int a, int b)
-    {
-        long sum = (long)a + b;
-        return sum > int.MaxValue ? int.MaxValue : (int)sum;
+        TotalWiningCredits = totalWiningCredits + credit;
     }
 }
