@@ -21,22 +21,6 @@ public sealed partial class GameDate
         return bet;
     }
 
-    /// <summary>Takes the stake of a paid spin.</summary>
-    public void CostCredits(long credit)
-    {
-        TotalCredits -= credit;
-        TotalCostCredits += credit;
-        SendMess(nameof(GameDateEnum.CurCostCredits), credit);
-    }
-
-    /// <summary>Pays a win that does not come from the reels (jackpots, mini-games).</summary>
-    public void WinningCredits(long credit)
-    {
-        TotalCredits += credit;
-        TotalWiningCredits += credit;
-        hooks.winningCreditsPaid?.Invoke(credit);
-    }
-
     public void SendMess(GameDateArge arge) => Messenger.Broadcast(arge.messageString, arge);
 
     public void SendMess(string message, int value)
@@ -97,6 +81,12 @@ public sealed partial class GameDate
     public void GetBetInfo() => Tools.GetBetNumInfo(betInfo);
 
     public void LoadGameDate()
+    {
+        LoadPlayer();
+        ledger.Open(totalCredits);
+    }
+
+    private void LoadPlayer()
     {
         IPreferences prefs = Preferences;
         if (isNewGame)
@@ -230,11 +220,11 @@ public sealed partial class GameDate
         }
     }
 
-    private void PayWin(long value)
+    private void PayWin(long value, CreditSource source)
     {
         combWinCredits = Math.Abs(value);
         CurWinCredits = curWinCredits + combWinCredits;
-        TotalCredits += combWinCredits;
+        BookCredits(combWinCredits, source);
         TotalWiningCredits += combWinCredits;
         if (hooks.isBigWinVoiceDue?.Invoke() == true && !InVoicelessMachine())
         {

@@ -20,15 +20,17 @@ public sealed class LargeWinTests
         Messenger.AddListener<GameDateArge>("CombWinCredits", a => paidInMessage = a.Credits);
         GameDate d = f.Date;
         var player = new GameDatePlayer(d);
-        long start = d.TotalCredits = 50_000_000;
+        d.BookCredits(50_000_000 - d.TotalCredits, CreditSource.Developer);
+        long start = d.TotalCredits;
 
         player.CostCredits(TopBet);
-        player.CombWinCredits(eval.Pay);
+        player.CombWinCredits(eval.Pay, CreditSource.LineWin);
 
         Assert.Equal(start - TopBet + 11_232_000_000L, d.TotalCredits);
         Assert.Equal(11_232_000_000L, paidInMessage);
         Assert.True(d.TotalWiningCredits > d.TotalCostCredits, "the won counter wrapped: " + d.TotalWiningCredits);
         Assert.True(WinProbtyCTL.WinningRate(player) > 1f);
+        Assert.True(d.ledger.Reconciles(d.TotalCredits));
 
         GameDate again = f.Restart();
         Assert.Equal(d.TotalCredits, again.TotalCredits);

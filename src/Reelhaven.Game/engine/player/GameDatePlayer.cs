@@ -30,7 +30,9 @@ public sealed class GameDatePlayer : ISlotPlayer
 
     public void GrantSpinExp() => date.WinExp = 0;
 
-    public void CombWinCredits(long value) => date.CombWinCredits = value;
+    public CreditsLedger Ledger => date.ledger;
 
-    public void WinningCredits(long credit) => date.WinningCredits(credit);
+    public void CombWinCredits(long value, CreditSource source) => date.PayLineWin(value, source);
+
+    public void WinningCredits(long credit, CreditSource source) => date.WinningCredits(credit, source);
 }

@@ -154,7 +154,7 @@ public sealed class JackPotDate
             round.JackPotWinCredits = pay;
         }
 
-        player.WinningCredits(pay);
+        player.WinningCredits(pay, CreditSource.Jackpot);
         if (pool != 0)
         {
             RewardPaid?.Invoke(pay, pool);
