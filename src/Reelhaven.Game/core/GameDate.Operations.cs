@@ -21,28 +21,21 @@ public sealed partial class GameDate
         return bet;
     }
 
-    /// <summary>Takes the stake of a paid spin.</summary>
-    public void CostCredits(int credit)
-    {
-        TotalCredits -= credit;
-        TotalCostCredits += credit;
-        SendMess(nameof(GameDateEnum.CurCostCredits), credit);
-    }
-
-    /// <summary>Pays a win that does not come from the reels (jackpots, mini-games).</summary>
-    public void WinningCredits(int credit)
-    {
-        TotalCredits += credit;
-        TotalWiningCredits += credit;
-        hooks.winningCreditsPaid?.Invoke(credit);
-    }
-
     public void SendMess(GameDateArge arge) => Messenger.Broadcast(arge.messageString, arge);
 
     public void SendMess(string message, int value)
     {
         GameDateArge arge = RentArge(message);
         arge.argeInt = value;
+        Send(arge);
+    }
+
+    /// <summary>Sends credits: the full amount in <see cref="GameDateArge.argeLong"/>, and in <see cref="GameDateArge.argeInt"/> held at the 32-bit limits.</summary>
+    public void SendMess(string message, long value)
+    {
+        GameDateArge arge = RentArge(message);
+        arge.argeLong = value;
+        arge.argeInt = (int)Math.Clamp(value, int.MinValue, int.MaxValue);
         Send(arge);
     }
 
@@ -89,6 +82,12 @@ public sealed partial class GameDate
 
     public void LoadGameDate()
     {
+        LoadPlayer();
+        ledger.Open(totalCredits);
+    }
+
+    private void LoadPlayer()
+    {
         IPreferences prefs = Preferences;
         if (isNewGame)
         {
@@ -114,8 +113,8 @@ public sealed partial class GameDate
         curLevelExp = prefs.GetFloat(KeyCurLevelExp, 0f);
         totalCredits = LoadCredits(prefs);
         piggyBankCredits = Math.Abs(prefs.GetInt(KeyPiggyBankCredits, 0));
-        totalWinningCredits = prefs.GetInt(KeyTotalWinningCredits, 10);
-        totalCostCredits = prefs.GetInt(KeyTotalCostCredits, 10);
+        totalWinningCredits = StoredCredits.Read(prefs, KeyTotalWinningCredits, 10);
+        totalCostCredits = StoredCredits.Read(prefs, KeyTotalCostCredits, 10);
         curBetID = betList[0];
         betIndex = prefs.GetInt(BetIndexKey, 0);
     }
@@ -221,11 +220,11 @@ public sealed partial class GameDate
         }
     }
 
-    private void PayWin(int value)
+    private void PayWin(long value, CreditSource source)
     {
         combWinCredits = Math.Abs(value);
         CurWinCredits = curWinCredits + combWinCredits;
-        TotalCredits += combWinCredits;
+        BookCredits(combWinCredits, source);
         TotalWiningCredits += combWinCredits;
         if (hooks.isBigWinVoiceDue?.Invoke() == true && !InVoicelessMachine())
         {

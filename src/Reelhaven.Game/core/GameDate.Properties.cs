@@ -1,4 +1,5 @@
 using System.Globalization;
+using Reelhaven.Platform;
 
 namespace Reelhaven;
 
@@ -19,11 +20,23 @@ public sealed partial class GameDate
 
     // Every setter stores its number and writes its key before it announces anything: a handler
     // that throws then costs the rest of the announcement, never the player's numbers.
+    /// <summary>
+    /// The player's credits. Change them through <see cref="BookCredits"/> (or the stake and win
+    /// operations), which say where the credits came from; a change set here directly is booked as
+    /// <see cref="CreditSource.Unbooked"/> and logged, so the books show it.
+    /// </summary>
     public long TotalCredits
     {
         get => totalCredits;
         set
         {
+            if (!booking)
+            {
+                long change = value - totalCredits;
+                Log.Error("GameDate: credits changed by " + change + " without a source; booked as unbooked");
+                ledger.Book(CreditSource.Unbooked, change);
+            }
+
             totalCredits = value;
             KeepScreenAwake();
             Preferences.SetString(KeyTotalCredits, value.ToString(CultureInfo.InvariantCulture));
@@ -67,7 +80,7 @@ public sealed partial class GameDate
     }
 
     /// <summary>The round's running win; stored positive, announced as given.</summary>
-    public int CurWinCredits
+    public long CurWinCredits
     {
         get => curWinCredits;
         set
@@ -77,14 +90,16 @@ public sealed partial class GameDate
         }
     }
 
-    /// <summary>Setting it pays a win: credits, the round's win and the won counter.</summary>
-    public int CombWinCredits
+    /// <summary>Setting it pays a line win of a paid spin: credits, the round's win and the won counter.</summary>
+    public long CombWinCredits
     {
         get => combWinCredits;
-        set => PayWin(value);
+        set => PayWin(value, CreditSource.LineWin);
     }
 
-    public int TotalCostCredits
+    // The long-run counters are 64-bit: one win at the largest bets passes 32 bits, and a
+    // counter that wrapped negative would turn the payout steering upside down.
+    public long TotalCostCredits
     {
         get => totalCostCredits;
         set
@@ -96,11 +111,11 @@ public sealed partial class GameDate
                 TotalWiningCredits = totalWinningCredits / 2;
             }
 
-            Preferences.SetInt(KeyTotalCostCredits, totalCostCredits);
+            StoredCredits.Write(Preferences, KeyTotalCostCredits, totalCostCredits);
         }
     }
 
-    public int TotalWiningCredits
+    public long TotalWiningCredits
     {
         get => totalWinningCredits;
         set
@@ -112,11 +127,11 @@ public sealed partial class GameDate
                 totalWinningCredits /= 2;
             }
 
-            Preferences.SetInt(KeyTotalWinningCredits, totalWinningCredits);
+            StoredCredits.Write(Preferences, KeyTotalWinningCredits, totalWinningCredits);
         }
     }
 
-    public int CurCostCredits
+    public long CurCostCredits
     {
         get => curCostCredits;
         set => curCostCredits = value;

@@ -41,11 +41,11 @@ public sealed partial class GameDate
     public float winExp;
     public int curExpBet = 1;
     public long totalCredits;
-    public int curWinCredits;
-    public int combWinCredits;
-    public int totalCostCredits;
-    public int totalWinningCredits;
-    public int curCostCredits;
+    public long curWinCredits;
+    public long combWinCredits;
+    public long totalCostCredits;
+    public long totalWinningCredits;
+    public long curCostCredits;
     public int curBet;
     public int curBetID = 500;
     public int bet = betList[0];
@@ -58,6 +58,12 @@ public sealed partial class GameDate
 
     /// <summary>What the parts built on the player data plug in (unlocking, piggy tip, big-win voice).</summary>
     public readonly GameDateHooks hooks = new();
+
+    /// <summary>The books of the credits: every change of <see cref="TotalCredits"/> by its source.</summary>
+    public readonly CreditsLedger ledger = new();
+
+    // Set while a booked change goes through the TotalCredits setter.
+    private bool booking;
 
     private IPreferences? preferences;
 
