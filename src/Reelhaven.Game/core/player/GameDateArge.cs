@@ -1,0 +1,29 @@
+namespace Reelhaven.Core;
+
+/// <summary>
+/// Payload of every player-data message. The player data reuses one payload per nesting depth of
+/// its broadcasts, so a handler reads what it needs during the call and keeps no reference.
+/// </summary>
+public sealed class GameDateArge
+{
+    public string messageString = string.Empty;
+    public int argeInt;
+    public int changeValueInt;
+    public int oldInt;
+    public float argeFloat;
+    public float changeValueFloat;
+    public float changedValueFloat;
+    public string argeString = string.Empty;
+
+    internal void Reset(string message)
+    {
+        messageString = message;
+        argeInt = 0;
+        changeValueInt = 0;
+        oldInt = 0;
+        argeFloat = 0f;
+        changeValueFloat = 0f;
+        changedValueFloat = 0f;
+        argeString = string.Empty;
+    }
+}
