@@ -97,7 +97,7 @@ public sealed class MachineScenePlay
         {
             if (product == PackProduct)
             {
-                date.TotalCredits += PackCredits;
+                date.BookCredits(PackCredits, CreditSource.Purchase);
                 result.Purchased += PackCredits;
                 result.Purchases++;
             }

@@ -71,7 +71,7 @@ public sealed class HeadlessRound
             SpinStart(rng);
 
             int combo = round.ComboWinCredits;
-            player.CombWinCredits(combo);
+            player.CombWinCredits(combo, spinIsFree ? CreditSource.FreeSpinSeries : CreditSource.LineWin);
             LineCredits += combo;
 
             if (round.hasBonusGame)
@@ -107,12 +107,14 @@ public sealed class HeadlessRound
     }
 
     private bool awarded;
+    private bool spinIsFree;
 
     private void SpinStart(SlotRandom rng)
     {
         machine.spinCount++;
         round.FreeSpinTimes = round.freeSpinTimes - 1;
         bool inSeries = round.isNextFreeSpin;
+        spinIsFree = inSeries;
         spin.Reset(rng);
         spin.SetResult(rng);
         spin.CheckResult();

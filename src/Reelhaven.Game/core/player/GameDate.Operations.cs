@@ -21,22 +21,6 @@ public sealed partial class GameDate
         return bet;
     }
 
-    /// <summary>Takes the stake of a paid spin.</summary>
-    public void CostCredits(int credit)
-    {
-        TotalCredits -= credit;
-        TotalCostCredits += credit;
-        SendMess(nameof(GameDateEnum.CurCostCredits), credit);
-    }
-
-    /// <summary>Pays a win that does not come from the reels (jackpots, mini-games).</summary>
-    public void WinningCredits(int credit)
-    {
-        TotalCredits += credit;
-        TotalWiningCredits += credit;
-        hooks.winningCreditsPaid?.Invoke(credit);
-    }
-
     public void SendMess(GameDateArge arge) => Messenger.Broadcast(arge.messageString, arge);
 
     public void SendMess(string message, int value)
@@ -88,6 +72,12 @@ public sealed partial class GameDate
     public void GetBetInfo() => Tools.GetBetNumInfo(betInfo);
 
     public void LoadGameDate()
+    {
+        LoadPlayer();
+        ledger.Open(totalCredits);
+    }
+
+    private void LoadPlayer()
     {
         IPreferences prefs = Preferences;
         if (isNewGame)
@@ -221,11 +211,11 @@ public sealed partial class GameDate
         }
     }
 
-    private void PayWin(int value)
+    private void PayWin(int value, CreditSource source)
     {
         combWinCredits = Math.Abs(value);
         CurWinCredits = curWinCredits + combWinCredits;
-        TotalCredits += combWinCredits;
+        BookCredits(combWinCredits, source);
         TotalWiningCredits += combWinCredits;
         if (hooks.isBigWinVoiceDue?.Invoke() == true && !InVoicelessMachine())
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Reelhaven.Platform;
 
 namespace Reelhaven.Core;
 
@@ -19,11 +20,23 @@ public sealed partial class GameDate
 
     // Every setter stores its number and writes its key before it announces anything: a handler
     // that throws then costs the rest of the announcement, never the player's numbers.
+    /// <summary>
+    /// The player's credits. Change them through <see cref="BookCredits"/> (or the stake and win
+    /// operations), which say where the credits came from; a change set here directly is booked as
+    /// <see cref="CreditSource.Unbooked"/> and logged, so the books show it.
+    /// </summary>
     public long TotalCredits
     {
         get => totalCredits;
         set
         {
+            if (!booking)
+            {
+                long change = value - totalCredits;
+                Log.Error("GameDate: credits changed by " + change + " without a source; booked as unbooked");
+                ledger.Book(CreditSource.Unbooked, change);
+            }
+
             totalCredits = value;
             KeepScreenAwake();
             Preferences.SetString(KeyTotalCredits, value.ToString(CultureInfo.InvariantCulture));
@@ -77,11 +90,11 @@ public sealed partial class GameDate
         }
     }
 
-    /// <summary>Setting it pays a win: credits, the round's win and the won counter.</summary>
+    /// <summary>Setting it pays a line win of a paid spin: credits, the round's win and the won counter.</summary>
     public int CombWinCredits
     {
         get => combWinCredits;
-        set => PayWin(value);
+        set => PayWin(value, CreditSource.LineWin);
     }
 
     public int TotalCostCredits

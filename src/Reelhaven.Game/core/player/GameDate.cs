@@ -59,6 +59,12 @@ public sealed partial class GameDate
     /// <summary>What the parts built on the player data plug in (unlocking, piggy tip, big-win voice).</summary>
     public readonly GameDateHooks hooks = new();
 
+    /// <summary>The books of the credits: every change of <see cref="TotalCredits"/> by its source.</summary>
+    public readonly CreditsLedger ledger = new();
+
+    // Set while a booked change goes through the TotalCredits setter.
+    private bool booking;
+
     private IPreferences? preferences;
 
     // One payload per nesting depth of our own broadcasts: a handler that changes another number

@@ -30,7 +30,9 @@ public sealed class GameDatePlayer : ISlotPlayer
 
     public void GrantSpinExp() => date.WinExp = 0;
 
-    public void CombWinCredits(int value) => date.CombWinCredits = value;
+    public CreditsLedger Ledger => date.ledger;
 
-    public void WinningCredits(int credit) => date.WinningCredits(credit);
+    public void CombWinCredits(int value, CreditSource source) => date.PayLineWin(value, source);
+
+    public void WinningCredits(int credit, CreditSource source) => date.WinningCredits(credit, source);
 }

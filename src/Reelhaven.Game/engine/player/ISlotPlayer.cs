@@ -30,9 +30,12 @@ public interface ISlotPlayer
     /// <summary>Grants the experience of one paid spin.</summary>
     void GrantSpinExp();
 
-    /// <summary>Pays a spin's line win (credits and long-run win up).</summary>
-    void CombWinCredits(int value);
+    /// <summary>The books of this player's credits, by source.</summary>
+    CreditsLedger Ledger { get; }
 
-    /// <summary>Pays a win from outside the reels: jackpot, bonus games.</summary>
-    void WinningCredits(int credit);
+    /// <summary>Pays a spin's line win (credits and long-run win up), booked under <paramref name="source"/>.</summary>
+    void CombWinCredits(int value, CreditSource source);
+
+    /// <summary>Pays a win from outside the reels' lines (jackpot, bonus games), booked under <paramref name="source"/>.</summary>
+    void WinningCredits(int credit, CreditSource source);
 }

@@ -16,6 +16,7 @@ public sealed class LedgerPlayer : ISlotPlayer
 
     public float CurExpRate { get; set; }
 
+    /// <summary>The credits; a change set here directly is not booked (the simulator's players only move them through the operations).</summary>
     public long TotalCredits { get; set; } = 100000;
 
     public int CurBet { get; set; } = 500;
@@ -53,9 +54,17 @@ public sealed class LedgerPlayer : ISlotPlayer
         }
     }
 
+    public LedgerPlayer()
+    {
+        Ledger.Open(TotalCredits);
+    }
+
+    public CreditsLedger Ledger { get; } = new();
+
     public void CostCredits(int credit)
     {
         TotalCredits -= credit;
+        Ledger.Book(CreditSource.Stake, -(long)credit);
         TotalCostCredits = AddCapped(totalCostCredits, credit);
         Jackpot?.SetJackPot(CurBet);
     }
@@ -64,16 +73,18 @@ public sealed class LedgerPlayer : ISlotPlayer
     {
     }
 
-    public void CombWinCredits(int value)
+    public void CombWinCredits(int value, CreditSource source)
     {
         int paid = value < 0 ? -value : value;
         TotalCredits += paid;
+        Ledger.Book(source, paid);
         TotalWiningCredits = AddCapped(totalWiningCredits, paid);
     }
 
-    public void WinningCredits(int credit)
+    public void WinningCredits(int credit, CreditSource source)
     {
         TotalCredits += credit;
+        Ledger.Book(source, credit);
         TotalWiningCredits = AddCapped(totalWiningCredits, credit);
     }
 

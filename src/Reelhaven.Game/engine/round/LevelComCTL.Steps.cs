@@ -103,7 +103,8 @@ public sealed partial class LevelComCTL
             return;
         }
 
-        if (!aRoundResult.isNextFreeSpin)
+        spinIsFree = aRoundResult.isNextFreeSpin;
+        if (!spinIsFree)
         {
             Seams.adverts.SpinCount++;
         }
@@ -197,7 +198,7 @@ public sealed partial class LevelComCTL
         }
 
         Log.Info("PlayASpinWinAnm");
-        Date.CombWinCredits = aRoundResult?.ComboWinCredits ?? 0;
+        Date.PayLineWin(aRoundResult?.ComboWinCredits ?? 0, spinIsFree ? CreditSource.FreeSpinSeries : CreditSource.LineWin);
         Invoke(nameof(ASpinWinAnmPlayEnd), SpinWinShowTime);
     }
 

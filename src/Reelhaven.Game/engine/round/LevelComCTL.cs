@@ -38,6 +38,9 @@ public sealed partial class LevelComCTL : Behaviour
 
     private LevelState? levelState;
 
+    // The spin under way is one of a free-spin series (its wins are the series').
+    private bool spinIsFree;
+
     public static LevelComCTL? instance
     {
         get => current;

@@ -155,7 +155,7 @@ public sealed class JackPotDate
             round.JackPotWinCredits = paid;
         }
 
-        player.WinningCredits(paid);
+        player.WinningCredits(paid, CreditSource.Jackpot);
         if (pool != 0)
         {
             RewardPaid?.Invoke(paid, pool);

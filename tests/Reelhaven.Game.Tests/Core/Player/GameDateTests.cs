@@ -284,7 +284,7 @@ public sealed class GameDateTests
         GameDate d = f.Date;
 
         d.CostCredits(1500);
-        d.WinningCredits(4000);
+        d.WinningCredits(4000, CreditSource.Jackpot);
 
         Assert.Equal(100000 - 1500 + 4000, d.TotalCredits);
         Assert.Equal(10 + 1500, d.TotalCostCredits);

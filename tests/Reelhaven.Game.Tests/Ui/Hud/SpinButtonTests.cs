@@ -124,6 +124,39 @@ public sealed class SpinButtonTests
         Assert.True(f.SpinButton.spinButton.Interactable);
     }
 
+    [Fact]
+    public void The_space_bar_holds_for_auto_spin_stops_it_and_quick_stops_like_a_finger()
+    {
+        using var f = new MachineSceneFixture();
+        void Tap()
+        {
+            // Down and up inside one frame, as a quick key tap arrives.
+            f.Host.Input.PressKey(KeyCode.Space);
+            f.Host.Input.ReleaseKey(KeyCode.Space);
+            f.Step();
+        }
+
+        f.Host.Input.PressKey(KeyCode.Space);
+        f.RunSeconds(1.5f);
+        Assert.Empty(f.Controls);
+        f.Host.Input.ReleaseKey(KeyCode.Space);
+        f.Step();
+        Assert.Equal([LevelState.UserControl.ClickNormalSpin], f.Controls);
+        Assert.True(f.SpinButton.IsAutoSpin);
+
+        Tap();
+        Assert.False(f.SpinButton.IsAutoSpin);
+        Assert.Equal(ShowType.unClickSpin, f.SpinButton.CurShowSpinType);
+        Tap();
+        Assert.False(f.SpinButton.spinButton!.Interactable);
+        Assert.True(f.RunRoundToEnd());
+        f.RunSeconds(1f);
+        Assert.Single(f.Controls);
+
+        Tap();
+        Assert.Equal(2, f.Controls.Count);
+    }
+
     [Theory]
     [InlineData(GameEnums.SceneIndex.Level01, 1.1, 1.25)]
     [InlineData(GameEnums.SceneIndex.Level03, 1.65, 1.95)]
