@@ -17,7 +17,7 @@ public sealed class EvalResult
     public List<EvalLine> Lines { get; init; } = [];
 
     [JsonPropertyName("pay")]
-    public int Pay { get; init; }
+    public long Pay { get; init; }
 
     [JsonPropertyName("freeSpinSymbols")]
     public int FreeSpinSymbols { get; init; }

@@ -70,7 +70,7 @@ public sealed class HeadlessRound
         {
             SpinStart(rng);
 
-            int combo = round.ComboWinCredits;
+            long combo = round.ComboWinCredits;
             player.CombWinCredits(combo, spinIsFree ? CreditSource.FreeSpinSeries : CreditSource.LineWin);
             LineCredits += combo;
 

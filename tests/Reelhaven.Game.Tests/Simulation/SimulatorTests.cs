@@ -124,7 +124,7 @@ public class GameDateSimulatorTests
         HeadlessRound round = SlotSimulator.NewPlayer(new SimOptions(TestMachines.Level01, 1, UseGameDate: true), 0);
         GameDate date = ((GameDatePlayer)round.Spin.Machine.Player).Date;
         Assert.Same(date, GameDate.gameDate);
-        int costBefore = date.TotalCostCredits;
+        long costBefore = date.TotalCostCredits;
 
         long returned = 0;
         for (int i = 0; i < 200; i++)

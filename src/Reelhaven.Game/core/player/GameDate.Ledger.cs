@@ -23,7 +23,7 @@ public sealed partial class GameDate
     }
 
     /// <summary>Takes the stake of a paid spin.</summary>
-    public void CostCredits(int credit)
+    public void CostCredits(long credit)
     {
         BookCredits(-(long)credit, CreditSource.Stake);
         TotalCostCredits += credit;
@@ -34,7 +34,7 @@ public sealed partial class GameDate
     /// Pays a win that does not come from the reels' lines (jackpots, bonus games), booked under
     /// <paramref name="source"/>; it counts towards the long-run return.
     /// </summary>
-    public void WinningCredits(int credit, CreditSource source)
+    public void WinningCredits(long credit, CreditSource source)
     {
         BookCredits(credit, source);
         TotalWiningCredits += credit;
@@ -42,5 +42,5 @@ public sealed partial class GameDate
     }
 
     /// <summary>Pays a spin's line win booked under <paramref name="source"/> (a free spin's win is the series').</summary>
-    public void PayLineWin(int value, CreditSource source) => PayWin(value, source);
+    public void PayLineWin(long value, CreditSource source) => PayWin(value, source);
 }

@@ -30,6 +30,15 @@ public sealed partial class GameDate
         Send(arge);
     }
 
+    /// <summary>Sends credits: the full amount in <see cref="GameDateArge.argeLong"/>, and in <see cref="GameDateArge.argeInt"/> held at the 32-bit limits.</summary>
+    public void SendMess(string message, long value)
+    {
+        GameDateArge arge = RentArge(message);
+        arge.argeLong = value;
+        arge.argeInt = (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+        Send(arge);
+    }
+
     public void SendMess(string message, float value)
     {
         GameDateArge arge = RentArge(message);
@@ -104,8 +113,8 @@ public sealed partial class GameDate
         curLevelExp = prefs.GetFloat(KeyCurLevelExp, 0f);
         totalCredits = LoadCredits(prefs);
         piggyBankCredits = Math.Abs(prefs.GetInt(KeyPiggyBankCredits, 0));
-        totalWinningCredits = prefs.GetInt(KeyTotalWinningCredits, 10);
-        totalCostCredits = prefs.GetInt(KeyTotalCostCredits, 10);
+        totalWinningCredits = StoredCredits.Read(prefs, KeyTotalWinningCredits, 10);
+        totalCostCredits = StoredCredits.Read(prefs, KeyTotalCostCredits, 10);
         curBetID = betList[0];
         betIndex = prefs.GetInt(BetIndexKey, 0);
     }
@@ -211,7 +220,7 @@ public sealed partial class GameDate
         }
     }
 
-    private void PayWin(int value, CreditSource source)
+    private void PayWin(long value, CreditSource source)
     {
         combWinCredits = Math.Abs(value);
         CurWinCredits = curWinCredits + combWinCredits;

@@ -80,7 +80,7 @@ public sealed partial class GameDate
     }
 
     /// <summary>The round's running win; stored positive, announced as given.</summary>
-    public int CurWinCredits
+    public long CurWinCredits
     {
         get => curWinCredits;
         set
@@ -91,13 +91,15 @@ public sealed partial class GameDate
     }
 
     /// <summary>Setting it pays a line win of a paid spin: credits, the round's win and the won counter.</summary>
-    public int CombWinCredits
+    public long CombWinCredits
     {
         get => combWinCredits;
         set => PayWin(value, CreditSource.LineWin);
     }
 
-    public int TotalCostCredits
+    // The long-run counters are 64-bit: one win at the largest bets passes 32 bits, and a
+    // counter that wrapped negative would turn the payout steering upside down.
+    public long TotalCostCredits
     {
         get => totalCostCredits;
         set
@@ -109,11 +111,11 @@ public sealed partial class GameDate
                 TotalWiningCredits = totalWinningCredits / 2;
             }
 
-            Preferences.SetInt(KeyTotalCostCredits, totalCostCredits);
+            StoredCredits.Write(Preferences, KeyTotalCostCredits, totalCostCredits);
         }
     }
 
-    public int TotalWiningCredits
+    public long TotalWiningCredits
     {
         get => totalWinningCredits;
         set
@@ -125,11 +127,11 @@ public sealed partial class GameDate
                 totalWinningCredits /= 2;
             }
 
-            Preferences.SetInt(KeyTotalWinningCredits, totalWinningCredits);
+            StoredCredits.Write(Preferences, KeyTotalWinningCredits, totalWinningCredits);
         }
     }
 
-    public int CurCostCredits
+    public long CurCostCredits
     {
         get => curCostCredits;
         set => curCostCredits = value;

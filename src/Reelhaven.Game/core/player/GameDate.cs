@@ -41,11 +41,11 @@ public sealed partial class GameDate
     public float winExp;
     public int curExpBet = 1;
     public long totalCredits;
-    public int curWinCredits;
-    public int combWinCredits;
-    public int totalCostCredits;
-    public int totalWinningCredits;
-    public int curCostCredits;
+    public long curWinCredits;
+    public long combWinCredits;
+    public long totalCostCredits;
+    public long totalWinningCredits;
+    public long curCostCredits;
     public int curBet;
     public int curBetID = 500;
     public int bet = betList[0];

@@ -8,6 +8,9 @@ public sealed class GameDateArge
 {
     public string messageString = string.Empty;
     public int argeInt;
+
+    /// <summary>Credits in full: filled together with <see cref="argeInt"/> (held at the 32-bit limits) by credit messages.</summary>
+    public long argeLong;
     public int changeValueInt;
     public int oldInt;
     public float argeFloat;
@@ -15,10 +18,14 @@ public sealed class GameDateArge
     public float changedValueFloat;
     public string argeString = string.Empty;
 
+    /// <summary>The credits a message carries: <see cref="argeLong"/> when a sender filled it, else <see cref="argeInt"/>.</summary>
+    public long Credits => argeLong != 0 ? argeLong : argeInt;
+
     internal void Reset(string message)
     {
         messageString = message;
         argeInt = 0;
+        argeLong = 0;
         changeValueInt = 0;
         oldInt = 0;
         argeFloat = 0f;

@@ -38,7 +38,7 @@ public sealed class GameDateHooks
     public Action<string>? purchaseSuccess;
 
     /// <summary>Told of every win paid outside the reels (jackpots, bonus games), after the credits moved; a book-keeper listens.</summary>
-    public Action<int>? winningCreditsPaid;
+    public Action<long>? winningCreditsPaid;
 
     /// <summary>The spin button's click, for the developer key.</summary>
     public Action? clickSpinButton;

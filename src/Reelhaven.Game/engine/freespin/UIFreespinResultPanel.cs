@@ -103,7 +103,7 @@ public sealed class UIFreespinResultPanel : Behaviour
     {
         yield return Wait.Seconds(0.1f);
         ARoundResult? round = roundResult != null ? roundResult() : LevelComCTL.instance?.aRoundResult;
-        int total = round?.aRoundWinCredits ?? 0;
+        long total = round?.aRoundWinCredits ?? 0;
         if (txtCoin == null)
         {
             yield break;

@@ -18,9 +18,9 @@ public sealed class GameDatePlayer : ISlotPlayer
 
     public long TotalCredits => date.TotalCredits;
 
-    public int TotalWiningCredits => date.TotalWiningCredits;
+    public long TotalWiningCredits => date.TotalWiningCredits;
 
-    public int TotalCostCredits => date.TotalCostCredits;
+    public long TotalCostCredits => date.TotalCostCredits;
 
     public int CurBet => date.CurBet;
 
@@ -32,7 +32,7 @@ public sealed class GameDatePlayer : ISlotPlayer
 
     public CreditsLedger Ledger => date.ledger;
 
-    public void CombWinCredits(int value, CreditSource source) => date.PayLineWin(value, source);
+    public void CombWinCredits(long value, CreditSource source) => date.PayLineWin(value, source);
 
-    public void WinningCredits(int credit, CreditSource source) => date.WinningCredits(credit, source);
+    public void WinningCredits(long credit, CreditSource source) => date.WinningCredits(credit, source);
 }

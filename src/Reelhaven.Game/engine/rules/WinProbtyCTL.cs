@@ -55,7 +55,7 @@ public sealed class WinProbtyCTL
 
     public static float WinningRate(ISlotPlayer player)
     {
-        int cost = player.TotalCostCredits;
-        return cost <= 0 ? 0f : player.TotalWiningCredits / (float)cost;
+        long cost = player.TotalCostCredits;
+        return cost <= 0 ? 0f : (float)((double)player.TotalWiningCredits / cost);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Reelhaven.Platform;
 
 namespace Reelhaven.Game.Tests.Core.Player;
@@ -260,8 +261,8 @@ public sealed class GameDateTests
 
         Assert.Equal(expectedWon, f.Date.TotalWiningCredits);
         Assert.Equal(won > 180000000 ? 50000000 : 100000000, f.Date.TotalCostCredits);
-        Assert.Equal(f.Date.TotalCostCredits, f.Store.GetInt("TotalCostCredits"));
-        Assert.Equal(f.Date.TotalWiningCredits, f.Store.GetInt("TotalWinningCredits"));
+        Assert.Equal(f.Date.TotalCostCredits.ToString(CultureInfo.InvariantCulture), f.Store.GetString("TotalCostCredits"));
+        Assert.Equal(f.Date.TotalWiningCredits.ToString(CultureInfo.InvariantCulture), f.Store.GetString("TotalWinningCredits"));
     }
 
     [Fact]
@@ -365,8 +366,8 @@ public sealed class GameDateTests
             ["TotalExp"] = PreferenceType.Float,
             ["CurExpBet"] = PreferenceType.Int,
             ["TotalCredits"] = PreferenceType.String,
-            ["TotalCostCredits"] = PreferenceType.Int,
-            ["TotalWinningCredits"] = PreferenceType.Int,
+            ["TotalCostCredits"] = PreferenceType.String,
+            ["TotalWinningCredits"] = PreferenceType.String,
             ["CurBet"] = PreferenceType.Int,
             ["CurBetID"] = PreferenceType.Int,
             ["PiggyBankCredits"] = PreferenceType.Int,

@@ -45,10 +45,10 @@ public class EvaluationTests
     }
 
     [Fact]
-    public void Pay_is_formed_in_64_bits_and_held_at_the_largest_win()
+    public void Pay_is_formed_and_kept_in_64_bits()
     {
         Assert.Equal(1_200_000_000, ResultOfSlots.Pay(100, 60_000_000)); // 6e9 before the division
-        Assert.Equal(int.MaxValue, ResultOfSlots.Pay(1000, 36_000_000));
+        Assert.Equal(7_200_000_000L, ResultOfSlots.Pay(1000, 36_000_000));
     }
 
     [Fact]

@@ -17,9 +17,9 @@ public class JackpotTests
         pools.SetJackPot(1500);
 
         Assert.Equal((15, 45, 75), (pools.CurMinorValue, pools.CurMajorValue, pools.CurSuperValue));
-        Assert.Equal(15, prefs.GetInt("JackPotDateLevel01CurMinorValue"));
-        Assert.Equal(45, prefs.GetInt("JackPotDateLevel01CurMajorValue"));
-        Assert.Equal(75, prefs.GetInt("JackPotDateLevel01CurSuperValue"));
+        Assert.Equal(15, StoredCredits.Read(prefs, "JackPotDateLevel01CurMinorValue", 0));
+        Assert.Equal(45, StoredCredits.Read(prefs, "JackPotDateLevel01CurMajorValue", 0));
+        Assert.Equal(75, StoredCredits.Read(prefs, "JackPotDateLevel01CurSuperValue", 0));
     }
 
     [Theory]
@@ -34,7 +34,7 @@ public class JackpotTests
         pools.SetJackPot(1500);
         long before = player.TotalCredits;
 
-        int paid = pools.GetJackPotReward(symbols);
+        long paid = pools.GetJackPotReward(symbols);
 
         Assert.Equal(pay, paid);
         Assert.Equal(before + pay, player.TotalCredits);

@@ -85,7 +85,7 @@ public sealed class SmallFormsTests : IDisposable
     [Fact]
     public void A_bound_label_hands_its_roll_ups_to_the_link_when_one_is_set()
     {
-        var rolls = new List<(int From, int To, int Steps)>();
+        var rolls = new List<(long From, long To, int Steps)>();
         FxLinks.CountText = (_, from, to, steps) => rolls.Add((from, to, steps));
         var go = new GameObject("Label", f.Canvas.Transform);
         go.AddComponent<Text>();

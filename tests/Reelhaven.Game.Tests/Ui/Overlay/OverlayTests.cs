@@ -168,7 +168,7 @@ public sealed class OverlayTests : IDisposable
     [Fact]
     public void Taking_the_offer_starts_the_double_up_with_the_win_and_the_next_round_clears_the_offer_and_the_coins()
     {
-        var started = new List<int>();
+        var started = new List<long>();
         OverlayLinks.StartDoubleUp = started.Add;
         o.F.Date.curWinCredits = 4200;
         o.Round.hasMegaBet = true;
