@@ -1,7 +1,7 @@
 using System.Globalization;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Core;
 
 /// <summary>
 /// Credit amounts in the preferences store: written as the decimal text of a 64-bit number, read

@@ -1,7 +1,7 @@
-using Reelhaven.Game.Tests.Core;
+using Reelhaven.Game.Tests.Core.Player;
 using Reelhaven.Simulation;
 
-namespace Reelhaven.Game.Tests.Engine;
+namespace Reelhaven.Game.Tests.Engine.Rules;
 
 /// <summary>Wins at the largest bets pass 32 bits: they are paid, counted and stored in full.</summary>
 public sealed class LargeWinTests
