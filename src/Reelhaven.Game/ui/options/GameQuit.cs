@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>The game's one way out: ends the program after this frame, with the player's data already saved.</summary>
 public static class GameQuit

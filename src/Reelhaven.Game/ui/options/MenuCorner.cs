@@ -1,7 +1,7 @@
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>
 /// Puts the menu (the options form and its button) into a scene: the lobby builder and the

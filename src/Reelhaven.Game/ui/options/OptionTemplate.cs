@@ -1,7 +1,7 @@
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>
 /// The options form ("Prefabs/UI/Option"), dropping from the top-right menu button: the music and

@@ -1,7 +1,7 @@
 using System.Collections;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>A short notice over the screen (the shop is coming), shown for a few seconds.</summary>
 public sealed class ShopNotice : Behaviour

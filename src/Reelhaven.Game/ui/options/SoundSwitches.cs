@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>
 /// The player's two mute switches as the options form sets them: through the scene's sound

@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>A switch's track: a tap on it flips the switch as a tap on its knob does.</summary>
 public sealed class SwitchTrack : Behaviour

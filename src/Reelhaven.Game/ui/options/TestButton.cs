@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>The developer button that opens the test form.</summary>
 public sealed class TestButton : Behaviour

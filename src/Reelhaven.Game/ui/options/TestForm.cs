@@ -1,7 +1,7 @@
 using System.Globalization;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>A developer form (only with --dev): posts the credits to the leaderboard.</summary>
 public sealed class TestForm : Behaviour

@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>A developer label collecting diagnostic lines; a tap clears it.</summary>
 public sealed class TestTips : Behaviour

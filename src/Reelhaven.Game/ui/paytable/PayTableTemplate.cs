@@ -1,7 +1,7 @@
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>
 /// The pay table form ("Prefabs/UI/PayTable"): a framed panel with the symbol page and the

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text;
-using CardType = Reelhaven.CardProb.CardType;
+using CardType = Reelhaven.Engine.CardProb.CardType;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>
 /// What the pay table says about each symbol kind, the heights of its two pages and the

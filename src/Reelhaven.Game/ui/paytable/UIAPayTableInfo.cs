@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>One row of the pay table's symbol page: the kind's picture and what it pays or does.</summary>
 public sealed class UIAPayTableInfo : Behaviour

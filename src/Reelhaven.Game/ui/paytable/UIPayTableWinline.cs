@@ -1,7 +1,7 @@
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>
 /// The pay table's payline page: a grid of small reel diagrams, five to a row, each with one of

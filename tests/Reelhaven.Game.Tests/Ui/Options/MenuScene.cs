@@ -1,7 +1,7 @@
-using Reelhaven.Game.Tests.Round;
+using Reelhaven.Game.Tests.Engine.Round;
 using Reelhaven.Platform;
 
-namespace Reelhaven.Game.Tests.Menu;
+namespace Reelhaven.Game.Tests.Ui.Options;
 
 /// <summary>A machine scene with its menu (options form and pay table), a recording sound device and the form-state keeper.</summary>
 internal sealed class MenuScene : IDisposable

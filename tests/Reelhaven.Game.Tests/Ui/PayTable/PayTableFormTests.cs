@@ -1,8 +1,9 @@
 using System.Numerics;
 using Reelhaven.Game.Tests.Engine;
+using Reelhaven.Game.Tests.Ui.Options;
 using Reelhaven.Platform;
 
-namespace Reelhaven.Game.Tests.Menu;
+namespace Reelhaven.Game.Tests.Ui.PayTable;
 
 [Collection(MenuScene.Collection)]
 public sealed class PayTableFormTests

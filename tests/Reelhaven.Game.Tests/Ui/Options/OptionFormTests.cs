@@ -1,7 +1,7 @@
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven.Game.Tests.Menu;
+namespace Reelhaven.Game.Tests.Ui.Options;
 
 [Collection(MenuScene.Collection)]
 public sealed class OptionFormTests : IDisposable

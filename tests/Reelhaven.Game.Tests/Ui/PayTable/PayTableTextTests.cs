@@ -1,6 +1,6 @@
-using CardType = Reelhaven.CardProb.CardType;
+using CardType = Reelhaven.Engine.CardProb.CardType;
 
-namespace Reelhaven.Game.Tests.Menu;
+namespace Reelhaven.Game.Tests.Ui.PayTable;
 
 public sealed class PayTableTextTests
 {
