@@ -1,5 +1,5 @@
 using Reelhaven.Platform;
-using State = Reelhaven.LevelState.StateType;
+using State = Reelhaven.Engine.LevelState.StateType;
 
 namespace Reelhaven.Scenes;
 
@@ -86,9 +86,9 @@ public sealed class MachineScenePlay
         int roundEnds = 0;
         Messenger.AddListener(LevelState.MessageName(State.ARoundEnd), () => roundEnds++);
         Messenger.AddListener(LevelState.MessageName(State.BonusGameEnd), () => result.BonusGames++);
-        Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CurCostCredits), a => result.Staked += a.argeInt);
-        Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CombWinCredits), a => result.LineWins += Math.Abs(a.argeInt));
-        Action<int> countOtherWin = credits => result.OtherWins += credits;
+        Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CurCostCredits), a => result.Staked += a.Credits);
+        Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CombWinCredits), a => result.LineWins += Math.Abs(a.Credits));
+        Action<long> countOtherWin = credits => result.OtherWins += credits;
         date.hooks.winningCreditsPaid += countOtherWin;
 
         // There is no shop in unattended play: a stand-in grants the pack through the purchase path.
@@ -105,7 +105,7 @@ public sealed class MachineScenePlay
         date.hooks.purchaseSuccess ??= grant;
         int spinsBefore = LevelComCTL.instance?.spinCount ?? 0;
         JackPotDate? pools = LevelComCTL.instance?.jackPotDate;
-        Action<int, int> countJackpot = (_, _) => result.Jackpots++;
+        Action<long, int> countJackpot = (_, _) => result.Jackpots++;
         if (pools != null)
         {
             pools.RewardPaid += countJackpot;

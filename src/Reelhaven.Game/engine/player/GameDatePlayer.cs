@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>The spin rules' view of the player data store: every read and payment goes through <see cref="GameDate"/>.</summary>
 public sealed class GameDatePlayer : ISlotPlayer
@@ -18,9 +18,9 @@ public sealed class GameDatePlayer : ISlotPlayer
 
     public long TotalCredits => date.TotalCredits;
 
-    public int TotalWiningCredits => date.TotalWiningCredits;
+    public long TotalWiningCredits => date.TotalWiningCredits;
 
-    public int TotalCostCredits => date.TotalCostCredits;
+    public long TotalCostCredits => date.TotalCostCredits;
 
     public int CurBet => date.CurBet;
 
@@ -34,7 +34,7 @@ public sealed class GameDatePlayer : ISlotPlayer
 
     public PlayerRuleState Rules => date.ruleState;
 
-    public void CombWinCredits(int value, CreditSource source) => date.PayLineWin(value, source);
+    public void CombWinCredits(long value, CreditSource source) => date.PayLineWin(value, source);
 
-    public void WinningCredits(int credit, CreditSource source) => date.WinningCredits(credit, source);
+    public void WinningCredits(long credit, CreditSource source) => date.WinningCredits(credit, source);
 }

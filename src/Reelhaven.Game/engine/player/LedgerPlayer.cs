@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// A player held in plain fields with the store's arithmetic for the long-run counters (both
@@ -11,8 +11,8 @@ public sealed class LedgerPlayer : ISlotPlayer
 {
     public const int CounterLimit = 180000000;
 
-    private int totalCostCredits = 10;
-    private int totalWiningCredits = 10;
+    private long totalCostCredits = 10;
+    private long totalWiningCredits = 10;
 
     public int CurLevel { get; set; } = 1;
 
@@ -28,7 +28,7 @@ public sealed class LedgerPlayer : ISlotPlayer
     /// <summary>Called with the stake after every paid spin (the machine's jackpot pools listen).</summary>
     public JackPotDate? Jackpot { get; set; }
 
-    public int TotalCostCredits
+    public long TotalCostCredits
     {
         get => totalCostCredits;
         set
@@ -42,7 +42,7 @@ public sealed class LedgerPlayer : ISlotPlayer
         }
     }
 
-    public int TotalWiningCredits
+    public long TotalWiningCredits
     {
         get => totalWiningCredits;
         set
@@ -70,7 +70,7 @@ public sealed class LedgerPlayer : ISlotPlayer
     {
         TotalCredits -= credit;
         Ledger.Book(CreditSource.Stake, -(long)credit);
-        TotalCostCredits = AddCapped(totalCostCredits, credit);
+        TotalCostCredits = totalCostCredits + credit;
         Jackpot?.SetJackPot(CurBet);
     }
 
@@ -78,25 +78,18 @@ public sealed class LedgerPlayer : ISlotPlayer
     {
     }
 
-    public void CombWinCredits(int value, CreditSource source)
+    public void CombWinCredits(long value, CreditSource source)
     {
-        int paid = value < 0 ? -value : value;
+        long paid = Math.Abs(value);
         TotalCredits += paid;
         Ledger.Book(source, paid);
-        TotalWiningCredits = AddCapped(totalWiningCredits, paid);
+        TotalWiningCredits = totalWiningCredits + paid;
     }
 
-    public void WinningCredits(int credit, CreditSource source)
+    public void WinningCredits(long credit, CreditSource source)
     {
         TotalCredits += credit;
         Ledger.Book(source, credit);
-        TotalWiningCredits = AddCapped(totalWiningCredits, credit);
-    }
-
-    // The counters are 32-bit; a single huge win must not wrap them negative before the halving.
-    private static int AddCapped(int a, int b)
-    {
-        long sum = (long)a + b;
-        return sum > int.MaxValue ? int.MaxValue : (int)sum;
+        TotalWiningCredits = totalWiningCredits + credit;
     }
 }
