@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Machines;
 
 /// <summary>
 /// A machine file's controllers as the registry found them: the built ones with their checked

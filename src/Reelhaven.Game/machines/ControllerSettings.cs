@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 
-namespace Reelhaven;
+namespace Reelhaven.Machines;
 
 /// <summary>The range a controller's setting must lie in, both ends included.</summary>
 [AttributeUsage(AttributeTargets.Field)]

@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Machines;
 
 /// <summary>
 /// The machine controllers the game knows, by the name a machine file gives under

@@ -88,7 +88,7 @@ public sealed class HeadlessRound
                     BonusGames++;
                 }
 
-                if (rules.PayJackpot(out int jackpot))
+                if (rules.PayJackpot(out long jackpot))
                 {
                     JackpotCredits += jackpot;
                     JackpotsPaid++;

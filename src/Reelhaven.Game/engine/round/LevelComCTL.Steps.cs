@@ -49,7 +49,7 @@ public sealed partial class LevelComCTL
         {
             aRoundResult = machine != null ? new ARoundResult(machine) : null;
             Round?.NewRound(aRoundResult);
-            Date.curWinCredits = 0;
+            Date.StartRoundWin();
             SetState(State.ARoundStart);
             return;
         }

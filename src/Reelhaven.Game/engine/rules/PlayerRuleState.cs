@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// What the spin rules remember of one player between spins and machines: the rules' own random

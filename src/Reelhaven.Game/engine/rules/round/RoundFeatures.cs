@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>How often each machine feature fired: controller name to count, in the order they first fired.</summary>
 public sealed class RoundFeatures

@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// The rules of one machine feature, on the plain grid model: what the feature changes in the

@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// The round's rules, without their presentation: a fresh round, each spin's draw and
@@ -139,7 +139,7 @@ public sealed class SlotRound
     /// Pays the jackpot for 3 or more jackpot symbols on a machine with pools; false when none is
     /// due. The round's jackpot win is cleared first either way.
     /// </summary>
-    public bool PayJackpot(out int paid)
+    public bool PayJackpot(out long paid)
     {
         Round.JackPotWinCredits = 0;
         paid = 0;
