@@ -1,5 +1,5 @@
 using Reelhaven.Platform;
-using State = Reelhaven.LevelState.StateType;
+using State = Reelhaven.Engine.LevelState.StateType;
 
 namespace Reelhaven.Scenes;
 

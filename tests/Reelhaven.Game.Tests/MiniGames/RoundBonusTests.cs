@@ -1,7 +1,7 @@
 using Reelhaven.MiniGame;
 using Reelhaven.Platform;
-using CardType = Reelhaven.CardProb.CardType;
-using State = Reelhaven.LevelState.StateType;
+using CardType = Reelhaven.Engine.CardProb.CardType;
+using State = Reelhaven.Engine.LevelState.StateType;
 
 namespace Reelhaven.Game.Tests.MiniGames;
 

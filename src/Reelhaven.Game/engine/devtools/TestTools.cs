@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// The developer panel of a machine scene: keys and buttons that force outcomes, run quick

@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>The spin rules' view of the player data store: every read and payment goes through <see cref="GameDate"/>.</summary>
 public sealed class GameDatePlayer : ISlotPlayer

@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// A player held in plain fields with the store's arithmetic for the long-run counters (both

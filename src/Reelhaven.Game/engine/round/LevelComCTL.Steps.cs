@@ -1,8 +1,8 @@
 using Reelhaven.NLevelCTL;
 using Reelhaven.Platform;
-using State = Reelhaven.LevelState.StateType;
+using State = Reelhaven.Engine.LevelState.StateType;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 // The default round, one method per step. Steps that follow each other directly are plain
 // calls in the same frame; "SetState" is where the round broadcasts a state.

@@ -1,8 +1,8 @@
 using Reelhaven.Platform;
-using State = Reelhaven.LevelState.StateType;
-using Ctl = Reelhaven.LevelState.UserControl;
+using State = Reelhaven.Engine.LevelState.StateType;
+using Ctl = Reelhaven.Engine.LevelState.UserControl;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// The common machine controller: listens to every round state and control and runs the

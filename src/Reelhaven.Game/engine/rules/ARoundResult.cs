@@ -1,8 +1,8 @@
 using System.Globalization;
 using Reelhaven.Platform;
-using CardType = Reelhaven.CardProb.CardType;
+using CardType = Reelhaven.Engine.CardProb.CardType;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// One round: the paid spin and the free spins it brings. Books each spin's pay, counts the

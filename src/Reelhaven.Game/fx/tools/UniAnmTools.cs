@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>
 /// Rolls numbers on labels from their old value to the new one, step by step every 0.03 s,

@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>A credits read-out: the player's total, the round's win, or a button that opens the shop.</summary>
 public sealed class UICredits : Behaviour

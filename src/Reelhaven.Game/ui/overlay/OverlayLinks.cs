@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>
 /// Where the in-machine overlay reaches the machine's round and the features around it. Unset,

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>
 /// The in-machine overlay: follows the round to offer the double-up, announce free spins, shower
