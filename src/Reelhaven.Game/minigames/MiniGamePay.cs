@@ -3,15 +3,11 @@ using Reelhaven.Platform;
 namespace Reelhaven.MiniGame;
 
 /// <summary>
-/// Pays a bonus game's win to the player. Wins are counted in 64 bits (a board at the top bet of
-/// 36,000,000 can pass the 32-bit range); the player data takes wins in 32-bit steps, so a win
-/// beyond that is paid in as many steps as it needs, never cut short.
+/// Pays a bonus game's win to the player, booked as a bonus game's. Wins are counted in 64 bits:
+/// a board at the top bet of 36,000,000 can pass the 32-bit range.
 /// </summary>
 public static class MiniGamePay
 {
-    /// <summary>What a bonus game's credits are booked under.</summary>
-    public const string Source = "bonus game";
-
     /// <summary>Pays <paramref name="credits"/> (nothing for 0 or less); false when there is no player to pay.</summary>
     public static bool Pay(long credits)
     {
@@ -26,14 +22,7 @@ public static class MiniGamePay
             return false;
         }
 
-        long left = credits;
-        while (left > 0)
-        {
-            int part = (int)Math.Min(left, int.MaxValue);
-            date.WinningCredits(part);
-            left -= part;
-        }
-
+        date.WinningCredits(credits, CreditSource.BonusGame);
         return true;
     }
 

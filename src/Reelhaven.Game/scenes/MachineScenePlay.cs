@@ -1,6 +1,6 @@
 using Reelhaven.MiniGame;
 using Reelhaven.Platform;
-using State = Reelhaven.LevelState.StateType;
+using State = Reelhaven.Engine.LevelState.StateType;
 
 namespace Reelhaven.Scenes;
 
@@ -90,9 +90,9 @@ public sealed class MachineScenePlay
         int roundEnds = 0;
         Messenger.AddListener(LevelState.MessageName(State.ARoundEnd), () => roundEnds++);
         Messenger.AddListener(LevelState.MessageName(State.BonusGameEnd), () => result.BonusGames++);
-        Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CurCostCredits), a => result.Staked += a.argeInt);
-        Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CombWinCredits), a => result.LineWins += Math.Abs(a.argeInt));
-        Action<int> countOtherWin = credits => result.OtherWins += credits;
+        Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CurCostCredits), a => result.Staked += a.Credits);
+        Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CombWinCredits), a => result.LineWins += Math.Abs(a.Credits));
+        Action<long> countOtherWin = credits => result.OtherWins += credits;
         MiniGameChooseForm? chooser = MiniGameChooseForm.instance is { IsAlive: true } c ? c : null;
         Action<string> countMiniGame = name => result.MiniGames[name] = result.MiniGames.GetValueOrDefault(name) + 1;
         if (chooser != null)
@@ -108,7 +108,7 @@ public sealed class MachineScenePlay
         {
             if (product == PackProduct)
             {
-                date.TotalCredits += PackCredits;
+                date.BookCredits(PackCredits, CreditSource.Purchase);
                 result.Purchased += PackCredits;
                 result.Purchases++;
             }
@@ -116,7 +116,7 @@ public sealed class MachineScenePlay
         date.hooks.purchaseSuccess ??= grant;
         int spinsBefore = LevelComCTL.instance?.spinCount ?? 0;
         JackPotDate? pools = LevelComCTL.instance?.jackPotDate;
-        Action<int, int> countJackpot = (_, _) => result.Jackpots++;
+        Action<long, int> countJackpot = (_, _) => result.Jackpots++;
         if (pools != null)
         {
             pools.RewardPaid += countJackpot;

@@ -1,7 +1,7 @@
 using System.Collections;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// The panel at the end of a free-spin series: it counts the round's whole win up from 0 (the
@@ -103,7 +103,7 @@ public sealed class UIFreespinResultPanel : Behaviour
     {
         yield return Wait.Seconds(0.1f);
         ARoundResult? round = roundResult != null ? roundResult() : LevelComCTL.instance?.aRoundResult;
-        int total = round?.aRoundWinCredits ?? 0;
+        long total = round?.aRoundWinCredits ?? 0;
         if (txtCoin == null)
         {
             yield break;

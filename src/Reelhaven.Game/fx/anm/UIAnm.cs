@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>The banner that flashes the amount of a combination win worth at least twice the bet.</summary>
 public sealed class UIAnm : Behaviour

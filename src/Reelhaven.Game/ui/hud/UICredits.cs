@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>A credits read-out: the player's total, the round's win, or a button that opens the shop.</summary>
 public sealed class UICredits : Behaviour
@@ -79,10 +79,10 @@ public sealed class UICredits : Behaviour
 
     private void OnWinCredits(GameDateArge arge)
     {
-        int win = Date.CurWinCredits;
+        long win = Date.CurWinCredits;
         if (win != 0 && win > oldValue)
         {
-            UniAnmTools.Roll(text, (int)Math.Min(oldValue, int.MaxValue), win, 20);
+            UniAnmTools.Roll(text, oldValue, win, 20);
         }
         else if (win == 0 && text != null)
         {
@@ -94,10 +94,10 @@ public sealed class UICredits : Behaviour
 
     private void OnCombWinCredits(GameDateArge arge)
     {
-        int win = Date.CurWinCredits;
+        long win = Date.CurWinCredits;
         if (win != 0)
         {
-            UniAnmTools.Roll(text, (int)Math.Min(oldValue, int.MaxValue), win, 20);
+            UniAnmTools.Roll(text, oldValue, win, 20);
         }
         else if (text != null)
         {
@@ -107,17 +107,5 @@ public sealed class UICredits : Behaviour
         oldValue = win;
     }
 
-    // Roll-ups count in 32 bits. A total beyond that would wrap to a negative number on the
-    // label, so it is shown exactly, without the roll.
-    private void RollTotal(long from, long to, int steps)
-    {
-        if (from is >= int.MinValue and <= int.MaxValue && to is >= int.MinValue and <= int.MaxValue)
-        {
-            UniAnmTools.Roll(text, (int)from, (int)to, steps);
-        }
-        else if (text != null)
-        {
-            text.Value = UniAnmTools.Format(to);
-        }
-    }
+    private void RollTotal(long from, long to, int steps) => UniAnmTools.Roll(text, from, to, steps);
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>
 /// The in-machine overlay ("Prefabs/UI/InGameUI"): free-spin announcement and counter, big-win

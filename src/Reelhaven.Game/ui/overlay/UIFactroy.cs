@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>
 /// The in-machine overlay: follows the round to offer the double-up, announce free spins, shower
@@ -34,9 +34,9 @@ public sealed partial class UIFactroy : Behaviour
     public void ShowInGameUI() => GameObject.SetActive(true);
 
     /// <summary>After the double-up: rolls the win display up to the new total, or down to 0 when it was lost.</summary>
-    public void StartCreditsAnim(int totalWinCredits)
+    public void StartCreditsAnim(long totalWinCredits)
     {
-        int from = GameDate.gameDate?.CurWinCredits ?? 0;
+        long from = GameDate.gameDate?.CurWinCredits ?? 0;
         FxLinks.Count(this, winCredits, from, totalWinCredits, 20);
     }
 
