@@ -42,5 +42,6 @@ public static class LobbySceneBuilder
         }
 
         MenuCorner.Place(null, UIMenu.MenuScene.lobby, canvas.Transform);
+        ProfileBadges.Lobby(canvas.Transform, null);
     }
 }

@@ -65,6 +65,10 @@ public static class MachineSceneBuilder
         // The menu button of the heads-up display opens the options form; the pay table opens from it.
         MenuCorner.Place(root.Transform, UIMenu.MenuScene.inGame);
         host.Resources.Instantiate(PayTableTemplate.Path, root.Transform);
+        if (canvasObject.Transform.Find("TopBar") is { } topBar)
+        {
+            ProfileBadges.Machine(topBar, new Vector2(480f, 0f));
+        }
 
         // The bonus games sit on a canvas of their own above the machine; the choice plugs itself into the round.
         host.Resources.Instantiate(MiniGameTemplates.SetPath, root.Transform);

@@ -66,6 +66,9 @@ public sealed class MachineScenePlay
 
         public int FormsAnswered { get; set; }
 
+        /// <summary>Times the robot looked at the menu and the pay table between rounds.</summary>
+        public int MenuVisits { get; set; }
+
         public bool OutOfCredits { get; set; }
 
         public bool Stuck { get; set; }
@@ -191,6 +194,7 @@ public sealed class MachineScenePlay
         result.CreditsEnd = date.TotalCredits;
         result.Won = result.LineWins + result.OtherWins;
         result.FormsAnswered = robot.FormsAnswered;
+        result.MenuVisits = robot.MenuVisits;
         result.OutOfCredits = robot.OutOfCredits;
         return result;
     }

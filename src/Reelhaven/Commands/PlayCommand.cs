@@ -105,6 +105,8 @@ public static class PlayCommand
         // Nobody looks at the frames of unattended play: they are stepped, never drawn.
         var host = new GameHost(new InMemoryPreferences()) { DrawsFrames = false };
         UiSystem.Install(host);
+        // The machine's forms as in the game (the options form and the pay table among them).
+        FormTemplates.RegisterAll(host.Resources);
         GameDate date = GameDate.CreateDetached(host.Preferences, newGame: true);
         float frame = Math.Min(MaxFrame, settings.TimeScale / 60f);
         var play = new MachineScenePlay(host, frame);
@@ -156,6 +158,7 @@ public static class PlayCommand
             Jackpots = Sum(results, r => r.Jackpots),
             FreeSpinRounds = Sum(results, r => r.FreeSpinRounds),
             FormsAnswered = Sum(results, r => r.FormsAnswered),
+            MenuVisits = Sum(results, r => r.MenuVisits),
             OutOfCredits = results.Exists(r => r.OutOfCredits),
             StuckRounds = results.Count(r => r.Stuck),
             Exceptions = log.Exceptions,
@@ -192,6 +195,7 @@ public static class PlayCommand
         output.WriteLine("bonus games   " + s.BonusGames.ToString(inv) + ", jackpots " + s.Jackpots.ToString(inv) + ", free-spin rounds " + s.FreeSpinRounds.ToString(inv));
         output.WriteLine("bonus played  " + (s.MiniGames.Count == 0 ? "none" : string.Join(", ", s.MiniGames.Select(kv => kv.Key + " " + kv.Value.ToString(inv)))));
         output.WriteLine("forms         " + s.FormsAnswered.ToString(inv) + " answered" + (s.OutOfCredits ? "; stopped: out of credits" : string.Empty));
+        output.WriteLine("menu          " + s.MenuVisits.ToString(inv) + " visits (menu and pay table opened and closed)");
         output.WriteLine("exceptions    " + s.Exceptions.ToString(inv) + ", errors " + s.Errors.ToString(inv) + ", stuck rounds " + s.StuckRounds.ToString(inv)
             + " (pictures not drawn headless: " + s.MissingArt.ToString(inv) + ")");
         output.WriteLine("game time     " + s.GameSeconds.ToString(inv) + " s in " + s.WallSeconds.ToString(inv) + " s");
@@ -282,6 +286,8 @@ public static class PlayCommand
         public int FreeSpinRounds { get; init; }
 
         public int FormsAnswered { get; init; }
+
+        public int MenuVisits { get; init; }
 
         public bool OutOfCredits { get; init; }
 
