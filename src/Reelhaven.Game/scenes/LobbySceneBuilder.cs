@@ -13,14 +13,14 @@ public static class LobbySceneBuilder
 
     public static void Build(Scene scene)
     {
-        Canvas canvas = SceneWidgets.Canvas("Lobby");
-        SceneWidgets.Box("Background", canvas.Transform, Vector2.Zero, new Vector2(1920f, 1080f), SceneWidgets.Backdrop);
-        SceneWidgets.Label("Title", canvas.Transform, new Vector2(0f, 440f), new Vector2(1600f, 100f), "Choose a machine", 64f).Color = SceneWidgets.Accent;
+        Canvas canvas = UiKit.Canvas("Lobby");
+        UiKit.Box(canvas.Transform, "Background", Vector2.Zero, new Vector2(1920f, 1080f), FormPalette.SceneBackdrop);
+        UiKit.Label(canvas.Transform, "Title", new Vector2(0f, 440f), new Vector2(1600f, 100f), "Choose a machine", 64f, FormPalette.SceneText, shadow: false, fit: TextFit.Wrap).Color = FormPalette.SceneAccent;
         if (GameDate.gameDate != null)
         {
             GameDate date = GameDate.gameDate;
             string status = "Level " + date.CurLevel + "   " + date.TotalCredits.ToString("n0", CultureInfo.InvariantCulture) + " credits";
-            SceneWidgets.Label("Status", canvas.Transform, new Vector2(0f, 360f), new Vector2(1600f, 60f), status, 36f);
+            UiKit.Label(canvas.Transform, "Status", new Vector2(0f, 360f), new Vector2(1600f, 60f), status, 36f, FormPalette.SceneText, shadow: false, fit: TextFit.Wrap);
         }
 
         var list = new GameObject("MachineList", canvas.Transform);
@@ -35,7 +35,7 @@ public static class LobbySceneBuilder
             var position = new Vector2(
                 (-width / 2f) + (Cell.X / 2f) + (column * (Cell.X + Gap.X)),
                 (height / 2f) - (Cell.Y / 2f) - (row * (Cell.Y + Gap.Y)) - 60f);
-            Button button = SceneWidgets.Button(index.ToString(), list.Transform, position, Cell, "Machine " + (i + 1));
+            Button button = UiKit.Press(list.Transform, index.ToString(), position, Cell, null, FormPalette.ScenePanel, "Machine " + (i + 1), 36f, FormPalette.SceneText);
             LobbyMachineEntry entry = button.GameObject.AddComponent<LobbyMachineEntry>();
             entry.machine = index;
             button.OnClick.AddListener(entry.Enter);
