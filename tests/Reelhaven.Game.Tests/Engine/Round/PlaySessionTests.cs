@@ -121,4 +121,37 @@ public sealed class PlaySessionTests : IDisposable
         Assert.Equal(GameEnums.SceneIndex.Level09, LevelComCTL.instance!.sceneIndex);
         Assert.Equal("Level09", LevelComCTL.instance.machine!.SceneName);
     }
+
+    [Fact]
+    public void Rounds_played_without_drawing_their_frames_come_out_as_drawn_ones_do()
+    {
+        // Unattended play skips the draw phase; nothing the rounds decide may depend on it.
+        Use(TestMachines.WithFeatures());
+        TestTools.isNeedBonus = true;
+        MachineScenePlay.Result drawn = new MachineScenePlay(host, Frame).Play(GameEnums.SceneIndex.Level01, 6);
+        MachineSceneFixture.UnloadScene(host);
+        date.ReleaseCurrent();
+        Messenger.Cleanup();
+
+        GameRandom.Seed(99);
+        TestTools.isNeedBonus = true;
+        var blind = new GameHost(new InMemoryPreferences()) { DrawsFrames = false };
+        UiSystem.Install(blind);
+        GameDate second = GameDate.CreateDetached(blind.Preferences, newGame: true);
+        try
+        {
+            MachineScenePlay.Result played = new MachineScenePlay(blind, Frame).Play(GameEnums.SceneIndex.Level01, 6);
+
+            Assert.Equal(0, blind.DrawList.CommandCount);
+            Assert.Equal(
+                (drawn.Rounds, drawn.Spins, drawn.Staked, drawn.LineWins, drawn.OtherWins, drawn.BonusGames, drawn.FormsAnswered, drawn.Frames, drawn.CreditsEnd),
+                (played.Rounds, played.Spins, played.Staked, played.LineWins, played.OtherWins, played.BonusGames, played.FormsAnswered, played.Frames, played.CreditsEnd));
+        }
+        finally
+        {
+            MachineSceneFixture.UnloadScene(blind);
+            second.ReleaseCurrent();
+            host.MakeCurrent();
+        }
+    }
 }
