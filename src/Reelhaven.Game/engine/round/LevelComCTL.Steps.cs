@@ -48,7 +48,7 @@ public sealed partial class LevelComCTL
         if (IsCanStartAround())
         {
             aRoundResult = machine != null ? new ARoundResult(machine) : null;
-            Date.curWinCredits = 0;
+            Date.StartRoundWin();
             SetState(State.ARoundStart);
             return;
         }
