@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using Reelhaven.Platform;
 using Kind = Reelhaven.MiniGame.AXCoinProb.AXCoinType;
