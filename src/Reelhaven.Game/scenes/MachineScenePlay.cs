@@ -19,6 +19,9 @@ public sealed class MachineScenePlay
 
     public const int PackCredits = 100000;
 
+    /// <summary>Game seconds given at the end for a level-up still on its way to be collected.</summary>
+    public const float SettleSeconds = 30f;
+
     private readonly GameHost host;
     private readonly float frameTime;
 
@@ -27,6 +30,9 @@ public sealed class MachineScenePlay
         this.host = host;
         this.frameTime = frameTime;
     }
+
+    /// <summary>The bet the robot plays.</summary>
+    public MachineSceneRobot.BetChoice Bet { get; init; }
 
     public sealed class Result
     {
@@ -62,12 +68,26 @@ public sealed class MachineScenePlay
 
         public int FormsAnswered { get; set; }
 
+        /// <summary>Credits paid by level-up forms.</summary>
+        public long LevelUpCredits { get; set; }
+
+        /// <summary>Levels reached, in order.</summary>
+        public List<int> LevelsReached { get; } = [];
+
+        /// <summary>Level-up forms collected and the levels they paid for, one entry per payment.</summary>
+        public List<long> LevelUpPayments { get; } = [];
+
+        public int UnlockPanelsClosed { get; set; }
+
         public bool OutOfCredits { get; set; }
 
         public bool Stuck { get; set; }
 
         public int Frames { get; set; }
     }
+
+    private static bool LevelUpStillDue() =>
+        LevelManager.instance is { } m && (m.Pending.HasLevels || m.IsWaitingForForm || m.unLockLevelPanel is { ActiveSelf: true });
 
     /// <summary>Opens <paramref name="machine"/> and plays up to <paramref name="rounds"/> rounds on it.</summary>
     public Result Play(GameEnums.SceneIndex machine, int rounds)
@@ -82,7 +102,7 @@ public sealed class MachineScenePlay
 
         GameDate date = GameDate.gameDate;
         var result = new Result { Machine = machine.ToString(), CreditsStart = date.TotalCredits };
-        var robot = new MachineSceneRobot(host);
+        var robot = new MachineSceneRobot(host, Bet);
         int roundEnds = 0;
         Messenger.AddListener(LevelState.MessageName(State.ARoundEnd), () => roundEnds++);
         Messenger.AddListener(LevelState.MessageName(State.BonusGameEnd), () => result.BonusGames++);
@@ -90,6 +110,17 @@ public sealed class MachineScenePlay
         Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CombWinCredits), a => result.LineWins += Math.Abs(a.argeInt));
         Action<int> countOtherWin = credits => result.OtherWins += credits;
         date.hooks.winningCreditsPaid += countOtherWin;
+        Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CurLevel), a => result.LevelsReached.Add(a.argeInt));
+        ProgressionSeams progression = ProgressionSeams.For(host);
+        Action<string, long> countProgression = (source, credits) =>
+        {
+            if (source == ProgressionSeams.LevelUpSource)
+            {
+                result.LevelUpCredits += credits;
+                result.LevelUpPayments.Add(credits);
+            }
+        };
+        progression.creditsPaid += countProgression;
 
         // There is no shop in unattended play: a stand-in grants the pack through the purchase path.
         Action<string>? shopBefore = date.hooks.purchaseSuccess;
@@ -159,12 +190,21 @@ public sealed class MachineScenePlay
             result.Frames++;
         }
 
+        // A level reached in the last rounds is still waiting for its form: let it come and be collected.
+        for (float settle = 0f; settle < SettleSeconds && LevelUpStillDue(); settle += frameTime)
+        {
+            robot.AnswerLevelUp();
+            host.Step(frameTime);
+            result.Frames++;
+        }
+
         if (pools != null)
         {
             pools.RewardPaid -= countJackpot;
         }
 
         date.hooks.winningCreditsPaid -= countOtherWin;
+        progression.creditsPaid -= countProgression;
         if (date.hooks.purchaseSuccess == grant)
         {
             date.hooks.purchaseSuccess = shopBefore;
@@ -175,6 +215,7 @@ public sealed class MachineScenePlay
         result.CreditsEnd = date.TotalCredits;
         result.Won = result.LineWins + result.OtherWins;
         result.FormsAnswered = robot.FormsAnswered;
+        result.UnlockPanelsClosed = robot.UnlockPanelsClosed;
         result.OutOfCredits = robot.OutOfCredits;
         return result;
     }
