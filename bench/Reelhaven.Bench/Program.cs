@@ -9,6 +9,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["window"] = WindowBench.Run, // under xvfb: [sprites] [texts] [frames]
     ["prefs"] = PrefsBench.Run, // preference sets and reads: --count N, --sync full|normal|both, --dir PATH
     ["drawlist"] = DrawListBench.Run, // draw list build: [sprites] [texts] [frames]
+    ["sounds"] = SoundBench.Run, // every sound made once, slowest first: [cache-folder]
     ["sim"] = SimBench.Run, // slot simulation on Level01: [rounds]
 };
 

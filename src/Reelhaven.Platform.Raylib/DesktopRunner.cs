@@ -47,8 +47,10 @@ public static class DesktopRunner
         int framesThisSecond = 0;
         string fpsText = string.Empty;
         int frame = 0;
+        var longFrames = new LongFrameLog();
         while (!window.CloseRequested && !app.ExitRequested)
         {
+            longFrames.Begin();
             RaylibInput.Poll(app.Input);
             if (GameWindow.FullscreenKeyPressed(app.Input))
             {
@@ -60,6 +62,7 @@ public static class DesktopRunner
             app.Step(dt);
             audio.Update(dt);
             frame++;
+            longFrames.Stepped();
 
             GameWindow.BeginFrame();
             renderer.Draw(app.Frame, window.RenderWidth, window.RenderHeight);
@@ -90,6 +93,7 @@ public static class DesktopRunner
             }
 
             GameWindow.EndFrame();
+            longFrames.End(frame, app);
             if (options.MaxFrames > 0 && frame >= options.MaxFrames)
             {
                 break;

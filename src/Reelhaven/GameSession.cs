@@ -53,7 +53,17 @@ internal static class GameSession
 
         // Pictures are drawn once and cached in the data folder; without one they are drawn every run.
         MachineSceneAssets.Art ??= new ArtLibrary(paths != null ? ArtLibrary.CacheFolderFor(paths.Root) : null);
+        if (paths != null)
+        {
+            // Sounds likewise: synthesised once, then read back from the data folder.
+            MachineSceneAssets.Sounds = new SoundLibrary(SoundLibrary.CacheFolderFor(paths.Root));
+        }
+
         MachineSceneAssets.Install(host);
+
+        // The loading bar covers drawing and synthesising what the next scene needs.
+        host.Scenes.Preparer = MachineSceneAssets.Prepare;
+        host.Scenes.PreparationBlocks = settings.Headless || settings.ScreenshotAfterFrames > 0;
         FormTemplates.RegisterAll(host.Resources);
         GameScenes.Register(host);
         if (settings.Machine is int machine)
@@ -77,19 +87,33 @@ internal static class GameSession
     /// <summary>
     /// <c>--machine LevelNN</c>: the start scene sets up the objects every machine relies on and
     /// hands over to the lobby; the machine opens as soon as the lobby is up, as if tapped there.
+    /// Its pictures and sounds are made from the first frame on, and the lobby waits for them, so
+    /// the frame that builds the machine finds them ready as after a loading bar.
     /// </summary>
     private static void GoToMachineOnceInLobby(GameHost host, int machine)
     {
         int target = (int)GameEnums.SceneIndex.Level01 + machine - 1;
-        void OnChanged(Scene from, Scene to)
+        Task ready = MachineSceneAssets.Prepare(host.Scenes.GetSceneName(target) ?? string.Empty);
+        bool opened = false;
+        void OpenWhenReady()
         {
-            if (to.BuildIndex == (int)GameEnums.SceneIndex.lobby)
+            // The hook stays (removing it while the phase runs would skip the next one); it only acts once.
+            if (!opened && host.Scenes.ActiveScene.BuildIndex == (int)GameEnums.SceneIndex.lobby && (ready.IsCompleted || host.Scenes.PreparationBlocks))
             {
-                host.Scenes.ActiveSceneChanged -= OnChanged;
+                try
+                {
+                    ready.Wait();
+                }
+                catch (AggregateException e)
+                {
+                    Log.Error("Preparing " + host.Scenes.GetSceneName(target) + " failed: " + e.GetBaseException().Message + "; it is built without.");
+                }
+
+                opened = true;
                 host.Scenes.LoadScene(target);
             }
         }
 
-        host.Scenes.ActiveSceneChanged += OnChanged;
+        host.AddPhaseHook(FramePhase.FrameEnd, OpenWhenReady);
     }
 }

@@ -13,11 +13,15 @@ internal static class HeadlessRunner
         using var audio = new SilentAudioDevice();
         using IWindowApp app = createApp(new WindowServices(ApproximateFontMetrics.Instance, audio));
         int ran = 0;
+        var longFrames = new LongFrameLog();
         while (ran < frames && !app.ExitRequested)
         {
+            longFrames.Begin();
             app.Step(1f / 60f);
             audio.Update(1f / 60f);
             ran++;
+            longFrames.Stepped();
+            longFrames.End(ran, app);
         }
 
         output.WriteLine($"Ran {ran} frames headless; the last frame had {app.Frame.CommandCount} draw commands and {app.Frame.VertexCount} vertices.");

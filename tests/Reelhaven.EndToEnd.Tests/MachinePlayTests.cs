@@ -54,7 +54,47 @@ public sealed class MachinePlayTests(VirtualDisplay display) : IDisposable
         Assert.DoesNotContain("Exception", run.Errors);
     }
 
+    [SkippableFact]
+    public void Holding_the_space_bar_starts_auto_spin_that_runs_round_after_round_until_a_tap_on_space()
+    {
+        Skip.If(display.SkipReason != null, display.SkipReason);
+        string data = Path.Combine(folder, "data");
+        string png = Path.Combine(folder, "f12.png");
+        using ProgramRun run = ProgramRun.Start(
+            ["--data-dir", data, "--seed", "5", "--machine", "Level01", "--dev", "--screenshot", png, "--frames", "12000"],
+            display.Environment);
+        var xdo = new Xdo(display);
+        string window = xdo.FindGameWindow(Patience, run);
+        xdo.MoveTo(window, 640, 360);
+        ShootUntil(xdo, run, png, SpinButtonIsReady, "the machine with its spin button");
+
+        xdo.Hold("space", 1500);
+        Screenshot first = ShootUntil(xdo, run, png, ShowsAutoSpin, "the button in auto spin");
+
+        // A later round moves the credits again while the button still says AUTO SPIN.
+        ShootUntil(xdo, run, png, s => ShowsAutoSpin(s) && ChangedPixels(first, s, CreditsReadOut) > 40, "a second auto round");
+
+        xdo.Key("space");
+        ShootUntil(xdo, run, png, SpinButtonIsReady, "the button back to SPIN");
+
+        // Once the last win has counted up, nothing moves the credits any more.
+        Thread.Sleep(4000);
+        Screenshot settled = ShootUntil(xdo, run, png, _ => true, "the machine at rest");
+        Thread.Sleep(2500);
+        Screenshot later = ShootUntil(xdo, run, png, _ => true, "the machine still at rest");
+        Assert.True(SpinButtonIsReady(later));
+        Assert.True(ChangedPixels(settled, later, CreditsReadOut) < 10, "no round after auto spin was stopped");
+        Assert.DoesNotContain("Exception", run.Errors);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    // The auto-spin face is orange: strong red, some green, little blue.
+    private static bool ShowsAutoSpin(Screenshot shot)
+    {
+        SKColor c = shot.At(SpinButton + new Vector2(-80f, 0f));
+        return c.Red > 180 && c.Green is > 60 and < 180 && c.Blue < 80;
+    }
 
     // The spin button's face is green while it can be pressed.
     private static bool SpinButtonIsReady(Screenshot shot)

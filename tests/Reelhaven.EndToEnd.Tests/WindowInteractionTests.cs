@@ -38,6 +38,22 @@ public sealed class WindowInteractionTests(VirtualDisplay display) : IDisposable
     }
 
     [SkippableFact]
+    public void A_click_whose_press_and_release_land_in_one_frame_still_counts()
+    {
+        Skip.If(display.SkipReason != null, display.SkipReason);
+        using ProgramRun run = StartDev(out string png);
+        var xdo = new Xdo(display);
+        string window = xdo.FindGameWindow(Patience, run);
+        Vector2 centre = RenderTestApp.ButtonRect.Center + new Vector2(-170, 0);
+
+        Screenshot before = Shoot(xdo, window, run, png);
+        Vector2 button = before.Letterbox.DesignToWindow(centre);
+        xdo.QuickClick(window, (int)button.X, (int)button.Y);
+        Screenshot after = Shoot(xdo, window, run, png);
+        Assert.True(Screenshot.Near(after.At(centre), RenderTestApp.ButtonClicked), $"button colour after the tap: {after.At(centre)}");
+    }
+
+    [SkippableFact]
     public void F11_fills_the_screen_and_gives_the_window_back_and_a_resized_window_is_letterboxed()
     {
         Skip.If(display.SkipReason != null, display.SkipReason);

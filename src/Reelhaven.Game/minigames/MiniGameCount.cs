@@ -16,7 +16,7 @@ public static class MiniGameCount
     /// Starts the roll-up: with the scene's roll-up tools when a machine scene has them (null is
     /// returned), otherwise on <paramref name="owner"/>, whose routines stop with it.
     /// </summary>
-    public static Routine? Roll(Behaviour owner, Text text, int from, int to, int steps, Action? done = null)
+    public static Routine? Roll(Behaviour owner, Text text, long from, long to, int steps, Action? done = null)
     {
         if (done is null && UniAnmTools.instance is { IsActiveAndEnabled: true } tools && MiniGameLinks.SameScene(tools, owner))
         {
@@ -27,14 +27,14 @@ public static class MiniGameCount
         return owner.StartRoutine(RollRoutine(text, from, to, steps, done));
     }
 
-    public static IEnumerator RollRoutine(Text text, int from, int to, int steps, Action? done)
+    public static IEnumerator RollRoutine(Text text, long from, long to, int steps, Action? done)
     {
-        float delta = (to - (float)from) / Math.Max(1, steps);
+        double delta = (to - (double)from) / Math.Max(1, steps);
         for (int i = 0; i < steps; i++)
         {
             if (text.IsAlive)
             {
-                float shown = from + (delta * i) + (GameRandom.Value * delta);
+                double shown = from + (delta * i) + (GameRandom.Value * delta);
                 text.Value = Format((long)shown);
             }
 

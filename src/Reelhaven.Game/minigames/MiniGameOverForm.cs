@@ -92,7 +92,7 @@ public sealed class MiniGameOverForm : Behaviour, IRobotPlayable
         collectAction?.Invoke();
         if (GameDate.gameDate is { } date)
         {
-            date.WinningCredits(winCredits);
+            date.WinningCredits(winCredits, CreditSource.BonusGame);
         }
         else
         {

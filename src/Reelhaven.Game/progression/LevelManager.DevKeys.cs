@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Progression;
 
 // Developer shortcuts, with --dev only: W fast-forwards time, S restores it, M announces the
 // next machine, Z returns to the lobby, D shows the developer tools, Space reloads the lobby.

@@ -1,7 +1,7 @@
 using System.Collections;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Progression;
 
 /// <summary>
 /// Machine unlocking and the level-up's timing, in the lobby and in every machine scene: it

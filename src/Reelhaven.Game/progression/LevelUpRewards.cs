@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Progression;
 
 /// <summary>
 /// What a level-up pays: a base amount from the reward table and a bonus that grows with the

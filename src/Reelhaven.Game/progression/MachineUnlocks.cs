@@ -1,7 +1,7 @@
 using System.Globalization;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Progression;
 
 /// <summary>
 /// Which machines the player has open, kept in the preferences store under "unlockLevelIds" as

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Progression;
 
 /// <summary>
 /// Level-ups the player has not collected yet, and machines earned but not yet announced. Both

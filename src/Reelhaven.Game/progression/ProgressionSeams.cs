@@ -1,19 +1,16 @@
 using System.Runtime.CompilerServices;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Progression;
 
 /// <summary>
 /// Where level-ups and unlocking reach the parts around them: the VIP ladder, the rating form,
-/// rewarded videos and the books of credits. Each part plugs its side in when it exists; with a
+/// and rewarded videos. Each part plugs its side in when it exists; with a
 /// gap the level-up pays and closes as usual (no VIP points, no rating form, no double button).
 /// One set per host.
 /// </summary>
 public sealed class ProgressionSeams
 {
-    /// <summary>Where credits paid by a level-up are booked.</summary>
-    public const string LevelUpSource = "level-up";
-
     private static readonly ConditionalWeakTable<GameHost, ProgressionSeams> PerHost = new();
 
     /// <summary>The player's VIP rank (0 without a VIP ladder).</summary>
@@ -27,9 +24,6 @@ public sealed class ProgressionSeams
 
     /// <summary>Rewarded videos; without a service the double button stays disabled.</summary>
     public IRewardedVideo? rewardedVideo;
-
-    /// <summary>Told of every credit paid by progression, after it was paid: source and amount.</summary>
-    public Action<string, long>? creditsPaid;
 
     /// <summary>The seams of the host running on this thread.</summary>
     public static ProgressionSeams Current => For(GameHost.Current);

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Progression;
 
 /// <summary>
 /// The level-up reward form of a machine: the level reached, the credits it pays (base and
@@ -236,9 +236,8 @@ public sealed class UILevelUpForm : Behaviour
             return false;
         }
 
-        GameDate.gameDate.TotalCredits += credits;
+        GameDate.gameDate.BookCredits(credits, CreditSource.LevelUp);
         manager.Pending.Remove(shownLevel);
-        ProgressionSeams.Current.creditsPaid?.Invoke(ProgressionSeams.LevelUpSource, credits);
         return true;
     }
 

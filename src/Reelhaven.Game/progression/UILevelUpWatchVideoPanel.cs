@@ -1,7 +1,7 @@
 using System.Globalization;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Progression;
 
 /// <summary>The small panel that confirms the doubled level-up reward after a video.</summary>
 public sealed class UILevelUpWatchVideoPanel : Behaviour

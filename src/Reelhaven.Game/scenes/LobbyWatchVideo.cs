@@ -22,8 +22,7 @@ internal static class LobbyWatchVideo
                 return;
             }
 
-            date.TotalCredits += Reward;
-            ProgressionSeams.Current.creditsPaid?.Invoke("advertisement", Reward);
+            date.BookCredits(Reward, CreditSource.Advertisement);
             TipPanel.instance?.OpenAddCoinTip(Reward);
             UILobby.instance?.RewardUserAnm();
         });

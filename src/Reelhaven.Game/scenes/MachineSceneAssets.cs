@@ -15,15 +15,41 @@ public static class MachineSceneAssets
 {
     public const string SoundFolder = "/01GAME/08Sound/";
 
-    private static readonly SoundLibrary Sounds = new();
     private static readonly ConditionalWeakTable<GameHost, object> Installed = new();
     private static ArtLibrary? art;
+    private static SoundLibrary sounds = new();
 
     /// <summary>The pictures of the game; null draws none.</summary>
     public static ArtLibrary? Art
     {
         get => Volatile.Read(ref art);
         set => Volatile.Write(ref art, value);
+    }
+
+    /// <summary>The sounds of the game; the program gives it the data folder's sound cache before the first host is installed.</summary>
+    public static SoundLibrary Sounds
+    {
+        get => Volatile.Read(ref sounds);
+        set => Volatile.Write(ref sounds, value);
+    }
+
+    /// <summary>
+    /// Makes on a worker what a scene will ask for when it is built: its pictures, its sounds, the
+    /// bonus boards' pictures and the machine files.
+    /// Hand it to <see cref="SceneManager.Preparer"/> so the loading bar covers the work.
+    /// </summary>
+    public static Task Prepare(string sceneName)
+    {
+        ArtLibrary? pictures = Art;
+        SoundLibrary library = Sounds;
+        return Task.Run(() =>
+        {
+            Task drawing = Task.Run(() => pictures?.PrepareGroups(ArtResources.GroupsForScene(sceneName)));
+            Task boards = Task.Run(() => MiniGameSprites.All.Any());
+            Task machines = Task.Run(() => MachineSceneData.Catalog());
+            library.Prepare(SoundLibrary.NamesForScene(sceneName));
+            Task.WaitAll(drawing, boards, machines);
+        });
     }
 
     /// <summary>Registers the sound and picture providers on <paramref name="host"/> (again is harmless).</summary>

@@ -1,5 +1,5 @@
 using Reelhaven.Platform;
-using State = Reelhaven.LevelState.StateType;
+using State = Reelhaven.Engine.LevelState.StateType;
 
 namespace Reelhaven.Scenes;
 
@@ -106,21 +106,20 @@ public sealed class MachineScenePlay
         int roundEnds = 0;
         Messenger.AddListener(LevelState.MessageName(State.ARoundEnd), () => roundEnds++);
         Messenger.AddListener(LevelState.MessageName(State.BonusGameEnd), () => result.BonusGames++);
-        Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CurCostCredits), a => result.Staked += a.argeInt);
-        Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CombWinCredits), a => result.LineWins += Math.Abs(a.argeInt));
-        Action<int> countOtherWin = credits => result.OtherWins += credits;
+        Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CurCostCredits), a => result.Staked += a.Credits);
+        Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CombWinCredits), a => result.LineWins += Math.Abs(a.Credits));
+        Action<long> countOtherWin = credits => result.OtherWins += credits;
         date.hooks.winningCreditsPaid += countOtherWin;
         Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CurLevel), a => result.LevelsReached.Add(a.argeInt));
-        ProgressionSeams progression = ProgressionSeams.For(host);
-        Action<string, long> countProgression = (source, credits) =>
+        Action<CreditSource, long> countLevelUp = (source, credits) =>
         {
-            if (source == ProgressionSeams.LevelUpSource)
+            if (source == CreditSource.LevelUp)
             {
                 result.LevelUpCredits += credits;
                 result.LevelUpPayments.Add(credits);
             }
         };
-        progression.creditsPaid += countProgression;
+        date.ledger.Booked += countLevelUp;
 
         // There is no shop in unattended play: a stand-in grants the pack through the purchase path.
         Action<string>? shopBefore = date.hooks.purchaseSuccess;
@@ -128,7 +127,7 @@ public sealed class MachineScenePlay
         {
             if (product == PackProduct)
             {
-                date.TotalCredits += PackCredits;
+                date.BookCredits(PackCredits, CreditSource.Purchase);
                 result.Purchased += PackCredits;
                 result.Purchases++;
             }
@@ -136,7 +135,7 @@ public sealed class MachineScenePlay
         date.hooks.purchaseSuccess ??= grant;
         int spinsBefore = LevelComCTL.instance?.spinCount ?? 0;
         JackPotDate? pools = LevelComCTL.instance?.jackPotDate;
-        Action<int, int> countJackpot = (_, _) => result.Jackpots++;
+        Action<long, int> countJackpot = (_, _) => result.Jackpots++;
         if (pools != null)
         {
             pools.RewardPaid += countJackpot;
@@ -204,7 +203,7 @@ public sealed class MachineScenePlay
         }
 
         date.hooks.winningCreditsPaid -= countOtherWin;
-        progression.creditsPaid -= countProgression;
+        date.ledger.Booked -= countLevelUp;
         if (date.hooks.purchaseSuccess == grant)
         {
             date.hooks.purchaseSuccess = shopBefore;

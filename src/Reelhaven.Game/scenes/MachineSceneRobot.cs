@@ -1,6 +1,6 @@
 using Reelhaven.MiniGame;
 using Reelhaven.Platform;
-using State = Reelhaven.LevelState.StateType;
+using State = Reelhaven.Engine.LevelState.StateType;
 
 namespace Reelhaven.Scenes;
 

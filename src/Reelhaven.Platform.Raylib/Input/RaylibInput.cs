@@ -5,8 +5,9 @@ namespace Reelhaven.Platform.Raylib;
 
 /// <summary>
 /// Copies raylib's view of the mouse and keyboard into the engine's <see cref="InputState"/>
-/// at the start of each frame. Key presses come from raylib's queue, so a tap shorter than a
-/// frame still arrives (as a press and a release in the same frame).
+/// at the start of each frame. Key presses come from raylib's queue and mouse button edges from
+/// <see cref="MouseButtonEvents"/>, so a tap shorter than a frame still arrives (as a press and
+/// a release in the same frame).
 /// </summary>
 internal static class RaylibInput
 {
@@ -19,12 +20,26 @@ internal static class RaylibInput
         input.WindowSize = new Vector2(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
 
         Vector2 mouse = Raylib_cs.Raylib.GetMousePosition();
+        bool sawEdge = false;
+        while (MouseButtonEvents.TryDequeue(out bool pressed))
+        {
+            sawEdge = true;
+            if (pressed)
+            {
+                input.PressPointer(mouse);
+            }
+            else
+            {
+                input.ReleasePointer(mouse);
+            }
+        }
+
         bool down = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (down && !input.PointerHeld)
+        if (!sawEdge && down && !input.PointerHeld)
         {
             input.PressPointer(mouse);
         }
-        else if (!down && input.PointerHeld)
+        else if (!sawEdge && !down && input.PointerHeld)
         {
             input.ReleasePointer(mouse);
         }

@@ -3,7 +3,10 @@ using RaylibImage = Raylib_cs.Image;
 
 namespace Reelhaven.Platform.Raylib;
 
+// Inside the namespace so that it wins over the engine's own Image widget.
+#pragma warning disable IDE0065
 using Image = Raylib_cs.Image;
+#pragma warning restore IDE0065
 
 /// <summary>Saves what has been drawn this frame as a PNG. Call after drawing and before EndDrawing (the buffer swap).</summary>
 internal static unsafe class ScreenCapture

@@ -53,6 +53,7 @@ internal sealed class GameWindow : IDisposable
 
         // Escape belongs to the game (it closes forms); the window closes by its close button.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonEvents.Install();
         return new GameWindow { open = true };
     }
 

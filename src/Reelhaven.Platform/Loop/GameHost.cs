@@ -47,6 +47,13 @@ public sealed partial class GameHost
     /// <summary>What this frame wants drawn; rebuilt in the draw phase of every frame.</summary>
     public DrawList DrawList { get; } = new();
 
+    /// <summary>
+    /// False when nothing reads the frame (unattended play, simulations of whole sessions): the
+    /// draw phase is skipped and <see cref="DrawList"/> stays empty. The game's state never
+    /// depends on drawing, so frames step the same either way.
+    /// </summary>
+    public bool DrawsFrames { get; set; } = true;
+
     /// <summary>Text measurement of the drawing backend (approximate when headless).</summary>
     public IFontMetrics FontMetrics { get; set; } = ApproximateFontMetrics.Instance;
 
@@ -87,7 +94,10 @@ public sealed partial class GameHost
             RunLateUpdate();
 
             DrawList.Clear();
-            RunHooks(FramePhase.Draw);
+            if (DrawsFrames)
+            {
+                RunHooks(FramePhase.Draw);
+            }
 
             InEndOfFrame = true;
             Routines.ResumeEndOfFrame();

@@ -29,10 +29,32 @@ public sealed class SceneLoadOperation
 
     internal int FramesLoaded { get; set; }
 
+    /// <summary>Work started for the scene before it is built; the last load frame waits for it.</summary>
+    internal Task? Preparation { get; init; }
+
+    internal bool PreparationBlocks { get; init; }
+
     internal bool ReadyToActivate => FramesLoaded >= FramesToLoad && AllowSceneActivation;
 
     internal void Advance()
     {
+        if (FramesLoaded == FramesToLoad - 1 && Preparation is { } work)
+        {
+            if (!work.IsCompleted && !PreparationBlocks)
+            {
+                return;
+            }
+
+            try
+            {
+                work.Wait();
+            }
+            catch (AggregateException e)
+            {
+                Log.Error($"Preparing scene {BuildIndex} failed: {e.GetBaseException().Message}; it is built without.");
+            }
+        }
+
         if (FramesLoaded < FramesToLoad)
         {
             FramesLoaded++;

@@ -33,6 +33,21 @@ public sealed partial class SceneManager
 
     public int SceneCount => registry.Count;
 
+    /// <summary>
+    /// Work a scene needs before it is built (pictures drawn, sounds made), by scene name, started
+    /// on a worker when a background load of it begins. The load's progress holds short of 0.9 until
+    /// the work is done, so the frame that builds the scene finds everything made. A failed task is
+    /// logged and the scene is built anyway (it makes what it lacks itself).
+    /// </summary>
+    public Func<string, Task?>? Preparer { get; set; }
+
+    /// <summary>
+    /// True where a frame number must always show the same picture (fixed-step runs: screenshots,
+    /// headless runs): the last load frame waits for the preparation instead of holding the
+    /// progress, so how long the work takes never moves the scene change to another frame.
+    /// </summary>
+    public bool PreparationBlocks { get; set; }
+
     public void Register(int buildIndex, string name, Action<Scene> build) => registry[buildIndex] = (name, build);
 
     public bool IsRegistered(int buildIndex) => registry.ContainsKey(buildIndex);
@@ -75,7 +90,11 @@ public sealed partial class SceneManager
     {
         CheckRegistered(buildIndex);
         pendingImmediate = null;
-        pendingAsync = new SceneLoadOperation(buildIndex, FramesPerAsyncLoad);
+        pendingAsync = new SceneLoadOperation(buildIndex, FramesPerAsyncLoad) 
+        {
+            Preparation = StartPreparing(registry[buildIndex].Name),
+            PreparationBlocks = PreparationBlocks,
+        };
         return pendingAsync;
     }
 
@@ -120,6 +139,24 @@ public sealed partial class SceneManager
         ActiveScene = scene;
         host.BuildScene(scene, build);
         ActiveSceneChanged?.Invoke(previous, scene);
+    }
+
+    private Task? StartPreparing(string name)
+    {
+        if (Preparer is not { } prepare)
+        {
+            return null;
+        }
+
+        try
+        {
+            return prepare(name);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Preparing scene '{name}' failed: {e.Message}; it is built without.");
+            return null;
+        }
     }
 
     private void CheckRegistered(int buildIndex)

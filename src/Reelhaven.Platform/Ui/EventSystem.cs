@@ -68,6 +68,14 @@ public sealed partial class EventSystem
             return;
         }
 
+        if (input.PointerPressed && input.PointerReleased && input.PointerHeld)
+        {
+            // Released and pressed again inside one frame (a fast double tap): end the old press first.
+            Step(p, press: false, release: true, scroll: 0f);
+            Step(p, press: true, release: false, scroll: input.ScrollDelta);
+            return;
+        }
+
         Step(p, input.PointerPressed, input.PointerReleased, input.ScrollDelta);
     }
 

@@ -113,7 +113,8 @@ public static class PlayCommand
     private static int Play(Settings settings, List<GameEnums.SceneIndex> machines, CountingLogSink log, TextWriter output)
     {
         GameRandom.Seed(settings.Seed ?? 1);
-        var host = new GameHost(new InMemoryPreferences());
+        // Nobody looks at the frames of unattended play: they are stepped, never drawn.
+        var host = new GameHost(new InMemoryPreferences()) { DrawsFrames = false };
         UiSystem.Install(host);
         GameDate date = GameDate.CreateDetached(host.Preferences, newGame: true);
         float frame = Math.Min(MaxFrame, settings.TimeScale / 60f);
@@ -141,6 +142,12 @@ public static class PlayCommand
         long levelUpCredits = Sum(results, r => r.LevelUpCredits);
         long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits);
         LevelUpBooks levelUps = LevelUpBooks.Check(results, new PendingLevelUps(host.Preferences).Levels);
+
+        // The ledger's own books: the opening balance plus every source must give the end balance,
+        // with nothing moved unbooked.
+        CreditsLedger books = date.ledger;
+        long ledgerDifference = date.TotalCredits - (creditsStart + books.Total);
+        bool ledgerBalanced = ledgerDifference == 0 && books.Opening == creditsStart && books[CreditSource.Unbooked] == 0;
         var summary = new Summary
         {
             Machines = results.ConvertAll(r => r.Machine),
@@ -154,8 +161,10 @@ public static class PlayCommand
             Purchases = Sum(results, r => r.Purchases),
             CreditsStart = creditsStart,
             CreditsEnd = date.TotalCredits,
-            Reconciled = difference == 0,
+            Reconciled = difference == 0 && ledgerBalanced,
             Difference = difference,
+            Ledger = books.BySource(),
+            LedgerDifference = ledgerDifference,
             BonusGames = Sum(results, r => r.BonusGames),
             Jackpots = Sum(results, r => r.Jackpots),
             FreeSpinRounds = Sum(results, r => r.FreeSpinRounds),
@@ -199,7 +208,8 @@ public static class PlayCommand
         output.WriteLine("purchased     " + s.Purchased.ToString("n0", inv) + " (" + s.Purchases.ToString(inv) + " packs)");
         output.WriteLine("creditsStart  " + s.CreditsStart.ToString("n0", inv));
         output.WriteLine("creditsEnd    " + s.CreditsEnd.ToString("n0", inv));
-        output.WriteLine("reconciled    " + (s.Reconciled ? "yes" : "NO, off by " + s.Difference.ToString("n0", inv)));
+        output.WriteLine("reconciled    " + (s.Reconciled ? "yes" : "NO, off by " + s.Difference.ToString("n0", inv) + " (ledger off by " + s.LedgerDifference.ToString("n0", inv) + ")"));
+        output.WriteLine("ledger        " + string.Join(", ", s.Ledger.Select(p => p.Key + " " + p.Value.ToString("n0", inv))));
         output.WriteLine("bonus games   " + s.BonusGames.ToString(inv) + ", jackpots " + s.Jackpots.ToString(inv) + ", free-spin rounds " + s.FreeSpinRounds.ToString(inv));
         output.WriteLine("levels        " + s.LevelStart.ToString(inv) + " -> " + s.LevelEnd.ToString(inv) + ": " + s.LevelUps.ToString(inv) + " level-ups, "
             + s.LevelUpsPaid.ToString(inv) + " paid (" + s.LevelUpCredits.ToString("n0", inv) + " credits), " + s.LevelUpsPending.ToString(inv) + " waiting"
@@ -263,8 +273,14 @@ public static class PlayCommand
 
         public bool Reconciled { get; init; }
 
-        /// <summary>Credits at the end less what the books say they should be.</summary>
+        /// <summary>Credits at the end less what the counted stakes, wins and packs say they should be.</summary>
         public long Difference { get; init; }
+
+        /// <summary>Credits moved, by source ("stake", "lineWin", ...), as the ledger booked them.</summary>
+        public Dictionary<string, long> Ledger { get; init; } = [];
+
+        /// <summary>Credits at the end less the start plus every source of the ledger.</summary>
+        public long LedgerDifference { get; init; }
 
         public int BonusGames { get; init; }
 

@@ -45,6 +45,14 @@ public sealed class Xdo(VirtualDisplay display)
         Thread.Sleep(300);
     }
 
+    /// <summary>A click whose press and release go out back to back, so both land inside one frame.</summary>
+    public void QuickClick(string window, int x, int y)
+    {
+        MoveTo(window, x, y);
+        Must("click", "1");
+        Thread.Sleep(300);
+    }
+
     /// <summary>A key press; the window under the pointer has the focus (there is no window manager).</summary>
     public void Key(string key) => Must("key", "--delay", "60", key);
 
@@ -52,10 +60,10 @@ public sealed class Xdo(VirtualDisplay display)
     /// Holds a key combination ("ctrl+q") for a moment, then lets go: the program reads the
     /// keyboard once a frame, so a press and release inside one frame might go unseen.
     /// </summary>
-    public void Hold(string keys)
+    public void Hold(string keys, int milliseconds = 300)
     {
         Must("keydown", keys);
-        Thread.Sleep(300);
+        Thread.Sleep(milliseconds);
         Must("keyup", keys);
     }
 

@@ -1,7 +1,7 @@
 using Reelhaven.Art;
 using Reelhaven.Platform;
 
-namespace Reelhaven.Tests.Art;
+namespace Reelhaven.Game.Tests.Art;
 
 /// <summary>One library for the whole class: drawing every theme once is the slow part.</summary>
 public sealed class SharedArt

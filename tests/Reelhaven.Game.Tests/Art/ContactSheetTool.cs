@@ -1,6 +1,6 @@
 using Reelhaven.Art;
 
-namespace Reelhaven.Tests.Art;
+namespace Reelhaven.Game.Tests.Art;
 
 /// <summary>
 /// Not a check but a viewer: with REELHAVEN_ART_SHEETS set to a folder, writes contact sheets of

@@ -1,7 +1,7 @@
 using Reelhaven.Art;
 using Reelhaven.Platform;
 
-namespace Reelhaven.Tests.Art;
+namespace Reelhaven.Game.Tests.Art;
 
 public class SoundLibraryTests
 {

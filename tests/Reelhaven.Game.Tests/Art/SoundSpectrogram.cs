@@ -2,7 +2,7 @@ using System.Numerics;
 using Reelhaven.Platform;
 using SkiaSharp;
 
-namespace Reelhaven.Tests.Art;
+namespace Reelhaven.Game.Tests.Art;
 
 /// <summary>A viewer for synthesised sounds: draws a clip's waveform and spectrogram as PNG.</summary>
 internal static class SoundSpectrogram

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Reelhaven.Game.Tests.Forms;
+using Reelhaven.Game.Tests.Ui.Forms;
 using Reelhaven.Platform;
 
 namespace Reelhaven.Game.Tests.Fx;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Reelhaven.Game.Tests.Forms;
+using Reelhaven.Game.Tests.Ui.Forms;
 using Reelhaven.Platform;
 
 namespace Reelhaven.Game.Tests.Fx;
@@ -38,7 +38,7 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void A_count_up_rolls_in_a_tenth_as_many_steps_as_its_target()
     {
-        var rolls = new List<(int From, int To, int Steps)>();
+        var rolls = new List<(long From, long To, int Steps)>();
         FxLinks.CountText = (_, a, b, n) => rolls.Add((a, b, n));
         f.Make<AnmEffect>(Vector3.Zero, e =>
         {

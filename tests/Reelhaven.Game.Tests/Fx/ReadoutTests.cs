@@ -1,5 +1,5 @@
 using System.Numerics;
-using Reelhaven.Game.Tests.Forms;
+using Reelhaven.Game.Tests.Ui.Forms;
 using Reelhaven.Platform;
 
 namespace Reelhaven.Game.Tests.Fx;
@@ -17,7 +17,7 @@ public sealed class ReadoutTests : IDisposable
     public void The_win_banner_shows_combination_wins_of_at_least_twice_the_bet(int aboveTwiceTheBet, bool shown)
     {
         int win = (2 * f.Date.CurBet) + aboveTwiceTheBet;
-        var rolls = new List<(int From, int To, int Steps)>();
+        var rolls = new List<(long From, long To, int Steps)>();
         FxLinks.CountText = (_, a, b, n) => rolls.Add((a, b, n));
         GameObject anm = FormKit.Node(f.Canvas.Transform, "WinTextAnm", Vector2.Zero);
         FormKit.Label(anm.Transform, "Amount", "0", Vector2.Zero, new Vector2(400f, 100f), 60f, shadow: false);

@@ -1,8 +1,8 @@
-using Reelhaven.Game.Tests.Round;
+using Reelhaven.Game.Tests.Engine.Round;
 using Reelhaven.MiniGame;
 using Reelhaven.Platform;
-using CardType = Reelhaven.CardProb.CardType;
-using State = Reelhaven.LevelState.StateType;
+using CardType = Reelhaven.Engine.CardProb.CardType;
+using State = Reelhaven.Engine.LevelState.StateType;
 
 namespace Reelhaven.Game.Tests.MiniGames;
 

@@ -1,7 +1,7 @@
 using Reelhaven.MiniGame;
 using Reelhaven.Platform;
-using CardType = Reelhaven.CardProb.CardType;
-using State = Reelhaven.LevelState.StateType;
+using CardType = Reelhaven.Engine.CardProb.CardType;
+using State = Reelhaven.Engine.LevelState.StateType;
 
 namespace Reelhaven.Game.Tests.MiniGames;
 
@@ -53,13 +53,13 @@ public class RoundBonusTests
         Assert.True(f.Host.RunUntil(() => f.Chooser.IsRobotOpen, 600), "the bonus choice never opened");
         Assert.True(round.aRoundResult!.BonusCardNum >= 3);
         Assert.True(round.aRoundResult.JackPotCardNum >= 3);
-        int lineWin = round.aRoundResult.ComboWinCredits;
+        long lineWin = round.aRoundResult.ComboWinCredits;
 
         f.PlayLikeRobot();
         Assert.True(f.Host.RunUntil(() => round.CurState == State.none, 600), "the round did not finish");
 
         int bonusWin = f.Over.ShownWinCredits;
-        int jackpot = round.aRoundResult.JackPotWinCredits;
+        long jackpot = round.aRoundResult.JackPotWinCredits;
         Assert.True(jackpot > 0, "no jackpot was paid");
         Assert.Equal(start - stake + lineWin + bonusWin + jackpot, f.Date.TotalCredits);
 

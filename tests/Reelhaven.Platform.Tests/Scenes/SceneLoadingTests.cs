@@ -84,6 +84,85 @@ public sealed class SceneLoadingTests
         Assert.Equal(["a found b"], order);
     }
 
+    [Fact]
+    public void A_background_load_holds_short_of_nine_tenths_until_the_scene_s_preparation_is_done()
+    {
+        GameHost host = MakeHost();
+        host.Scenes.LoadScene(0);
+        var work = new TaskCompletionSource();
+        var asked = new List<string>();
+        host.Scenes.Preparer = name =>
+        {
+            asked.Add(name);
+            return work.Task;
+        };
+
+        SceneLoadOperation op = host.Scenes.LoadSceneAsync(1);
+        host.RunFrames(10, 0.016f);
+
+        Assert.Equal(["second"], asked);
+        Assert.InRange(op.Progress, 0.1f, 0.89f);
+        Assert.Equal("first", host.Scenes.ActiveScene.Name);
+
+        work.SetResult();
+        host.RunFrames(2, 0.016f);
+        Assert.True(op.IsDone);
+        Assert.Equal("second", host.Scenes.ActiveScene.Name);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_preparation_is_logged_and_the_scene_is_built_anyway(bool throwsAtOnce)
+    {
+        GameHost host = MakeHost();
+        host.Scenes.LoadScene(0);
+        host.Scenes.Preparer = _ => throwsAtOnce
+            ? throw new InvalidOperationException("no pictures")
+            : Task.FromException(new InvalidOperationException("no pictures"));
+        var sink = new RecordingLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            SceneLoadOperation op = host.Scenes.LoadSceneAsync(1);
+            host.RunFrames(5, 0.016f);
+            Assert.True(op.IsDone);
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+
+        Assert.Equal("second", host.Scenes.ActiveScene.Name);
+        Assert.Single(sink.Errors, e => e.Contains("no pictures", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Where_frames_must_repeat_the_load_waits_for_the_preparation_and_changes_scene_on_the_same_frame()
+    {
+        // However long the work takes, a fixed-step run changes scene on the frame it always does.
+        int FramesUntilActive(Func<Task> work)
+        {
+            GameHost host = MakeHost();
+            host.Scenes.LoadScene(0);
+            host.Scenes.PreparationBlocks = true;
+            host.Scenes.Preparer = _ => work();
+            SceneLoadOperation op = host.Scenes.LoadSceneAsync(1);
+            int frames = 0;
+            while (!op.IsDone)
+            {
+                host.Step(0.016f);
+                frames++;
+            }
+
+            return frames;
+        }
+
+        int quick = FramesUntilActive(() => Task.CompletedTask);
+        int slow = FramesUntilActive(() => Task.Delay(150));
+        Assert.Equal(quick, slow);
+    }
+
     private sealed class LookupOnAwake(List<string> order) : Behaviour
     {
         public LookupOnAwake()

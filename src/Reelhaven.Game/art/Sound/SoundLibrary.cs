@@ -7,13 +7,32 @@ namespace Reelhaven.Art;
 /// Every sound of the game, synthesised on first use and kept. Names are resource paths under
 /// the sound folder ("UI/UI_Button", "UI/bet/PI_bet3", "Effect/EF_CardStop", "Bgm/Level01").
 /// Effects are small and quick to make; music loops (one per machine, the lobby's, the free
-/// spins' and the jackpot fanfare) are big and made only when asked for. Thread-safe.
+/// spins' and the jackpot fanfare) are big and made only when asked for. With a cache folder,
+/// finished sounds are kept there and read back on later starts. Thread-safe.
 /// </summary>
 public sealed class SoundLibrary
 {
+    /// <summary>Bump when the cache file format changes.</summary>
+    public const int Version = 1;
+
     private static readonly Dictionary<string, Func<SoundBuffer>> Effects = BuildEffects();
     private static readonly Dictionary<string, Func<SoundBuffer>> Music = BuildMusic();
     private readonly ConcurrentDictionary<string, Lazy<AudioClip>> clips = new(StringComparer.Ordinal);
+    private readonly SoundCache cache;
+    private int made;
+    private int loaded;
+
+    /// <param name="cacheFolder">Where finished sounds are kept between starts (see <see cref="CacheFolderFor"/>); null keeps none.</param>
+    public SoundLibrary(string? cacheFolder = null)
+    {
+        cache = new SoundCache(cacheFolder);
+    }
+
+    /// <summary>Sounds synthesised by this library so far.</summary>
+    public int Made => Volatile.Read(ref made);
+
+    /// <summary>Sounds read back from the cache so far.</summary>
+    public int Loaded => Volatile.Read(ref loaded);
 
     public const string LobbyMusic = "Bgm/Lobby";
     public const string FreeSpinMusic = "Bgm/FreeSpin";
@@ -25,6 +44,35 @@ public sealed class SoundLibrary
 
     /// <summary>The music loops, in a stable order.</summary>
     public static IReadOnlyList<string> MusicNames { get; } = [.. Music.Keys];
+
+    /// <summary>The cache folder under a data folder: "cache/sound-v{Version}".</summary>
+    public static string CacheFolderFor(string dataFolder) =>
+        Path.Combine(dataFolder, "cache", "sound-v" + Version.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// The sounds a scene plays, to make on a worker while the loading scene shows: every effect,
+    /// and the music of the scene ("LevelNN": its own loop, the free spins' and the jackpot's;
+    /// anything else: the lobby's).
+    /// </summary>
+    public static IReadOnlyList<string> NamesForScene(string sceneName)
+    {
+        var names = new List<string>(EffectNames);
+        if (Music.ContainsKey(MusicFor(sceneName)))
+        {
+            names.Add(MusicFor(sceneName));
+            names.Add(FreeSpinMusic);
+            names.Add(JackpotMusic);
+        }
+        else
+        {
+            names.Add(LobbyMusic);
+        }
+
+        return names;
+    }
+
+    /// <summary>Makes (or reads back) the named sounds now, several at once; unknown names are skipped.</summary>
+    public void Prepare(IEnumerable<string> names) => Parallel.ForEach(names, n => Get(n));
 
     /// <summary>A machine's music, by its scene name ("Level07" → "Bgm/Level07").</summary>
     public static string MusicFor(string sceneKey) => "Bgm/" + sceneKey;
@@ -63,10 +111,19 @@ public sealed class SoundLibrary
         }
     }
 
-    private static AudioClip Make(string name, Func<SoundBuffer> recipe, bool music)
+    private AudioClip Make(string name, Func<SoundBuffer> recipe, bool music)
     {
+        if (cache.TryLoad(name) is { } kept)
+        {
+            Interlocked.Increment(ref loaded);
+            return kept;
+        }
+
         SoundBuffer buffer = recipe();
-        return music ? buffer.ToClip(name, 0.8f, 0.008f) : buffer.ToClip(name, EffectPeak(name));
+        AudioClip clip = music ? buffer.ToClip(name, 0.8f, 0.008f) : buffer.ToClip(name, EffectPeak(name));
+        Interlocked.Increment(ref made);
+        cache.Store(clip);
+        return clip;
     }
 
     /// <summary>

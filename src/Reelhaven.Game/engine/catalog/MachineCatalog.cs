@@ -1,8 +1,8 @@
 using System.Text.Json;
 using Reelhaven.Platform;
-using CardType = Reelhaven.CardProb.CardType;
+using CardType = Reelhaven.Engine.CardProb.CardType;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// The machines known to the game, read from the JSON files of a folder (assets/machines beside

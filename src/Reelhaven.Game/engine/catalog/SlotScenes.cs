@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>Scene numbers of the machines that the common rules single out.</summary>
 public static class SlotScenes

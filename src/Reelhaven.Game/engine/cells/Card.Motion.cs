@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 public sealed partial class Card
 {

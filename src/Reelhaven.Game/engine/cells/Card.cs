@@ -1,8 +1,8 @@
 using System.Numerics;
 using Reelhaven.Platform;
-using CardType = Reelhaven.CardProb.CardType;
+using CardType = Reelhaven.Engine.CardProb.CardType;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// One symbol cell of the reels. Its kind and its win, keep and count marks live in the

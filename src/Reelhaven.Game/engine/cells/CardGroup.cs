@@ -1,7 +1,7 @@
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>One reel's column of cells, for machines that stop a whole column at once.</summary>
 public sealed class CardGroup : Behaviour

@@ -1,7 +1,7 @@
 using Reelhaven.Platform;
-using CardType = Reelhaven.CardProb.CardType;
+using CardType = Reelhaven.Engine.CardProb.CardType;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// The machine's reel set: gathers its cells into the grid [reel, row] (buffers at index 0),

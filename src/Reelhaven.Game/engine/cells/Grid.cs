@@ -1,7 +1,7 @@
 using Reelhaven.Platform;
-using CardType = Reelhaven.CardProb.CardType;
+using CardType = Reelhaven.Engine.CardProb.CardType;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>A slot of the parallel grid that follows the cell at its place.</summary>
 public sealed class Grid : Behaviour

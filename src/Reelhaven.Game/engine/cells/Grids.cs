@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>The parallel grid of slots: gathers its slots and ties each to the cell at the same place.</summary>
 public sealed class Grids : Behaviour

@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>Marks a machine scene's game root.</summary>
 public sealed class IGame : Behaviour

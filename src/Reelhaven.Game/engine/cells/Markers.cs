@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>Marks the child of a cell that carries its picture.</summary>
 public sealed class CardImg : Behaviour

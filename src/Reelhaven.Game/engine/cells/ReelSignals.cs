@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// How the reels talk to the round and the sound channels: a state is set on the scene's round

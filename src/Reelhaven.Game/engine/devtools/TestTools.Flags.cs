@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// The developer panel's switches. They force the next spin's outcome and belong to the

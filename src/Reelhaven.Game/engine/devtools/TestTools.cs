@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// The developer panel of a machine scene: keys and buttons that force outcomes, run quick
@@ -166,7 +166,7 @@ public partial class TestTools : Behaviour
     {
         if (DevMode.Enabled && GameDate.gameDate != null)
         {
-            GameDate.gameDate.TotalCredits += 100000000;
+            GameDate.gameDate.BookCredits(100000000, CreditSource.Developer);
         }
     }
 
@@ -186,7 +186,7 @@ public partial class TestTools : Behaviour
         isTestMode = true;
         if (date != null)
         {
-            date.TotalCredits = 150000;
+            date.BookCredits(150000 - date.TotalCredits, CreditSource.Developer);
         }
 
         MuteSoundAndMusic?.Invoke();

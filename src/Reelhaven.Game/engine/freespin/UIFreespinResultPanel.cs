@@ -1,7 +1,7 @@
 using System.Collections;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// The panel at the end of a free-spin series: it counts the round's whole win up from 0 (the
@@ -75,8 +75,26 @@ public sealed class UIFreespinResultPanel : Behaviour
         SetBgVolume(1f);
     }
 
+    /// <summary>Opens the series total once no win celebration is on screen (a last spin's five of a kind plays first).</summary>
     public void OpenFreespinResultPanel()
     {
+        if (AnmDate.instance is { } queue)
+        {
+            queue.WhenQuiet(ShowPanel);
+        }
+        else
+        {
+            ShowPanel();
+        }
+    }
+
+    private void ShowPanel()
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+
         GameObject.SetActive(true);
         if (txtCoin != null)
         {
@@ -103,7 +121,7 @@ public sealed class UIFreespinResultPanel : Behaviour
     {
         yield return Wait.Seconds(0.1f);
         ARoundResult? round = roundResult != null ? roundResult() : LevelComCTL.instance?.aRoundResult;
-        int total = round?.aRoundWinCredits ?? 0;
+        long total = round?.aRoundWinCredits ?? 0;
         if (txtCoin == null)
         {
             yield break;

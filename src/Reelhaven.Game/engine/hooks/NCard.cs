@@ -1,18 +1,17 @@
-namespace Reelhaven.NCard
+namespace Reelhaven.NCard;
+
+/// <summary>On a cell's own object: replaces the cell's spin motion. Must raise SpinAnmPlayEnd once, from the last cell.</summary>
+public interface IPlaySpinAnm
 {
-    /// <summary>On a cell's own object: replaces the cell's spin motion. Must raise SpinAnmPlayEnd once, from the last cell.</summary>
-    public interface IPlaySpinAnm
-    {
-        void StartPlaySpinAnm();
+    void StartPlaySpinAnm();
 
-        void SpinAnmPlayEnd();
-    }
+    void SpinAnmPlayEnd();
+}
 
-    /// <summary>On a cell's hook object: the cell's part in a cascade or shift.</summary>
-    public interface ICombSpin
-    {
-        void StarCombSpin();
+/// <summary>On a cell's hook object: the cell's part in a cascade or shift.</summary>
+public interface ICombSpin
+{
+    void StarCombSpin();
 
-        void CombSpinEnd();
-    }
+    void CombSpinEnd();
 }

@@ -1,10 +1,9 @@
-namespace Reelhaven.NCards
-{
-    /// <summary>On the reel set's object: replaces the spin motion of the whole set.</summary>
-    public interface IPlaySpinAnm
-    {
-        void StartPlaySpinAnm();
+namespace Reelhaven.NCards;
 
-        void SpinAnmPlayEnd();
-    }
+/// <summary>On the reel set's object: replaces the spin motion of the whole set.</summary>
+public interface IPlaySpinAnm
+{
+    void StartPlaySpinAnm();
+
+    void SpinAnmPlayEnd();
 }

@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>The spin rules' view of the player data store: every read and payment goes through <see cref="GameDate"/>.</summary>
 public sealed class GameDatePlayer : ISlotPlayer
@@ -18,9 +18,9 @@ public sealed class GameDatePlayer : ISlotPlayer
 
     public long TotalCredits => date.TotalCredits;
 
-    public int TotalWiningCredits => date.TotalWiningCredits;
+    public long TotalWiningCredits => date.TotalWiningCredits;
 
-    public int TotalCostCredits => date.TotalCostCredits;
+    public long TotalCostCredits => date.TotalCostCredits;
 
     public int CurBet => date.CurBet;
 
@@ -30,7 +30,9 @@ public sealed class GameDatePlayer : ISlotPlayer
 
     public void GrantSpinExp() => date.WinExp = 0;
 
-    public void CombWinCredits(int value) => date.CombWinCredits = value;
+    public CreditsLedger Ledger => date.ledger;
 
-    public void WinningCredits(int credit) => date.WinningCredits(credit);
+    public void CombWinCredits(long value, CreditSource source) => date.PayLineWin(value, source);
+
+    public void WinningCredits(long credit, CreditSource source) => date.WinningCredits(credit, source);
 }

@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// What the spin rules read and write of the player. In the game this is the player data store;
@@ -14,10 +14,10 @@ public interface ISlotPlayer
     long TotalCredits { get; }
 
     /// <summary>Long-run credits won; with <see cref="TotalCostCredits"/> it gives the return ratio.</summary>
-    int TotalWiningCredits { get; }
+    long TotalWiningCredits { get; }
 
     /// <summary>Long-run credits staked.</summary>
-    int TotalCostCredits { get; }
+    long TotalCostCredits { get; }
 
     int CurBet { get; }
 
@@ -30,9 +30,12 @@ public interface ISlotPlayer
     /// <summary>Grants the experience of one paid spin.</summary>
     void GrantSpinExp();
 
-    /// <summary>Pays a spin's line win (credits and long-run win up).</summary>
-    void CombWinCredits(int value);
+    /// <summary>The books of this player's credits, by source.</summary>
+    CreditsLedger Ledger { get; }
 
-    /// <summary>Pays a win from outside the reels: jackpot, bonus games.</summary>
-    void WinningCredits(int credit);
+    /// <summary>Pays a spin's line win (credits and long-run win up), booked under <paramref name="source"/>.</summary>
+    void CombWinCredits(long value, CreditSource source);
+
+    /// <summary>Pays a win from outside the reels' lines (jackpot, bonus games), booked under <paramref name="source"/>.</summary>
+    void WinningCredits(long credit, CreditSource source);
 }

@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// A player held in plain fields with the store's arithmetic for the long-run counters (both
@@ -9,13 +9,14 @@ public sealed class LedgerPlayer : ISlotPlayer
 {
     public const int CounterLimit = 180000000;
 
-    private int totalCostCredits = 10;
-    private int totalWiningCredits = 10;
+    private long totalCostCredits = 10;
+    private long totalWiningCredits = 10;
 
     public int CurLevel { get; set; } = 1;
 
     public float CurExpRate { get; set; }
 
+    /// <summary>The credits; a change set here directly is not booked (the simulator's players only move them through the operations).</summary>
     public long TotalCredits { get; set; } = 100000;
 
     public int CurBet { get; set; } = 500;
@@ -25,7 +26,7 @@ public sealed class LedgerPlayer : ISlotPlayer
     /// <summary>Called with the stake after every paid spin (the machine's jackpot pools listen).</summary>
     public JackPotDate? Jackpot { get; set; }
 
-    public int TotalCostCredits
+    public long TotalCostCredits
     {
         get => totalCostCredits;
         set
@@ -39,7 +40,7 @@ public sealed class LedgerPlayer : ISlotPlayer
         }
     }
 
-    public int TotalWiningCredits
+    public long TotalWiningCredits
     {
         get => totalWiningCredits;
         set
@@ -53,10 +54,18 @@ public sealed class LedgerPlayer : ISlotPlayer
         }
     }
 
+    public LedgerPlayer()
+    {
+        Ledger.Open(TotalCredits);
+    }
+
+    public CreditsLedger Ledger { get; } = new();
+
     public void CostCredits(int credit)
     {
         TotalCredits -= credit;
-        TotalCostCredits = AddCapped(totalCostCredits, credit);
+        Ledger.Book(CreditSource.Stake, -(long)credit);
+        TotalCostCredits = totalCostCredits + credit;
         Jackpot?.SetJackPot(CurBet);
     }
 
@@ -64,23 +73,18 @@ public sealed class LedgerPlayer : ISlotPlayer
     {
     }
 
-    public void CombWinCredits(int value)
+    public void CombWinCredits(long value, CreditSource source)
     {
-        int paid = value < 0 ? -value : value;
+        long paid = Math.Abs(value);
         TotalCredits += paid;
-        TotalWiningCredits = AddCapped(totalWiningCredits, paid);
+        Ledger.Book(source, paid);
+        TotalWiningCredits = totalWiningCredits + paid;
     }
 
-    public void WinningCredits(int credit)
+    public void WinningCredits(long credit, CreditSource source)
     {
         TotalCredits += credit;
-        TotalWiningCredits = AddCapped(totalWiningCredits, credit);
-    }
-
-    // The counters are 32-bit; a single huge win must not wrap them negative before the halving.
-    private static int AddCapped(int a, int b)
-    {
-        long sum = (long)a + b;
-        return sum > int.MaxValue ? int.MaxValue : (int)sum;
+        Ledger.Book(source, credit);
+        TotalWiningCredits = totalWiningCredits + credit;
     }
 }

@@ -1,8 +1,8 @@
 using Reelhaven.NLevelCTL;
 using Reelhaven.Platform;
-using State = Reelhaven.LevelState.StateType;
+using State = Reelhaven.Engine.LevelState.StateType;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 // The bonus game and the jackpot: the two steps that wait for a form before the spin ends.
 public sealed partial class LevelComCTL

@@ -1,8 +1,8 @@
 using Reelhaven.NLevelCTL;
 using Reelhaven.Platform;
-using State = Reelhaven.LevelState.StateType;
+using State = Reelhaven.Engine.LevelState.StateType;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 // Free spins and the end of the round.
 public sealed partial class LevelComCTL

@@ -1,8 +1,8 @@
 using Reelhaven.NLevelCTL;
 using Reelhaven.Platform;
-using State = Reelhaven.LevelState.StateType;
+using State = Reelhaven.Engine.LevelState.StateType;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 // The default round, one method per step. Steps that follow each other directly are plain
 // calls in the same frame; "SetState" is where the round broadcasts a state.
@@ -48,7 +48,7 @@ public sealed partial class LevelComCTL
         if (IsCanStartAround())
         {
             aRoundResult = machine != null ? new ARoundResult(machine) : null;
-            Date.curWinCredits = 0;
+            Date.StartRoundWin();
             SetState(State.ARoundStart);
             return;
         }
@@ -103,7 +103,8 @@ public sealed partial class LevelComCTL
             return;
         }
 
-        if (!aRoundResult.isNextFreeSpin)
+        spinIsFree = aRoundResult.isNextFreeSpin;
+        if (!spinIsFree)
         {
             Seams.adverts.SpinCount++;
         }
@@ -197,7 +198,7 @@ public sealed partial class LevelComCTL
         }
 
         Log.Info("PlayASpinWinAnm");
-        Date.CombWinCredits = aRoundResult?.ComboWinCredits ?? 0;
+        Date.PayLineWin(aRoundResult?.ComboWinCredits ?? 0, spinIsFree ? CreditSource.FreeSpinSeries : CreditSource.LineWin);
         Invoke(nameof(ASpinWinAnmPlayEnd), SpinWinShowTime);
     }
 

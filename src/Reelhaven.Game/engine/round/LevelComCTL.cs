@@ -1,8 +1,8 @@
 using Reelhaven.Platform;
-using State = Reelhaven.LevelState.StateType;
-using Ctl = Reelhaven.LevelState.UserControl;
+using State = Reelhaven.Engine.LevelState.StateType;
+using Ctl = Reelhaven.Engine.LevelState.UserControl;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// The common machine controller: listens to every round state and control and runs the
@@ -37,6 +37,9 @@ public sealed partial class LevelComCTL : Behaviour
     public string gameUITemplate = string.Empty;
 
     private LevelState? levelState;
+
+    // The spin under way is one of a free-spin series (its wins are the series').
+    private bool spinIsFree;
 
     public static LevelComCTL? instance
     {

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// Where the round calls the parts that stand around it: the shop, the mini-game choice, the

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Reelhaven.Platform;
-using CardType = Reelhaven.CardProb.CardType;
+using CardType = Reelhaven.Engine.CardProb.CardType;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// One round: the paid spin and the free spins it brings. Books each spin's pay, counts the
@@ -14,13 +14,13 @@ public sealed class ARoundResult
     public ResultOfSlots? aSlotResult;
     public readonly ReelGrid cards;
     public int spinTimes;
-    public int aRoundWinCredits;
-    public int aSpinWinCredits;
-    public int normalWinCredits;
-    public int comboWinCredits;
-    public int aRoundFreeSpinWinCredits;
-    public int bonusWinCredits;
-    public int jackPotWinCredits;
+    public long aRoundWinCredits;
+    public long aSpinWinCredits;
+    public long normalWinCredits;
+    public long comboWinCredits;
+    public long aRoundFreeSpinWinCredits;
+    public long bonusWinCredits;
+    public long jackPotWinCredits;
     public int aSpinWinExp;
     public int freeSpinCardNum;
     public bool isGetFreespin;
@@ -73,8 +73,9 @@ public sealed class ARoundResult
     public void Reset()
     {
         aSlotResult = null;
-        spinTimes = aRoundWinCredits = aSpinWinCredits = normalWinCredits = comboWinCredits = 0;
-        aRoundFreeSpinWinCredits = bonusWinCredits = jackPotWinCredits = aSpinWinExp = 0;
+        spinTimes = aSpinWinExp = 0;
+        aRoundWinCredits = aSpinWinCredits = normalWinCredits = comboWinCredits = 0;
+        aRoundFreeSpinWinCredits = bonusWinCredits = jackPotWinCredits = 0;
         freeSpinCardNum = freeSpinTimes = bonusCardNum = jackPotCardNum = pointNum = wildNum = autoSpinTimes = 0;
         isGetFreespin = hasFiveOfKind = isBigWin = isMegaWin = isSuperWin = isLevelUp = false;
         hasMegaBet = hasBonusGame = isComb = isFreeSpinStart = isNextFreeSpin = isAutoSpin = false;
@@ -114,12 +115,12 @@ public sealed class ARoundResult
             }
         }
 
-        normalWinCredits = sum > int.MaxValue ? int.MaxValue : (int)sum;
+        normalWinCredits = sum;
         ComboWinCredits = ResultOfSlots.Pay(sum, machine.Player.CurBet);
     }
 
     /// <summary>The spin's line pay as paid: at the level's maximum bet times the max-bet multiplier.</summary>
-    public int ComboWinCredits
+    public long ComboWinCredits
     {
         get => comboWinCredits;
         set
@@ -130,26 +131,26 @@ public sealed class ARoundResult
                 paid *= MachineStatics.maxBet;
             }
 
-            comboWinCredits = Saturate(paid);
-            aRoundWinCredits = Saturate((long)aRoundWinCredits + comboWinCredits);
-            aSpinWinCredits = Saturate((long)aSpinWinCredits + comboWinCredits);
+            comboWinCredits = paid;
+            aRoundWinCredits += paid;
+            aSpinWinCredits += paid;
             CheckAroundWin();
         }
     }
 
-    public int NormalWinCredits
+    public long NormalWinCredits
     {
         get => normalWinCredits;
         set
         {
-            aSpinWinCredits = Saturate((long)aSpinWinCredits + value);
+            aSpinWinCredits += value;
             normalWinCredits = value;
-            aRoundWinCredits = Saturate((long)aRoundWinCredits + value);
+            aRoundWinCredits += value;
             CheckAroundWin();
         }
     }
 
-    public int ARoundWinCredits
+    public long ARoundWinCredits
     {
         get => aRoundWinCredits;
         set
@@ -159,25 +160,25 @@ public sealed class ARoundResult
         }
     }
 
-    public int ASpinWinCredits
+    public long ASpinWinCredits
     {
         get => aSpinWinCredits;
         set => aSpinWinCredits = value;
     }
 
-    public int ARoundFreeSpinWinCredits
+    public long ARoundFreeSpinWinCredits
     {
         get => aRoundFreeSpinWinCredits;
         set => aRoundFreeSpinWinCredits = value;
     }
 
-    public int BonusWinCredits
+    public long BonusWinCredits
     {
         get => bonusWinCredits;
         set => bonusWinCredits = value;
     }
 
-    public int JackPotWinCredits
+    public long JackPotWinCredits
     {
         get => jackPotWinCredits;
         set => jackPotWinCredits = value;
@@ -337,6 +338,4 @@ public sealed class ARoundResult
             + " payBackRate:" + machine.winProbty.curWinningRate.ToString("0.00", inv)
             + " noMoneyLevel:" + machine.Player.CurLevel.ToString(inv));
     }
-
-    private static int Saturate(long value) => value > int.MaxValue ? int.MaxValue : value < int.MinValue ? int.MinValue : (int)value;
 }

@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// One symbol kind of a machine: its pays, whether it is special and how many tickets a special

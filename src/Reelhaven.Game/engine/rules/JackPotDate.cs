@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// A machine's three progressive jackpot pools. Each pool shows its accumulated part plus a
@@ -14,9 +14,9 @@ public sealed class JackPotDate
     public int majorBet;
     public int superBet;
 
-    private int curMinorValue;
-    private int curMajorValue;
-    private int curSuperValue;
+    private long curMinorValue;
+    private long curMajorValue;
+    private long curSuperValue;
 
     private readonly IPreferences preferences;
     private readonly ISlotPlayer player;
@@ -39,38 +39,38 @@ public sealed class JackPotDate
     }
 
     /// <summary>Raised after a pool was paid, with the pay and the pool (3 minor, 4 major, 5 super).</summary>
-    public event Action<int, int>? RewardPaid;
+    public event Action<long, int>? RewardPaid;
 
     /// <summary>Raised when the displayed totals change (a spin fed the pools, the bet changed, a pool was paid).</summary>
     public event Action? Changed;
 
-    public int CurMinorValue
+    public long CurMinorValue
     {
         get => curMinorValue;
         set
         {
             curMinorValue = value;
-            preferences.SetInt(minorKey, value);
+            StoredCredits.Write(preferences, minorKey, value);
         }
     }
 
-    public int CurMajorValue
+    public long CurMajorValue
     {
         get => curMajorValue;
         set
         {
             curMajorValue = value;
-            preferences.SetInt(majorKey, value);
+            StoredCredits.Write(preferences, majorKey, value);
         }
     }
 
-    public int CurSuperValue
+    public long CurSuperValue
     {
         get => curSuperValue;
         set
         {
             curSuperValue = value;
-            preferences.SetInt(superKey, value);
+            StoredCredits.Write(preferences, superKey, value);
         }
     }
 
@@ -99,9 +99,9 @@ public sealed class JackPotDate
 
     public void InitJackPot()
     {
-        curMinorValue = preferences.GetInt(minorKey, 0);
-        curMajorValue = preferences.GetInt(majorKey, 0);
-        curSuperValue = preferences.GetInt(superKey, 0);
+        curMinorValue = StoredCredits.Read(preferences, minorKey, 0);
+        curMajorValue = StoredCredits.Read(preferences, majorKey, 0);
+        curSuperValue = StoredCredits.Read(preferences, superKey, 0);
         Changed?.Invoke();
     }
 
@@ -111,9 +111,9 @@ public sealed class JackPotDate
     /// <summary>Feeds the pools with one paid spin's share of the bet: 1%, 3% and 5%, truncated.</summary>
     public void SetJackPot(int curBet)
     {
-        CurMinorValue = AddCapped(curMinorValue, (int)(curBet * 0.01f));
-        CurMajorValue = AddCapped(curMajorValue, (int)(curBet * 0.03f));
-        CurSuperValue = AddCapped(curSuperValue, (int)(curBet * 0.05f));
+        CurMinorValue = curMinorValue + (int)(curBet * 0.01f);
+        CurMajorValue = curMajorValue + (int)(curBet * 0.03f);
+        CurSuperValue = curSuperValue + (int)(curBet * 0.05f);
         Changed?.Invoke();
     }
 
@@ -122,7 +122,7 @@ public sealed class JackPotDate
     /// otherwise nothing), empties its accumulated part, books the pay in the round and credits
     /// the player. Returns the pay.
     /// </summary>
-    public int GetJackPotReward(int jackPotNum, ARoundResult? round = null)
+    public long GetJackPotReward(int jackPotNum, ARoundResult? round = null)
     {
         long pay;
         int pool;
@@ -149,25 +149,18 @@ public sealed class JackPotDate
                 break;
         }
 
-        int paid = pay > int.MaxValue ? int.MaxValue : (int)pay;
         if (round != null)
         {
-            round.JackPotWinCredits = paid;
+            round.JackPotWinCredits = pay;
         }
 
-        player.WinningCredits(paid);
+        player.WinningCredits(pay, CreditSource.Jackpot);
         if (pool != 0)
         {
-            RewardPaid?.Invoke(paid, pool);
+            RewardPaid?.Invoke(pay, pool);
         }
 
         Changed?.Invoke();
-        return paid;
-    }
-
-    private static int AddCapped(int a, int b)
-    {
-        long sum = (long)a + b;
-        return sum > int.MaxValue ? int.MaxValue : (int)sum;
+        return pay;
     }
 }

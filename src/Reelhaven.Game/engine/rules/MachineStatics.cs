@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// Values that one machine's controller owns but the common rules read. They belong to the

@@ -1,6 +1,6 @@
-using CardType = Reelhaven.CardProb.CardType;
+using CardType = Reelhaven.Engine.CardProb.CardType;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// One payline (<c>order[reel]</c> = row crossed, both 1-based) and, on a result, one winning

@@ -1,6 +1,6 @@
-using CardType = Reelhaven.CardProb.CardType;
+using CardType = Reelhaven.Engine.CardProb.CardType;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// The symbol grid the rules work on: one slot per [reel, row] from 0 to the reel and row

@@ -1,8 +1,8 @@
 using System.Runtime.InteropServices;
 using Reelhaven.Platform;
-using CardType = Reelhaven.CardProb.CardType;
+using CardType = Reelhaven.Engine.CardProb.CardType;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 public sealed partial class ResultOfSlots
 {

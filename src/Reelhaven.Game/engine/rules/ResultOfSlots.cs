@@ -1,7 +1,7 @@
 using Reelhaven.Platform;
-using CardType = Reelhaven.CardProb.CardType;
+using CardType = Reelhaven.Engine.CardProb.CardType;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// One spin: builds the ticket pool, fills the grid, lets the steering nudge it, finds the
@@ -15,7 +15,7 @@ public sealed partial class ResultOfSlots
     public readonly List<CardType> toChooseType = new(256);
     public readonly List<CardType> curChoosedType = new(256);
     public List<OneLine> winningLines;
-    public int normalWinCredits;
+    public long normalWinCredits;
     public bool hasFiveOfKind;
     public bool isWin;
     public float expectMaxCredits = StartExpectMaxCredits;
@@ -127,18 +127,8 @@ public sealed partial class ResultOfSlots
         normalWinCredits = Pay(sum, machine.Player.CurBet);
     }
 
-    /// <summary>Sum of line values times the bet over 5, truncated; a pay beyond 32 bits is held at the largest value.</summary>
-    public static int Pay(long lineValueSum, int bet)
-    {
-        long pay = lineValueSum * bet / 5;
-        if (pay > int.MaxValue)
-        {
-            Log.Error("spin pay " + pay + " does not fit the win counter, paid " + int.MaxValue);
-            return int.MaxValue;
-        }
-
-        return (int)pay;
-    }
+    /// <summary>Sum of line values times the bet over 5, truncated toward zero, in 64-bit arithmetic.</summary>
+    public static long Pay(long lineValueSum, int bet) => lineValueSum * bet / 5;
 
     /// <summary>Marks a cell as lying on a winning line, or not.</summary>
     public void SetWinCard(int cellIndex, bool win) => machine.grid.wined[cellIndex] = win;

@@ -1,7 +1,7 @@
 using Reelhaven.Platform;
-using CardType = Reelhaven.CardProb.CardType;
+using CardType = Reelhaven.Engine.CardProb.CardType;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// One machine being played: its symbol registry, paylines, grid, steering and jackpot, for one

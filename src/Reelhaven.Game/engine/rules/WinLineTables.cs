@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// The built-in payline tables, one per layout group, as "id: row per reel" entries. Ids need

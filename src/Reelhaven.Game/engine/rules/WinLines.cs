@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>The paylines of one machine, built from the built-in table of its layout group.</summary>
 public sealed class WinLines

@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Engine;
 
 /// <summary>
 /// Reads the player's long-run return and draws how many distinct normal kinds enter a spin's
@@ -55,7 +55,7 @@ public sealed class WinProbtyCTL
 
     public static float WinningRate(ISlotPlayer player)
     {
-        int cost = player.TotalCostCredits;
-        return cost <= 0 ? 0f : player.TotalWiningCredits / (float)cost;
+        long cost = player.TotalCostCredits;
+        return cost <= 0 ? 0f : (float)((double)player.TotalWiningCredits / cost);
     }
 }

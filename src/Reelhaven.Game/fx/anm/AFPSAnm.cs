@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>One order in which a frame animation shows its frames.</summary>
 [Serializable]

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>One of a few stock effects (pop in, count up, slide in, pulse) played when shown or on request.</summary>
 public sealed class AnmEffect : Behaviour

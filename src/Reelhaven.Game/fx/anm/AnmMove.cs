@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>Slides its object from a start to an end position each time the object is shown.</summary>
 public sealed class AnmMove : Behaviour

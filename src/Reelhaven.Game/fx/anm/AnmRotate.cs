@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>Turns its object once to the given angles (more than a full turn if asked) when shown.</summary>
 public sealed class AnmRotate : Behaviour

@@ -1,7 +1,7 @@
 using System.Collections;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>Pops its object in (from a small to its full scale) each time the object is shown.</summary>
 public sealed class AnmScale : Behaviour

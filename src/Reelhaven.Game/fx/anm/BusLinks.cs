@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>Bus chores shared by the interface and effect components.</summary>
 internal static class BusLinks

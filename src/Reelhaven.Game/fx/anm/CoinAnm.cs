@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>
 /// Flies a stream of coins from one point to another (a reward flying to the credits). The coins

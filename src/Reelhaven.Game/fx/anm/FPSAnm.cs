@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>Flips a sprite renderer through a list of pictures in a chosen order, looping with an optional pause.</summary>
 public sealed class FPSAnm : Behaviour

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>Frame-rate read-out for testers: measures in real time, refreshes its label once a second.</summary>
 public sealed class FPSShow : Behaviour

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>
 /// Where the effect components meet the sound channels and the scene's number roll-ups. Unset,
@@ -14,7 +14,7 @@ public static class FxLinks
     public static Action<AudioClip, float>? PlayEffect { get; set; }
 
     /// <summary>Rolls a label from one number to another in the given number of steps.</summary>
-    public static Action<Text, int, int, int>? CountText { get; set; }
+    public static Action<Text, long, long, int>? CountText { get; set; }
 
     /// <summary>Forgets every link (a new scene or test wires its own).</summary>
     public static void Reset()
@@ -41,7 +41,7 @@ public static class FxLinks
     }
 
     /// <summary>Rolls <paramref name="text"/> up or down; runs on <paramref name="owner"/> when no roll-up tool is linked.</summary>
-    internal static void Count(Behaviour owner, Text? text, int from, int to, int steps)
+    internal static void Count(Behaviour owner, Text? text, long from, long to, int steps)
     {
         if (text is null)
         {
@@ -72,9 +72,9 @@ public static class FxLinks
     internal static string FormatNumber(long value) => value.ToString("n0", CultureInfo.InvariantCulture);
 
     // Same pace as the scene's roll-up tool (0.03 s a step, "n0" values), without the jitter.
-    private static System.Collections.IEnumerator RollUp(Text text, int from, int to, int steps)
+    private static System.Collections.IEnumerator RollUp(Text text, long from, long to, int steps)
     {
-        float delta = (to - (float)from) / steps;
+        double delta = (to - (double)from) / steps;
         for (int i = 0; i < steps; i++)
         {
             if (!text.IsAlive)

@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>Spins its object slowly (10 degrees a second) around the view axis: glows and sunbursts.</summary>
 public sealed class ImgRotate : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>A trail that flashes across, circles or swings back and forth while its object is shown.</summary>
 public sealed class TrailRenderAnm : Behaviour

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>
 /// Press feedback for a button: it dips while held, swells a little under the pointer, and raises

@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>Shows a tracer's drawn path only while the tracer itself is shown.</summary>
 public sealed class LineFollower : Behaviour

@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>
 /// Marks one celebration object of the queue and names it. The object starts hidden; it plays

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>
 /// Builds the machine scene's celebration queue: the "AnmDate" canvas above the machine with the

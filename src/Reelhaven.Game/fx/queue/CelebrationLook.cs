@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>How one celebration looks and sounds: the banner, colours, how many coins and how long.</summary>
 public sealed record CelebrationLook(

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>
 /// Plays one full-screen win celebration each time its object is activated: the screen dims,

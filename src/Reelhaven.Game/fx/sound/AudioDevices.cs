@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>
 /// The sound device each host plays through. The program hands its window's device over at

@@ -1,7 +1,7 @@
 using System.Collections;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>
 /// The jackpot fanfare on the reward form: the longer the jackpot (more symbols), the longer it

@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>Plays a sound when its buttons are clicked or whenever its object is shown, optionally a few times over.</summary>
 public sealed class PlayEffect : Behaviour

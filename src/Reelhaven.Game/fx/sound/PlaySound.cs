@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>A scene's music and its volume; on a machine controller also the music the jackpot collect restores.</summary>
 public sealed class PlaySound : Behaviour

@@ -1,7 +1,7 @@
 using System.Collections;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>
 /// The music channel (one looping clip) and the effect channel (overlapping one-shots), the

@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>The game's sound names by folder; a member's name is its file name.</summary>
 public sealed class SoundList : Behaviour

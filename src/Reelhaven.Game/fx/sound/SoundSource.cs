@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>
 /// A clip a form holds ready to play, such as the jackpot fanfare. It plays on the effect

@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>Plays a looping frame animation cut from a sprite sheet on its image.</summary>
 public sealed class AnmTools : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>Cuts a sprite sheet into its frames: column by column, bottom row first.</summary>
 public static class TextureTool

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Fx;
 
 /// <summary>
 /// Rolls numbers on labels from their old value to the new one, step by step every 0.03 s,
@@ -34,7 +34,7 @@ public sealed class UniAnmTools : Behaviour
     /// Rolls <paramref name="text"/> with the scene's tools, or sets the end value at once when
     /// the scene has none (a form shown outside a machine).
     /// </summary>
-    public static void Roll(Text? text, int startValue, int endValue, int times = DefaultTimes)
+    public static void Roll(Text? text, long startValue, long endValue, int times = DefaultTimes)
     {
         if (instance is { } tools && tools.IsActiveAndEnabled)
         {
@@ -46,9 +46,9 @@ public sealed class UniAnmTools : Behaviour
         }
     }
 
-    public void DeltaChangeText(Text? text, int startValue, int endValue) => DeltaChangeText(text, startValue, endValue, DefaultTimes);
+    public void DeltaChangeText(Text? text, long startValue, long endValue) => DeltaChangeText(text, startValue, endValue, DefaultTimes);
 
-    public void DeltaChangeText(Text? text, int startValue, int endValue, int Times) =>
+    public void DeltaChangeText(Text? text, long startValue, long endValue, int Times) =>
         StartRoutine(RollText(text, startValue, endValue, Times, string.Empty, OnNothing));
 
     /// <summary>A 20-step roll-up with <paramref name="endStr"/> after every value shown (used for "%").</summary>
@@ -98,15 +98,15 @@ public sealed class UniAnmTools : Behaviour
         }
     }
 
-    private IEnumerator RollText(Text? text, int start, int end, int times, string endStr, Action? done)
+    private IEnumerator RollText(Text? text, long start, long end, int times, string endStr, Action? done)
     {
         int steps = Math.Max(times, 0);
-        float delta = (end - (float)start) / Math.Max(steps, 1);
+        double delta = (end - (double)start) / Math.Max(steps, 1);
         for (int i = 0; i < steps; i++)
         {
             if (text is { IsAlive: true })
             {
-                float shown = start + (delta * i) + (GameRandom.Value * delta);
+                double shown = start + (delta * i) + (GameRandom.Value * delta);
                 text.Value = shown.ToString("n0", CultureInfo.InvariantCulture) + endStr;
             }
 

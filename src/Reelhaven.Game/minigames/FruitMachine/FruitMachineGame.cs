@@ -174,7 +174,7 @@ public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlaya
         // Without a result form the round would wait for ever: pay and move on.
         Log.Error("The fruit machine has no result form; its win is paid directly.");
         CloseFruitGame();
-        GameDate.gameDate?.WinningCredits(totalWinCredits);
+        GameDate.gameDate?.WinningCredits(totalWinCredits, CreditSource.BonusGame);
         MiniGameLinks.RaiseBonusGameEnd(this);
     }
 

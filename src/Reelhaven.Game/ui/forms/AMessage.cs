@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>One message in the inbox; it joins the list when it starts and leaves it when closed.</summary>
 [Serializable]

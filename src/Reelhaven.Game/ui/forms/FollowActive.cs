@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>Shows this object's graphics only while another object is shown (a glow behind a button).</summary>
 public sealed class FollowActive : Behaviour

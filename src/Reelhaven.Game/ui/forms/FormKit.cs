@@ -1,7 +1,7 @@
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>The colour of a stock button; the art has one picture per look ("UI/Button/Gold"...).</summary>
 public enum ButtonLook

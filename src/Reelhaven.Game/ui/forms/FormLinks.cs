@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>
 /// Where the shared form pieces and the in-machine overlay reach the forms and managers of other

@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>The colours of the game's forms, used as they are when a picture is missing and as tints over the art.</summary>
 public static class FormPalette

@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>Registers the interface templates loaded by path ("Prefabs/UI/..."), once at start-up.</summary>
 public static class FormTemplates

@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>The message inbox form: a dimmed panel listing <see cref="AMessage"/> entries.</summary>
 public sealed class MessBox : Behaviour

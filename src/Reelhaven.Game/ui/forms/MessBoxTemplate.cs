@@ -1,7 +1,7 @@
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>The inbox form ("Prefabs/UI/MessBox"): a dimmed panel with a title, a list, a close button and its message template.</summary>
 public static class MessBoxTemplate

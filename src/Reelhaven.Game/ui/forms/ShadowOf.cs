@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>Keeps a drop-shadow label showing what its label shows (roll-ups change the label every step).</summary>
 public sealed class ShadowOf : Behaviour

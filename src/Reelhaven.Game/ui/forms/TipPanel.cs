@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>The small "+amount" credit tip shown for three seconds (a video reward in the lobby).</summary>
 public sealed class TipPanel : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>The "+credits" tip ("Prefabs/UI/TipPanel"): a coin and the amount on a small plaque that pops up.</summary>
 public static class TipPanelTemplate

@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>A button whose role (back to the lobby, pay table, piggy bank, inbox, daily bonus) is chosen in the scene.</summary>
 public sealed class UIChild : Behaviour
@@ -30,7 +30,7 @@ public sealed class UIChild : Behaviour
             UIType.ReturnLobby => ReturnLobby,
             UIType.PayTable => PayTable,
             UIType.PiggyBank => () => FormLinks.ShowPiggyBank?.Invoke(),
-            UIType.MessBox => () => global::Reelhaven.MessBox.instance?.ShowMessBox(),
+            UIType.MessBox => () => global::Reelhaven.Ui.MessBox.instance?.ShowMessBox(),
             UIType.DailyBonus => () => UI_Manager.Instance().ShowDailyCollect(),
             _ => null,
         };

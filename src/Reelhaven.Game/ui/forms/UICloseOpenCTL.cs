@@ -1,7 +1,7 @@
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>A button behaviour that opens, closes or toggles one form.</summary>
 public sealed class UICloseOpenCTL : Behaviour

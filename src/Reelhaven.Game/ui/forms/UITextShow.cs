@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>A label that follows one player-data number, rolling up to each new value.</summary>
 public sealed class UITextShow : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Reelhaven.NLevelCTL;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>The bet read-out and its plus and minus buttons; the bet moves only between rounds.</summary>
 public sealed class UIBet : Behaviour

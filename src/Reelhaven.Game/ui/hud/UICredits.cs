@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>A credits read-out: the player's total, the round's win, or a button that opens the shop.</summary>
 public sealed class UICredits : Behaviour
@@ -31,7 +31,9 @@ public sealed class UICredits : Behaviour
                 Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.TotalCredits), OnTotalCredits);
                 break;
             case UIType.WinCreditsText:
+                // Line wins come as the round's win; jackpots and bonus games only move the total.
                 Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CurWinCredits), OnWinCredits);
+                Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.TotalCredits), OnWinCredits);
                 break;
             case UIType.CombWinCredits:
                 Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CombWinCredits), OnCombWinCredits);
@@ -77,12 +79,20 @@ public sealed class UICredits : Behaviour
         oldValue = total;
     }
 
+    // The round's whole pay so far, whatever paid it: it counts up as it grows and shows 0 at a
+    // new round. A smaller figure within a round (never sent by the round itself) is recorded
+    // without a count.
     private void OnWinCredits(GameDateArge arge)
     {
-        int win = Date.CurWinCredits;
+        long win = Date.RoundPaidCredits;
+        if (win == oldValue && win != 0)
+        {
+            return;
+        }
+
         if (win != 0 && win > oldValue)
         {
-            UniAnmTools.Roll(text, (int)Math.Min(oldValue, int.MaxValue), win, 20);
+            UniAnmTools.Roll(text, oldValue, win, 20);
         }
         else if (win == 0 && text != null)
         {
@@ -94,10 +104,10 @@ public sealed class UICredits : Behaviour
 
     private void OnCombWinCredits(GameDateArge arge)
     {
-        int win = Date.CurWinCredits;
+        long win = Date.CurWinCredits;
         if (win != 0)
         {
-            UniAnmTools.Roll(text, (int)Math.Min(oldValue, int.MaxValue), win, 20);
+            UniAnmTools.Roll(text, oldValue, win, 20);
         }
         else if (text != null)
         {
@@ -107,17 +117,5 @@ public sealed class UICredits : Behaviour
         oldValue = win;
     }
 
-    // Roll-ups count in 32 bits. A total beyond that would wrap to a negative number on the
-    // label, so it is shown exactly, without the roll.
-    private void RollTotal(long from, long to, int steps)
-    {
-        if (from is >= int.MinValue and <= int.MaxValue && to is >= int.MinValue and <= int.MaxValue)
-        {
-            UniAnmTools.Roll(text, (int)from, (int)to, steps);
-        }
-        else if (text != null)
-        {
-            text.Value = UniAnmTools.Format(to);
-        }
-    }
+    private void RollTotal(long from, long to, int steps) => UniAnmTools.Roll(text, from, to, steps);
 }

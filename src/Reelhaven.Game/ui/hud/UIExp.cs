@@ -1,7 +1,7 @@
 using System.Globalization;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>An experience read-out: the bar, the level's experience, its percentage, or the totals.</summary>
 public sealed class UIExp : Behaviour

@@ -1,7 +1,7 @@
 using System.Collections;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>
 /// The three jackpot pools above the reels and the jackpot reward form: fanfare, the win
@@ -18,9 +18,9 @@ public sealed class UIJackPot : Behaviour
     public Text? minorText;
     public Text? majorText;
     public Text? superText;
-    public int minorOldValue;
-    public int majorOldValue;
-    public int superOldValue;
+    public long minorOldValue;
+    public long majorOldValue;
+    public long superOldValue;
     public JackPotDate? jackpotDate;
     public GameObject? jackpotRewardForm;
     public Text? jackpotRewardText;
@@ -88,7 +88,7 @@ public sealed class UIJackPot : Behaviour
     }
 
     /// <summary>Shows the reward form for <paramref name="credits"/> won.</summary>
-    public void ShowRewardJackPotForm(int credits)
+    public void ShowRewardJackPotForm(long credits)
     {
         IsShowingReward = true;
         collecting = false;
@@ -109,9 +109,9 @@ public sealed class UIJackPot : Behaviour
         StartRoutine(CloseReward());
     }
 
-    private void OnRewardPaid(int credits, int pool) => ShowRewardJackPotForm(credits);
+    private void OnRewardPaid(long credits, int pool) => ShowRewardJackPotForm(credits);
 
-    private IEnumerator ShowReward(int credits)
+    private IEnumerator ShowReward(long credits)
     {
         if (Sound.instances is { } sound)
         {
@@ -140,11 +140,10 @@ public sealed class UIJackPot : Behaviour
         LevelComCTL.instance?.JackPotEnd();
     }
 
-    private static int Roll(Text? text, int oldValue, long total)
+    private static long Roll(Text? text, long oldValue, long total)
     {
-        int value = total > int.MaxValue ? int.MaxValue : (int)total;
-        UniAnmTools.Roll(text, oldValue, value, PoolSteps);
-        return value;
+        UniAnmTools.Roll(text, oldValue, total, PoolSteps);
+        return total;
     }
 
     private static void SetText(Text? text, string value)

@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>The leaderboard and achievement buttons; the games service plugs in what they open.</summary>
 public sealed class UILB : Behaviour

@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>The options button: opens the options form, or closes it when it is open.</summary>
 public sealed class UIMenu : Behaviour

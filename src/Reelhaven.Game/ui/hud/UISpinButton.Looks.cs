@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 // What the button shows: its picture and captions for each style, and the free-spin look.
 public sealed partial class UISpinButton

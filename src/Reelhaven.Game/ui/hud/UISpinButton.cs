@@ -1,7 +1,7 @@
 using Reelhaven.Platform;
-using State = Reelhaven.LevelState.StateType;
+using State = Reelhaven.Engine.LevelState.StateType;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>
 /// The spin button: a tap spins, holding it for more than a second switches auto spin on, a
@@ -32,6 +32,7 @@ public sealed partial class UISpinButton : Behaviour, IPointerClickHandler, IPoi
     public bool isDown;
     public float pressTime;
     public bool isLongPressed;
+    private bool spaceDown;
 
     public enum SpinType
     {
@@ -102,10 +103,16 @@ public sealed partial class UISpinButton : Behaviour, IPointerClickHandler, IPoi
 
     protected override void Update()
     {
+        // The space bar is a second finger on the button: its press and release do what the
+        // pointer's do, in every style (spin, hold for auto, stop auto, quick stop).
         InputState input = GameHost.Current.Input;
-        if (input.GetKeyDown(KeyCode.Space) && IsPressable)
+        if (input.GetKeyDown(KeyCode.Space))
         {
-            PressDown();
+            spaceDown = true;
+            if (IsPressable)
+            {
+                PressDown();
+            }
         }
 
         if (isDown)
@@ -121,11 +128,11 @@ public sealed partial class UISpinButton : Behaviour, IPointerClickHandler, IPoi
             }
         }
 
-        if (input.GetKeyUp(KeyCode.Space))
+        if (input.GetKeyUp(KeyCode.Space) && spaceDown)
         {
-            bool pressable = IsPressable;
+            spaceDown = false;
             Release();
-            if (pressable)
+            if (spinButton == null || spinButton.IsInteractable)
             {
                 ClickSpin();
             }

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>
 /// The lobby's banner carousel: one banner in front, cross-fading to the next every 5 s; a short

@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>
 /// The lobby's icon grid as numbers: two rows of cells filled in groups of three (the top row's

@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>
 /// Picks today's banners from the day's states (holidays, the welcome offer) and takes the welcome

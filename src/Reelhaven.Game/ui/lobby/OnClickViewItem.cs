@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>
 /// One lobby banner. Left banners (tag "viewGoodsCut") show offers, right ones ("viewLevel") the

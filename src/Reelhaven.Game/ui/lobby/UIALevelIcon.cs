@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>
 /// One machine in the lobby: open (tap to enter) or locked (the padlock shakes on a tap, the bar

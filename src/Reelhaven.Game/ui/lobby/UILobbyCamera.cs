@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>Widens the lobby camera's view on screens narrower or wider than 16:9.</summary>
 public sealed class UILobbyCamera : Behaviour

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>
 /// The lobby's icons sorted into open and locked: open ones first in the order they opened, then

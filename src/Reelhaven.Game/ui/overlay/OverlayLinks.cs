@@ -1,4 +1,4 @@
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 /// <summary>
 /// Where the in-machine overlay reaches the machine's round and the features around it. Unset,
@@ -22,7 +22,7 @@ public static class OverlayLinks
     public static Func<bool>? MachineDrivesFreeSpins { get; set; }
 
     /// <summary>Starts the double-up card game with the round's win (<c>LuckyCards.StartGame</c>).</summary>
-    public static Action<int>? StartDoubleUp { get; set; }
+    public static Action<long>? StartDoubleUp { get; set; }
 
     /// <summary>Counts a won free-spin series (<c>AchiDate.FreeSpinTimes</c> += 1).</summary>
     public static Action? CountFreeSpinSeries { get; set; }

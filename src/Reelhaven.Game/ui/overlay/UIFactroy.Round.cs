@@ -1,6 +1,6 @@
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Ui;
 
 public sealed partial class UIFactroy
 {
@@ -74,7 +74,7 @@ public sealed partial class UIFactroy
 
     private void ARoundStart()
     {
-        bigWinCoins?.SetActive(false);
+        CloseBigWinCoins();
         CloseMegaBet();
         DisActiveCoins();
         DisAllButton();

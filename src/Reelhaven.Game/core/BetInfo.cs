@@ -1,8 +1,0 @@
-namespace Reelhaven;
-
-/// <summary>One row of the bet table.</summary>
-public sealed class BetInfo
-{
-    public int betID;
-    public int betValue;
-}

@@ -1,0 +1,284 @@
+using System.Globalization;
+using Reelhaven.Platform;
+
+namespace Reelhaven.Core;
+
+public sealed partial class GameDate
+{
+    /// <summary>The screen's sleep timeout as the player data last asked for it: -1 never sleep, 0 may sleep.</summary>
+    public int ScreenSleepTimeout { get; private set; } = -1;
+
+    /// <summary>The maximum bet of a level (1 to 120); a level without its own entry takes the one below.</summary>
+    public int GetBetData(int curLevel)
+    {
+        int index = Math.Clamp(curLevel, 1, MaxLevel) - 1;
+        while (index > 0 && betList[index] <= 0)
+        {
+            index--;
+        }
+
+        bet = betList[index];
+        return bet;
+    }
+
+    public void SendMess(GameDateArge arge) => Messenger.Broadcast(arge.messageString, arge);
+
+    public void SendMess(string message, int value)
+    {
+        GameDateArge arge = RentArge(message);
+        arge.argeInt = value;
+        Send(arge);
+    }
+
+    /// <summary>Sends credits: the full amount in <see cref="GameDateArge.argeLong"/>, and in <see cref="GameDateArge.argeInt"/> held at the 32-bit limits.</summary>
+    public void SendMess(string message, long value)
+    {
+        GameDateArge arge = RentArge(message);
+        arge.argeLong = value;
+        arge.argeInt = (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+        Send(arge);
+    }
+
+    public void SendMess(string message, float value)
+    {
+        GameDateArge arge = RentArge(message);
+        arge.argeFloat = value;
+        Send(arge);
+    }
+
+    public void SendMess(string message, string value)
+    {
+        GameDateArge arge = RentArge(message);
+        arge.argeString = value;
+        Send(arge);
+    }
+
+    /// <summary>Grants what a completed store purchase buys (the shop plugs the grant in).</summary>
+    public void PurchaseSuccess(string productId)
+    {
+        if (hooks.purchaseSuccess == null)
+        {
+            Log.Error("GameDate: a purchase of " + productId + " completed but the shop is not there to grant it");
+            return;
+        }
+
+        hooks.purchaseSuccess(productId);
+    }
+
+    /// <summary>A handler that only says it was called.</summary>
+    public void Nothing(GameDateArge arge) => Log.Info("事件触发" + arge.messageString);
+
+    /// <summary>Loads the player, then the grade and bet tables.</summary>
+    public void IntGameDate()
+    {
+        LoadGameDate();
+        GetGradeInfo();
+        GetBetInfo();
+    }
+
+    public void GetGradeInfo() => Tools.GetGradeInfo(gradeInfoList);
+
+    public void GetBetInfo() => Tools.GetBetNumInfo(betInfo);
+
+    public void LoadGameDate()
+    {
+        LoadPlayer();
+        ledger.Open(totalCredits);
+    }
+
+    private void LoadPlayer()
+    {
+        IPreferences prefs = Preferences;
+        if (isNewGame)
+        {
+            curLevelExp = 0f;
+            totalExp = 0f;
+            curLevel = 1;
+            totalCredits = NewGameCredits;
+            piggyBankCredits = 0;
+            SaveGameDate();
+
+            // A new game empties the bank and the bet position too; both are read back from the store.
+            prefs.SetInt(KeyPiggyBankCredits, 0);
+            betIndex = 0;
+            prefs.SetInt(BetIndexKey, 0);
+            TotalCostCredits = 10;
+            TotalWiningCredits = 8;
+            curBetID = betList[0];
+            return;
+        }
+
+        curLevel = prefs.GetInt(KeyCurLevel, 1);
+        totalExp = prefs.GetFloat(KeyTotalExp, 0f);
+        curLevelExp = prefs.GetFloat(KeyCurLevelExp, 0f);
+        totalCredits = LoadCredits(prefs);
+        piggyBankCredits = Math.Abs(prefs.GetInt(KeyPiggyBankCredits, 0));
+        totalWinningCredits = StoredCredits.Read(prefs, KeyTotalWinningCredits, 10);
+        totalCostCredits = StoredCredits.Read(prefs, KeyTotalCostCredits, 10);
+        curBetID = betList[0];
+        betIndex = prefs.GetInt(BetIndexKey, 0);
+    }
+
+    public void SaveGameDate()
+    {
+        IPreferences prefs = Preferences;
+        prefs.SetInt(KeyCurLevel, curLevel);
+        prefs.SetFloat(KeyTotalExp, totalExp);
+        prefs.SetString(KeyTotalCredits, totalCredits.ToString(CultureInfo.InvariantCulture));
+        prefs.SetInt(KeyCurBet, curBet);
+        prefs.SetInt(KeyCurBetID, curBetID);
+        prefs.SetInt(KeyCurExpBet, curExpBet);
+        prefs.SetFloat(KeyCurLevelExp, curLevelExp);
+    }
+
+    /// <summary>Counts the screen-sleep timer down by one frame.</summary>
+    public void TickScreenSleep(float deltaTime)
+    {
+        myScreenSleepTime -= deltaTime;
+        if (myScreenSleepTime < 0f)
+        {
+            myScreenSleepTime = screenSleepTime;
+            SetSleepTimeout(0);
+        }
+    }
+
+    // Credits are decimal text of a 64-bit number. Early stores kept a 32-bit integer there; that
+    // number is taken as it stands (a negative one is logged and turned positive).
+    private static long LoadCredits(IPreferences prefs)
+    {
+        int legacy = prefs.GetInt(KeyTotalCredits, NewGameCredits);
+        if (legacy < 0)
+        {
+            Log.Error("GameDate: stored credits were negative (" + legacy + "); using " + Math.Abs((long)legacy));
+        }
+
+        string fallback = Math.Abs((long)legacy).ToString(CultureInfo.InvariantCulture);
+        string text = prefs.GetString(KeyTotalCredits, fallback);
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long credits))
+        {
+            return credits;
+        }
+
+        Log.Error("GameDate: stored credits \"" + text + "\" are not a number; starting from " + NewGameCredits);
+        return NewGameCredits;
+    }
+
+    private void Send(GameDateArge arge)
+    {
+        try
+        {
+            Messenger.Broadcast(arge.messageString, arge);
+        }
+        finally
+        {
+            sendDepth--;
+        }
+    }
+
+    // The experience of one paid spin: the closer the bet is to the level's maximum, the more.
+    private void GrantSpinExp()
+    {
+        int maxBet = GetBetData(curLevel);
+        int count = 0;
+        for (int i = Math.Max(betIndex, 0); i < betList.Count; i++)
+        {
+            int step = betList[i];
+            if (step <= 0)
+            {
+                continue;
+            }
+
+            if (step >= maxBet)
+            {
+                break;
+            }
+
+            count++;
+        }
+
+        float exp;
+        if (count < 20)
+        {
+            float need = CurLevelUpExp;
+            exp = need / (need * ((count * 0.3f) + 1f));
+        }
+        else
+        {
+            exp = 0.14f;
+        }
+
+        if (CurBetID == maxBet)
+        {
+            exp = 1f;
+        }
+
+        winExp = exp;
+        if (exp > 0f)
+        {
+            CurLevelExp = curLevelExp + exp;
+            TotalExp = TotalExp + winExp;
+        }
+    }
+
+    private void PayWin(long value, CreditSource source)
+    {
+        combWinCredits = Math.Abs(value);
+        CurWinCredits = curWinCredits + combWinCredits;
+        BookCredits(combWinCredits, source);
+        TotalWiningCredits += combWinCredits;
+        if (hooks.isBigWinVoiceDue?.Invoke() == true && !InVoicelessMachine())
+        {
+            hooks.playEffect?.Invoke("Effect/" + (GameRandom.Range(0, 100) > 50 ? "OK" : "wow"));
+            StartSoundDucking();
+        }
+
+        SendMess(nameof(GameDateEnum.CombWinCredits), value);
+    }
+
+    private void FillPiggyBank(int value)
+    {
+        int max = hooks.MaxPiggyBank;
+        int old = PiggyBankCredits;
+        piggyBankCredits = Math.Min(max, value);
+        Preferences.SetInt(KeyPiggyBankCredits, piggyBankCredits);
+        if (old != max && piggyBankCredits == max)
+        {
+            tipTimer = -1;
+        }
+        else
+        {
+            tipTimer -= 1;
+        }
+
+        if (tipTimer <= 0 && piggyBankCredits > 20000)
+        {
+            hooks.piggyTip?.Invoke(piggyBankCredits);
+            tipTimer = GameRandom.Range(25, 60);
+        }
+
+        hooks.piggyCoinAnim?.Invoke();
+    }
+
+    private void KeepScreenAwake()
+    {
+        SetSleepTimeout(-1);
+        myScreenSleepTime = screenSleepTime;
+    }
+
+    private void SetSleepTimeout(int timeout)
+    {
+        if (ScreenSleepTimeout == timeout)
+        {
+            return;
+        }
+
+        ScreenSleepTimeout = timeout;
+        ApplySleepTimeout(timeout);
+    }
+
+    partial void ApplySleepTimeout(int timeout);
+
+    private partial bool InVoicelessMachine();
+
+    private partial void StartSoundDucking();
+}

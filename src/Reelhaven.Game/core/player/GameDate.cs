@@ -1,0 +1,147 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven.Core;
+
+/// <summary>
+/// The player's persistent numbers: credits, level, experience, bet, piggy bank and the long-run
+/// staked and won counters. Every setter writes its key to the preferences store at once and then
+/// announces the change on the bus.
+/// </summary>
+/// <remarks>
+/// One instance per thread: the game's main thread has the one made by the start scene, and every
+/// spin-simulator thread makes its own with <see cref="CreateDetached"/>.
+/// </remarks>
+public sealed partial class GameDate
+{
+    /// <summary>Long-run counters above this are both halved, keeping their ratio.</summary>
+    public const int MaxLongRunCredits = 180000000;
+
+    /// <summary>The highest level; experience stops there.</summary>
+    public const int MaxLevel = 120;
+
+    public const int NewGameCredits = 100000;
+
+    [ThreadStatic]
+    private static GameDate? current;
+
+    public bool isNewGame;
+    public float screenSleepTime = 300f;
+    public float myScreenSleepTime = 300f;
+    public List<GradeInfo> gradeInfoList = [];
+    public List<BetInfo> betInfo = [];
+    public int curLevel;
+    public float curLevelExp;
+    public float curExpRate;
+    public float totalExp;
+    public float curLevelUpNeedExp;
+
+    /// <summary>Experience needed to leave level n, at index n.</summary>
+    public List<float> listNeedExp = BuildNeedExpList();
+
+    public float winExp;
+    public int curExpBet = 1;
+    public long totalCredits;
+    public long curWinCredits;
+    public long combWinCredits;
+    public long totalCostCredits;
+    public long totalWinningCredits;
+    public long curCostCredits;
+    public int curBet;
+    public int curBetID = 500;
+    public int bet = betList[0];
+    public int betIndex;
+    public int curLevelMaxBetID;
+    public int curLevelMinBetID;
+    public int nextLoadScene;
+    public int piggyBankCredits;
+    public int tipTimer = 5;
+
+    /// <summary>What the parts built on the player data plug in (unlocking, piggy tip, big-win voice).</summary>
+    public readonly GameDateHooks hooks = new();
+
+    /// <summary>The books of the credits: every change of <see cref="TotalCredits"/> by its source.</summary>
+    public readonly CreditsLedger ledger = new();
+
+    // Set while a booked change goes through the TotalCredits setter.
+    private bool booking;
+
+    private IPreferences? preferences;
+
+    // One payload per nesting depth of our own broadcasts: a handler that changes another number
+    // inside a broadcast gets a fresh payload, and the outer handlers still see theirs.
+    private GameDateArge[] argePool = new GameDateArge[4];
+    private int sendDepth;
+
+    /// <summary>Keys and message names: a key or message is the member's name.</summary>
+    public enum GameDateEnum
+    {
+        CurLevel = 0,
+        maxLevel = 1,
+        CurLevelExp = 2,
+        TotalExp = 3,
+        CurLevelUpNeedExp = 4,
+        WinExp = 5,
+        CurExpBet = 6,
+        TotalCredits = 7,
+        CombWinCredits = 8,
+        CurWinCredits = 9,
+        TotalCostCredits = 10,
+        CurCostCredits = 11,
+        TotalWinningCredits = 12,
+        CurBet = 13,
+        CurBetID = 14,
+        CurLevelMaxBet = 15,
+        CurLevelMinBet = 16,
+        PiggyBankCredits = 17,
+        LastDailyBonusTime = 18,
+        LastDailyBonusDay = 19,
+    }
+
+    /// <summary>The calling thread's player data; null before the start scene (or a simulator) made one.</summary>
+    public static GameDate gameDate
+    {
+        get => current!;
+        set => current = value;
+    }
+
+    /// <summary>The store every setter writes to.</summary>
+    public IPreferences Preferences
+    {
+        get => preferences ?? throw new InvalidOperationException("GameDate has no preferences store yet");
+        set => preferences = value;
+    }
+
+    /// <summary>
+    /// Player data outside any scene, made current on the calling thread: the spin simulator gives
+    /// each thread its own with an in-memory store. Loads the player and the tables at once.
+    /// </summary>
+    public static GameDate CreateDetached(IPreferences store, bool newGame = true)
+    {
+        var date = new GameDate { preferences = store, isNewGame = newGame };
+        current = date;
+        date.IntGameDate();
+        return date;
+    }
+
+    // Only the previous holder clears the field, so a newer instance that took over stays.
+    internal void ReleaseCurrent()
+    {
+        if (ReferenceEquals(current, this))
+        {
+            current = null;
+        }
+    }
+
+    private GameDateArge RentArge(string message)
+    {
+        if (sendDepth == argePool.Length)
+        {
+            Array.Resize(ref argePool, argePool.Length * 2);
+        }
+
+        GameDateArge arge = argePool[sendDepth] ??= new GameDateArge();
+        arge.Reset(message);
+        sendDepth++;
+        return arge;
+    }
+}

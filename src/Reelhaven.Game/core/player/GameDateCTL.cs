@@ -1,0 +1,19 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven.Core;
+
+/// <summary>A listener for credit and bet changes that, today, has nothing to do with them.</summary>
+public sealed class GameDateCTL : Behaviour
+{
+    public static GameDateCTL? gameDateCTL;
+
+    protected override void Awake() => gameDateCTL = this;
+
+    public void TotalCreditsChanged(GameDateArge arge)
+    {
+    }
+
+    public void ToChangeCurBet()
+    {
+    }
+}

@@ -1,0 +1,47 @@
+namespace Reelhaven.Core;
+
+/// <summary>
+/// The player data's calls into the parts that sit on top of it. Each part plugs in its side when
+/// it exists; with nothing plugged in (the start scene, the spin simulator) the player data keeps
+/// its own numbers and skips the presentation.
+/// </summary>
+public sealed class GameDateHooks
+{
+    /// <summary>The piggy bank's cap when the piggy bank form has not said otherwise.</summary>
+    public const int DefaultMaxPiggyBank = 500000;
+
+    /// <summary>Machine registry: are machines still locked? (asked on every fourth level)</summary>
+    public Func<bool>? hasLockedMachines;
+
+    /// <summary>Machine registry: a level-up has earned a machine.</summary>
+    public Action? needUnlockLevel;
+
+    /// <summary>The piggy bank's cap.</summary>
+    public Func<int>? maxPiggyBank;
+
+    /// <summary>Shows the piggy notice with the amount now saved.</summary>
+    public Action<int>? piggyTip;
+
+    /// <summary>Plays the small coin effect of the piggy bank.</summary>
+    public Action? piggyCoinAnim;
+
+    /// <summary>Machine controller and spin button: is the round a big win with no free spins left?</summary>
+    public Func<bool>? isBigWinVoiceDue;
+
+    /// <summary>Plays a one-shot sound effect by resource name ("Effect/OK").</summary>
+    public Action<string>? playEffect;
+
+    /// <summary>Moves the background music's volume by the given amount (the big-win voice ducks it).</summary>
+    public Action<float>? changeMusicVolume;
+
+    /// <summary>The shop's grant of a completed purchase, by product id.</summary>
+    public Action<string>? purchaseSuccess;
+
+    /// <summary>Told of every win paid outside the reels (jackpots, bonus games), after the credits moved; a book-keeper listens.</summary>
+    public Action<long>? winningCreditsPaid;
+
+    /// <summary>The spin button's click, for the developer key.</summary>
+    public Action? clickSpinButton;
+
+    public int MaxPiggyBank => maxPiggyBank?.Invoke() ?? DefaultMaxPiggyBank;
+}

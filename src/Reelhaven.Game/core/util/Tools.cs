@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Reelhaven.Platform;
+
+namespace Reelhaven.Core;
+
+/// <summary>Loads the game's JSON tables from the streaming-assets folder (and, elsewhere, pictures).</summary>
+public static partial class Tools
+{
+    private static string? configuredRoot;
+
+    /// <summary>
+    /// The folder holding "Info/*.json": the one given to <see cref="UseStreamingAssets"/>, else
+    /// the running host's, else the assets folder beside the program.
+    /// </summary>
+    public static string StreamingAssetsPath =>
+        Volatile.Read(ref configuredRoot)
+        ?? GameHost.CurrentOrNull?.StreamingAssetsPath
+        ?? Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>Reads the tables from another folder (tools, tests); null goes back to the default.</summary>
+    public static void UseStreamingAssets(string? root) => Volatile.Write(ref configuredRoot, root);
+
+    public static string GetFilePath(string fileName) => StreamingAssetsPath + "/" + fileName + ".json";
+
+    /// <summary>
+    /// Fills the grade table. It must hold a row at every level position 0 to 120; a missing,
+    /// damaged or short table is logged and replaced by the built-in rows.
+    /// </summary>
+    public static void GetGradeInfo(List<GradeInfo> gradeInfoList)
+    {
+        const string name = "Info/GradeInfo";
+        List<GradeInfo>? rows = ReadRows(name, element => new GradeInfo
+        {
+            level = Member(element, "level"),
+            minBetID = Member(element, "minBetID"),
+            maxBetID = Member(element, "maxBetID"),
+            levelUpNeedExp = Member(element, "levelUpNeedExp"),
+        });
+        if (rows != null && rows.Count <= GameDate.MaxLevel)
+        {
+            Log.Error("Tools: " + GetFilePath(name) + " has " + rows.Count + " rows, needs one for every level position 0 to "
+                + GameDate.MaxLevel + "; using the built-in grade table");
+            rows = null;
+        }
+
+        gradeInfoList.AddRange(rows ?? GameDate.BuiltInGradeRows());
+    }
+
+    /// <summary>Fills the bet table; a missing or damaged table is logged and replaced by the built-in rows.</summary>
+    public static void GetBetNumInfo(List<BetInfo> betNumList)
+    {
+        List<BetInfo>? rows = ReadRows("Info/BetNum", element => new BetInfo
+        {
+            betID = Member(element, "betID"),
+            betValue = Member(element, "betValue"),
+        });
+        betNumList.AddRange(rows ?? GameDate.BuiltInBetRows());
+    }
+
+    /// <summary>The rows of a JSON array table, or null (after a log line) when it cannot be read.</summary>
+    internal static List<T>? ReadRows<T>(string fileName, Func<JsonElement, T> readRow)
+    {
+        string path = GetFilePath(fileName);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Tools: cannot read " + path + " (" + e.Message + "); using the built-in table");
+            return null;
+        }
+
+        if (bytes.Length == 0)
+        {
+            Log.Error("Tools: " + path + " is empty; using the built-in table");
+            return null;
+        }
+
+        try
+        {
+            string text = Encoding.UTF8.GetString(WithoutByteOrderMark(bytes));
+            using JsonDocument document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != JsonValueKind.Array)
+            {
+                throw new FormatException("the table is not a JSON array");
+            }
+
+            var rows = new List<T>(document.RootElement.GetArrayLength());
+            foreach (JsonElement element in document.RootElement.EnumerateArray())
+            {
+                rows.Add(readRow(element));
+            }
+
+            return rows;
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException)
+        {
+            Log.Error("Tools: " + path + " is damaged (" + e.Message + "); using the built-in table");
+            return null;
+        }
+    }
+
+    internal static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF
+            ? bytes.AsSpan(3)
+            : bytes;
+
+    // Members are written as numbers or as text; both are read as a decimal int.
+    private static int Member(JsonElement row, string name)
+    {
+        if (row.ValueKind != JsonValueKind.Object || !row.TryGetProperty(name, out JsonElement value))
+        {
+            throw new FormatException("a row has no \"" + name + "\"");
+        }
+
+        string text = value.ValueKind == JsonValueKind.String ? value.GetString() ?? string.Empty : value.GetRawText();
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number))
+        {
+            throw new FormatException("\"" + name + "\" is not a whole number: " + text);
+        }
+
+        return number;
+    }
+}

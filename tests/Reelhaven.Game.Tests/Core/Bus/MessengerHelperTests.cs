@@ -1,0 +1,48 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven.Game.Tests.Core.Bus;
+
+public sealed class MessengerHelperTests : IDisposable
+{
+    public MessengerHelperTests()
+    {
+        Messenger.permanentMessages.Clear();
+        Messenger.Cleanup();
+    }
+
+    public void Dispose() => Messenger.Cleanup();
+
+    [Fact]
+    public void A_host_gets_one_kept_helper_object_whose_end_empties_the_bus()
+    {
+        var host = new GameHost(new InMemoryPreferences());
+        Messenger.AddListener("A", () => { });
+        Messenger.AddListener("B", () => { });
+
+        GameObject helper = Assert.Single(host.Scenes.KeptScene.Roots, r => r.Name == "MessengerHelper");
+        Assert.Same(helper.GetComponent<MessengerHelper>(), Messenger.messengerHelper);
+
+        GameObject.Destroy(helper);
+        host.Step(1f / 60f);
+
+        Assert.Empty(Messenger.eventTable);
+    }
+
+    [Fact]
+    public void A_thread_without_a_host_has_a_bus_and_no_helper()
+    {
+        MessengerHelper? helper = null;
+        bool worked = false;
+        var thread = new Thread(() =>
+        {
+            Messenger.AddListener("Spin", () => worked = true);
+            Messenger.Broadcast("Spin");
+            helper = Messenger.messengerHelper;
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.True(worked);
+        Assert.Null(helper);
+    }
+}

@@ -1,0 +1,207 @@
+using Reelhaven.Platform;
+using Reelhaven.Scenes;
+
+namespace Reelhaven.Game.Tests.Core.Startup;
+
+public sealed class SceneFlowTests : IDisposable
+{
+    private const float Frame = 1f / 60f;
+    private readonly GameHost host;
+    private readonly List<string> activated = [];
+
+    public SceneFlowTests()
+    {
+        GameDate.gameDate = null!;
+        UILoad.LaunchAdvert = null;
+        Messenger.permanentMessages.Clear();
+        Messenger.Cleanup();
+        Tools.UseStreamingAssets(null);
+        host = new GameHost(new InMemoryPreferences());
+        host.Scenes.ActiveSceneChanged += (_, scene) => activated.Add(scene.Name);
+        GameScenes.Register(host);
+    }
+
+    public void Dispose()
+    {
+        GameDate.gameDate = null!;
+        UILoad.LaunchAdvert = null;
+        Messenger.Cleanup();
+    }
+
+    [Fact]
+    public void The_first_launch_goes_through_the_start_scene_to_the_lobby()
+    {
+        GameScenes.Launch(host.Scenes);
+
+        Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.Name == "lobby", 1000, Frame));
+
+        Assert.Equal(["load", "start", "load", "lobby"], activated);
+        Assert.NotNull(GameDate.gameDate);
+        Assert.Equal(100000, GameDate.gameDate.TotalCredits);
+        Assert.Equal((int)GameEnums.SceneIndex.lobby, GameDate.gameDate.NextLoadScene);
+    }
+
+    [Fact]
+    public void The_bar_climbs_one_percent_per_frame_before_the_scene_activates()
+    {
+        GameScenes.Launch(host.Scenes);
+        host.RunUntil(() => host.Scenes.ActiveScene.Name == "start", 1000, Frame);
+        host.RunUntil(() => host.Scenes.ActiveScene.Name == "load", 1000, Frame);
+
+        var fills = new List<float>();
+        while (host.Scenes.ActiveScene.Name == "load")
+        {
+            UILoad load = Assert.IsType<UILoad>(UILoad.instance);
+            fills.Add(load.Fill);
+            host.Step(Frame);
+            Assert.True(fills.Count < 1000, "the loading scene never finished");
+        }
+
+        for (int i = 1; i < fills.Count; i++)
+        {
+            Assert.InRange(fills[i] - fills[i - 1], 0f, 0.0101f);
+        }
+
+        Assert.Equal(1f, fills[^1]);
+        Assert.True(fills.Count >= 100, "the bar needs a frame per percent");
+    }
+
+    [Fact]
+    public void The_label_shows_the_percentage()
+    {
+        GameScenes.Launch(host.Scenes);
+        var labels = new List<string>();
+        UILoad load = UILoad.instance!;
+        Text label = Assert.IsType<Text>(load.progressText);
+
+        while (host.Scenes.ActiveScene.Name == "load")
+        {
+            host.Step(Frame);
+            if (labels.Count == 0 || labels[^1] != label.Value)
+            {
+                labels.Add(label.Value);
+            }
+        }
+
+        Assert.Equal(["0%", "1%", "2%"], labels[..3]);
+        Assert.Equal("100%", labels[^1]);
+        Assert.Equal(101, labels.Count);
+        Assert.Equal(1f, load.progressBar!.FillAmount);
+    }
+
+    [Fact]
+    public void A_launch_advert_that_never_loads_holds_the_first_lobby_entry_nine_seconds()
+    {
+        var advert = new TestAdvert { firstIn = true, isSucceed = false };
+        UILoad.LaunchAdvert = advert;
+        GameScenes.Launch(host.Scenes);
+        host.RunUntil(() => host.Scenes.ActiveScene.Name == "start", 1000, Frame);
+        host.RunUntil(() => host.Scenes.ActiveScene.Name == "load", 1000, Frame);
+        double began = host.Clock.Elapsed;
+        UILoad load = UILoad.instance!;
+
+        Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.Name == "lobby", 2000, Frame));
+
+        double waited = host.Clock.Elapsed - began;
+        Assert.InRange(waited, 9.0 - Frame, 9.0 + (3 * Frame));
+        Assert.False(load.Progress!.ActiveSelf);
+        Assert.True(load.WaitText!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_loaded_launch_advert_lets_the_lobby_in_once_the_bar_is_full()
+    {
+        UILoad.LaunchAdvert = new TestAdvert { firstIn = true, isSucceed = true };
+        GameScenes.Launch(host.Scenes);
+        host.RunUntil(() => host.Scenes.ActiveScene.Name == "load" && activated.Count == 3, 1000, Frame);
+        double began = host.Clock.Elapsed;
+
+        Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.Name == "lobby", 2000, Frame));
+
+        Assert.InRange(host.Clock.Elapsed - began, 100 * Frame, 3.0);
+    }
+
+    [Fact]
+    public void Later_entries_activate_as_soon_as_the_bar_is_full()
+    {
+        var advert = new TestAdvert { firstIn = false, isSucceed = false };
+        UILoad.LaunchAdvert = advert;
+        GameScenes.Launch(host.Scenes);
+        host.RunUntil(() => host.Scenes.ActiveScene.Name == "lobby", 2000, Frame);
+
+        double began = host.Clock.Elapsed;
+        host.RunFrames(40, Frame);
+        Assert.True(host.Click("IconLevel19"));
+
+        Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.Name == "Level19", 2000, Frame));
+        Assert.InRange(host.Clock.Elapsed - began, 100 * Frame, 3.0);
+    }
+
+    [Fact]
+    public void The_lobby_and_a_machine_change_through_the_loading_scene_which_empties_the_bus()
+    {
+        GameScenes.Launch(host.Scenes);
+        host.RunUntil(() => host.Scenes.ActiveScene.Name == "lobby", 2000, Frame);
+        Messenger.AddListener("LobbyOnly", () => { });
+
+        FindIcon(GameEnums.SceneIndex.Level19).LoadAscene(GameEnums.SceneIndex.Level19);
+        host.RunUntil(() => host.Scenes.ActiveScene.Name == "Level19", 2000, Frame);
+
+        Assert.False(Messenger.eventTable.ContainsKey("LobbyOnly"));
+        MachineStub machine = Assert.Single(GameObject.FindObjectsOfType<MachineStub>());
+        Assert.Equal(GameEnums.SceneIndex.Level19, machine.machine);
+        Assert.NotNull(GameObject.Find("BackButton"));
+
+        // The machine's own objects start during its first frames; tap once it is up.
+        host.RunFrames(5, Frame);
+        Assert.True(host.Click("BackButton"));
+        host.RunUntil(() => host.Scenes.ActiveScene.Name == "lobby", 2000, Frame);
+
+        Assert.Equal(["load", "start", "load", "lobby", "load", "Level19", "load", "lobby"], activated);
+        Assert.Single(GameObject.FindObjectsOfType<GameDate>());
+    }
+
+    [Fact]
+    public void A_target_without_a_scene_is_logged_and_the_lobby_loads_instead()
+    {
+        var sink = new RecordingLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            GameScenes.Launch(host.Scenes);
+            host.RunUntil(() => host.Scenes.ActiveScene.Name == "lobby", 2000, Frame);
+
+            GameDate.gameDate.NextLoadScene = 99;
+            host.Scenes.LoadScene((int)GameEnums.SceneIndex.load);
+
+            Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.Name == "lobby", 2000, Frame));
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+
+        Assert.Contains(sink.Errors, e => e.Contains("no scene 99"));
+    }
+
+    [Fact]
+    public void Every_machine_scene_is_registered_under_its_number()
+    {
+        for (int index = 3; index <= 24; index++)
+        {
+            Assert.Equal(((GameEnums.SceneIndex)index).ToString(), host.Scenes.GetSceneName(index));
+        }
+
+        Assert.Equal(25, host.Scenes.SceneCount);
+    }
+
+    private static UIALevelIcon FindIcon(GameEnums.SceneIndex machine) =>
+        GameObject.FindObjectsOfType<UIALevelIcon>().Single(e => e.loadLevel == machine);
+
+    private sealed class TestAdvert : ILaunchAdvert
+    {
+        public bool firstIn { get; set; }
+
+        public bool isSucceed { get; set; }
+    }
+}

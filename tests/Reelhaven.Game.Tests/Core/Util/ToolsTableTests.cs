@@ -1,0 +1,100 @@
+using System.Text;
+using Reelhaven.Platform;
+
+using Reelhaven.Game.Tests.Core.Player;
+
+namespace Reelhaven.Game.Tests.Core.Util;
+
+public sealed class ToolsTableTests : IDisposable
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "reelhaven-tables-" + Guid.NewGuid().ToString("N"));
+    private readonly RecordingLogSink log = new();
+
+    public ToolsTableTests()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "Info"));
+        Log.AddSink(log);
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(log);
+        Tools.UseStreamingAssets(null);
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public void The_shipped_tables_load_cleanly_and_agree_with_the_level_tables()
+    {
+        var grades = new List<GradeInfo>();
+        var bets = new List<BetInfo>();
+
+        Tools.GetGradeInfo(grades);
+        Tools.GetBetNumInfo(bets);
+
+        Assert.Empty(log.Errors);
+        List<GradeInfo> builtIn = GameDate.BuiltInGradeRows();
+        Assert.Equal(121, grades.Count);
+        for (int level = 0; level <= 120; level++)
+        {
+            Assert.Equal(level, grades[level].level);
+            Assert.Equal(builtIn[level].maxBetID, grades[level].maxBetID);
+            Assert.Equal(500, grades[level].minBetID);
+            Assert.Equal(builtIn[level].levelUpNeedExp, grades[level].levelUpNeedExp);
+        }
+
+        Assert.Equal(GameDate.betList.Where(b => b > 0), bets.Select(b => b.betValue));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_table_is_read_with_or_without_a_byte_order_mark(bool withMark)
+    {
+        Tools.UseStreamingAssets(root);
+        byte[] body = Encoding.UTF8.GetBytes("[{\"betID\":\"1\",\"betValue\":\"500\"},{\"betID\":2,\"betValue\":1000}]");
+        byte[] bytes = withMark ? [0xEF, 0xBB, 0xBF, .. body] : body;
+        File.WriteAllBytes(Path.Combine(root, "Info", "BetNum.json"), bytes);
+        var bets = new List<BetInfo>();
+
+        Tools.GetBetNumInfo(bets);
+
+        Assert.Empty(log.Errors);
+        Assert.Equal([(1, 500), (2, 1000)], bets.Select(b => (b.betID, b.betValue)));
+    }
+
+    [Theory]
+    [InlineData(null, "cannot read")]
+    [InlineData("", "is empty")]
+    [InlineData("[{\"level\": 1, ", "is damaged")]
+    [InlineData("{\"level\": 1}", "is damaged")]
+    [InlineData("[{\"level\": 1, \"minBetID\": 500, \"maxBetID\": \"lots\", \"levelUpNeedExp\": 5}]", "is damaged")]
+    [InlineData("[{\"level\": 1, \"minBetID\": 500, \"maxBetID\": 500, \"levelUpNeedExp\": 5}]", "has 1 rows")]
+    public void A_missing_or_damaged_grade_table_is_logged_and_replaced_by_the_built_in_rows(string? content, string complaint)
+    {
+        Tools.UseStreamingAssets(root);
+        if (content != null)
+        {
+            File.WriteAllText(Path.Combine(root, "Info", "GradeInfo.json"), content);
+        }
+
+        var grades = new List<GradeInfo>();
+        Tools.GetGradeInfo(grades);
+
+        Assert.Contains(log.Errors, e => e.Contains("GradeInfo.json") && e.Contains(complaint));
+        Assert.Equal(121, grades.Count);
+        Assert.Equal(36000000, grades[120].maxBetID);
+    }
+
+    [Fact]
+    public void A_player_levels_up_on_the_built_in_rows_when_the_grade_table_is_missing()
+    {
+        Tools.UseStreamingAssets(root);
+        using var f = new GameDateFixture();
+
+        f.Date.CurLevel = 36;
+
+        Assert.Equal(200000, f.Date.curLevelMaxBetID);
+        Assert.Contains(("CurLevelMaxBet", 200000, 0f), f.Sent);
+    }
+}

@@ -1,0 +1,160 @@
+using Reelhaven.Platform;
+using Reelhaven.Scenes;
+
+namespace Reelhaven.Game.Tests.Engine.Round;
+
+public sealed class PlaySessionTests : IDisposable
+{
+    private const float Frame = 0.05f;
+    private readonly Func<MachineCatalog> savedCatalog = MachineSceneData.Catalog;
+    private readonly RecordingLogSink log = new();
+    private readonly GameHost host;
+    private readonly GameDate date;
+
+    public PlaySessionTests()
+    {
+        Messenger.Cleanup();
+        Log.SetSinks(log);
+        GameRandom.Seed(99);
+        host = new GameHost(new InMemoryPreferences());
+        UiSystem.Install(host);
+        date = GameDate.CreateDetached(host.Preferences, newGame: true);
+    }
+
+    public void Dispose()
+    {
+        MachineSceneFixture.UnloadScene(host);
+        MachineSceneData.Catalog = savedCatalog;
+        TestTools.isNeedJackpot = TestTools.isNeedBonus = false;
+        date.ReleaseCurrent();
+        Messenger.Cleanup();
+        Log.SetSinks(new ConsoleLogSink { MinimumLevel = LogLevel.Warning });
+    }
+
+    private void Use(MachineDefinition machine)
+    {
+        var catalog = new MachineCatalog();
+        catalog.Add(machine);
+        MachineSceneData.Catalog = () => catalog;
+    }
+
+    [Fact]
+    public void The_robot_collects_a_jackpot_through_its_form_and_the_books_balance()
+    {
+        Use(TestMachines.WithJackpot());
+        TestTools.isNeedJackpot = true;
+
+        MachineScenePlay.Result r = new MachineScenePlay(host, Frame).Play(GameEnums.SceneIndex.Level01, 3);
+
+        Assert.Equal(3, r.Rounds);
+        Assert.Equal(1, r.Jackpots);
+        Assert.Equal(1, r.FormsAnswered);
+        Assert.Equal(1500, r.Staked);
+        Assert.Equal(0, r.LineWins);
+        Assert.Equal(5 + (20 * 500), r.OtherWins);
+        Assert.Equal(5 + (20 * 500), r.Won);
+        Assert.Equal(r.CreditsStart - r.Staked + r.Won, r.CreditsEnd);
+        Assert.False(r.Stuck);
+        Assert.DoesNotContain(log.Errors, e => e.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_robot_plays_a_bonus_game_through_its_buttons_and_the_round_goes_on()
+    {
+        Use(TestMachines.WithFeatures());
+        TestTools.isNeedBonus = true;
+
+        MachineScenePlay.Result r = new MachineScenePlay(host, Frame).Play(GameEnums.SceneIndex.Level01, 2);
+
+        Assert.Equal(2, r.Rounds);
+        Assert.Equal(1, r.BonusGames);
+        Assert.True(r.FormsAnswered >= 3, "only " + r.FormsAnswered + " presses");
+        Assert.True(r.OtherWins > 0, "the bonus game's win is counted where it is paid");
+        Assert.Equal(r.LineWins + r.OtherWins, r.Won);
+        Assert.Equal(r.CreditsStart - r.Staked + r.Won, r.CreditsEnd);
+        Assert.False(r.Stuck);
+        Assert.DoesNotContain(log.Errors, e => e.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Out_of_credits_the_robot_buys_a_pack_through_the_purchase_path_and_plays_on()
+    {
+        Use(TestMachines.Plain());
+        date.totalCredits = 1200;
+
+        MachineScenePlay.Result r = new MachineScenePlay(host, Frame).Play(GameEnums.SceneIndex.Level01, 10);
+
+        Assert.Equal(10, r.Rounds);
+        Assert.Equal(1, r.Purchases);
+        Assert.Equal(MachineScenePlay.PackCredits, r.Purchased);
+        Assert.False(r.OutOfCredits);
+        // Ten spins at the level's maximum reach levels 2 and 3, each paid on its form.
+        Assert.Equal([2, 3], r.LevelsReached);
+        Assert.Equal(LevelUpRewards.Reward(2) + LevelUpRewards.Reward(3), r.LevelUpCredits);
+        Assert.Equal(1200 - (10 * 500) + MachineScenePlay.PackCredits + r.LevelUpCredits, r.CreditsEnd);
+        Assert.Null(date.hooks.purchaseSuccess);
+    }
+
+    [Fact]
+    public void A_shop_that_is_there_grants_the_purchase_and_play_stops_when_it_grants_nothing()
+    {
+        Use(TestMachines.Plain());
+        date.totalCredits = 1200;
+        var asked = new List<string>();
+        date.hooks.purchaseSuccess = asked.Add;
+
+        MachineScenePlay.Result r = new MachineScenePlay(host, Frame).Play(GameEnums.SceneIndex.Level01, 10);
+
+        Assert.Equal(2, r.Rounds);
+        Assert.True(r.OutOfCredits);
+        Assert.Equal(0, r.Purchased);
+        Assert.Equal([MachineScenePlay.PackProduct], asked);
+        Assert.Equal(200, r.CreditsEnd);
+    }
+
+    [Fact]
+    public void A_machine_without_a_file_of_its_own_plays_the_first_machine_s_rules_under_its_name()
+    {
+        Use(TestMachines.AlwaysWins());
+
+        MachineScenePlay.Result r = new MachineScenePlay(host, Frame).Play(GameEnums.SceneIndex.Level09, 2);
+
+        Assert.Equal(2, r.Rounds);
+        Assert.Equal(2 * 4500, r.Won);
+        Assert.Equal(GameEnums.SceneIndex.Level09, LevelComCTL.instance!.sceneIndex);
+        Assert.Equal("Level09", LevelComCTL.instance.machine!.SceneName);
+    }
+
+    [Fact]
+    public void Rounds_played_without_drawing_their_frames_come_out_as_drawn_ones_do()
+    {
+        // Unattended play skips the draw phase; nothing the rounds decide may depend on it.
+        Use(TestMachines.WithFeatures());
+        TestTools.isNeedBonus = true;
+        MachineScenePlay.Result drawn = new MachineScenePlay(host, Frame).Play(GameEnums.SceneIndex.Level01, 6);
+        MachineSceneFixture.UnloadScene(host);
+        date.ReleaseCurrent();
+        Messenger.Cleanup();
+
+        GameRandom.Seed(99);
+        TestTools.isNeedBonus = true;
+        var blind = new GameHost(new InMemoryPreferences()) { DrawsFrames = false };
+        UiSystem.Install(blind);
+        GameDate second = GameDate.CreateDetached(blind.Preferences, newGame: true);
+        try
+        {
+            MachineScenePlay.Result played = new MachineScenePlay(blind, Frame).Play(GameEnums.SceneIndex.Level01, 6);
+
+            Assert.Equal(0, blind.DrawList.CommandCount);
+            Assert.Equal(
+                (drawn.Rounds, drawn.Spins, drawn.Staked, drawn.LineWins, drawn.OtherWins, drawn.BonusGames, drawn.FormsAnswered, drawn.Frames, drawn.CreditsEnd),
+                (played.Rounds, played.Spins, played.Staked, played.LineWins, played.OtherWins, played.BonusGames, played.FormsAnswered, played.Frames, played.CreditsEnd));
+        }
+        finally
+        {
+            MachineSceneFixture.UnloadScene(blind);
+            second.ReleaseCurrent();
+            host.MakeCurrent();
+        }
+    }
+}

@@ -1,0 +1,171 @@
+using CardType = Reelhaven.Engine.CardProb.CardType;
+
+namespace Reelhaven.Game.Tests.Engine.Rules;
+
+public class PoolTests
+{
+    private static Dictionary<CardType, int> Composition(ResultOfSlots spin) =>
+        spin.toChooseType.GroupBy(k => k).ToDictionary(g => g.Key, g => g.Count());
+
+    [Fact]
+    public void The_pool_holds_the_picked_normal_kinds_typeBet_times_and_specials_by_ticket_count()
+    {
+        SlotMachine machine = TestMachines.Start(TestMachines.Make(jackpot: true, typeBet: 10));
+        var spin = new ResultOfSlots(machine);
+
+        spin.SetAllChooseType();
+        Dictionary<CardType, int> pool = Composition(spin);
+
+        int normals = pool.Keys.Count(k => k >= CardType.One && k <= CardType.Ten);
+        Assert.Equal(spin.normalTypeNum, normals);
+        Assert.All(pool.Where(p => p.Key <= CardType.Ten), p => Assert.Equal(10, p.Value));
+        Assert.Equal(4, pool[CardType.Wild]);
+        Assert.Equal(3, pool[CardType.FreeSpin]);
+        Assert.Equal(2, pool[CardType.Bonus]);
+        Assert.Equal(2, pool[CardType.Jackpot]);
+        Assert.False(pool.ContainsKey(CardType.Exp)); // no tickets: never drawn
+        Assert.False(pool.ContainsKey(CardType.DefCard));
+
+        // The selection repeats in pick order.
+        CardType[] first = spin.toChooseType.Take(normals).ToArray();
+        Assert.Equal(first, spin.toChooseType.Skip(normals).Take(normals));
+    }
+
+    [Fact]
+    public void A_wider_pool_than_the_machine_has_takes_every_normal_kind()
+    {
+        SlotMachine machine = TestMachines.Start(TestMachines.Make(normalKinds: 4, jackpot: true));
+        var spin = new ResultOfSlots(machine);
+
+        for (int i = 0; i < 50; i++)
+        {
+            ResultOfSlots.isLastWin = true; // width 10
+            spin.SetAllChooseType();
+            Assert.Equal(4, spin.toChooseType.Where(k => k <= CardType.Ten).Distinct().Count());
+        }
+    }
+
+    [Fact]
+    public void A_machine_without_specials_draws_only_normal_kinds()
+    {
+        SlotMachine machine = TestMachines.Start(TestMachines.Make(specials: false));
+        var spin = new ResultOfSlots(machine);
+
+        spin.SetAllChooseType();
+        spin.ResetChooseType();
+        spin.SetNewResult();
+
+        Assert.All(machine.grid.allCells, c => Assert.InRange(machine.grid.kinds[c], CardType.One, CardType.Eight));
+        Assert.Equal(spin.toChooseType, spin.curChoosedType);
+    }
+
+    [Fact]
+    public void A_jackpot_machine_never_narrows_the_pool_while_others_sometimes_do()
+    {
+        int Narrow(MachineDefinition d)
+        {
+            SlotMachine machine = TestMachines.Start(d, seed: 99);
+            var spin = new ResultOfSlots(machine);
+            int narrow = 0;
+            for (int i = 0; i < 3000; i++)
+            {
+                spin.SetAllChooseType();
+                narrow += spin.normalTypeNum < 3 ? 1 : 0;
+            }
+
+            return narrow;
+        }
+
+        Assert.Equal(0, Narrow(TestMachines.Make(jackpot: true)));
+        Assert.InRange(Narrow(TestMachines.Make(jackpot: false)), 20, 150); // about 2 in 102
+    }
+
+    [Fact]
+    public void The_first_big_win_narrows_one_spin_at_level_three_only()
+    {
+        var player = new LedgerPlayer { CurLevel = 3, CurExpRate = 0.31f };
+        SlotMachine machine = TestMachines.Start(TestMachines.Make(jackpot: true), player);
+        var spin = new ResultOfSlots(machine);
+
+        spin.SetAllChooseType();
+        Assert.InRange(spin.normalTypeNum, 1, 2);
+        Assert.True(ResultOfSlots.isFirstBigWin);
+        Assert.Equal((spin.normalTypeNum * 15) + 11, spin.toChooseType.Count);
+
+        spin.SetAllChooseType();
+        Assert.InRange(spin.normalTypeNum, 3, 10);
+
+        ResultOfSlots.isFirstBigWin = false;
+        player.CurExpRate = 0.3f;
+        spin.SetAllChooseType();
+        Assert.False(ResultOfSlots.isFirstBigWin);
+    }
+
+    [Theory]
+    [InlineData(31, 0, 5, 9)]
+    [InlineData(30, 0, 0, 0)]
+    [InlineData(10, 5_000_001, 5, 9)]
+    public void High_levels_and_big_lifetime_wins_add_tickets_per_kind(int level, int wonEver, int minExtra, int maxExtra)
+    {
+        var player = new LedgerPlayer { CurLevel = level };
+        player.TotalWiningCredits = wonEver == 0 ? 10 : wonEver;
+        player.TotalCostCredits = wonEver == 0 ? 10 : wonEver;
+        SlotMachine machine = TestMachines.Start(TestMachines.Make(jackpot: true, typeBet: 10), player);
+        var spin = new ResultOfSlots(machine);
+
+        spin.SetAllChooseType();
+
+        int perKind = spin.toChooseType.Count(k => k == spin.toChooseType[0]);
+        Assert.InRange(perKind - 10, minExtra, maxExtra);
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(3, 1)]
+    [InlineData(4, 0)]
+    public void Level15_eggs_add_free_spin_tickets(int eggs, int extra)
+    {
+        SlotMachine machine = TestMachines.Start(TestMachines.Make(name: "Level15", jackpot: true));
+        MachineStatics.curEgg = eggs;
+        var spin = new ResultOfSlots(machine);
+
+        spin.SetAllChooseType();
+
+        Assert.Equal(3 + extra, spin.toChooseType.Count(k => k == CardType.FreeSpin));
+    }
+
+    [Fact]
+    public void Kept_cells_survive_the_draw_and_the_reset()
+    {
+        SlotMachine machine = TestMachines.Start(TestMachines.Make(specials: false));
+        int kept = machine.grid.IndexOf(2, 2);
+        machine.grid.kinds[kept] = CardType.Wild;
+        machine.grid.stayInNextSpin[kept] = true;
+        var spin = new ResultOfSlots(machine);
+
+        machine.grid.ResetAll();
+        spin.SetAllChooseType();
+        spin.ResetChooseType();
+        spin.SetNewResult();
+
+        Assert.Equal(CardType.Wild, machine.grid.kinds[kept]);
+    }
+
+    [Fact]
+    public void Picking_kinds_takes_distinct_ones_in_pick_order()
+    {
+        SlotMachine machine = TestMachines.Start(TestMachines.Make());
+        var into = new CardType[CardProb.KindSlots];
+        var seen = new HashSet<CardType>();
+        for (int i = 0; i < 200; i++)
+        {
+            int n = ResultOfSlots.ChooseListRandom(machine.cardDate.allNormalCardType, 5, into, SlotRandom.Current);
+            Assert.Equal(5, n);
+            Assert.Equal(5, into.Take(5).Distinct().Count());
+            seen.UnionWith(into.Take(5));
+        }
+
+        Assert.Equal(8, seen.Count);
+        Assert.Equal(0, ResultOfSlots.ChooseListRandom(machine.cardDate.allNormalCardType, 0, into, SlotRandom.Current));
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Reelhaven.Platform;
+
+namespace Reelhaven.Game.Tests.Ui.Forms;
+
+public sealed class FormButtonTests : IDisposable
+{
+    private readonly FormsFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    [Fact]
+    public void Open_close_and_toggle_buttons_drive_their_form()
+    {
+        GameObject form = FormKit.Node(f.Canvas.Transform, "Form", new Vector2(400f, 0f), new Vector2(300f, 300f));
+        form.SetActive(false);
+        UICloseOpenCTL open = Ctl("Open", new Vector2(-700f, 400f), UICloseOpenCTL.UIType.OpenAForm, form);
+        UICloseOpenCTL close = Ctl("Close", new Vector2(-700f, 200f), UICloseOpenCTL.UIType.CloseAForm, form);
+        UICloseOpenCTL toggle = Ctl("Toggle", new Vector2(-700f, 0f), UICloseOpenCTL.UIType.OpenAndClose, form);
+        UICloseOpenCTL idle = Ctl("Idle", new Vector2(-700f, -200f), UICloseOpenCTL.UIType.none, form);
+        f.Frames();
+
+        f.Tap(open.GameObject);
+        Assert.True(form.ActiveSelf);
+        Assert.Equal(Vector3.Zero, form.Transform.LocalPosition);
+        f.Tap(close.GameObject);
+        Assert.False(form.ActiveSelf);
+        f.Tap(toggle.GameObject);
+        Assert.True(form.ActiveSelf);
+        Assert.True(toggle.isOpen);
+        f.Tap(idle.GameObject);
+        Assert.True(form.ActiveSelf);
+        f.Tap(toggle.GameObject);
+        Assert.False(form.ActiveSelf);
+        Assert.False(toggle.isOpen);
+    }
+
+    [Fact]
+    public void A_form_opens_at_its_opening_point_when_one_is_set()
+    {
+        GameObject form = FormKit.Node(f.Canvas.Transform, "Form", Vector2.Zero, new Vector2(300f, 300f));
+        form.SetActive(false);
+        GameObject point = FormKit.Node(f.Canvas.Transform, "Point", new Vector2(250f, -120f), Vector2.One);
+        UICloseOpenCTL open = Ctl("Open", new Vector2(-700f, 400f), UICloseOpenCTL.UIType.OpenAForm, form);
+        open.openPos = point.Transform;
+        f.Frames();
+
+        f.Tap(open.GameObject);
+
+        Assert.Equal(new Vector3(250f, -120f, 0f), form.Transform.Position);
+    }
+
+    [Fact]
+    public void Without_a_button_the_behaviour_does_nothing()
+    {
+        GameObject form = FormKit.Node(f.Canvas.Transform, "Form", Vector2.Zero);
+        var bare = new GameObject("Bare", f.Canvas.Transform);
+        UICloseOpenCTL ctl = bare.AddComponent<UICloseOpenCTL>();
+        ctl.CTL = UICloseOpenCTL.UIType.CloseAForm;
+        ctl.TheForm = form;
+        f.Frames(3);
+
+        Assert.True(form.ActiveSelf);
+    }
+
+    [Fact]
+    public void Role_buttons_reach_the_pay_table_piggy_bank_inbox_and_daily_bonus()
+    {
+        var calls = new List<string>();
+        FormLinks.CloseOption = () => calls.Add("close options");
+        FormLinks.ShowPayTable = () => calls.Add("pay table");
+        FormLinks.ShowPiggyBank = () => calls.Add("piggy bank");
+        FormLinks.ShowDailyBonus = () => calls.Add("daily bonus");
+        FormTemplates.RegisterAll(f.Host.Resources);
+        MessBox box = Resources.Instantiate(MessBoxTemplate.Path, f.Canvas.Transform)!.GetComponent<MessBox>()!;
+        Button pay = Role("Pay", UIChild.UIType.PayTable, new Vector2(-600f, 300f));
+        Button piggy = Role("Piggy", UIChild.UIType.PiggyBank, new Vector2(-600f, 100f));
+        Button daily = Role("Daily", UIChild.UIType.DailyBonus, new Vector2(-600f, -100f));
+        Button sound = Role("Sound", UIChild.UIType.Sound, new Vector2(-600f, -300f));
+        Button inbox = Role("Inbox", UIChild.UIType.MessBox, new Vector2(-300f, -300f));
+        f.Frames();
+
+        f.Tap(pay.GameObject);
+        f.Tap(piggy.GameObject);
+        f.Tap(daily.GameObject);
+        f.Tap(sound.GameObject);
+        Assert.Equal(["close options", "pay table", "piggy bank", "daily bonus"], calls);
+        Assert.Equal(0, sound.OnClick.ListenerCount);
+
+        f.Tap(inbox.GameObject);
+        Assert.True(box.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Back_to_lobby_closes_the_options_and_goes_through_the_loading_scene()
+    {
+        var calls = new List<string>();
+        FormLinks.CloseOption = () => calls.Add("close options");
+        FormLinks.HideShareButton = () => calls.Add("hide share");
+        int loads = 0;
+        f.Host.Scenes.Register(0, "load", _ => loads++);
+        Button back = Role("Back", UIChild.UIType.ReturnLobby, Vector2.Zero);
+        f.Frames();
+
+        f.Tap(back.GameObject);
+        f.Frames();
+
+        Assert.Equal(["close options", "hide share"], calls);
+        Assert.Equal((int)GameEnums.SceneIndex.lobby, f.Date.NextLoadScene);
+        Assert.Equal(1, loads);
+    }
+
+    private UICloseOpenCTL Ctl(string name, Vector2 pos, UICloseOpenCTL.UIType type, GameObject form)
+    {
+        Button b = f.Button(name, pos, f.Canvas.Transform);
+        UICloseOpenCTL ctl = b.GameObject.AddComponent<UICloseOpenCTL>();
+        ctl.CTL = type;
+        ctl.TheForm = form;
+        return ctl;
+    }
+
+    private Button Role(string name, UIChild.UIType type, Vector2 pos)
+    {
+        var go = new GameObject(name, f.Canvas.Transform);
+        go.SetActive(false);
+        go.Transform.LocalPosition = new Vector3(pos, 0f);
+        go.AddComponent<Image>().RectTransform.Size = new Vector2(180f, 90f);
+        Button b = go.AddComponent<Button>();
+        go.AddComponent<UIChild>().myUIType = type;
+        go.SetActive(true);
+        return b;
+    }
+}
