@@ -51,5 +51,8 @@ public static class LobbySceneBuilder
         lobby.WatchAD = watch.GameObject;
         lobby.WatchAdChest = FormKit.Node(canvas, "WatchAdChest", new Vector2(-760f, -455f), new Vector2(300f, 120f));
         watch.GameObject.SetActive(false);
+
+        // The options form; the top bar's options button opens it.
+        MenuCorner.Place(null, UIMenu.MenuScene.lobby);
     }
 }

@@ -62,6 +62,10 @@ public static class MachineSceneBuilder
 
         MachineSceneHud.Build(canvasObject.Transform, root.GetComponent<MachineStub>()!);
 
+        // The menu button of the heads-up display opens the options form; the pay table opens from it.
+        MenuCorner.Place(root.Transform, UIMenu.MenuScene.inGame);
+        host.Resources.Instantiate(PayTableTemplate.Path, root.Transform);
+
         // The level-up reward and the new-machine panel sit above the machine and its celebrations.
         ProgressionTemplates.BuildLevelUpForm(root.Transform);
         ProgressionTemplates.BuildLevelManager(root.Transform);

@@ -19,13 +19,16 @@ public static class PlayCommand
     /// <summary>Longest frame the engine takes; faster play takes longer frames up to it.</summary>
     private const float MaxFrame = 0.1f;
 
+    private const int MaxRounds = 1_000_000;
+
     public static Command Create()
     {
         var headless = new Option<bool>("--headless") { Description = "Play without a window (the only way this command plays)" };
-        var autoplay = new Option<int>("--autoplay") { Description = "Rounds to play on each machine", HelpName = "N", DefaultValueFactory = _ => 10 };
+        Option<int> autoplay = BoundedOptions.Int("--autoplay", 0, MaxRounds, 10, "Rounds to play on each machine");
         var machine = new Option<string?>("--machine") { Description = "The machine to play, e.g. Level07 (default Level01)", HelpName = "LevelNN" };
         var all = new Option<bool>("--all-machines") { Description = "Play every machine in turn" };
-        var timeScale = new Option<float>("--time-scale") { Description = "Game seconds per 1/60 s frame (at most 6: frames are at most 0.1 s)", HelpName = "X", DefaultValueFactory = _ => 1f };
+        Option<float> timeScale = BoundedOptions.Float(
+            "--time-scale", RootOptions.MinTimeScale, RootOptions.MaxTimeScale, 1f, "Game seconds per 1/60 s frame; above 6 frames stay at their longest, 0.1 s");
         var json = new Option<bool>("--json") { Description = "Print the summary as one JSON object" };
         var bet = new Option<string?>("--bet") { Description = "The bet to play: max (follows the level's maximum), min, or a number of credits", HelpName = "max|min|N" };
         var command = new Command("play", "Play rounds unattended and print what was staked and won") { headless, autoplay, machine, all, timeScale, json, bet };

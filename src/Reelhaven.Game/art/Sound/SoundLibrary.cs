@@ -149,6 +149,7 @@ public sealed class SoundLibrary
             ["UI/UI_Spin2"] = UiSounds.Spin2,
             ["UI/UI_FormShow"] = UiSounds.FormShow,
             ["UI/UI_FormShow2"] = UiSounds.FormShow2,
+            ["UI/set"] = UiSounds.Button2,
             ["UI/bet/global_max_bet"] = UiSounds.MaxBet,
             ["Effect/EF_Baozi"] = EffectSounds.Firecracker,
             ["Effect/EF_BigWin"] = WinSounds.BigWin,

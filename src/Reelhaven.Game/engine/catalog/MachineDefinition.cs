@@ -49,6 +49,13 @@ public sealed class MachineDefinition
     [JsonPropertyName("typeBet")]
     public int TypeBet { get; set; } = 10;
 
+    /// <summary>
+    /// The long-run return the simulator measured for a new player (credits paid over credits
+    /// staked, 0.936 for 93.6%), shown in the pay table; 0 when the machine was never measured.
+    /// </summary>
+    [JsonPropertyName("returnToPlayer")]
+    public double ReturnToPlayer { get; set; }
+
     /// <summary>Jackpot bet multiples; present on machines that carry the jackpot pools.</summary>
     [JsonPropertyName("jackpot")]
     public JackpotBets? Jackpot { get; set; }
