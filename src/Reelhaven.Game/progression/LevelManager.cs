@@ -241,10 +241,13 @@ public sealed partial class LevelManager : Behaviour
     /// <summary>The level-up form closed after raising the maximum: the bet goes up once the round is over.</summary>
     internal void RaiseBetWhenIdle() => betRaiseDue = true;
 
-    /// <summary>Takes one earned machine and shows it; false when none was earned.</summary>
-    internal bool OpenEarnedMachine()
+    /// <summary>
+    /// The form of <paramref name="level"/> closed: an earned machine opens now when that level
+    /// earned it (or no other level is waiting to be collected); false when none opened.
+    /// </summary>
+    internal bool OpenEarnedMachine(int level)
     {
-        if (!Pending.TakeUnlock())
+        if ((level % UNLOCK_OFFSET != 0 && Pending.HasLevels) || !Pending.TakeUnlock())
         {
             return false;
         }

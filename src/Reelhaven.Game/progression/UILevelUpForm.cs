@@ -200,7 +200,7 @@ public sealed class UILevelUpForm : Behaviour
             }
         }
 
-        manager?.OpenEarnedMachine();
+        manager?.OpenEarnedMachine(level);
 
         shownLevel = 0;
         mask?.CloseMask();
