@@ -169,6 +169,7 @@ public static class PlayCommand
             Ledger = books.BySource(),
             LedgerDifference = ledgerDifference,
             BonusGames = Sum(results, r => r.BonusGames),
+            MiniGames = MiniGamesPlayed(results),
             Jackpots = Sum(results, r => r.Jackpots),
             FreeSpinRounds = Sum(results, r => r.FreeSpinRounds),
             FormsAnswered = Sum(results, r => r.FormsAnswered),
@@ -218,6 +219,7 @@ public static class PlayCommand
             + s.LevelUpsPaid.ToString(inv) + " paid (" + s.LevelUpCredits.ToString("n0", inv) + " credits), " + s.LevelUpsPending.ToString(inv) + " waiting"
             + (s.LevelUpsReconciled ? string.Empty : ", NOT each paid once"));
         output.WriteLine("open machines " + string.Join(",", s.Unlocked));
+        output.WriteLine("bonus played  " + (s.MiniGames.Count == 0 ? "none" : string.Join(", ", s.MiniGames.Select(kv => kv.Key + " " + kv.Value.ToString(inv)))));
         output.WriteLine("forms         " + s.FormsAnswered.ToString(inv) + " answered" + (s.OutOfCredits ? "; stopped: out of credits" : string.Empty));
         output.WriteLine("exceptions    " + s.Exceptions.ToString(inv) + ", errors " + s.Errors.ToString(inv) + ", stuck rounds " + s.StuckRounds.ToString(inv)
             + " (pictures not drawn headless: " + s.MissingArt.ToString(inv) + ")");
@@ -226,6 +228,20 @@ public static class PlayCommand
         {
             output.WriteLine("  error: " + line);
         }
+    }
+
+    private static SortedDictionary<string, int> MiniGamesPlayed(List<MachineScenePlay.Result> results)
+    {
+        var played = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (MachineScenePlay.Result r in results)
+        {
+            foreach (KeyValuePair<string, int> kv in r.MiniGames)
+            {
+                played[kv.Key] = played.GetValueOrDefault(kv.Key) + kv.Value;
+            }
+        }
+
+        return played;
     }
 
     private static int Sum(List<MachineScenePlay.Result> results, Func<MachineScenePlay.Result, int> pick)
@@ -286,6 +302,9 @@ public static class PlayCommand
         public long LedgerDifference { get; init; }
 
         public int BonusGames { get; init; }
+
+        /// <summary>Times each bonus game was played, by its name.</summary>
+        public SortedDictionary<string, int> MiniGames { get; init; } = [];
 
         public int Jackpots { get; init; }
 
