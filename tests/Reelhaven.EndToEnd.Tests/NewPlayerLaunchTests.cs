@@ -59,7 +59,11 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
             // Keys go to the window under the pointer; this spot is no button in any of the scenes.
             xdo.MoveTo(window, 640, 700);
             Screenshot lobby = ShootUntil(xdo, run, png, IsLobby, "the lobby");
-            Assert.Equal(string.Empty, PrefsList(data));
+
+            // The lobby's sound channels store their switches; nothing else is written.
+            Assert.Equal(
+                [$"{Sound.MusicOffKey}\tint\t0", $"{Sound.SoundOffKey}\tint\t0"],
+                PrefsList(data).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Order(StringComparer.Ordinal));
 
             Vector2 machine = lobby.Letterbox.DesignToWindow(OpenMachine);
             Screenshot inMachine = ClickUntil(xdo, window, run, png, machine, IsMachine, "the machine scene");
