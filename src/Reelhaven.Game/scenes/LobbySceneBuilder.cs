@@ -16,35 +16,6 @@ public static class LobbySceneBuilder
 
     public static void Build(Scene scene)
     {
-<<<<<<< HEAD
-        Canvas canvas = UiKit.Canvas("Lobby");
-        UiKit.Box(canvas.Transform, "Background", Vector2.Zero, new Vector2(1920f, 1080f), FormPalette.SceneBackdrop);
-        UiKit.Label(canvas.Transform, "Title", new Vector2(0f, 440f), new Vector2(1600f, 100f), "Choose a machine", 64f, FormPalette.SceneText, shadow: false, fit: TextFit.Wrap).Color = FormPalette.SceneAccent;
-        if (GameDate.gameDate != null)
-        {
-            GameDate date = GameDate.gameDate;
-            string status = "Level " + date.CurLevel + "   " + date.TotalCredits.ToString("n0", CultureInfo.InvariantCulture) + " credits";
-            UiKit.Label(canvas.Transform, "Status", new Vector2(0f, 360f), new Vector2(1600f, 60f), status, 36f, FormPalette.SceneText, shadow: false, fit: TextFit.Wrap);
-        }
-
-        var list = new GameObject("MachineList", canvas.Transform);
-        int rows = (GameScenes.MachineCount + Columns - 1) / Columns;
-        float width = (Columns * Cell.X) + ((Columns - 1) * Gap.X);
-        float height = (rows * Cell.Y) + ((rows - 1) * Gap.Y);
-        for (int i = 0; i < GameScenes.MachineCount; i++)
-        {
-            var index = (GameEnums.SceneIndex)((int)GameEnums.SceneIndex.Level01 + i);
-            int column = i % Columns;
-            int row = i / Columns;
-            var position = new Vector2(
-                (-width / 2f) + (Cell.X / 2f) + (column * (Cell.X + Gap.X)),
-                (height / 2f) - (Cell.Y / 2f) - (row * (Cell.Y + Gap.Y)) - 60f);
-            Button button = UiKit.Press(list.Transform, index.ToString(), position, Cell, null, FormPalette.ScenePanel, "Machine " + (i + 1), 36f, FormPalette.SceneText);
-            LobbyMachineEntry entry = button.GameObject.AddComponent<LobbyMachineEntry>();
-            entry.machine = index;
-            button.OnClick.AddListener(entry.Enter);
-        }
-=======
         var root = new GameObject("Lobby");
         var soundObject = new GameObject("Sound", root.Transform);
         Sound sound = soundObject.AddComponent<Sound>();
@@ -80,7 +51,6 @@ public static class LobbySceneBuilder
         lobby.WatchAD = watch.GameObject;
         lobby.WatchAdChest = UiKit.Node(canvas, "WatchAdChest", new Vector2(-760f, -455f), new Vector2(300f, 120f));
         watch.GameObject.SetActive(false);
->>>>>>> main
 
         // The options form; the top bar's options button opens it.
         MenuCorner.Place(null, UIMenu.MenuScene.lobby);
