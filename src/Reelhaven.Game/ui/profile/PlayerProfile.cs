@@ -81,7 +81,7 @@ public static class PlayerProfile
     }
 
     /// <summary>The picture of avatar <paramref name="id"/>, or null when the art does not have it.</summary>
-    public static Sprite? AvatarSprite(int id) => FormKit.Art(AvatarPath(id));
+    public static Sprite? AvatarSprite(int id) => UiKit.Art(AvatarPath(id));
 
     public static string AvatarPath(int id) => "UI/Avatar/" + id;
 

@@ -164,7 +164,7 @@ public sealed class ProfileTests : IDisposable
 
     private UIUserInfo Lobby()
     {
-        UIUserInfo info = ProfileBadges.Lobby(f.Canvas.Transform, null, new Vector2(-700f, 450f));
+        UIUserInfo info = ProfileBadges.Lobby(UiKit.Node(f.Canvas.Transform, "ProfileSlot", new Vector2(-700f, 450f), new Vector2(90f, 90f)).Transform, null);
         f.Frames(2);
         return info;
     }
