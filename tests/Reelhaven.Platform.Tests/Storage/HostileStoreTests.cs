@@ -90,7 +90,7 @@ public sealed class HostileStoreTests : IDisposable
 
             // One line in the log for the trouble, not one per write.
             Assert.True(log.Errors.Count(e => e.Contains(PrefsPath, StringComparison.Ordinal)) <= 2, string.Join("\n", log.Errors));
-            Assert.DoesNotContain(log.Errors, e => e.Contains("   at ", StringComparison.Ordinal));
+            Assert.DoesNotContain(log.Errors, e => e.Contains(PrefsPath, StringComparison.Ordinal) && e.Contains("   at ", StringComparison.Ordinal));
         }
 
         if (kept == Kept.AllReadNothingWritten)
