@@ -152,6 +152,7 @@ public static class PlayCommand
             Ledger = books.BySource(),
             LedgerDifference = ledgerDifference,
             BonusGames = Sum(results, r => r.BonusGames),
+            MiniGames = MiniGamesPlayed(results),
             Jackpots = Sum(results, r => r.Jackpots),
             FreeSpinRounds = Sum(results, r => r.FreeSpinRounds),
             FormsAnswered = Sum(results, r => r.FormsAnswered),
@@ -189,6 +190,7 @@ public static class PlayCommand
         output.WriteLine("reconciled    " + (s.Reconciled ? "yes" : "NO, off by " + s.Difference.ToString("n0", inv) + " (ledger off by " + s.LedgerDifference.ToString("n0", inv) + ")"));
         output.WriteLine("ledger        " + string.Join(", ", s.Ledger.Select(p => p.Key + " " + p.Value.ToString("n0", inv))));
         output.WriteLine("bonus games   " + s.BonusGames.ToString(inv) + ", jackpots " + s.Jackpots.ToString(inv) + ", free-spin rounds " + s.FreeSpinRounds.ToString(inv));
+        output.WriteLine("bonus played  " + (s.MiniGames.Count == 0 ? "none" : string.Join(", ", s.MiniGames.Select(kv => kv.Key + " " + kv.Value.ToString(inv)))));
         output.WriteLine("forms         " + s.FormsAnswered.ToString(inv) + " answered" + (s.OutOfCredits ? "; stopped: out of credits" : string.Empty));
         output.WriteLine("exceptions    " + s.Exceptions.ToString(inv) + ", errors " + s.Errors.ToString(inv) + ", stuck rounds " + s.StuckRounds.ToString(inv)
             + " (pictures not drawn headless: " + s.MissingArt.ToString(inv) + ")");
@@ -197,6 +199,20 @@ public static class PlayCommand
         {
             output.WriteLine("  error: " + line);
         }
+    }
+
+    private static SortedDictionary<string, int> MiniGamesPlayed(List<MachineScenePlay.Result> results)
+    {
+        var played = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (MachineScenePlay.Result r in results)
+        {
+            foreach (KeyValuePair<string, int> kv in r.MiniGames)
+            {
+                played[kv.Key] = played.GetValueOrDefault(kv.Key) + kv.Value;
+            }
+        }
+
+        return played;
     }
 
     private static int Sum(List<MachineScenePlay.Result> results, Func<MachineScenePlay.Result, int> pick)
@@ -257,6 +273,9 @@ public static class PlayCommand
         public long LedgerDifference { get; init; }
 
         public int BonusGames { get; init; }
+
+        /// <summary>Times each bonus game was played, by its name.</summary>
+        public SortedDictionary<string, int> MiniGames { get; init; } = [];
 
         public int Jackpots { get; init; }
 
