@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Core;
 
 /// <summary>
 /// The round in flight, as the store knows it, and the books of every round the player played.
@@ -55,6 +55,17 @@ public sealed class RoundJournal
 
     /// <summary>A round that still has free spins to play or a bonus game to offer, on its machine.</summary>
     public bool NeedsResume => Open && (FreeSpinsLeft > 0 || BonusPending);
+
+    /// <summary>Fresh books for a new player holding <paramref name="credits"/>.</summary>
+    public void Restart(long credits)
+    {
+        Opening = credits;
+        Rounds = Staked = Drawn = Paid = Bonus = Other = 0;
+        FreeSpinsAwarded = FreeSpinsPlayed = BonusesAwarded = BonusesPlayed = Recovered = 0;
+        LastSettled = 0;
+        Started = false;
+        EndRound();
+    }
 
     public void Load(IPreferences prefs, long creditsNow)
     {
