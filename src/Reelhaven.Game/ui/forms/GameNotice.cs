@@ -24,11 +24,11 @@ public sealed class GameNotice : Behaviour
     /// <summary>Builds the notice's canvas, kept across scenes, hidden until a message comes.</summary>
     public static GameNotice Build()
     {
-        Canvas canvas = SceneWidgets.Canvas("GameNotice", sortingOrder: 950);
+        Canvas canvas = UiKit.Canvas("GameNotice", sortingOrder: 950);
         canvas.GameObject.AddComponent<DonotDestoryDate>();
-        Image box = SceneWidgets.Box("GameNoticePanel", canvas.Transform, Vector2.Zero, new Vector2(1100f, 460f), SceneWidgets.Panel);
-        Text text = SceneWidgets.Label("GameNoticeMessage", box.Transform, new Vector2(0f, 70f), new Vector2(1000f, 240f), string.Empty, 42f);
-        Button button = SceneWidgets.Button(ButtonName, box.Transform, new Vector2(0f, -140f), new Vector2(280f, 100f), "OK", 44f, SceneWidgets.ButtonOnPanel);
+        Image box = UiKit.Box(canvas.Transform, "GameNoticePanel", Vector2.Zero, new Vector2(1100f, 460f), FormPalette.ScenePanel);
+        Text text = UiKit.Label(box.Transform, "GameNoticeMessage", new Vector2(0f, 70f), new Vector2(1000f, 240f), string.Empty, 42f, FormPalette.SceneText, shadow: false, fit: TextFit.Wrap);
+        Button button = UiKit.Press(box.Transform, ButtonName, new Vector2(0f, -140f), new Vector2(280f, 100f), null, FormPalette.SceneButton, "OK", 44f, FormPalette.SceneText);
         box.GameObject.SetActive(false);
         GameNotice notice = canvas.GameObject.AddComponent<GameNotice>();
         notice.panel = box.GameObject;
