@@ -74,9 +74,16 @@ public sealed class CrashRecoveryTests(ITestOutputHelper output)
         DateTime deadline = DateTime.UtcNow.AddSeconds(60);
         while (DateTime.UtcNow < deadline && !run.HasExited)
         {
-            if (File.Exists(Store(data)) && Books.Read(Store(data)).Rounds >= rounds)
+            // A store the program has only just created may not have its table yet: look again.
+            try
             {
-                return;
+                if (File.Exists(Store(data)) && Books.Read(Store(data)).Rounds >= rounds)
+                {
+                    return;
+                }
+            }
+            catch (Microsoft.Data.Sqlite.SqliteException)
+            {
             }
 
             Thread.Sleep(25);
