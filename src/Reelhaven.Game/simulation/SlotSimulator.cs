@@ -184,6 +184,7 @@ public sealed class SlotSimulator
                 }
             }
 
+            tally.Features.Add(round.Spin.Machine.features);
             Volatile.Write(ref progress[index * 16], rounds);
         }
         catch (Exception e)
