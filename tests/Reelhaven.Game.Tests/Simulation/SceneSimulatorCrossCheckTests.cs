@@ -10,7 +10,9 @@ namespace Reelhaven.Game.Tests.Simulation;
 /// The machine scene (its real controller, reels, forms and robot player on a headless host) and
 /// the simulator play the same seed: every spin's final grid and every credit the round's rules
 /// move (stakes, line wins, free-spin wins, jackpots) must come out the same, in the same order.
-/// Credits that only the scene pays (bonus games, level-up rewards) are left out of the comparison.
+/// Credits that only the scene pays (bonus games, level-up rewards) are left out of the comparison,
+/// and the simulator's player takes the bet the scene's player had at each round (the level-up
+/// form may raise it: a choice of the player, not a rule of the round).
 /// </summary>
 public sealed class SceneSimulatorCrossCheckTests
 {
@@ -37,7 +39,8 @@ public sealed class SceneSimulatorCrossCheckTests
     {
         Assert.True(MachineCatalog.Default.TryGet(machine, out MachineDefinition definition));
 
-        Compare(PlayScene(definition, MachineControllers.Game, out _), PlaySimulator(definition, MachineControllers.Game, out _));
+        List<string> scene = PlayScene(definition, MachineControllers.Game, out RoundFeatures _, out List<(int Index, int Bet)> bets);
+        Compare(scene, PlaySimulator(definition, MachineControllers.Game, bets, out _));
     }
 
     [Fact]
@@ -48,8 +51,8 @@ public sealed class SceneSimulatorCrossCheckTests
         definition.Controllers = ["StormCTL"];
         MachineControllers storm = FixtureControllers.WithStorm();
 
-        List<string> scene = PlayScene(definition, storm, out RoundFeatures sceneFeatures);
-        List<string> sim = PlaySimulator(definition, storm, out RoundFeatures simFeatures);
+        List<string> scene = PlayScene(definition, storm, out RoundFeatures sceneFeatures, out List<(int Index, int Bet)> bets);
+        List<string> sim = PlaySimulator(definition, storm, bets, out RoundFeatures simFeatures);
 
         Compare(scene, sim);
         Assert.True(simFeatures["StormCTL"] > Rounds / 4, "the storm fired " + simFeatures["StormCTL"] + " times");
@@ -75,9 +78,11 @@ public sealed class SceneSimulatorCrossCheckTests
     private static string At(List<string> events, int i) => i >= 0 && i < events.Count ? events[i] : "(end)";
 
     // The real machine scene, played by the robot player through its buttons and forms.
-    private static List<string> PlayScene(MachineDefinition definition, MachineControllers controllers, out RoundFeatures features)
+    private static List<string> PlayScene(MachineDefinition definition, MachineControllers controllers, out RoundFeatures features, out List<(int Index, int Bet)> bets)
     {
         var events = new List<string>();
+        var roundBets = new List<(int Index, int Bet)>();
+        bets = roundBets;
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
         Func<MachineCatalog> savedCatalog = MachineSceneData.Catalog;
@@ -93,6 +98,14 @@ public sealed class SceneSimulatorCrossCheckTests
             catalog.Add(definition);
             MachineSceneData.Catalog = () => catalog;
             date.ledger.Booked += (source, credits) => Book(events, source, credits);
+            date.ledger.Booked += (source, _) =>
+            {
+                if (source == CreditSource.Stake)
+                {
+                    roundBets.Add((date.BetIndex, date.CurBet));
+                }
+            };
+
             // Kept through the scene change the play makes, so the grid is recorded as the spin ends.
             string spinEnd = LevelState.MessageName(State.ASpinEnd);
             Messenger.permanentMessages.Add(spinEnd);
@@ -119,7 +132,7 @@ public sealed class SceneSimulatorCrossCheckTests
     }
 
     // The simulator's player: a new player's data, the same seed, the rounds back to back.
-    private static List<string> PlaySimulator(MachineDefinition definition, MachineControllers controllers, out RoundFeatures features)
+    private static List<string> PlaySimulator(MachineDefinition definition, MachineControllers controllers, List<(int Index, int Bet)> bets, out RoundFeatures features)
     {
         var events = new List<string>();
         Messenger.Cleanup();
@@ -128,8 +141,10 @@ public sealed class SceneSimulatorCrossCheckTests
             HeadlessRound round = SlotSimulator.NewPlayer(new SimOptions(definition, Rounds, Seed: Seed, UseGameDate: true, Controllers: controllers), 0);
             round.Spin.Machine.Player.Ledger.Booked += (source, credits) => Book(events, source, credits);
             round.SpinPlayed = r => events.Add(Spin(r.Grid));
+            GameDate date = ((GameDatePlayer)round.Spin.Machine.Player).Date;
             for (int i = 0; i < Rounds; i++)
             {
+                (date.BetIndex, date.CurBet) = bets[i];
                 round.Play();
             }
 
