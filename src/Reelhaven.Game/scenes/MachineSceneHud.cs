@@ -86,7 +86,8 @@ internal static class MachineSceneHud
         GameObject form = Node("JackpotRewardForm", canvas, 0f, 0f, 1000f, 700f);
         Picture("JackpotPanel", form.Transform, 0f, 0f, 1000f, 700f, MachineSceneAssets.SpriteOf("UI/Panel"), new Color(0.3f, 0.1f, 0.35f)).Type = ImageType.Sliced;
         Picture("JackpotBanner", form.Transform, 0f, 220f, 900f, 300f, MachineSceneAssets.SpriteOf("UI/Win/Jackpot"), Gold);
-        jackpot.jackpotRewardText = Label("JackpotRewardText", form.Transform, 0f, -20f, 900f, 120f, string.Empty, 90f, Gold);
+        jackpot.jackpotPoolText = Label("JackpotPoolText", form.Transform, 0f, 75f, 900f, 80f, string.Empty, 64f, Color.White);
+        jackpot.jackpotRewardText = Label("JackpotRewardText", form.Transform, 0f, -40f, 900f, 120f, string.Empty, 90f, Gold);
         jackpot.jackpotAnimator = form.AddComponent<Animator>();
         GameObject buttons = Node("JackpotBtnObjs", form.Transform, 0f, -230f, 400f, 130f);
         Button collect = Press("JackpotCollectButton", buttons.Transform, 0f, 0f, 360f, 120f, MachineSceneAssets.SpriteOf("UI/Button/Gold"), "COLLECT", 44f);
