@@ -8,6 +8,7 @@ namespace Reelhaven.Platform.Raylib;
 public sealed class GameHostApp : IWindowApp
 {
     private readonly Action? onDispose;
+    private bool exitRequested;
 
     public GameHostApp(GameHost host, WindowServices services, Action? onDispose = null)
     {
@@ -22,8 +23,12 @@ public sealed class GameHostApp : IWindowApp
 
     public DrawList Frame => Host.DrawList;
 
-    /// <summary>Set by the game (a quit button, a developer shortcut) to end the program after this frame.</summary>
-    public bool ExitRequested { get; set; }
+    /// <summary>Set by the program (Ctrl+Q), or asked for by the game through the host, to end the program after this frame.</summary>
+    public bool ExitRequested
+    {
+        get => exitRequested || Host.QuitRequested;
+        set => exitRequested = value;
+    }
 
     public void Step(float deltaTime) => Host.Step(deltaTime);
 

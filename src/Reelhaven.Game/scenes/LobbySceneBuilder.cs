@@ -40,5 +40,7 @@ public static class LobbySceneBuilder
             entry.machine = index;
             button.OnClick.AddListener(entry.Enter);
         }
+
+        LeaveGameBox.AddTo(canvas.Transform);
     }
 }

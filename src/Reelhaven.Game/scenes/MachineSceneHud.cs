@@ -14,6 +14,7 @@ internal static class MachineSceneHud
         UIJackPot jackpot = BuildJackpots(canvas);
         BuildBottomBar(canvas);
         BuildJackpotForm(canvas, jackpot);
+        NotEnoughCreditsBox.AddTo(canvas.Parent ?? canvas);
     }
 
     private static void BuildTopBar(Transform canvas, MachineStub stub)
