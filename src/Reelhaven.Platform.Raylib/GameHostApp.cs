@@ -8,7 +8,6 @@ namespace Reelhaven.Platform.Raylib;
 public sealed class GameHostApp : IWindowApp
 {
     private readonly Action? onDispose;
-    private bool exitRequested;
 
     public GameHostApp(GameHost host, WindowServices services, Action? onDispose = null)
     {
@@ -23,7 +22,9 @@ public sealed class GameHostApp : IWindowApp
 
     public DrawList Frame => Host.DrawList;
 
-    /// <summary>Set by the program (Ctrl+Q), or asked for by the game through the host, to end the program after this frame.</summary>
+    private bool exitRequested;
+
+    /// <summary>Set by a developer shortcut, or by the game through <see cref="GameHost.RequestQuit"/>, to end the program after this frame.</summary>
     public bool ExitRequested
     {
         get => exitRequested || Host.QuitRequested;

@@ -14,8 +14,7 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    // The interim scenes' plain colours (the lobby and loading scene share them).
-    private static readonly Color Backdrop = Color.FromHex(0x14102a);
+    // The loading scene's plain colours.
     private static readonly Color Panel = Color.FromHex(0x2c2350);
     private static readonly Color Accent = Color.FromHex(0xf2b632);
 
@@ -23,11 +22,9 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
     private static readonly Rect BarFilledPart = new(-545f, -194f, 200f, 28f);
     private static readonly Rect BarEmptyPart = new(150f, -194f, 390f, 28f);
 
-    // The lobby grid: 280x150 buttons, 24 apart, six to a row, 22 machines.
-    private static readonly Rect FirstMachine = ButtonRect(0);
-    private static readonly Rect LastMachine = ButtonRect(21);
-    private static readonly Rect EmptyCell = ButtonRect(22);
-    private static readonly Rect LobbyTitle = new(-400f, 400f, 800f, 80f);
+    // The lobby: the gold offer banner on the left, and an open machine (Midnight Wolf, bottom left of the grid).
+    private static readonly Rect LobbyBanner = new(-910f, -60f, 100f, 120f);
+    private static readonly Vector2 OpenMachine = new(-395f, -225f);
 
     // A machine scene: the back button at the top left, the big spin button at the bottom right.
     private static readonly Vector2 BackButton = new(-880f, 490f);
@@ -62,12 +59,15 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
             // Keys go to the window under the pointer; this spot is no button in any of the scenes.
             xdo.MoveTo(window, 640, 700);
             Screenshot lobby = ShootUntil(xdo, run, png, IsLobby, "the lobby");
-            Assert.True(Share(lobby, EmptyCell, Backdrop) > 0.95, "the grid ends after the last machine");
-            Assert.Equal(string.Empty, PrefsList(data));
 
-            Vector2 machine = lobby.Letterbox.DesignToWindow(FirstMachine.Center);
+            // The lobby's sound channels store their switches; nothing else is written.
+            Assert.Equal(
+                [$"{Sound.MusicOffKey}\tint\t0", $"{Sound.SoundOffKey}\tint\t0"],
+                PrefsList(data).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Order(StringComparer.Ordinal));
+
+            Vector2 machine = lobby.Letterbox.DesignToWindow(OpenMachine);
             Screenshot inMachine = ClickUntil(xdo, window, run, png, machine, IsMachine, "the machine scene");
-            Assert.True(Share(inMachine, FirstMachine, Panel) < 0.2, "lobby buttons still showing in the machine");
+            Assert.False(IsLobby(inMachine), "the lobby still showing in the machine");
 
             Vector2 back = inMachine.Letterbox.DesignToWindow(BackButton);
             ClickUntil(xdo, window, run, png, back, IsLobby, "the lobby after the back button");
@@ -90,18 +90,8 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private static Rect ButtonRect(int index)
-    {
-        const float width = (6 * 280f) + (5 * 24f);
-        const float height = (4 * 150f) + (3 * 24f);
-        float x = (-width / 2f) + ((index % 6) * 304f);
-        float top = (height / 2f) - 60f - ((index / 6) * 174f);
-        return new Rect(x, top - 150f, 280f, 150f);
-    }
-
-    /// <summary>The lobby: its first and last machine buttons and its gold title.</summary>
-    private static bool IsLobby(Screenshot shot) =>
-        Share(shot, FirstMachine, Panel) > 0.6 && Share(shot, LastMachine, Panel) > 0.6 && Share(shot, LobbyTitle, Accent) > 0.02;
+    /// <summary>The lobby: its gold offer banner on the left, where a machine shows its jackpot read-outs and reels.</summary>
+    private static bool IsLobby(Screenshot shot) => Share(shot, LobbyBanner, c => c.Red > 150 && c.Green > 100 && c.Blue < 120) > 0.6;
 
     /// <summary>A machine scene: the green spin button where the lobby has only its backdrop.</summary>
     private static bool IsMachine(Screenshot shot) => Share(shot, SpinButton, c => c.Green > c.Red + 50 && c.Green > c.Blue + 50) > 0.4;

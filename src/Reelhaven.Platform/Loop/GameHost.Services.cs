@@ -24,10 +24,4 @@ public sealed partial class GameHost
 
     /// <summary>The game's data folder (preferences, log, caches); null when running without one.</summary>
     public string? DataPath { get; set; }
-
-    /// <summary>The player asked to leave (a "Leave the game?" box, Ctrl+Q); the program ends after this frame.</summary>
-    public bool QuitRequested { get; private set; }
-
-    /// <summary>Asks the program to end once the running frame is over.</summary>
-    public void RequestQuit() => QuitRequested = true;
 }

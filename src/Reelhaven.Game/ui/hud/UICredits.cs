@@ -59,17 +59,7 @@ public sealed class UICredits : Behaviour
         }
     }
 
-    private static void OpenShop()
-    {
-        if (LevelComCTLSeams.Current.openShop is { } open)
-        {
-            open();
-        }
-        else
-        {
-            Log.Info("the shop is not open in this build");
-        }
-    }
+    private static void OpenShop() => ShopSeam.OpenShop();
 
     // The total falls by a stake quickly and rises by a win slowly.
     private void OnTotalCredits(GameDateArge arge)
