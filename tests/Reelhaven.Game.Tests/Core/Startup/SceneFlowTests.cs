@@ -107,8 +107,9 @@ public sealed class SceneFlowTests : IDisposable
         Assert.True(box.IsOpen);
         Assert.Equal("Leave the game?", box.title!.Value);
 
-        // The box takes every tap: the machines behind it do not open.
-        Assert.False(UiSystem.Install(host).Click(GameObject.Find("Level01")!));
+        // The box's dimmer takes every tap meant for the lobby behind it.
+        Assert.Equal("LeaveGameBoxMask", UiSystem.Install(host).ClickAt(new System.Numerics.Vector2(-700f, 300f))?.Name);
+        Assert.Equal("lobby", host.Scenes.ActiveScene.Name);
         Escape();
         Assert.False(box.IsOpen);
         Assert.False(host.QuitRequested);
