@@ -33,15 +33,15 @@ public sealed class NoticeBox : Behaviour
     {
         var root = new GameObject(name, parent);
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        UITopMask mask = FormKit.Mask(root.Transform, name + "Mask");
-        Image panel = FormKit.Panel(root.Transform, name + "Panel", Vector2.Zero, new Vector2(900f, 460f));
+        UITopMask mask = UiKit.Mask(root.Transform, name + "Mask");
+        Image panel = UiKit.Panel(root.Transform, name + "Panel", Vector2.Zero, new Vector2(900f, 460f));
         NoticeBox box = panel.GameObject.AddComponent<NoticeBox>();
         box.mask = mask;
         mask.form = panel.GameObject;
-        box.title = FormKit.Label(panel.Transform, "Title", string.Empty, new Vector2(0f, 140f), new Vector2(820f, 80f), 52f, FormPalette.Title);
-        box.message = FormKit.Label(panel.Transform, "Message", string.Empty, new Vector2(0f, 20f), new Vector2(800f, 150f), 32f);
-        box.firstButton = FormKit.Button(panel.Transform, name + "First", string.Empty, new Vector2(-190f, -145f), new Vector2(320f, 100f), ButtonLook.Green);
-        box.secondButton = FormKit.Button(panel.Transform, name + "Second", string.Empty, new Vector2(190f, -145f), new Vector2(320f, 100f), ButtonLook.Gold);
+        box.title = UiKit.Label(panel.Transform, "Title", new Vector2(0f, 140f), new Vector2(820f, 80f), string.Empty, 52f, FormPalette.Title);
+        box.message = UiKit.Label(panel.Transform, "Message", new Vector2(0f, 20f), new Vector2(800f, 150f), string.Empty, 32f);
+        box.firstButton = UiKit.Button(panel.Transform, name + "First", new Vector2(-190f, -145f), new Vector2(320f, 100f), string.Empty, ButtonLook.Green);
+        box.secondButton = UiKit.Button(panel.Transform, name + "Second", new Vector2(190f, -145f), new Vector2(320f, 100f), string.Empty, ButtonLook.Gold);
         box.firstButton.OnClick.AddListener(() => box.Answer(first: true));
         box.secondButton.OnClick.AddListener(() => box.Answer(first: false));
         panel.GameObject.SetActive(false);
