@@ -13,7 +13,6 @@ public static class SimBench
     public static void Run(string[] args)
     {
         long spins = args.Length > 0 && long.TryParse(args[0], CultureInfo.InvariantCulture, out long n) ? n : 20_000_000;
-        ResultOfSlots.Quiet = true;
         Reelhaven.Platform.Log.SetSinks(new Reelhaven.Platform.ConsoleLogSink { MinimumLevel = Reelhaven.Platform.LogLevel.Warning });
         if (!MachineCatalog.Default.TryGet("Level01", out MachineDefinition level01))
         {
@@ -85,9 +84,9 @@ public static class SimBench
         spin.ResetChooseType();
 
         Time("type num", spins, () => _ = spin.Machine.winProbty.TypeNum);
-        Time("slot random", spins, () => _ = SlotRandom.Current.Range(0, 90));
+        Time("slot random", spins, () => _ = spin.Machine.Random.Range(0, 90));
         CardProb.CardType[] scratch = new CardProb.CardType[64];
-        Time("choose list", spins, () => ResultOfSlots.ChooseListRandom(spin.Machine.cardDate.allNormalCardType, 8, scratch, SlotRandom.Current));
+        Time("choose list", spins, () => ResultOfSlots.ChooseListRandom(spin.Machine.cardDate.allNormalCardType, 8, scratch, spin.Machine.Random));
         Time("pool build", spins, () => { spin.SetAllChooseType(); spin.ResetChooseType(); });
         Time("grid fill", spins, spin.SetNewResult);
         Time("fill+evaluate", spins, () =>

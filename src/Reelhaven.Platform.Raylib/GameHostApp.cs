@@ -22,8 +22,14 @@ public sealed class GameHostApp : IWindowApp
 
     public DrawList Frame => Host.DrawList;
 
-    /// <summary>Set by the game (a quit button, a developer shortcut) to end the program after this frame.</summary>
-    public bool ExitRequested { get; set; }
+    private bool exitRequested;
+
+    /// <summary>Set by a developer shortcut, or by the game through <see cref="GameHost.RequestQuit"/>, to end the program after this frame.</summary>
+    public bool ExitRequested
+    {
+        get => exitRequested || Host.QuitRequested;
+        set => exitRequested = value;
+    }
 
     public void Step(float deltaTime) => Host.Step(deltaTime);
 

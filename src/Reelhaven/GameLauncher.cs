@@ -12,7 +12,7 @@ internal static class GameLauncher
         if (settings.Scene != null && !ShowcaseScenes.Exists(settings.Scene))
         {
             Console.Error.WriteLine($"No scene named '{settings.Scene}'. Scenes: {string.Join(", ", ShowcaseScenes.Names)}.");
-            return DesktopRunner.ExitFailure;
+            return CommandLine.ExitBadInput;
         }
 
         if (settings.Headless)

@@ -10,42 +10,31 @@ namespace Reelhaven.App;
 /// </summary>
 public static class RootOptions
 {
-    public static readonly Option<string?> DataDir = new("--data-dir")
-    {
-        Description = "Folder for the player's preferences, the log and the art cache.",
-        HelpName = "DIR",
-        Recursive = true,
-    };
+    /// <summary>The slowest and fastest game speeds: beyond 20 a frame's step outruns the round.</summary>
+    public const float MinTimeScale = 0.1f;
+    public const float MaxTimeScale = 20f;
 
-    public static readonly Option<int?> Seed = new("--seed")
-    {
-        Description = "Seed for every random draw, so that a run can be repeated.",
-        HelpName = "N",
-        Recursive = true,
-    };
+    public const int MaxFrames = 10_000_000;
 
-    public static readonly Option<string?> Screenshot = new("--screenshot")
-    {
-        Description = "Save a PNG of the window to FILE (after --after-frames frames; with --dev also on F12).",
-        HelpName = "FILE",
-    };
+    public static readonly Option<string?> DataDir = BoundedOptions.Folder(
+        "--data-dir", "Folder for the player's preferences, the log and the art cache.", recursive: true);
 
-    public static readonly Option<int?> AfterFrames = new("--after-frames")
-    {
-        Description = "Frame to take the --screenshot of (default 1, none with --dev); the program ends after saving it.",
-        HelpName = "N",
-    };
+    public static readonly Option<int?> Seed = BoundedOptions.OptionalInt(
+        "--seed", int.MinValue, int.MaxValue, "Seed for every random draw, so that a run can be repeated", recursive: true);
+
+    public static readonly Option<string?> Screenshot = BoundedOptions.OutputFile(
+        "--screenshot", "Save a PNG of the window to FILE (after --after-frames frames; with --dev also on F12). Its folder must exist.");
+
+    public static readonly Option<int?> AfterFrames = BoundedOptions.OptionalInt(
+        "--after-frames", 0, MaxFrames, "Frame to take the --screenshot of (default 1, none with --dev); the program ends after saving it");
 
     public static readonly Option<bool> Headless = new("--headless")
     {
         Description = "Run without a window, drawing nothing (with --frames).",
     };
 
-    public static readonly Option<int> Frames = new("--frames")
-    {
-        Description = "End after N frames (0: run until the window is closed).",
-        HelpName = "N",
-    };
+    public static readonly Option<int> Frames = BoundedOptions.Int(
+        "--frames", 0, MaxFrames, 0, "End after N frames (0: run until the window is closed)");
 
     public static readonly Option<string?> Scene = new("--scene")
     {
@@ -64,12 +53,8 @@ public static class RootOptions
         HelpName = "LevelNN",
     };
 
-    public static readonly Option<float> TimeScale = new("--time-scale")
-    {
-        Description = "Game speed: 2 runs twice as fast.",
-        HelpName = "X",
-        DefaultValueFactory = _ => 1f,
-    };
+    public static readonly Option<float> TimeScale = BoundedOptions.Float(
+        "--time-scale", MinTimeScale, MaxTimeScale, 1f, "Game speed: 2 runs twice as fast");
 
     public static readonly Option<string?> Force = new("--force")
     {
@@ -80,16 +65,6 @@ public static class RootOptions
     static RootOptions()
     {
         Force.AcceptOnlyFromAmong(ForcedOutcome.Names);
-        Frames.Validators.Add(r => NotNegative(r, r.GetValueOrDefault<int>()));
-        AfterFrames.Validators.Add(r => NotNegative(r, r.GetValueOrDefault<int?>() ?? 0));
-        TimeScale.Validators.Add(r =>
-        {
-            float x = r.GetValueOrDefault<float>();
-            if (!(x > 0) || float.IsInfinity(x))
-            {
-                r.AddError("--time-scale must be a positive number.");
-            }
-        });
         Machine.Validators.Add(r =>
         {
             string? name = r.GetValueOrDefault<string?>();
@@ -109,14 +84,6 @@ public static class RootOptions
         if (root.GetValue(Force) != null && !root.GetValue(Dev))
         {
             root.AddError("--force is a developer tool: add --dev to force the next spin.");
-        }
-    }
-
-    private static void NotNegative(OptionResult r, int value)
-    {
-        if (value < 0)
-        {
-            r.AddError($"{r.Option.Name} cannot be negative ({value.ToString(CultureInfo.InvariantCulture)}).");
         }
     }
 }

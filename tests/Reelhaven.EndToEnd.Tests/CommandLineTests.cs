@@ -41,18 +41,49 @@ public sealed class CommandLineTests
         Assert.Contains("Ran 7 frames headless", run.Output);
     }
 
-    [Theory]
-    [InlineData("--machine", "Level23", "--machine expects Level01 to Level22")]
-    [InlineData("--frames", "-3", "--frames cannot be negative")]
-    [InlineData("--time-scale", "0", "--time-scale must be a positive number")]
-    [InlineData("--scene", "nowhere", "No scene named 'nowhere'")]
-    public void Bad_options_are_refused_with_a_reason(string option, string value, string message)
+    public static TheoryData<string[], string> BadCommandLines => new()
     {
-        using ProgramRun run = ProgramRun.Start([option, value, "--headless"], NoDisplay);
+        { ["--machine", "Level23", "--headless"], "--machine expects Level01 to Level22" },
+        { ["--frames", "-3", "--headless"], "--frames must be from 0 to 10,000,000, not -3." },
+        { ["--frames", "lots", "--headless"], "--frames expects a whole number from 0 to 10,000,000, not 'lots'." },
+        { ["--after-frames", "99999999999", "--headless"], "--after-frames must be from 0 to 10,000,000" },
+        { ["--time-scale", "0", "--headless"], "--time-scale must be from 0.1 to 20, not 0." },
+        { ["--time-scale", "1e9", "--headless"], "--time-scale must be from 0.1 to 20, not 1e9." },
+        { ["--time-scale", "NaN", "--headless"], "--time-scale expects a number from 0.1 to 20, not 'NaN'." },
+        { ["--seed", "1.5", "--headless"], "--seed expects a whole number" },
+        { ["--screenshot", "", "--headless"], "--screenshot needs a file name." },
+        { ["--screenshot", "/no/such/folder/shot.png", "--headless"], "--screenshot cannot be written: the folder /no/such/folder does not exist." },
+        { ["--screenshot", "/tmp", "--headless"], "--screenshot names a folder, not a file: /tmp" },
+        { ["--data-dir", "", "--headless"], "--data-dir needs a folder name" },
+        { ["prefs", "list", "--data-dir", " "], "--data-dir needs a folder name" },
+        { ["--scene", "nowhere", "--headless"], "No scene named 'nowhere'" },
+        { ["--frames"], "Required argument missing for option: '--frames'." },
+        { ["--no-such-option"], "Unrecognized command or argument '--no-such-option'." },
+        { ["sim", "--machine", "Level01", "--threads", "100000"], "--threads must be from 0 to " },
+        { ["sim", "--machine", "Level01", "--spins", "0"], "--spins must be from 1 to " },
+        { ["sim", "--machine", "Level01", "--level", "121"], "--level must be from 1 to 120, not 121." },
+        { ["sim", "--machine", "Level01", "--bet", "36000001"], "--bet must be from 1 to 36,000,000, not 36000001." },
+        { ["sim", "--machine", "Level99"], "Level99" },
+        { ["eval", "--machine", "Level01", "--bet", "-5", "--grid", "x"], "--bet must be from 1 to 36,000,000, not -5." },
+        { ["play", "--headless", "--autoplay", "-1"], "--autoplay must be from 0 to 1,000,000, not -1." },
+        { ["play", "--headless", "--time-scale", "500"], "--time-scale must be from 0.1 to 20, not 500." },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadCommandLines))]
+    public void Bad_command_lines_are_refused_in_one_line_with_exit_code_2(string[] args, string message)
+    {
+        using ProgramRun run = ProgramRun.Start(args, NoDisplay);
 
         Assert.True(run.WaitForExit(TimeSpan.FromSeconds(60)), run.ToString());
-        Assert.NotEqual(0, run.ExitCode);
-        Assert.Contains(message, run.Errors);
+        Assert.True(run.ExitCode == 2, "exit code " + run.ExitCode + "\n" + run);
+        string errors = run.Errors.Trim();
+        Assert.Contains(message, errors);
+        Assert.DoesNotContain('\n', errors);
+        Assert.DoesNotContain("Usage:", run.Output + errors);
+        Assert.DoesNotContain("Exception", run.Output + errors);
+        Assert.DoesNotContain("System.", run.Output + errors);
+        Assert.DoesNotContain("Int32", run.Output + errors);
     }
 
     [Theory]

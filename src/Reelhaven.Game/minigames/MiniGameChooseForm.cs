@@ -22,6 +22,14 @@ public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
     public AudioClip? showAudio;
 
     private LevelComCTLSeams? seams;
+    private readonly MiniGameBag quickBag = new();
+    private readonly MiniGameBag classicalBag = new();
+
+    /// <summary>Raised with the game's name ("CapGameManager", …) each time a game is started from the choice.</summary>
+    public event Action<string>? GameStarted;
+
+    /// <summary>Games started from the choice since the scene began.</summary>
+    public int ChoicesMade { get; private set; }
 
     public bool IsRobotOpen => form is not null && form.ActiveInHierarchy;
 
@@ -82,9 +90,9 @@ public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
         return true;
     }
 
-    public void ChooseQuickBonus() => Choose(quickBonusList, classical: false);
+    public void ChooseQuickBonus() => Choose(quickBonusList, quickBag, classical: false);
 
-    public void ChooseClassicalBonus() => Choose(clsBonusList, classical: true);
+    public void ChooseClassicalBonus() => Choose(clsBonusList, classicalBag, classical: true);
 
     public void CloseMiniGameChooseForm()
     {
@@ -92,29 +100,35 @@ public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
         mask?.CloseMask();
     }
 
+    /// <summary>A robot takes the classical bonus and the quick bonus by turns, the classical first.</summary>
     public GameObject? RobotNextPress()
     {
-        if (clsBonusBtn is not null && clsBonusBtn.GameObject.ActiveInHierarchy && clsBonusList.Count > 0)
+        bool quickFirst = ChoicesMade % 2 == 1;
+        Button? first = quickFirst ? quickBonusBtn : clsBonusBtn;
+        Button? second = quickFirst ? clsBonusBtn : quickBonusBtn;
+        List<GameObject> firstList = quickFirst ? quickBonusList : clsBonusList;
+        List<GameObject> secondList = quickFirst ? clsBonusList : quickBonusList;
+        if (first is not null && first.GameObject.ActiveInHierarchy && firstList.Count > 0)
         {
-            return clsBonusBtn.GameObject;
+            return first.GameObject;
         }
 
-        if (quickBonusBtn is not null && quickBonusBtn.GameObject.ActiveInHierarchy && quickBonusList.Count > 0)
+        if (second is not null && second.GameObject.ActiveInHierarchy && secondList.Count > 0)
         {
-            return quickBonusBtn.GameObject;
+            return second.GameObject;
         }
 
         return null;
     }
 
-    private void Choose(List<GameObject> list, bool classical)
+    private void Choose(List<GameObject> list, MiniGameBag bag, bool classical)
     {
         if (list.Count == 0)
         {
             return;
         }
 
-        GameObject entry = list[GameRandom.Range(0, list.Count)];
+        GameObject entry = list[bag.Next(list.Count)];
         IMiniGame? game = entry is { IsAlive: true } ? entry.GetComponent<IMiniGame>() : null;
         if (game is null)
         {
@@ -129,6 +143,8 @@ public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
 
         quickBonusBtn?.GameObject.SetActive(false);
         clsBonusBtn?.GameObject.SetActive(false);
+        ChoicesMade++;
+        GameStarted?.Invoke(game.GetType().Name);
         game.StartPlay();
     }
 }

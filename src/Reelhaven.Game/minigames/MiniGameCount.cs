@@ -18,9 +18,10 @@ public static class MiniGameCount
     /// </summary>
     public static Routine? Roll(Behaviour owner, Text text, long from, long to, int steps, Action? done = null)
     {
-        if (done is null && UniAnmTools.instance is { IsActiveAndEnabled: true } tools && MiniGameLinks.SameScene(tools, owner))
+        if (done is null && from is >= int.MinValue and <= int.MaxValue && to is >= int.MinValue and <= int.MaxValue
+            && UniAnmTools.instance is { IsActiveAndEnabled: true } tools && MiniGameLinks.SameScene(tools, owner))
         {
-            tools.DeltaChangeText(text, from, to, steps);
+            tools.DeltaChangeText(text, (int)from, (int)to, steps);
             return null;
         }
 

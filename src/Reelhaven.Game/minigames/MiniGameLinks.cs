@@ -22,6 +22,13 @@ public static class MiniGameLinks
     [ThreadStatic]
     private static Action? bonusGameEnd;
 
+    // The machine's music while a bonus game plays its own; given back when the bonus ends.
+    [ThreadStatic]
+    private static AudioClip? machineMusic;
+
+    [ThreadStatic]
+    private static bool holdingMachineMusic;
+
     /// <summary>Plays a clip once on the effect channel.</summary>
     public static Action<AudioClip>? PlayEffectHandler
     {
@@ -62,11 +69,18 @@ public static class MiniGameLinks
     /// <summary>Plays an effect by its resource name ("Effect/jackpotLoop"); an unknown name plays nothing.</summary>
     public static void PlayEffect(string name) => PlayEffect(GameHost.CurrentOrNull?.Resources.Load<AudioClip>(name));
 
+    /// <summary>Plays a bonus game's music; the music it replaces comes back with <see cref="RestoreMachineMusic"/>.</summary>
     public static void PlayMusic(AudioClip? clip)
     {
         if (clip is null)
         {
             return;
+        }
+
+        if (!holdingMachineMusic)
+        {
+            machineMusic = Sound.instances?.BgClip;
+            holdingMachineMusic = true;
         }
 
         if (playMusic is not null)
@@ -76,6 +90,31 @@ public static class MiniGameLinks
         }
 
         Sound.instances?.PlayBg(clip);
+    }
+
+    /// <summary>Gives the machine back the music it played before the bonus game; nothing when none was replaced.</summary>
+    public static void RestoreMachineMusic()
+    {
+        if (!holdingMachineMusic)
+        {
+            return;
+        }
+
+        AudioClip? music = machineMusic;
+        holdingMachineMusic = false;
+        machineMusic = null;
+        if (music is null)
+        {
+            return;
+        }
+
+        if (playMusic is not null)
+        {
+            playMusic(music);
+            return;
+        }
+
+        Sound.instances?.PlayBg(music);
     }
 
     /// <summary>Whether two components live in the same scene (the scene's tools, not a stale one of another).</summary>

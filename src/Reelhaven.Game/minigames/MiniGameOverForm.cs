@@ -24,7 +24,7 @@ public sealed class MiniGameOverForm : Behaviour, IRobotPlayable
     public bool IsRobotOpen => form is not null && form.ActiveInHierarchy;
 
     /// <summary>The win the open form pays on collect.</summary>
-    public int ShownWinCredits { get; private set; }
+    public long ShownWinCredits { get; private set; }
 
     protected override void Awake()
     {
@@ -43,7 +43,7 @@ public sealed class MiniGameOverForm : Behaviour, IRobotPlayable
     }
 
     /// <summary>Shows the win; collecting runs <paramref name="collectAction"/> (which closes the board) and pays.</summary>
-    public void ShowMiniGameOverForm(Action? collectAction, int winCredits)
+    public void ShowMiniGameOverForm(Action? collectAction, long winCredits)
     {
         ShownWinCredits = winCredits;
         form?.SetActive(true);
@@ -87,17 +87,10 @@ public sealed class MiniGameOverForm : Behaviour, IRobotPlayable
             ? collectButton.GameObject
             : null;
 
-    private void Collect(Action? collectAction, int winCredits)
+    private void Collect(Action? collectAction, long winCredits)
     {
         collectAction?.Invoke();
-        if (GameDate.gameDate is { } date)
-        {
-            date.WinningCredits(winCredits, CreditSource.BonusGame);
-        }
-        else
-        {
-            Log.Error($"A bonus win of {winCredits} could not be paid: no player data.");
-        }
+        MiniGamePay.Pay(winCredits);
 
         CloseMiniGameOverForm();
 
@@ -108,6 +101,7 @@ public sealed class MiniGameOverForm : Behaviour, IRobotPlayable
             chooser.CloseMiniGameChooseForm();
         }
 
+        MiniGameLinks.RestoreMachineMusic();
         MiniGameLinks.RaiseBonusGameEnd(this);
         MiniGameLinks.PlayEffect(collectAudio);
     }

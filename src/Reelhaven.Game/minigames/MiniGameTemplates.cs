@@ -45,13 +45,18 @@ public static class MiniGameTemplates
         MiniGameChooseForm chooser = ChooseFormBuilder.Build(chooseLayer.Transform, mask);
         mask.form = chooser.GameObject;
         FruitMachineGame fruit = FruitMachineBuilder.Build(root.Transform);
-        MiniGameOverForm over = OverFormBuilder.Build(root.Transform);
+        XCoinsGame coins = XCoinsBuilder.Build(root.Transform);
+        CapGameManager cups = CupsBuilder.Build(root.Transform);
+        FlipCoinControl flip = FlipCoinBuilder.Build(root.Transform);
+        BonusGame01 ships = ShipBoardBuilder.Build(root.Transform);
+        QuickBonus_BaoXiang chests = QuickBonusBuilder.Build(root.Transform);
+        OverFormBuilder.Build(root.Transform);
 
-        // Games of later kinds join these lists when they exist; until then both start the fruit machine.
-        chooser.quickBonusList.Add(fruit.GameObject);
-        chooser.clsBonusList.Add(fruit.GameObject);
+        // The chests pay at once and close the choice themselves: the quick bonus. The rest play
+        // to the result form: the classical bonus.
+        chooser.quickBonusList.Add(chests.GameObject);
+        chooser.clsBonusList.AddRange([fruit.GameObject, coins.GameObject, cups.GameObject, flip.GameObject, ships.GameObject]);
         games.miniGameForm = null;
-        _ = over;
         return root;
     }
 }

@@ -40,5 +40,7 @@ public static class LobbySceneBuilder
             entry.machine = index;
             button.OnClick.AddListener(entry.Enter);
         }
+
+        MenuCorner.Place(null, UIMenu.MenuScene.lobby, canvas.Transform);
     }
 }

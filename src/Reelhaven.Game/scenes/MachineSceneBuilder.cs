@@ -62,6 +62,10 @@ public static class MachineSceneBuilder
 
         MachineSceneHud.Build(canvasObject.Transform, root.GetComponent<MachineStub>()!);
 
+        // The menu button of the heads-up display opens the options form; the pay table opens from it.
+        MenuCorner.Place(root.Transform, UIMenu.MenuScene.inGame);
+        host.Resources.Instantiate(PayTableTemplate.Path, root.Transform);
+
         // The bonus games sit on a canvas of their own above the machine; the choice plugs itself into the round.
         host.Resources.Instantiate(MiniGameTemplates.SetPath, root.Transform);
         // The payline tracers draw in the reels' own area (above its frame), at the reels' scale.

@@ -1,3 +1,4 @@
+using Reelhaven.MiniGame;
 using Reelhaven.Platform;
 using State = Reelhaven.Engine.LevelState.StateType;
 
@@ -56,6 +57,9 @@ public sealed class MachineScenePlay
 
         public int BonusGames { get; set; }
 
+        /// <summary>Times each bonus game was started, by its name ("CapGameManager", …).</summary>
+        public Dictionary<string, int> MiniGames { get; } = new(StringComparer.Ordinal);
+
         public int Jackpots { get; set; }
 
         public int FreeSpinRounds { get; set; }
@@ -89,6 +93,13 @@ public sealed class MachineScenePlay
         Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CurCostCredits), a => result.Staked += a.Credits);
         Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CombWinCredits), a => result.LineWins += Math.Abs(a.Credits));
         Action<long> countOtherWin = credits => result.OtherWins += credits;
+        MiniGameChooseForm? chooser = MiniGameChooseForm.instance is { IsAlive: true } c ? c : null;
+        Action<string> countMiniGame = name => result.MiniGames[name] = result.MiniGames.GetValueOrDefault(name) + 1;
+        if (chooser != null)
+        {
+            chooser.GameStarted += countMiniGame;
+        }
+
         date.hooks.winningCreditsPaid += countOtherWin;
 
         // There is no shop in unattended play: a stand-in grants the pack through the purchase path.
@@ -165,6 +176,11 @@ public sealed class MachineScenePlay
         }
 
         date.hooks.winningCreditsPaid -= countOtherWin;
+        if (chooser != null)
+        {
+            chooser.GameStarted -= countMiniGame;
+        }
+
         if (date.hooks.purchaseSuccess == grant)
         {
             date.hooks.purchaseSuccess = shopBefore;

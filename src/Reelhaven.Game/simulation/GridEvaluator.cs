@@ -83,42 +83,33 @@ public static class GridEvaluator
 
     public static EvalResult Evaluate(MachineDefinition definition, int bet, CardType[][] rowsTopToBottom)
     {
-        bool quiet = ResultOfSlots.Quiet;
-        ResultOfSlots.Quiet = true;
-        try
-        {
-            var player = new LedgerPlayer { CurBet = bet };
-            var machine = new SlotMachine(definition, player, new ScratchPreferences());
-            machine.grid.SetVisible(rowsTopToBottom);
-            var spin = new ResultOfSlots(machine);
-            var round = new ARoundResult(machine);
-            spin.CheckResult();
-            spin.CountWinCredits();
-            round.FreeSpinTimes = -1;
-            round.SetARoundResult(spin);
+        var player = new LedgerPlayer { CurBet = bet };
+        var machine = new SlotMachine(definition, player, new ScratchPreferences()) { Quiet = true };
+        machine.grid.SetVisible(rowsTopToBottom);
+        var spin = new ResultOfSlots(machine);
+        var round = new ARoundResult(machine);
+        spin.CheckResult();
+        spin.CountWinCredits();
+        round.FreeSpinTimes = -1;
+        round.SetARoundResult(spin);
 
-            var lines = new List<EvalLine>(spin.winningLines.Count);
-            foreach (OneLine line in spin.winningLines)
-            {
-                lines.Add(new EvalLine(line.lineID, line.lineWinType.ToString(), line.lineWinNum, line.ValueOn(machine.cardDate)));
-            }
-
-            return new EvalResult
-            {
-                Lines = lines,
-                Pay = round.comboWinCredits,
-                FreeSpinSymbols = round.freeSpinCardNum,
-                BonusSymbols = round.bonusCardNum,
-                JackpotSymbols = round.jackPotCardNum,
-                FreeSpinsAwarded = Math.Max(0, round.freeSpinTimes),
-                IsBigWin = round.isBigWin,
-                IsMegaWin = round.isMegaWin,
-                IsSuperWin = round.isSuperWin,
-            };
-        }
-        finally
+        var lines = new List<EvalLine>(spin.winningLines.Count);
+        foreach (OneLine line in spin.winningLines)
         {
-            ResultOfSlots.Quiet = quiet;
+            lines.Add(new EvalLine(line.lineID, line.lineWinType.ToString(), line.lineWinNum, line.ValueOn(machine.cardDate)));
         }
+
+        return new EvalResult
+        {
+            Lines = lines,
+            Pay = round.comboWinCredits,
+            FreeSpinSymbols = round.freeSpinCardNum,
+            BonusSymbols = round.bonusCardNum,
+            JackpotSymbols = round.jackPotCardNum,
+            FreeSpinsAwarded = Math.Max(0, round.freeSpinTimes),
+            IsBigWin = round.isBigWin,
+            IsMegaWin = round.isMegaWin,
+            IsSuperWin = round.isSuperWin,
+        };
     }
 }

@@ -3,10 +3,11 @@ using CardType = Reelhaven.Engine.CardProb.CardType;
 namespace Reelhaven.Simulation;
 
 /// <summary>
-/// The common round without its presentation: stake, draw with the steering, pay, bonus and
-/// jackpot checks, and the free-spin series the spin brings, exactly in the order the machine
-/// controller runs them. One spin result and one round result are reused, so a round
-/// allocates nothing.
+/// A whole paid round without its presentation: stake, then the shared round's steps back to back
+/// (<see cref="SlotRound"/>: the draw with the steering and the machine's rule objects, the line
+/// pay, the bonus and jackpot checks, the re-spin loop, the free-spin series) in exactly the order
+/// the machine controller runs them between its animations. One spin result and one round result
+/// are reused, so a round allocates nothing.
 /// </summary>
 public sealed class HeadlessRound
 {
@@ -14,20 +15,20 @@ public sealed class HeadlessRound
     public const int MaxSpinsPerRound = 10000;
 
     private readonly SlotMachine machine;
-    private readonly ResultOfSlots spin;
-    private readonly ARoundResult round;
+    private readonly SlotRound rules;
 
     public HeadlessRound(SlotMachine machine)
     {
         this.machine = machine;
-        machine.MakeCurrent();
-        spin = new ResultOfSlots(machine);
-        round = new ARoundResult(machine);
+        rules = new SlotRound(machine);
     }
 
-    public ARoundResult Round => round;
+    /// <summary>The shared round this player plays.</summary>
+    public SlotRound Rules => rules;
 
-    public ResultOfSlots Spin => spin;
+    public ARoundResult Round => rules.Round;
+
+    public ResultOfSlots Spin => rules.Spin;
 
     /// <summary>Free spins played in the last round.</summary>
     public int FreeSpinsPlayed { get; private set; }
@@ -44,52 +45,63 @@ public sealed class HeadlessRound
     /// <summary>Credits the jackpot paid in the last round.</summary>
     public long JackpotCredits { get; private set; }
 
-    /// <summary>Line wins paid in the last round, free spins included.</summary>
+    /// <summary>Line wins paid in the last round, free spins and re-spins included.</summary>
     public long LineCredits { get; private set; }
 
     /// <summary>The stake of the last round.</summary>
     public int Stake { get; private set; }
 
+    /// <summary>Called after every spin's last pass with the round so far (the cross-checks record grids here).</summary>
+    public Action<SlotRound>? SpinPlayed { get; set; }
+
     /// <summary>Plays one paid round at the player's current bet; returns the credits it paid back.</summary>
     public long Play()
     {
         ISlotPlayer player = machine.Player;
-        SlotRandom rng = SlotRandom.Current;
         FreeSpinsPlayed = FreeSpinSeries = BonusGames = JackpotsPaid = 0;
         JackpotCredits = LineCredits = 0;
 
-        round.Reset();
-        machine.RestoreFreeSpinTickets();
-        machine.grid.ResetAll();
+        rules.NewRound();
+        rules.BeginRound();
 
         Stake = player.CurBet;
         player.CostCredits(Stake);
         player.GrantSpinExp();
 
+        ARoundResult round = rules.Round;
         for (int spins = 0; spins < MaxSpinsPerRound; spins++)
         {
-            SpinStart(rng);
+            machine.spinCount++;
+            bool inSeries = round.isNextFreeSpin;
+            rules.StartSpin();
+            bool awarded = !inSeries && round.isNextFreeSpin;
 
-            long combo = round.ComboWinCredits;
-            player.CombWinCredits(combo, spinIsFree ? CreditSource.FreeSpinSeries : CreditSource.LineWin);
-            LineCredits += combo;
-
-            if (round.hasBonusGame)
+            // The spin's passes: its pay, bonus and jackpot, then again for every re-spin step.
+            do
             {
-                BonusGames++;
+                long combo = round.ComboWinCredits;
+                player.CombWinCredits(combo, rules.LineWinSource);
+                LineCredits += combo;
+
+                if (round.hasBonusGame)
+                {
+                    BonusGames++;
+                }
+
+                if (rules.PayJackpot(out long jackpot))
+                {
+                    JackpotCredits += jackpot;
+                    JackpotsPaid++;
+                }
+
+                rules.AfterBonusAndJackpot();
             }
+            while (rules.CombStep());
 
-            round.JackPotWinCredits = 0;
-            if (round.jackPotCardNum >= 3 && machine.jackPot != null)
+            SpinPlayed?.Invoke(rules);
+            if (!rules.EndSpin())
             {
-                JackpotCredits += machine.jackPot.GetJackPotReward(round.jackPotCardNum, round);
-                JackpotsPaid++;
-            }
-
-            machine.SetFreeSpinTickets(0);
-            if (!round.isNextFreeSpin)
-            {
-                machine.RestoreFreeSpinTickets();
+                rules.EndFreeSpins();
                 break;
             }
 
@@ -103,24 +115,8 @@ public sealed class HeadlessRound
             FreeSpinsPlayed++;
         }
 
+        rules.EndRound();
         return LineCredits + JackpotCredits;
-    }
-
-    private bool awarded;
-    private bool spinIsFree;
-
-    private void SpinStart(SlotRandom rng)
-    {
-        machine.spinCount++;
-        round.FreeSpinTimes = round.freeSpinTimes - 1;
-        bool inSeries = round.isNextFreeSpin;
-        spinIsFree = inSeries;
-        spin.Reset(rng);
-        spin.SetResult(rng);
-        spin.CheckResult();
-        spin.CountWinCredits();
-        round.SetARoundResult(spin);
-        awarded = !inSeries && round.isNextFreeSpin;
     }
 
     /// <summary>Whether any visible cell of the grid holds <paramref name="kind"/> (tests, tools).</summary>

@@ -66,6 +66,10 @@ public sealed class SimResult
     [JsonPropertyName("threads")]
     public int Threads { get; init; }
 
+    /// <summary>Threads that stopped early on an error; the figures then cover fewer rounds than asked.</summary>
+    [JsonPropertyName("failedThreads")]
+    public int FailedThreads { get; set; }
+
     [JsonPropertyName("returnRatio")]
     public Estimate ReturnRatio { get; init; }
 

@@ -101,29 +101,28 @@ public sealed class SlotSimulator
         return total;
     }
 
-    /// <summary>Makes the calling thread a fresh player: rule state, counters, random source.</summary>
+    /// <summary>
+    /// Clears what the calling thread carries for the developer panel (forced outcomes, test mode)
+    /// and seeds its game random source, which only the presentation draws from.
+    /// </summary>
     public static void ResetThreadState(int seed)
     {
         Reelhaven.Platform.GameRandom.Seed(seed);
-        ResultOfSlots.Quiet = true;
-        ResultOfSlots.faceBlackCounter = 0;
-        ResultOfSlots.isLastWin = false;
-        ResultOfSlots.isFirstBigWin = false;
-        ARoundResult.winCounter = 0;
-        ARoundResult.winCounterBig = 0;
         TestTools.isNeedBigWin = TestTools.isNeedBonus = TestTools.isNeedFreespin = TestTools.isNeedJackpot = false;
         TestTools.isTestMode = false;
-        MachineStatics.curEgg = 0;
-        MachineStatics.maxBet = 1;
     }
 
-    /// <summary>A fresh player and machine on the calling thread, as one simulator thread plays them.</summary>
+    /// <summary>The seed of a simulator thread's player.</summary>
+    public static int PlayerSeed(int seed, int threadIndex) => unchecked((seed * 7919) + threadIndex);
+
+    /// <summary>A fresh player and machine, as one simulator thread plays them: the player's rule stream starts from the thread's seed.</summary>
     public static HeadlessRound NewPlayer(SimOptions options, int threadIndex)
     {
-        ResetThreadState(unchecked((options.Seed * 7919) + threadIndex));
+        int seed = PlayerSeed(options.Seed, threadIndex);
+        ResetThreadState(seed);
         if (options.UseGameDate)
         {
-            return NewGameDatePlayer(options);
+            return NewGameDatePlayer(options, seed);
         }
 
         var player = new LedgerPlayer
@@ -132,14 +131,15 @@ public sealed class SlotSimulator
             CurExpRate = options.ExpRate,
             CurBet = options.Bet,
         };
-        var machine = new SlotMachine(options.Machine, player, new ScratchPreferences());
+        player.Rules.Restart(seed);
+        var machine = new SlotMachine(options.Machine, player, new ScratchPreferences()) { Quiet = true };
         player.Jackpot = machine.jackPot;
         return new HeadlessRound(machine);
     }
 
     // A fresh install's player data on this thread, at the level and bet asked for. The catch-all
     // listeners stand in for the machine scene's, which hears every player-data message.
-    private static HeadlessRound NewGameDatePlayer(SimOptions options)
+    private static HeadlessRound NewGameDatePlayer(SimOptions options, int seed)
     {
         Messenger.Cleanup();
         foreach (string name in Enum.GetNames<GameDate.GameDateEnum>())
@@ -155,7 +155,8 @@ public sealed class SlotSimulator
         }
 
         date.CurBet = options.Bet;
-        var machine = new SlotMachine(options.Machine, new GameDatePlayer(date), store);
+        date.ruleState.Restart(seed);
+        var machine = new SlotMachine(options.Machine, new GameDatePlayer(date), store) { Quiet = true };
         machine.jackPot?.AddListeners();
         return new HeadlessRound(machine);
     }

@@ -5,11 +5,18 @@ namespace Reelhaven.Platform;
 
 /// <summary>
 /// Appends time-stamped log lines to a file (the data folder's reelhaven.log), flushing each
-/// line so the end of the log survives a crash. Thread-safe. A file that cannot be opened or
-/// written is given up on quietly: logging must never stop the game.
+/// line so the end of the log survives a crash. The file is the player's only (0600). When it
+/// passes <see cref="MaxFileBytes"/> it becomes reelhaven.log.1 (the older ones move up to .4,
+/// the oldest goes), so the log never takes more than five files' worth of disk. Thread-safe.
+/// A file that cannot be opened or written is given up on quietly: logging must never stop the game.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
+    public const long DefaultMaxFileBytes = 1024 * 1024;
+
+    /// <summary>Files kept: the current one and four older ones.</summary>
+    public const int DefaultKeptFiles = 5;
+
     private readonly object gate = new();
     private readonly TimeProvider clock;
     private readonly StringBuilder line = new(256);
@@ -17,22 +24,22 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     /// <param name="filePath">The log file; created if missing, appended to otherwise.</param>
     /// <param name="clock">Source of the time stamps; the system clock by default.</param>
-    public FileLogSink(string filePath, TimeProvider? clock = null)
+    /// <param name="maxFileBytes">Size past which the file is rotated.</param>
+    /// <param name="keptFiles">How many files the log keeps, the current one included.</param>
+    public FileLogSink(string filePath, TimeProvider? clock = null, long maxFileBytes = DefaultMaxFileBytes, int keptFiles = DefaultKeptFiles)
     {
         FilePath = filePath;
         this.clock = clock ?? TimeProvider.System;
-        try
-        {
-            var stream = new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-            writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = false };
-        }
-        catch (Exception)
-        {
-            writer = null; // no log file this run; the console sink still speaks
-        }
+        MaxFileBytes = Math.Max(1, maxFileBytes);
+        KeptFiles = Math.Max(1, keptFiles);
+        Open();
     }
 
     public string FilePath { get; }
+
+    public long MaxFileBytes { get; }
+
+    public int KeptFiles { get; }
 
     /// <summary>Lines below this level are not written.</summary>
     public LogLevel MinimumLevel { get; init; } = LogLevel.Info;
@@ -64,6 +71,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
                 line.Append(message);
                 writer.WriteLine(line);
                 writer.Flush();
+                if (writer.BaseStream.Length >= MaxFileBytes)
+                {
+                    Rotate();
+                }
             }
             catch (Exception)
             {
@@ -88,4 +99,58 @@ public sealed class FileLogSink : ILogSink, IDisposable
             writer = null;
         }
     }
+
+    private void Open()
+    {
+        try
+        {
+            var stream = new FileStream(FilePath, PrivateFiles.Options(FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete));
+            PrivateFiles.Narrow(FilePath);
+            writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = false };
+            if (stream.Length >= MaxFileBytes)
+            {
+                Rotate();
+            }
+        }
+        catch (Exception)
+        {
+            writer = null; // no log file this run; the console sink still speaks
+        }
+    }
+
+    // reelhaven.log.3 -> .4, ..., reelhaven.log -> .1; then a fresh reelhaven.log.
+    private void Rotate()
+    {
+        writer?.Dispose();
+        writer = null;
+        try
+        {
+            if (KeptFiles == 1)
+            {
+                File.Delete(FilePath);
+            }
+            else
+            {
+                File.Delete(Numbered(KeptFiles - 1));
+                for (int n = KeptFiles - 2; n >= 1; n--)
+                {
+                    if (File.Exists(Numbered(n)))
+                    {
+                        File.Move(Numbered(n), Numbered(n + 1));
+                    }
+                }
+
+                File.Move(FilePath, Numbered(1));
+            }
+
+            var stream = new FileStream(FilePath, PrivateFiles.Options(FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete));
+            writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = false };
+        }
+        catch (Exception)
+        {
+            writer = null;
+        }
+    }
+
+    private string Numbered(int n) => FilePath + "." + n.ToString(CultureInfo.InvariantCulture);
 }

@@ -22,6 +22,9 @@ public sealed partial class SqlitePreferences
     {
         table.Clear();
 
+        // Created owner-only before SQLite sees it; its write-ahead log and index take the same mode.
+        PrivateFiles.Ensure(FilePath);
+
         // Look before changing anything, through a read-only connection: a file that turns out
         // not to be ours must be moved aside exactly as it was found, and a read-write
         // connection would, on closing, fold away or delete the write-ahead log beside it.

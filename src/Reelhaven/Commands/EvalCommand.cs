@@ -11,7 +11,7 @@ public static class EvalCommand
     public static Command Create()
     {
         var machine = new Option<string>("--machine") { Description = "machine name, e.g. Level01", Required = true };
-        var bet = new Option<int>("--bet") { Description = "stake of the spin", DefaultValueFactory = _ => 500 };
+        Option<int> bet = BoundedOptions.Int("--bet", 1, GameDate.betList[^1], 500, "stake of the spin");
         var grid = new Option<string>("--grid")
         {
             Description = "visible rows top to bottom split by '/', kinds by name split by ',' (Wild,Wild,Three,Three,Five/...)",

@@ -19,13 +19,16 @@ public static class PlayCommand
     /// <summary>Longest frame the engine takes; faster play takes longer frames up to it.</summary>
     private const float MaxFrame = 0.1f;
 
+    private const int MaxRounds = 1_000_000;
+
     public static Command Create()
     {
         var headless = new Option<bool>("--headless") { Description = "Play without a window (the only way this command plays)" };
-        var autoplay = new Option<int>("--autoplay") { Description = "Rounds to play on each machine", HelpName = "N", DefaultValueFactory = _ => 10 };
+        Option<int> autoplay = BoundedOptions.Int("--autoplay", 0, MaxRounds, 10, "Rounds to play on each machine");
         var machine = new Option<string?>("--machine") { Description = "The machine to play, e.g. Level07 (default Level01)", HelpName = "LevelNN" };
         var all = new Option<bool>("--all-machines") { Description = "Play every machine in turn" };
-        var timeScale = new Option<float>("--time-scale") { Description = "Game seconds per 1/60 s frame (at most 6: frames are at most 0.1 s)", HelpName = "X", DefaultValueFactory = _ => 1f };
+        Option<float> timeScale = BoundedOptions.Float(
+            "--time-scale", RootOptions.MinTimeScale, RootOptions.MaxTimeScale, 1f, "Game seconds per 1/60 s frame; above 6 frames stay at their longest, 0.1 s");
         var json = new Option<bool>("--json") { Description = "Print the summary as one JSON object" };
         var command = new Command("play", "Play rounds unattended and print what was staked and won") { headless, autoplay, machine, all, timeScale, json };
         command.SetAction(result =>
@@ -149,6 +152,7 @@ public static class PlayCommand
             Ledger = books.BySource(),
             LedgerDifference = ledgerDifference,
             BonusGames = Sum(results, r => r.BonusGames),
+            MiniGames = MiniGamesPlayed(results),
             Jackpots = Sum(results, r => r.Jackpots),
             FreeSpinRounds = Sum(results, r => r.FreeSpinRounds),
             FormsAnswered = Sum(results, r => r.FormsAnswered),
@@ -186,6 +190,7 @@ public static class PlayCommand
         output.WriteLine("reconciled    " + (s.Reconciled ? "yes" : "NO, off by " + s.Difference.ToString("n0", inv) + " (ledger off by " + s.LedgerDifference.ToString("n0", inv) + ")"));
         output.WriteLine("ledger        " + string.Join(", ", s.Ledger.Select(p => p.Key + " " + p.Value.ToString("n0", inv))));
         output.WriteLine("bonus games   " + s.BonusGames.ToString(inv) + ", jackpots " + s.Jackpots.ToString(inv) + ", free-spin rounds " + s.FreeSpinRounds.ToString(inv));
+        output.WriteLine("bonus played  " + (s.MiniGames.Count == 0 ? "none" : string.Join(", ", s.MiniGames.Select(kv => kv.Key + " " + kv.Value.ToString(inv)))));
         output.WriteLine("forms         " + s.FormsAnswered.ToString(inv) + " answered" + (s.OutOfCredits ? "; stopped: out of credits" : string.Empty));
         output.WriteLine("exceptions    " + s.Exceptions.ToString(inv) + ", errors " + s.Errors.ToString(inv) + ", stuck rounds " + s.StuckRounds.ToString(inv)
             + " (pictures not drawn headless: " + s.MissingArt.ToString(inv) + ")");
@@ -194,6 +199,20 @@ public static class PlayCommand
         {
             output.WriteLine("  error: " + line);
         }
+    }
+
+    private static SortedDictionary<string, int> MiniGamesPlayed(List<MachineScenePlay.Result> results)
+    {
+        var played = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (MachineScenePlay.Result r in results)
+        {
+            foreach (KeyValuePair<string, int> kv in r.MiniGames)
+            {
+                played[kv.Key] = played.GetValueOrDefault(kv.Key) + kv.Value;
+            }
+        }
+
+        return played;
     }
 
     private static int Sum(List<MachineScenePlay.Result> results, Func<MachineScenePlay.Result, int> pick)
@@ -254,6 +273,9 @@ public static class PlayCommand
         public long LedgerDifference { get; init; }
 
         public int BonusGames { get; init; }
+
+        /// <summary>Times each bonus game was played, by its name.</summary>
+        public SortedDictionary<string, int> MiniGames { get; init; } = [];
 
         public int Jackpots { get; init; }
 

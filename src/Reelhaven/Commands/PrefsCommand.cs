@@ -19,11 +19,7 @@ public static class PrefsCommand
 
     public static Command Create()
     {
-        var dataDir = new Option<string?>("--data-dir")
-        {
-            Description = "The data folder holding the preferences store",
-            Recursive = true,
-        };
+        Option<string?> dataDir = BoundedOptions.Folder("--data-dir", "The data folder holding the preferences store", recursive: true);
         var prefs = new Command("prefs", "Show or clear the stored preferences");
         prefs.Options.Add(dataDir);
 

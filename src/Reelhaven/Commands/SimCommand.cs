@@ -11,14 +11,16 @@ namespace Reelhaven.App.Commands;
 /// </summary>
 public static class SimCommand
 {
+    private const long MaxSpins = 1_000_000_000_000;
+
     public static Command Create()
     {
         var machine = new Option<string>("--machine") { Description = "machine name, e.g. Level01", Required = true };
-        var spins = new Option<long>("--spins") { Description = "paid rounds to play", DefaultValueFactory = _ => 1_000_000 };
-        var seed = new Option<int>("--seed") { Description = "random seed (each thread adds its number)", DefaultValueFactory = _ => 1 };
-        var threads = new Option<int>("--threads") { Description = "player threads (0 = one per core)", DefaultValueFactory = _ => 1 };
-        var bet = new Option<int>("--bet") { Description = "stake of every paid round", DefaultValueFactory = _ => 500 };
-        var level = new Option<int>("--level") { Description = "player level (stays fixed)", DefaultValueFactory = _ => 1 };
+        Option<long> spins = BoundedOptions.Long("--spins", 1, MaxSpins, 1_000_000, "paid rounds to play");
+        Option<int> seed = BoundedOptions.Int("--seed", int.MinValue, int.MaxValue, 1, "random seed (each thread adds its number)");
+        Option<int> threads = BoundedOptions.Int("--threads", 0, Environment.ProcessorCount, 1, "player threads (0 = one per core)");
+        Option<int> bet = BoundedOptions.Int("--bet", 1, GameDate.betList[^1], 500, "stake of every paid round");
+        Option<int> level = BoundedOptions.Int("--level", 1, GameDate.MaxLevel, 1, "player level (stays fixed)");
         var json = new Option<bool>("--json") { Description = "print JSON" };
         var gameDate = new Option<bool>("--gamedate") { Description = "play through the player data store: experience and levels move as in the game" };
         var plot = new Option<string?>("--plot") { Description = "write a PNG of the win distribution" };
@@ -48,12 +50,6 @@ public static class SimCommand
             int t = parse.GetValue(threads);
             int b = parse.GetValue(bet);
             int l = parse.GetValue(level);
-            if (n < 1 || b < 1 || l < 1 || l > 120 || t < 0)
-            {
-                error.WriteLine("--spins and --bet must be positive, --level 1 to 120, --threads 0 or more");
-                return 2;
-            }
-
             var options = new SimOptions(definition, n, parse.GetValue(seed), t == 0 ? Environment.ProcessorCount : t, b, l, UseGameDate: parse.GetValue(gameDate));
             SimResult result = Run(options, error);
             output.WriteLine(parse.GetValue(json) ? CommandJson.Write(result) : Format(result));
@@ -73,7 +69,8 @@ public static class SimCommand
                 }
             }
 
-            return 0;
+            // A thread that stopped early leaves figures that describe fewer rounds than asked for.
+            return result.FailedThreads > 0 ? 1 : 0;
         });
         return command;
     }
@@ -96,7 +93,9 @@ public static class SimCommand
             error.WriteLine(sim.Failures + " simulator thread(s) stopped early; the figures cover the rounds played");
         }
 
-        return SimResult.From(options, sim.Merge(), seconds, sim.ThreadCount);
+        SimResult result = SimResult.From(options, sim.Merge(), seconds, sim.ThreadCount);
+        result.FailedThreads = sim.Failures;
+        return result;
     }
 
     public static string Format(SimResult r)

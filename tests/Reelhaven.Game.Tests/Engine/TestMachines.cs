@@ -53,12 +53,13 @@ internal static class TestMachines
     public static MachineDefinition Level01 =>
         MachineCatalog.Default.TryGet("Level01", out MachineDefinition d) ? d : throw new InvalidOperationException("Level01 missing");
 
-    /// <summary>A fresh player thread state with a fixed seed and a machine made current.</summary>
+    /// <summary>A fresh player whose rules start from a fixed seed, on a new machine.</summary>
     public static SlotMachine Start(MachineDefinition d, LedgerPlayer? player = null, int seed = 12345)
     {
         SlotSimulator.ResetThreadState(seed);
-        var machine = new SlotMachine(d, player ?? new LedgerPlayer(), new ScratchPreferences());
-        return machine.MakeCurrent();
+        player ??= new LedgerPlayer();
+        player.Rules.Restart(seed);
+        return new SlotMachine(d, player, new ScratchPreferences());
     }
 
     public static CardProb.CardType[][] Grid(string text, int reels, int rows)

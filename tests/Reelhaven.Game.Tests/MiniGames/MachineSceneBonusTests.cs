@@ -35,7 +35,7 @@ public class MachineSceneBonusTests
         long beforeBonus = f.Date.TotalCredits;
 
         List<string> presses = RobotDriver.Play(f.Host, MachineSceneFixture.Frame);
-        int bonusWin = MiniGameOverForm.instance!.ShownWinCredits;
+        long bonusWin = MiniGameOverForm.instance!.ShownWinCredits;
         Assert.Contains(OverFormBuilder.CollectButtonName, presses);
         Assert.True(bonusWin > 0);
 

@@ -68,6 +68,23 @@ internal sealed class MiniGameFixture : IDisposable
 
     public AllWinFruit Ring => Fruit.allWinFruit!;
 
+    public XCoinsGame Coins => Set.GetComponentInChildren<XCoinsGame>(includeInactive: true)!;
+
+    public CapGameManager Cups => Set.GetComponentInChildren<CapGameManager>(includeInactive: true)!;
+
+    public FlipCoinControl Flip => Set.GetComponentInChildren<FlipCoinControl>(includeInactive: true)!;
+
+    public BonusGame01 Ships => Set.GetComponentInChildren<BonusGame01>(includeInactive: true)!;
+
+    public QuickBonus_BaoXiang Chests => Set.GetComponentInChildren<QuickBonus_BaoXiang>(includeInactive: true)!;
+
+    /// <summary>Both buttons of the choice start only <paramref name="game"/>.</summary>
+    public void OnlyGame(Component game)
+    {
+        Chooser.quickBonusList = [game.GameObject];
+        Chooser.clsBonusList = [game.GameObject];
+    }
+
     public void Click(string name) => Assert.True(Host.Click(name), $"'{name}' could not be tapped");
 
     public FruitBetBtn BetButton(AFruitProb.FruitType type) =>

@@ -9,6 +9,7 @@ public class MiniGameFrameTests
     public void Classical_bonus_closes_the_choice_plays_the_fruit_machine_and_collect_pays_exactly_the_shown_win()
     {
         using var f = new MiniGameFixture(seed: 9);
+        f.OnlyGame(f.Fruit);
         GameTime.TimeScale = 1.5f;
         f.Chooser.ShowMiniGameChooseForm();
         Assert.Equal(1f, GameTime.TimeScale);
@@ -77,9 +78,28 @@ public class MiniGameFrameTests
     }
 
     [Fact]
-    public void Quick_bonus_leaves_the_choice_and_its_mask_under_the_game()
+    public void Quick_bonus_opens_the_chests_over_the_choice_and_the_chests_close_both()
     {
         using var f = new MiniGameFixture();
+        f.Chooser.ShowMiniGameChooseForm();
+        f.Click(ChooseFormBuilder.QuickButtonName);
+        Assert.True(f.Chests.IsRobotOpen);
+        Assert.True(f.Chooser.form!.ActiveSelf);
+        Assert.True(f.Chooser.mask!.GameObject.ActiveSelf);
+
+        List<string> presses = f.PlayLikeRobot();
+        Assert.Equal([QuickBonusBuilder.ChestPrefix + "0"], presses);
+        Assert.False(f.Chooser.form.ActiveSelf);
+        Assert.False(f.Chooser.mask.GameObject.ActiveSelf);
+        Assert.False(f.Over.IsRobotOpen);
+        Assert.Equal(1, f.BonusGameEnds);
+    }
+
+    [Fact]
+    public void A_quick_game_ending_through_the_result_form_takes_the_choice_and_its_mask_with_it()
+    {
+        using var f = new MiniGameFixture();
+        f.OnlyGame(f.Fruit);
         f.Chooser.ShowMiniGameChooseForm();
         f.Click(ChooseFormBuilder.QuickButtonName);
         Assert.True(f.Chooser.form!.ActiveSelf);
@@ -120,6 +140,7 @@ public class MiniGameFrameTests
         for (int seed = 0; seed < 5; seed++)
         {
             using var f = new MiniGameFixture(seed);
+            f.OnlyGame(f.Fruit);
             f.Chooser.ShowMiniGameChooseForm();
             f.Click(ChooseFormBuilder.ClassicButtonName);
             Assert.True(f.Fruit.IsRobotOpen);

@@ -12,6 +12,7 @@ public class RoundBonusTests
     public void Three_bonus_symbols_open_the_choice_the_fruit_machine_pays_and_then_the_same_spin_pays_its_jackpot()
     {
         using var f = new MiniGameFixture(seed: 21);
+        f.OnlyGame(f.Fruit);
         MiniGameLinks.BonusGameEndHandler = null;
         Assert.True(MachineCatalog.Default.TryGet("Level01", out MachineDefinition level01));
         var ctlObject = new GameObject("LevelCTL");
@@ -58,7 +59,7 @@ public class RoundBonusTests
         f.PlayLikeRobot();
         Assert.True(f.Host.RunUntil(() => round.CurState == State.none, 600), "the round did not finish");
 
-        int bonusWin = f.Over.ShownWinCredits;
+        long bonusWin = f.Over.ShownWinCredits;
         long jackpot = round.aRoundResult.JackPotWinCredits;
         Assert.True(jackpot > 0, "no jackpot was paid");
         Assert.Equal(start - stake + lineWin + bonusWin + jackpot, f.Date.TotalCredits);

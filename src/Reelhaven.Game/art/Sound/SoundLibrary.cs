@@ -38,6 +38,10 @@ public sealed class SoundLibrary
     public const string FreeSpinMusic = "Bgm/FreeSpin";
     public const string JackpotMusic = "Bgm/Jackpot";
     public const string MiniGameMusic = "Bgm/MiniGame";
+    public const string XCoinsMusic = "Bgm/XCoins";
+    public const string CupsMusic = "Bgm/Cups";
+    public const string FlipCoinMusic = "Bgm/FlipCoin";
+    public const string SpaceShipMusic = "Bgm/SpaceShip";
 
     /// <summary>The one-shot effects, in a stable order.</summary>
     public static IReadOnlyList<string> EffectNames { get; } = [.. Effects.Keys];
@@ -149,6 +153,7 @@ public sealed class SoundLibrary
             ["UI/UI_Spin2"] = UiSounds.Spin2,
             ["UI/UI_FormShow"] = UiSounds.FormShow,
             ["UI/UI_FormShow2"] = UiSounds.FormShow2,
+            ["UI/set"] = UiSounds.Button2,
             ["UI/bet/global_max_bet"] = UiSounds.MaxBet,
             ["Effect/EF_Baozi"] = EffectSounds.Firecracker,
             ["Effect/EF_BigWin"] = WinSounds.BigWin,
@@ -178,6 +183,10 @@ public sealed class SoundLibrary
             ["Effect/FallDown"] = EffectSounds.FallDown,
             ["Effect/Tick"] = EffectSounds.Tick,
             ["Bgm/freespinFinish"] = WinSounds.FreeSpinFinish,
+            ["Effect/DropCoin"] = BonusSounds.DropCoin,
+            ["Effect/Boom"] = BonusSounds.Boom,
+            ["Effect/ClockBell"] = BonusSounds.ClockBell,
+            ["Effect/Slide"] = BonusSounds.Slide,
         };
         for (int i = 0; i < UiSounds.BetSteps; i++)
         {
@@ -200,6 +209,10 @@ public sealed class SoundLibrary
         m[LobbyMusic] = () => MusicComposer.Compose(new MusicComposer.Style(65, false, 112, LeadVoice.Bell, 7001, 0.7f));
         m[FreeSpinMusic] = () => MusicComposer.Compose(new MusicComposer.Style(67, false, 132, LeadVoice.Synth, 7002, 1f));
         m[MiniGameMusic] = () => MusicComposer.Compose(new MusicComposer.Style(62, false, 126, LeadVoice.Marimba, 7003, 0.9f));
+        m[XCoinsMusic] = () => MusicComposer.Compose(new MusicComposer.Style(64, false, 144, LeadVoice.Synth, 7004, 1f));
+        m[CupsMusic] = () => MusicComposer.Compose(new MusicComposer.Style(60, true, 118, LeadVoice.Pluck, 7005, 0.8f));
+        m[FlipCoinMusic] = () => MusicComposer.Compose(new MusicComposer.Style(67, false, 120, LeadVoice.Bell, 7006, 0.7f));
+        m[SpaceShipMusic] = () => MusicComposer.Compose(new MusicComposer.Style(62, true, 128, LeadVoice.Brass, 7007, 1f));
         m[JackpotMusic] = WinSounds.JackpotFanfare;
         return m;
     }

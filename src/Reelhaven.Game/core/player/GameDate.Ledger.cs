@@ -3,6 +3,9 @@ namespace Reelhaven.Core;
 // The operations that move the player's credits, each booked in the ledger under its source.
 public sealed partial class GameDate
 {
+    // This round's pays that are not line wins (jackpots, bonus games).
+    private long roundOtherWinCredits;
+
     /// <summary>
     /// Moves the player's credits by <paramref name="credits"/> (negative to take) and books them
     /// under <paramref name="source"/>. The one way to change the credits for anything that is not
@@ -36,9 +39,24 @@ public sealed partial class GameDate
     /// </summary>
     public void WinningCredits(long credit, CreditSource source)
     {
+        roundOtherWinCredits += credit;
         BookCredits(credit, source);
         TotalWiningCredits += credit;
         hooks.winningCreditsPaid?.Invoke(credit);
+    }
+
+    /// <summary>
+    /// What the running round (or, between rounds, the last one) paid in all: its line wins,
+    /// jackpots and bonus games. The WIN read-out shows it; the double-up stakes only
+    /// <see cref="CurWinCredits"/>, the line wins.
+    /// </summary>
+    public long RoundPaidCredits => curWinCredits + roundOtherWinCredits;
+
+    /// <summary>A new round: its win starts from 0, and the read-outs are told so.</summary>
+    public void StartRoundWin()
+    {
+        roundOtherWinCredits = 0;
+        CurWinCredits = 0;
     }
 
     /// <summary>Pays a spin's line win booked under <paramref name="source"/> (a free spin's win is the series').</summary>

@@ -108,15 +108,18 @@ public sealed partial class GameDate
             return;
         }
 
-        curLevel = prefs.GetInt(KeyCurLevel, 1);
-        totalExp = prefs.GetFloat(KeyTotalExp, 0f);
-        curLevelExp = prefs.GetFloat(KeyCurLevelExp, 0f);
+        // Every number is checked as it is read: one bad value is replaced (and logged) on its
+        // own, the rest of the player stays as stored.
+        curLevel = StoredValues.Int(prefs, KeyCurLevel, 1, 1, MaxLevel);
+        totalExp = StoredValues.Float(prefs, KeyTotalExp, 0f, 0f, float.MaxValue);
+        float need = listNeedExp[curLevel];
+        curLevelExp = StoredValues.Float(prefs, KeyCurLevelExp, 0f, 0f, curLevel >= MaxLevel ? 0f : need);
         totalCredits = LoadCredits(prefs);
-        piggyBankCredits = Math.Abs(prefs.GetInt(KeyPiggyBankCredits, 0));
-        totalWinningCredits = StoredCredits.Read(prefs, KeyTotalWinningCredits, 10);
-        totalCostCredits = StoredCredits.Read(prefs, KeyTotalCostCredits, 10);
+        piggyBankCredits = StoredValues.Int(prefs, KeyPiggyBankCredits, 0, 0, hooks.MaxPiggyBank);
+        totalWinningCredits = StoredValues.Credits(prefs, KeyTotalWinningCredits, 10, 0);
+        totalCostCredits = StoredValues.Credits(prefs, KeyTotalCostCredits, 10, 0);
         curBetID = betList[0];
-        betIndex = prefs.GetInt(BetIndexKey, 0);
+        betIndex = StoredValues.Int(prefs, BetIndexKey, 0, 0, betList.Count - 1);
     }
 
     public void SaveGameDate()
@@ -143,24 +146,25 @@ public sealed partial class GameDate
     }
 
     // Credits are decimal text of a 64-bit number. Early stores kept a 32-bit integer there; that
-    // number is taken as it stands (a negative one is logged and turned positive).
+    // number is taken as it stands (a negative one is logged and turned positive). Text that is
+    // not a number, or a negative amount, is replaced by a sound one and logged.
     private static long LoadCredits(IPreferences prefs)
     {
-        int legacy = prefs.GetInt(KeyTotalCredits, NewGameCredits);
-        if (legacy < 0)
+        if (StoredValues.KindOf(prefs, KeyTotalCredits) == PreferenceType.Int)
         {
-            Log.Error("GameDate: stored credits were negative (" + legacy + "); using " + Math.Abs((long)legacy));
+            int legacy = prefs.GetInt(KeyTotalCredits, NewGameCredits);
+            if (legacy >= 0)
+            {
+                return legacy;
+            }
+
+            long positive = Math.Abs((long)legacy);
+            Log.Error("stored value " + KeyTotalCredits + " was " + legacy + ", negative credits; using " + positive);
+            StoredCredits.Write(prefs, KeyTotalCredits, positive);
+            return positive;
         }
 
-        string fallback = Math.Abs((long)legacy).ToString(CultureInfo.InvariantCulture);
-        string text = prefs.GetString(KeyTotalCredits, fallback);
-        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long credits))
-        {
-            return credits;
-        }
-
-        Log.Error("GameDate: stored credits \"" + text + "\" are not a number; starting from " + NewGameCredits);
-        return NewGameCredits;
+        return StoredValues.Credits(prefs, KeyTotalCredits, NewGameCredits, 0);
     }
 
     private void Send(GameDateArge arge)

@@ -59,6 +59,12 @@ public sealed partial class GameDate
     /// <summary>What the parts built on the player data plug in (unlocking, piggy tip, big-win voice).</summary>
     public readonly GameDateHooks hooks = new();
 
+    /// <summary>
+    /// What the spin rules remember of the player across spins and machines (their own random
+    /// stream, seeded from the game's seed, and the streaks of the steering).
+    /// </summary>
+    public readonly PlayerRuleState ruleState = new(GameRandom.Current.Seed);
+
     /// <summary>The books of the credits: every change of <see cref="TotalCredits"/> by its source.</summary>
     public readonly CreditsLedger ledger = new();
 

@@ -12,6 +12,8 @@ public sealed class GameState : Behaviour
     public const string SoundMessage = nameof(SoundMessage);
     public const string GiftMessage = nameof(GiftMessage);
 
+    // One per host; each test host runs on its own thread.
+    [ThreadStatic]
     public static GameState? instance;
 
     private bool isUIOptionShow;

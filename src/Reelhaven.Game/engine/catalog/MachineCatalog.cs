@@ -118,6 +118,13 @@ public sealed class MachineCatalog
             definition.SceneIndex = SlotScenes.FromName(definition.Name);
         }
 
+        definition.Source = source;
+        definition.Refusal = MachineControllers.Game.Bind(definition, log: true).Refusal;
+        if (definition.Refusal != null)
+        {
+            Log.Error("machine " + definition.Name + " is refused: " + definition.Refusal);
+        }
+
         return definition;
     }
 

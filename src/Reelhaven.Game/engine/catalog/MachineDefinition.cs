@@ -49,6 +49,13 @@ public sealed class MachineDefinition
     [JsonPropertyName("typeBet")]
     public int TypeBet { get; set; } = 10;
 
+    /// <summary>
+    /// The long-run return the simulator measured for a new player (credits paid over credits
+    /// staked, 0.936 for 93.6%), shown in the pay table; 0 when the machine was never measured.
+    /// </summary>
+    [JsonPropertyName("returnToPlayer")]
+    public double ReturnToPlayer { get; set; }
+
     /// <summary>Jackpot bet multiples; present on machines that carry the jackpot pools.</summary>
     [JsonPropertyName("jackpot")]
     public JackpotBets? Jackpot { get; set; }
@@ -69,6 +76,21 @@ public sealed class MachineDefinition
 
     [JsonPropertyName("kinds")]
     public List<KindDefinition> Kinds { get; set; } = [];
+
+    /// <summary>The file the machine was read from, for messages ("Level05.json").</summary>
+    [JsonIgnore]
+    public string Source { get; set; } = string.Empty;
+
+    /// <summary>The file name messages give: <see cref="Source"/>, or the machine's name with ".json".</summary>
+    [JsonIgnore]
+    public string SourceName => Source.Length > 0 ? Source : Name + ".json";
+
+    /// <summary>
+    /// Why the machine cannot be played (a controller or setting the game does not know; file and
+    /// field named), or null. A refused machine stays in the catalogue so the lobby can say so.
+    /// </summary>
+    [JsonIgnore]
+    public string? Refusal { get; set; }
 
     public sealed class JackpotBets
     {

@@ -70,7 +70,7 @@ public sealed partial class Card
     /// </summary>
     public void CardMoveNormal()
     {
-        int bob = SlotRandom.Current.Range(20, 75);
+        int bob = GameRandom.Range(20, 75);
         Transform.MoveLocalY(Transform.LocalPosition.Y + bob, 0.8f).SetTarget(this).OnComplete(bobEnded);
         Invoke(nameof(CardStopMove), (cardStopDelayTime * Column) + 1f);
         if (fastStop != null)

@@ -223,7 +223,7 @@ public sealed class Cards : Behaviour, LevelComCTL.IReels
         return slot >= 0 && slot < kindSprites.Length ? kindSprites[slot] : null;
     }
 
-    public Sprite? RandomSprite() => allSprites.Length == 0 ? null : allSprites[SlotRandom.Current.Range(0, allSprites.Length)];
+    public Sprite? RandomSprite() => allSprites.Length == 0 ? null : allSprites[GameRandom.Range(0, allSprites.Length)];
 
     // Pictures are looked up once per set: the scroll changes pictures every frame.
     private void BuildSpriteTables()

@@ -24,6 +24,9 @@ public partial class TestTools : Behaviour
     public float cost;
     public int counter;
 
+    /// <summary>The machine the simulated spins play; the machine scene's own when left empty.</summary>
+    public SlotMachine? machine;
+
     /// <summary>The machine registry's "unlock every machine" (plugged in by the registry).</summary>
     public static Action? UnlockAllMachines
     {
@@ -103,7 +106,7 @@ public partial class TestTools : Behaviour
     /// <summary>One simulated spin on the live grid: draw with the steering, evaluate, count its pay against its stake.</summary>
     public void testSpin()
     {
-        SlotMachine? machine = SlotMachine.Current;
+        SlotMachine? machine = this.machine ?? SlotMachine.Current;
         if (machine == null)
         {
             return;
@@ -179,9 +182,13 @@ public partial class TestTools : Behaviour
         }
 
         GameHost.Current.Preferences.DeleteAll();
-        ARoundResult.winCounter = 0;
-        ARoundResult.winCounterBig = 0;
         GameDate? date = GameDate.gameDate;
+        if (date != null)
+        {
+            date.ruleState.winCounter = 0;
+            date.ruleState.winCounterBig = 0;
+        }
+
         date?.LoadGameDate();
         isTestMode = true;
         if (date != null)

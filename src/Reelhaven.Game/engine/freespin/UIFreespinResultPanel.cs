@@ -75,8 +75,26 @@ public sealed class UIFreespinResultPanel : Behaviour
         SetBgVolume(1f);
     }
 
+    /// <summary>Opens the series total once no win celebration is on screen (a last spin's five of a kind plays first).</summary>
     public void OpenFreespinResultPanel()
     {
+        if (AnmDate.instance is { } queue)
+        {
+            queue.WhenQuiet(ShowPanel);
+        }
+        else
+        {
+            ShowPanel();
+        }
+    }
+
+    private void ShowPanel()
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+
         GameObject.SetActive(true);
         if (txtCoin != null)
         {

@@ -32,6 +32,8 @@ public sealed class GameDatePlayer : ISlotPlayer
 
     public CreditsLedger Ledger => date.ledger;
 
+    public PlayerRuleState Rules => date.ruleState;
+
     public void CombWinCredits(long value, CreditSource source) => date.PayLineWin(value, source);
 
     public void WinningCredits(long credit, CreditSource source) => date.WinningCredits(credit, source);

@@ -30,6 +30,9 @@ public interface ISlotPlayer
     /// <summary>Grants the experience of one paid spin.</summary>
     void GrantSpinExp();
 
+    /// <summary>What the spin rules remember of this player: their random stream and streaks.</summary>
+    PlayerRuleState Rules { get; }
+
     /// <summary>The books of this player's credits, by source.</summary>
     CreditsLedger Ledger { get; }
 

@@ -1,3 +1,5 @@
+using Reelhaven.Platform;
+
 namespace Reelhaven.Engine;
 
 /// <summary>
@@ -60,6 +62,9 @@ public sealed class LedgerPlayer : ISlotPlayer
     }
 
     public CreditsLedger Ledger { get; } = new();
+
+    /// <summary>The rules' stream and streaks; the simulator restarts them with each thread's seed.</summary>
+    public PlayerRuleState Rules { get; } = new(GameRandom.Current.Seed);
 
     public void CostCredits(int credit)
     {

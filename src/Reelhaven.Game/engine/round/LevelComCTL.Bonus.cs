@@ -73,15 +73,13 @@ public sealed partial class LevelComCTL
             return;
         }
 
-        aRoundResult.JackPotWinCredits = 0;
-        JackPotDate? pools = jackPotDate;
-        if (aRoundResult.JackPotCardNum < 3 || pools == null)
+        SlotRound? round = Round;
+        if (round == null || !ReferenceEquals(round.Round, aRoundResult) || !round.PayJackpot(out _))
         {
             CombSpin();
             return;
         }
 
-        pools.GetJackPotReward(aRoundResult.JackPotCardNum, aRoundResult);
         if (UIJackPot.instance is not { IsAlive: true } form || !form.IsShowingReward)
         {
             // Nobody shows the reward form, so nobody would close it: carry on now.

@@ -16,5 +16,8 @@ public sealed partial class LevelComCTL
 
         /// <summary>The player asked the remaining reels to stop together.</summary>
         void QuickStop();
+
+        /// <summary>Every cell shows the kind the grid now holds (after the rules changed it without a spin).</summary>
+        void ShowAllCardSpi();
     }
 }

@@ -9,7 +9,16 @@ public sealed partial class LevelComCTL
 {
     public void FreeSpin()
     {
-        machine?.SetFreeSpinTickets(0);
+        // The spin is over: no free-spin symbols while a series runs, an award starts the series' rules.
+        if (Round is { } rules && ReferenceEquals(rules.Round, aRoundResult))
+        {
+            rules.EndSpin();
+        }
+        else
+        {
+            machine?.SetFreeSpinTickets(0);
+        }
+
         if (Hook<IFreeSpin>() is { } hook)
         {
             hook.FreeSpin();
@@ -72,7 +81,15 @@ public sealed partial class LevelComCTL
 
     public void FreeSpinEnd()
     {
-        machine?.SetFreeSpinTickets(startFreeSpinNum);
+        if (Round is { } rules && ReferenceEquals(rules.Round, aRoundResult))
+        {
+            rules.EndFreeSpins();
+        }
+        else
+        {
+            machine?.SetFreeSpinTickets(startFreeSpinNum);
+        }
+
         Sound.instances?.PlayBg(playSound?.clip);
         if (Hook<IFreeSpin>() is { } hook)
         {
@@ -116,6 +133,11 @@ public sealed partial class LevelComCTL
         {
             adverts.OnePerCent(true);
             adverts.SpinCount = 0;
+        }
+
+        if (Round is { } rules && ReferenceEquals(rules.Round, aRoundResult))
+        {
+            rules.EndRound();
         }
 
         if (Hook<IARoundEnd>() is { } hook)

@@ -48,7 +48,8 @@ public sealed partial class LevelComCTL
         if (IsCanStartAround())
         {
             aRoundResult = machine != null ? new ARoundResult(machine) : null;
-            Date.curWinCredits = 0;
+            Round?.NewRound(aRoundResult);
+            Date.StartRoundWin();
             SetState(State.ARoundStart);
             return;
         }
@@ -58,14 +59,14 @@ public sealed partial class LevelComCTL
 
     public void ARoundStart()
     {
+        // The rules' part of the step runs whoever presents it.
+        Round?.BeginRound();
         if (Hook<IARoundStart>() is { } hook)
         {
             hook.ARoundStart();
             return;
         }
 
-        machine?.SetFreeSpinTickets(startFreeSpinNum);
-        machine?.grid.ResetAll();
         reels?.ResetAllCard();
         ToReadyASpin();
         SetASpinDate();
@@ -103,8 +104,7 @@ public sealed partial class LevelComCTL
             return;
         }
 
-        spinIsFree = aRoundResult.isNextFreeSpin;
-        if (!spinIsFree)
+        if (!aRoundResult.isNextFreeSpin)
         {
             Seams.adverts.SpinCount++;
         }
@@ -112,6 +112,17 @@ public sealed partial class LevelComCTL
         spinCount++;
         machine.spinCount = spinCount;
         Log.Info("spinCount:" + spinCount);
+
+        // The spin is decided before anything moves: the draw, the steering, the machine's rules
+        // and the evaluation. A hook only presents it (and then raises PlaySpinAnm).
+        SlotRound round = Round!;
+        if (!ReferenceEquals(round.Round, aRoundResult))
+        {
+            round.NewRound(aRoundResult);
+        }
+
+        round.StartSpin();
+        aSpinResult = round.Spin;
         if (Hook<IASpinStart>() is { } hook)
         {
             hook.ASpinStart();
@@ -119,13 +130,6 @@ public sealed partial class LevelComCTL
         }
 
         Log.Info("ASpinStart一轮开始");
-        aRoundResult.FreeSpinTimes -= 1;
-        machine.MakeCurrent();
-        aSpinResult = new ResultOfSlots(machine);
-        aSpinResult.SetResult();
-        aSpinResult.CheckResult();
-        aSpinResult.CountWinCredits();
-        aRoundResult.SetARoundResult(aSpinResult);
         SetState(State.PlaySpinAnm);
     }
 
@@ -191,6 +195,8 @@ public sealed partial class LevelComCTL
 
     public void PlayASpinWinAnm()
     {
+        // The pay is the round's, whoever presents it.
+        Date.PayLineWin(aRoundResult?.ComboWinCredits ?? 0, Round?.LineWinSource ?? CreditSource.LineWin);
         if (Hook<IPlayASpinWinAnm>() is { } hook)
         {
             hook.PlayASpinWinAnm();
@@ -198,7 +204,6 @@ public sealed partial class LevelComCTL
         }
 
         Log.Info("PlayASpinWinAnm");
-        Date.PayLineWin(aRoundResult?.ComboWinCredits ?? 0, spinIsFree ? CreditSource.FreeSpinSeries : CreditSource.LineWin);
         Invoke(nameof(ASpinWinAnmPlayEnd), SpinWinShowTime);
     }
 
@@ -214,11 +219,31 @@ public sealed partial class LevelComCTL
         GetBonusDate();
     }
 
+    /// <summary>
+    /// The re-spin loop's step: the machine's rules may change the grid (it is then evaluated and
+    /// paid again, and comes back here). A hook presents the change, reading
+    /// <see cref="SlotRound.CombChanged"/>, and raises CombSpinAnmEnd or ASpinEnd.
+    /// </summary>
     public void CombSpin()
     {
+        SlotRound? round = Round;
+        bool again = false;
+        if (round != null && aRoundResult != null && ReferenceEquals(round.Round, aRoundResult))
+        {
+            round.AfterBonusAndJackpot();
+            again = round.CombStep();
+        }
+
         if (Hook<ICombSpin>() is { } hook)
         {
             hook.CombSpin();
+            return;
+        }
+
+        if (again)
+        {
+            reels?.ShowAllCardSpi();
+            CombSpinAnmEnd();
             return;
         }
 

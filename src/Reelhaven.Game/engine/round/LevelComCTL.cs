@@ -37,9 +37,29 @@ public sealed partial class LevelComCTL : Behaviour
     public string gameUITemplate = string.Empty;
 
     private LevelState? levelState;
+    private SlotRound? slotRound;
 
-    // The spin under way is one of a free-spin series (its wins are the series').
-    private bool spinIsFree;
+    /// <summary>
+    /// The round's rules on <see cref="machine"/>: the steps this controller runs between its
+    /// animations, the same steps the simulator runs back to back.
+    /// </summary>
+    public SlotRound? Round
+    {
+        get
+        {
+            if (machine == null)
+            {
+                return null;
+            }
+
+            if (slotRound == null || !ReferenceEquals(slotRound.Machine, machine))
+            {
+                slotRound = new SlotRound(machine);
+            }
+
+            return slotRound;
+        }
+    }
 
     public static LevelComCTL? instance
     {
@@ -72,7 +92,6 @@ public sealed partial class LevelComCTL : Behaviour
             machine = new SlotMachine(definition, new GameDatePlayer(GameDate.gameDate), GameHost.Current.Preferences);
         }
 
-        machine?.MakeCurrent();
         AddListeners();
         AddAllStateMessage();
         jackPotDate?.AddListeners();
@@ -91,6 +110,8 @@ public sealed partial class LevelComCTL : Behaviour
         {
             reels = cards;
         }
+
+        AddControllerComponents();
 
         var next = (GameEnums.SceneIndex)(GameDate.gameDate?.nextLoadScene ?? 0);
         if (next >= GameEnums.SceneIndex.Level01 && next <= GameEnums.SceneIndex.Level22)
@@ -244,6 +265,27 @@ public sealed partial class LevelComCTL : Behaviour
     }
 
     private void DoNothing(GameDateArge arge) => Log.Info("---->" + arge.messageString);
+
+    // The presentation components of the machine's controllers on this object, their cell
+    // components on every symbol cell; each presenter is handed the rule object it animates.
+    private void AddControllerComponents()
+    {
+        if (machine == null || machine.Controllers.Entries.Count == 0)
+        {
+            return;
+        }
+
+        var cells = new List<GameObject>();
+        if (reels is Cards cardSet)
+        {
+            foreach (Card card in cardSet.allCardsList)
+            {
+                cells.Add(card.GameObject);
+            }
+        }
+
+        machine.Controllers.AddComponents(GameObject, machine.Rules, cells);
+    }
 
     // The hook of a step, looked up on the hook object at the moment the step runs.
     private T? Hook<T>()

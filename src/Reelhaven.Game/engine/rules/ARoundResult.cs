@@ -48,25 +48,33 @@ public sealed class ARoundResult
     public bool isNextFreeSpin;
     public bool isAutoSpin;
 
-    /// <summary>Half of every win-grade check with a spin win; a winning spin adds 1.</summary>
-    [ThreadStatic]
-    public static float winCounter;
-
-    [ThreadStatic]
-    public static float winCounterBig;
-
     private readonly SlotMachine machine;
+    private readonly PlayerRuleState history;
     private readonly List<OneLine> emptyLines = [];
 
     public ARoundResult()
-        : this(SlotMachine.Current ?? throw new InvalidOperationException("no machine is current on this thread"))
+        : this(SlotMachine.Current ?? throw new InvalidOperationException("no machine is being played"))
     {
     }
 
     public ARoundResult(SlotMachine machine)
     {
         this.machine = machine;
+        history = machine.Player.Rules;
         cards = machine.grid;
+    }
+
+    /// <summary>Half of every win-grade check with a spin win; a winning spin adds 1 (the player's, for the diagnostics).</summary>
+    public float winCounter
+    {
+        get => history.winCounter;
+        set => history.winCounter = value;
+    }
+
+    public float winCounterBig
+    {
+        get => history.winCounterBig;
+        set => history.winCounterBig = value;
     }
 
     /// <summary>Back to a fresh round, reusing the lists (the simulator's rounds).</summary>
@@ -128,7 +136,7 @@ public sealed class ARoundResult
             long paid = value;
             if (machine.Player.IsMaxBet)
             {
-                paid *= MachineStatics.maxBet;
+                paid *= machine.maxBet;
             }
 
             comboWinCredits = paid;
@@ -215,7 +223,7 @@ public sealed class ARoundResult
         get => freeSpinTimes;
         set
         {
-            if (!ResultOfSlots.Quiet)
+            if (!machine.Quiet)
             {
                 Log.Info("freeSpinTimes 剩余" + value);
             }

@@ -10,15 +10,11 @@ namespace Reelhaven.Engine;
 /// </summary>
 public sealed class CardDate
 {
-    [ThreadStatic]
-    private static CardDate? current;
+    /// <summary>The symbol registry of the machine being played.</summary>
+    public static CardDate? instance => SlotMachine.Current?.cardDate;
 
-    /// <summary>The machine of the calling thread (each simulator thread plays its own machine).</summary>
-    public static CardDate? instance
-    {
-        get => current;
-        set => current = value;
-    }
+    /// <summary>The rules' random stream of the machine this registry belongs to (set by the machine).</summary>
+    public SlotRandom? rules;
 
     public CardType maxNormalCard;
     public readonly Dictionary<CardType, CardProb> allCardProb = [];
@@ -102,6 +98,7 @@ public sealed class CardDate
     /// <summary>The pay of <paramref name="cardNum"/> in a row; 0 for an unregistered kind or a count beyond its table.</summary>
     public int GetValue(CardType cardType, int cardNum) => Find(cardType)?.ValueFor(cardNum) ?? 0;
 
+    /// <summary>One of the normal kinds with equal chance, drawn from the rules' stream (a feature's decision).</summary>
     public CardType ChooseNormalTypeRandom()
     {
         if (allNormalCardType.Count == 0)
@@ -109,7 +106,8 @@ public sealed class CardDate
             return CardType.DefCard;
         }
 
-        return allNormalCardType[GameRandom.Range(0, allNormalCardType.Count)];
+        int pick = rules != null ? rules.Range(0, allNormalCardType.Count) : GameRandom.Range(0, allNormalCardType.Count);
+        return allNormalCardType[pick];
     }
 
     /// <summary>Shows the cell's kind picture.</summary>

@@ -99,9 +99,9 @@ public sealed class JackPotDate
 
     public void InitJackPot()
     {
-        curMinorValue = StoredCredits.Read(preferences, minorKey, 0);
-        curMajorValue = StoredCredits.Read(preferences, majorKey, 0);
-        curSuperValue = StoredCredits.Read(preferences, superKey, 0);
+        curMinorValue = StoredValues.Credits(preferences, minorKey, 0, 0);
+        curMajorValue = StoredValues.Credits(preferences, majorKey, 0, 0);
+        curSuperValue = StoredValues.Credits(preferences, superKey, 0, 0);
         Changed?.Invoke();
     }
 

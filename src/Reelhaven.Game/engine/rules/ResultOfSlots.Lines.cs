@@ -25,7 +25,7 @@ public sealed partial class ResultOfSlots
         }
 
         isLastWin = isWin;
-        if (!quiet)
+        if (!machine.Quiet)
         {
             Log.Info("spin中奖线：" + found.Count);
         }
@@ -40,7 +40,7 @@ public sealed partial class ResultOfSlots
     public List<OneLine> PreCheckWinningLines(List<OneLine> allWinningLine, int maxGroup)
     {
         List<OneLine> found = Evaluate(allWinningLine, maxGroup, preLines, prePool);
-        if (!quiet)
+        if (!machine.Quiet)
         {
             Log.Info("spin预中奖线：" + found.Count);
         }

@@ -10,7 +10,7 @@ public sealed partial class ResultOfSlots
     /// Builds this spin's ticket pool: <see cref="normalTypeNum"/> distinct normal kinds, each
     /// <c>typeBet</c> times, then every special kind by its ticket count.
     /// </summary>
-    public void SetAllChooseType() => SetAllChooseType(SlotRandom.Current);
+    public void SetAllChooseType() => SetAllChooseType(machine.Random);
 
     private void SetAllChooseType(SlotRandom rng)
     {
@@ -59,9 +59,9 @@ public sealed partial class ResultOfSlots
         }
 
         int eggTickets = 0;
-        if (machine.SceneIndex == SlotScenes.Level15 && MachineStatics.curEgg <= 3 && cardDate.Has(CardType.FreeSpin))
+        if (machine.SceneIndex == SlotScenes.Level15 && machine.curEgg <= 3 && cardDate.Has(CardType.FreeSpin))
         {
-            eggTickets = (6 - MachineStatics.curEgg) / 2;
+            eggTickets = (6 - machine.curEgg) / 2;
             total += eggTickets;
         }
 
@@ -99,7 +99,7 @@ public sealed partial class ResultOfSlots
     }
 
     /// <summary>One kind drawn from the pool, with replacement.</summary>
-    public CardType ChooseType() => ChooseType(SlotRandom.Current);
+    public CardType ChooseType() => ChooseType(machine.Random);
 
     public CardType ChooseType(SlotRandom rng)
     {
@@ -113,7 +113,7 @@ public sealed partial class ResultOfSlots
     }
 
     /// <summary>Fills every cell not kept from the last spin, then applies the losing-streak plant.</summary>
-    public void SetNewResult() => SetNewResult(SlotRandom.Current);
+    public void SetNewResult() => SetNewResult(machine.Random);
 
     private void SetNewResult(SlotRandom rng)
     {
@@ -141,7 +141,7 @@ public sealed partial class ResultOfSlots
         rng.Return(draws);
 
         PlantAfterLosingStreak(rng);
-        machine.RaiseGridFilled();
+        machine.NotifyGridChanged();
     }
 
     /// <summary>

@@ -10,7 +10,7 @@ public sealed partial class ResultOfSlots
     /// player's long-run return, applies forced outcomes and the per-machine small wins. The
     /// grid that follows is the spin's final grid.
     /// </summary>
-    public void SetResult() => SetResult(SlotRandom.Current);
+    public void SetResult() => SetResult(machine.Random);
 
     /// <summary>The same with the thread's generator already at hand (the simulator's rounds).</summary>
     public void SetResult(SlotRandom rng)
@@ -70,7 +70,7 @@ public sealed partial class ResultOfSlots
     }
 
     /// <summary>Plants one kind of One to Eight on reels 1 to 3 of a random payline.</summary>
-    public void SetRandSmallWin() => SetRandSmallWin(SlotRandom.Current);
+    public void SetRandSmallWin() => SetRandSmallWin(machine.Random);
 
     private void SetRandSmallWin(SlotRandom rng)
     {
@@ -85,7 +85,7 @@ public sealed partial class ResultOfSlots
     }
 
     /// <summary>A kind of One to Eight, uniformly.</summary>
-    public CardType RandSmallType() => machine.RandSmallType(SlotRandom.Current);
+    public CardType RandSmallType() => machine.RandSmallType(machine.Random);
 
     // After 7 to 9 spins without a line, the next fill gets Six or Eight on reels 1 to 3 of a line.
     private void PlantAfterLosingStreak(SlotRandom rng)

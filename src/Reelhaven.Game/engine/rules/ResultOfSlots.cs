@@ -20,28 +20,15 @@ public sealed partial class ResultOfSlots
     public bool isWin;
     public float expectMaxCredits = StartExpectMaxCredits;
 
-    /// <summary>The first-big-win narrowing has been used (once per process and player thread).</summary>
-    [ThreadStatic]
-    public static bool isFirstBigWin;
-
     public int normalTypeNum;
-
-    /// <summary>Consecutive evaluated spins without a winning line.</summary>
-    [ThreadStatic]
-    public static int faceBlackCounter;
 
     /// <summary>The losing-streak length that plants a small win, 7 to 9.</summary>
     public int faceBlackCount;
 
-    /// <summary>The last evaluated spin had a winning line.</summary>
-    [ThreadStatic]
-    public static bool isLastWin;
-
-    /// <summary>When set, the spin logs its line counts (the game); the simulator turns it off.</summary>
-    [ThreadStatic]
-    private static bool quiet;
-
     private readonly SlotMachine machine;
+
+    // The player's streaks, which outlive this spin and this machine.
+    private readonly PlayerRuleState history;
 
     // Result lines are recycled: one pool for the final evaluation, one for the steering's pre-checks.
     private readonly List<OneLine> finalLines;
@@ -53,33 +40,48 @@ public sealed partial class ResultOfSlots
     private readonly CardType[] breakerScratch = new CardType[8];
 
     public ResultOfSlots()
-        : this(SlotMachine.Current ?? throw new InvalidOperationException("no machine is current on this thread"))
+        : this(SlotMachine.Current ?? throw new InvalidOperationException("no machine is being played"))
     {
     }
 
     public ResultOfSlots(SlotMachine machine)
     {
         this.machine = machine;
+        history = machine.Player.Rules;
         int lineCount = machine.winLines.levelWinLines.Count;
         finalLines = new List<OneLine>(lineCount);
         preLines = new List<OneLine>(lineCount);
         finalPool = NewPool(lineCount);
         prePool = NewPool(lineCount);
         winningLines = finalLines;
-        faceBlackCount = SlotRandom.Current.Range(7, 10);
+        faceBlackCount = machine.Random.Range(7, 10);
     }
 
-    /// <summary>Turns the per-spin log lines off on the calling thread (simulation, benchmarks).</summary>
-    public static bool Quiet
+    /// <summary>The first-big-win narrowing has been used (once per player).</summary>
+    public bool isFirstBigWin
     {
-        get => quiet;
-        set => quiet = value;
+        get => history.isFirstBigWin;
+        set => history.isFirstBigWin = value;
+    }
+
+    /// <summary>Consecutive evaluated spins without a winning line (the player's, across spins and machines).</summary>
+    public int faceBlackCounter
+    {
+        get => history.faceBlackCounter;
+        set => history.faceBlackCounter = value;
+    }
+
+    /// <summary>The player's last evaluated spin had a winning line.</summary>
+    public bool isLastWin
+    {
+        get => history.isLastWin;
+        set => history.isLastWin = value;
     }
 
     public SlotMachine Machine => machine;
 
     /// <summary>Back to the state of a fresh spin result, reusing its storage.</summary>
-    public void Reset() => Reset(SlotRandom.Current);
+    public void Reset() => Reset(machine.Random);
 
     public void Reset(SlotRandom rng)
     {
@@ -102,7 +104,7 @@ public sealed partial class ResultOfSlots
         winningLines.Clear();
         hasFiveOfKind = false;
         machine.grid.ClearWinMarks();
-        if (!quiet)
+        if (!machine.Quiet)
         {
             Log.Info("总的中奖线：" + machine.winLines.levelWinLines.Count);
         }

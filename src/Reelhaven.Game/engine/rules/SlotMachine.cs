@@ -4,15 +4,13 @@ using CardType = Reelhaven.Engine.CardProb.CardType;
 namespace Reelhaven.Engine;
 
 /// <summary>
-/// One machine being played: its symbol registry, paylines, grid, steering and jackpot, for one
-/// player. The machine scene holds one; each simulator thread holds its own. The registry is a
-/// private copy of the definition's kinds, because the round changes ticket counts while it runs.
+/// One machine being played: its symbol registry, paylines, grid, steering, jackpot and the rule
+/// objects of its features, for one player. The machine scene holds one; each simulated player
+/// holds its own. The registry is a private copy of the definition's kinds, because the round
+/// changes ticket counts while it runs.
 /// </summary>
 public sealed class SlotMachine
 {
-    [ThreadStatic]
-    private static SlotMachine? current;
-
     // Per line, the grid slot crossed on each reel; the line ends early where its path leaves the window.
     internal readonly int[] lineCells;
     internal readonly int[] lineLengths;
@@ -22,14 +20,26 @@ public sealed class SlotMachine
     internal readonly int[] linePrefix;
     internal readonly int[] lineThird;
 
-    public SlotMachine(MachineDefinition definition, ISlotPlayer player, IPreferences? preferences = null)
+    /// <summary>
+    /// The machine of <paramref name="definition"/> for <paramref name="player"/>, with the rule
+    /// objects its controllers name. Throws <see cref="MachineRefusedException"/> when the file
+    /// names a controller or setting the game does not know (the message names file and field).
+    /// </summary>
+    public SlotMachine(MachineDefinition definition, ISlotPlayer player, IPreferences? preferences = null, MachineControllers? controllers = null)
     {
         Definition = definition;
         Player = player;
         SceneName = definition.Name;
         SceneIndex = definition.SceneIndex >= 0 ? definition.SceneIndex : SlotScenes.FromName(definition.Name);
+        Controllers = (controllers ?? MachineControllers.Game).Bind(definition);
+        if (Controllers.Refusal != null)
+        {
+            throw new MachineRefusedException(Controllers.Refusal);
+        }
 
-        cardDate = new CardDate(MachineCatalog.BuildKinds(definition));
+        Rules = Controllers.CreateRules();
+
+        cardDate = new CardDate(MachineCatalog.BuildKinds(definition)) { rules = player.Rules.Random };
         grid = new ReelGrid(definition.Reels, definition.Rows, definition.BufferRow, definition.BufferColumn);
         WinLines.WinLineGroup group = Enum.TryParse(definition.PaylineGroup, out WinLines.WinLineGroup parsed)
             ? parsed
@@ -80,8 +90,29 @@ public sealed class SlotMachine
         PlantKinds = KindsAmongOneToEight();
     }
 
-    /// <summary>The machine of the calling thread, as the rules' static look-ups see it.</summary>
-    public static SlotMachine? Current => current;
+    /// <summary>The machine of the machine scene being played, as the rules' static look-ups see it.</summary>
+    public static SlotMachine? Current => LevelComCTL.instance?.machine;
+
+    /// <summary>The controllers the machine file names, as the registry found them.</summary>
+    public BoundControllers Controllers { get; }
+
+    /// <summary>The rule objects of the machine's features, in the order the file names their controllers.</summary>
+    public RoundRule[] Rules { get; }
+
+    /// <summary>How often each controller's feature fired on this machine (controller name to count).</summary>
+    public readonly RoundFeatures features = new();
+
+    /// <summary>The rules' random stream: the player's, so a feature draws where the steering draws.</summary>
+    public SlotRandom Random => Player.Rules.Random;
+
+    /// <summary>No per-spin log lines (the simulator, the evaluator, benchmarks).</summary>
+    public bool Quiet { get; set; }
+
+    /// <summary>Eggs collected on Level15 (its controller resets it to 0 when it starts).</summary>
+    public int curEgg;
+
+    /// <summary>Multiplier of line wins at the level's maximum bet; 1 except on the machine that raises it.</summary>
+    public int maxBet = 1;
 
     public MachineDefinition Definition { get; }
 
@@ -103,7 +134,8 @@ public sealed class SlotMachine
     /// <summary>Raised after every fill of the grid (the parallel grid of slots re-reads its cells).</summary>
     public event Action? GridFilled;
 
-    internal void RaiseGridFilled() => GridFilled?.Invoke();
+    /// <summary>Tells the grid's views that the rules changed cells (after a fill, a feature, a re-spin).</summary>
+    public void NotifyGridChanged() => GridFilled?.Invoke();
 
     /// <summary>Spins started on this machine (the round diagnostics print it).</summary>
     public int spinCount;
@@ -120,16 +152,6 @@ public sealed class SlotMachine
     public ReadOnlySpan<int> LineCells(int line) => lineCells.AsSpan(line * grid.CardsMaxGroup, lineLengths[line]);
 
     public int LineLength(int line) => lineLengths[line];
-
-    /// <summary>Makes this machine the calling thread's current one (registry, paylines, steering).</summary>
-    public SlotMachine MakeCurrent()
-    {
-        current = this;
-        CardDate.instance = cardDate;
-        WinLines.instance = winLines;
-        WinProbtyCTL.instance = winProbty;
-        return this;
-    }
 
     /// <summary>Puts the free-spin kind's ticket count back to the machine's own value.</summary>
     public void RestoreFreeSpinTickets() => SetFreeSpinTickets(startFreeSpinNum);

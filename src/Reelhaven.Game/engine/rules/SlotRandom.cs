@@ -5,43 +5,29 @@ using Reelhaven.Platform;
 namespace Reelhaven.Engine;
 
 /// <summary>
-/// The spin rules' generator: a small fast generator (xoshiro128**) seeded from the calling
-/// thread's game random source. It follows that source: when the source is replaced (a seed is
-/// set, a simulator thread installs its own), the next draw reseeds from the new one, so a seeded
-/// run stays reproducible while the tens of draws of a spin stay cheap.
-/// Integer draws are uniform over [min, max) like the source's.
+/// The spin rules' generator: a small fast generator (xoshiro128**) seeded through the game's
+/// random source, so one seed gives one stream. Each player owns one (<see cref="PlayerRuleState"/>);
+/// nothing else draws from it. Integer draws are uniform over [min, max) like the source's.
 /// </summary>
 public sealed class SlotRandom
 {
-    [ThreadStatic]
-    private static SlotRandom? current;
-
-    private readonly RandomSource origin;
     private Stream state;
 
-    private SlotRandom(RandomSource origin)
+    private SlotRandom(int seed)
     {
-        this.origin = origin;
+        Reseed(seed);
+    }
+
+    /// <summary>A stream for <paramref name="seed"/>.</summary>
+    public static SlotRandom FromSeed(int seed) => new(seed);
+
+    /// <summary>Starts the stream again as <see cref="FromSeed"/> would for <paramref name="seed"/>.</summary>
+    public void Reseed(int seed)
+    {
+        var origin = new RandomSource(seed);
         ulong a = SplitMix((ulong)(uint)origin.Range(int.MinValue, int.MaxValue) << 32 | (uint)origin.Range(int.MinValue, int.MaxValue));
         ulong b = SplitMix(a);
         state = new Stream((uint)a, (uint)(a >> 32), (uint)b, (uint)(b >> 32));
-    }
-
-    /// <summary>The calling thread's generator, reseeded whenever its game random source changed.</summary>
-    public static SlotRandom Current
-    {
-        get
-        {
-            RandomSource source = GameRandom.Current;
-            SlotRandom? mine = current;
-            if (mine == null || !ReferenceEquals(mine.origin, source))
-            {
-                mine = new SlotRandom(source);
-                current = mine;
-            }
-
-            return mine;
-        }
     }
 
     /// <summary>Uniform integer in [min, max); min when max &lt;= min.</summary>
@@ -50,6 +36,17 @@ public sealed class SlotRandom
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public uint Next() => state.Next();
+
+    /// <summary>Uniform float in [min, max], both ends included.</summary>
+    public float Range(float min, float max)
+    {
+        // 2^24 + 1 equally spaced outcomes so that both ends can be drawn.
+        double unit = state.Range(0, (1 << 24) + 1) / (double)(1 << 24);
+        return (float)(min + ((max - min) * unit));
+    }
+
+    /// <summary>The chance test: true when a uniform float in [0, 1] is below <paramref name="p"/>.</summary>
+    public bool Probty(float p) => Range(0f, 1f) < p;
 
     /// <summary>
     /// Lends the generator's state to a loop of draws: held in a local, it stays in registers

@@ -19,14 +19,8 @@ public sealed class WinLines
         Line_6_5_30 = 9,
     }
 
-    [ThreadStatic]
-    private static WinLines? current;
-
-    public static WinLines? instance
-    {
-        get => current;
-        set => current = value;
-    }
+    /// <summary>The paylines of the machine being played.</summary>
+    public static WinLines? instance => SlotMachine.Current?.winLines;
 
     public WinLineGroup winLinesGroup = WinLineGroup.Line_5_3_30;
     public readonly List<OneLine> levelWinLines = [];

@@ -8,14 +8,8 @@ namespace Reelhaven.Engine;
 /// </summary>
 public sealed class WinProbtyCTL
 {
-    [ThreadStatic]
-    private static WinProbtyCTL? current;
-
-    public static WinProbtyCTL? instance
-    {
-        get => current;
-        set => current = value;
-    }
+    /// <summary>The steering of the machine being played.</summary>
+    public static WinProbtyCTL? instance => SlotMachine.Current?.winProbty;
 
     /// <summary>Long-run credits won over credits staked, as of the last read of <see cref="TypeNum"/>.</summary>
     public float curWinningRate;
@@ -37,14 +31,14 @@ public sealed class WinProbtyCTL
     public ISlotPlayer Player => player;
 
     /// <summary>Draws the pool width: 6 to 9 nine times in ten, else 3 to 5; always 10 right after a win.</summary>
-    public int TypeNum => DrawTypeNum(SlotRandom.Current);
+    public int TypeNum => DrawTypeNum(player.Rules.Random);
 
     public int DrawTypeNum(SlotRandom rng)
     {
         curWinningRate = WinningRate(player);
         int b = rng.Range(0, 100);
         int width = b <= 90 ? rng.Range(6, 10) : rng.Range(3, 6);
-        if (ResultOfSlots.isLastWin)
+        if (player.Rules.isLastWin)
         {
             width = 10;
         }

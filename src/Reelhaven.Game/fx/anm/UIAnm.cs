@@ -2,7 +2,10 @@ using Reelhaven.Platform;
 
 namespace Reelhaven.Fx;
 
-/// <summary>The banner that flashes the amount of a combination win worth at least twice the bet.</summary>
+/// <summary>
+/// The banner that flashes the amount of a combination win worth at least twice the bet, unless a
+/// full-screen celebration has the stage.
+/// </summary>
 public sealed class UIAnm : Behaviour
 {
     public static UIAnm? instance;
@@ -33,6 +36,12 @@ public sealed class UIAnm : Behaviour
     {
         GameDate date = GameDate.gameDate;
         if (date is null || date.CombWinCredits < 2L * date.CurBet)
+        {
+            return;
+        }
+
+        // A full-screen celebration shows this win already; the banner would lie over it.
+        if (AnmDate.instance is { IsBusy: true } || LevelComCTL.instance?.aSpinResult is { hasFiveOfKind: true })
         {
             return;
         }

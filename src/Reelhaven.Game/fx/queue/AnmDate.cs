@@ -5,8 +5,9 @@ namespace Reelhaven.Fx;
 
 /// <summary>
 /// The machine scene's queue of full-screen win celebrations. Celebrations play one after another
-/// behind a transparent mask; a tap on the mask drops the ones still waiting (the running one
-/// finishes by itself). The round never waits for the queue.
+/// behind a transparent mask, never two at once; a tap on the mask drops the ones still waiting
+/// (the running one finishes by itself). Panels that would cover a celebration (the free-spin
+/// total) wait for the queue through <see cref="WhenQuiet"/>. The round never waits for the queue.
 /// </summary>
 public sealed class AnmDate : Behaviour
 {
@@ -49,6 +50,11 @@ public sealed class AnmDate : Behaviour
     /// </summary>
     public long rolledCredits;
 
+    private readonly List<Action> whenQuiet = [];
+
+    /// <summary>A celebration runs or waits.</summary>
+    public bool IsBusy => curPlayAnm.Count > 0 || nextPlayAnm.Count > 0;
+
     protected override void Awake()
     {
         instance = this;
@@ -83,9 +89,10 @@ public sealed class AnmDate : Behaviour
         }
     }
 
+    /// <summary>Starts the first waiting celebration, unless one is running (its end starts the next).</summary>
     public void PlayAnm()
     {
-        if (nextPlayAnm.Count == 0)
+        if (nextPlayAnm.Count == 0 || curPlayAnm.Count > 0)
         {
             return;
         }
@@ -113,6 +120,26 @@ public sealed class AnmDate : Behaviour
 
         PlayAAnm(go);
         curPlayAnmName = anm;
+    }
+
+    /// <summary>Queues the celebration named <paramref name="anm"/> and starts it if nothing else runs.</summary>
+    public void Enqueue(AnmName anm)
+    {
+        AddAAnm(anm);
+        PlayAnm();
+    }
+
+    /// <summary>Runs <paramref name="act"/> now if no celebration runs or waits, else once the last one has ended.</summary>
+    public void WhenQuiet(Action act)
+    {
+        if (IsBusy)
+        {
+            whenQuiet.Add(act);
+        }
+        else
+        {
+            act();
+        }
     }
 
     /// <summary>Waits <paramref name="delayTime"/> seconds, then starts the celebration named <paramref name="name"/>.</summary>
@@ -164,6 +191,7 @@ public sealed class AnmDate : Behaviour
         mask?.CloseMask();
         isPlaying = false;
         rolledCredits = 0;
+        RunWhenQuiet();
         if (IsShowIntersitial)
         {
             if (interstitialRequest != null)
@@ -174,6 +202,21 @@ public sealed class AnmDate : Behaviour
             {
                 LevelComCTLSeams.Current.adverts.OnePerCent(true);
             }
+        }
+    }
+
+    private void RunWhenQuiet()
+    {
+        if (whenQuiet.Count == 0)
+        {
+            return;
+        }
+
+        Action[] due = [.. whenQuiet];
+        whenQuiet.Clear();
+        foreach (Action act in due)
+        {
+            act();
         }
     }
 

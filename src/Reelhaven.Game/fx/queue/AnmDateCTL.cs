@@ -5,7 +5,7 @@ namespace Reelhaven.Fx;
 
 /// <summary>
 /// Fills the celebration queue from the round: five of a kind as soon as the spin's win shows,
-/// and at the round's end big, mega and super win in that order, unless free spins were won
+/// and at the round's end big, mega and super win in that order (after a five of a kind still running), unless free spins were won
 /// (their announcement takes the stage) or auto spin runs.
 /// </summary>
 public sealed class AnmDateCTL : Behaviour
@@ -47,7 +47,7 @@ public sealed class AnmDateCTL : Behaviour
         ResultOfSlots? spin = spinResult != null ? spinResult() : LevelComCTL.instance?.aSpinResult;
         if (spin is { hasFiveOfKind: true })
         {
-            AnmDate.instance?.PlayAAnm(AnmDate.AnmName.FiveOfKind);
+            AnmDate.instance?.Enqueue(AnmDate.AnmName.FiveOfKind);
         }
     }
 

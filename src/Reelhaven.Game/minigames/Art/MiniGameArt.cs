@@ -36,6 +36,7 @@ internal static partial class MiniGameArt
             new(MiniGameSprites.ResultTitle, 900, 300, c => UiPanels.Banner(c, 900, 300, "BONUS WIN", Ruby, Cream, new SKColor(0xFF, 0xC0, 0x10))),
             new(MiniGameSprites.Coin, 128, 128, c => UiIcons.Coin(c, 128)),
         };
+        items.AddRange(BoardItems());
         foreach (AFruitProb.FruitType type in FruitMachineTable.Kinds)
         {
             AFruitProb.FruitType t = type;

@@ -27,6 +27,28 @@ public static class MiniGameSprites
     public const string ResultTitle = "MiniGames/Title/Result";
     public const string Coin = "MiniGames/Coin";
     public const string FruitPrefix = "MiniGames/Fruit/";
+    public const string ChestClosed = "MiniGames/Chest/Closed";
+    public const string ChestOpen = "MiniGames/Chest/Open";
+    public const string ChestTitle = "MiniGames/Title/Chests";
+    public const string Clock = "MiniGames/XCoins/Clock";
+    public const string Bomb = "MiniGames/XCoins/Bomb";
+    public const string XCoinsTitle = "MiniGames/Title/XCoins";
+    public const string Sky = "MiniGames/XCoins/Sky";
+    public const string Cup = "MiniGames/Cups/Cup";
+    public const string CupsTitle = "MiniGames/Title/Cups";
+    public const string FeltTable = "MiniGames/Cups/Felt";
+    public const string CoinBack = "MiniGames/Flip/CoinBack";
+    public const string FlipTitle = "MiniGames/Title/Flip";
+    public const string Ship = "MiniGames/Ships/Ship";
+    public const string ShipPad = "MiniGames/Ships/Pad";
+    public const string ShipTitle = "MiniGames/Title/Ships";
+    public const string SpaceBack = "MiniGames/Ships/Space";
+
+    /// <summary>The multipliers of the flip-coin boards, in the order the coins land on them.</summary>
+    public static readonly int[] FlipBoardTimes = [1, 2, 3, 5];
+
+    /// <summary>The flip-coin board of a multiplier ("MiniGames/Flip/Board5").</summary>
+    public static string FlipBoard(int times) => "MiniGames/Flip/Board" + times.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static readonly Lazy<Dictionary<string, Sprite>> Atlas = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
     private static Sprite? missing;

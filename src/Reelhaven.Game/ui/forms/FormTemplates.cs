@@ -8,12 +8,13 @@ public static class FormTemplates
     public static readonly string[] Paths =
     [
         OverlayTemplate.Path, MessBoxTemplate.Path, TipPanelTemplate.Path, FxTemplates.CoinAnmPath, FxTemplates.FpsShowPath,
+        OptionTemplate.Path, PayTableTemplate.Path,
     ];
 
     /// <summary>
     /// Adds the overlay ("Prefabs/UI/InGameUI"), the inbox ("Prefabs/UI/MessBox"), the credit tip
-    /// ("Prefabs/UI/TipPanel"), the coin flight ("Prefabs/UI/CoinAnm") and the frame-rate read-out
-    /// ("Prefabs/UI/FPSShow"). Register the art first: templates take their pictures when first built.
+    /// ("Prefabs/UI/TipPanel"), the coin flight ("Prefabs/UI/CoinAnm"), the frame-rate read-out
+    /// ("Prefabs/UI/FPSShow"), the options form ("Prefabs/UI/Option") and the pay table ("Prefabs/UI/PayTable"). Register the art first: templates take their pictures when first built.
     /// </summary>
     public static void RegisterAll(ResourceRegistry registry)
     {
@@ -22,5 +23,7 @@ public static class FormTemplates
         registry.RegisterTemplate(TipPanelTemplate.Path, TipPanelTemplate.Build);
         registry.RegisterTemplate(FxTemplates.CoinAnmPath, FxTemplates.BuildCoinAnm);
         registry.RegisterTemplate(FxTemplates.FpsShowPath, FxTemplates.BuildFpsShow);
+        registry.RegisterTemplate(OptionTemplate.Path, OptionTemplate.Build);
+        registry.RegisterTemplate(PayTableTemplate.Path, PayTableTemplate.Build);
     }
 }

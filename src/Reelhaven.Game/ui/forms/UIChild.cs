@@ -40,16 +40,36 @@ public sealed class UIChild : Behaviour
         }
     }
 
+    // The scene's own options form and pay table answer first; the links serve scenes without them.
+    private static void CloseOption()
+    {
+        if (UIOption.instance is { } option)
+        {
+            option.CloseOption();
+        }
+        else
+        {
+            FormLinks.CloseOption?.Invoke();
+        }
+    }
+
     private static void ReturnLobby()
     {
-        FormLinks.CloseOption?.Invoke();
+        CloseOption();
         SceneChange.Request(GameEnums.SceneIndex.lobby, background: false);
         FormLinks.HideShareButton?.Invoke();
     }
 
     private static void PayTable()
     {
-        FormLinks.CloseOption?.Invoke();
-        FormLinks.ShowPayTable?.Invoke();
+        CloseOption();
+        if (UIPayTable.instance is { } table)
+        {
+            table.ShowPayTable();
+        }
+        else
+        {
+            FormLinks.ShowPayTable?.Invoke();
+        }
     }
 }

@@ -31,7 +31,9 @@ public sealed class UICredits : Behaviour
                 Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.TotalCredits), OnTotalCredits);
                 break;
             case UIType.WinCreditsText:
+                // Line wins come as the round's win; jackpots and bonus games only move the total.
                 Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CurWinCredits), OnWinCredits);
+                Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.TotalCredits), OnWinCredits);
                 break;
             case UIType.CombWinCredits:
                 Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CombWinCredits), OnCombWinCredits);
@@ -57,17 +59,7 @@ public sealed class UICredits : Behaviour
         }
     }
 
-    private static void OpenShop()
-    {
-        if (LevelComCTLSeams.Current.openShop is { } open)
-        {
-            open();
-        }
-        else
-        {
-            Log.Info("the shop is not open in this build");
-        }
-    }
+    private static void OpenShop() => ShopSeam.OpenShop();
 
     // The total falls by a stake quickly and rises by a win slowly.
     private void OnTotalCredits(GameDateArge arge)
@@ -77,9 +69,17 @@ public sealed class UICredits : Behaviour
         oldValue = total;
     }
 
+    // The round's whole pay so far, whatever paid it: it counts up as it grows and shows 0 at a
+    // new round. A smaller figure within a round (never sent by the round itself) is recorded
+    // without a count.
     private void OnWinCredits(GameDateArge arge)
     {
-        long win = Date.CurWinCredits;
+        long win = Date.RoundPaidCredits;
+        if (win == oldValue && win != 0)
+        {
+            return;
+        }
+
         if (win != 0 && win > oldValue)
         {
             UniAnmTools.Roll(text, oldValue, win, 20);

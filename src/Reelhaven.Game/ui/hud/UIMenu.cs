@@ -30,7 +30,7 @@ public sealed class UIMenu : Behaviour
 
     public void ToggleOption()
     {
-        if (GameState.instance is { IsUIOptionShow: true })
+        if (GameState.instance is { IsAlive: true, IsUIOptionShow: true })
         {
             closeOption?.Invoke();
             return;

@@ -105,8 +105,9 @@ public static class OverlayTemplate
         coins.StartColor = coin.Texture == Texture2D.White ? FormPalette.Coin : Color.White;
         coins.MaxParticles = 160;
         coins.RateOverTime = 45f;
-        coins.Duration = 4f;
-        coins.Looping = true;
+        coins.Duration = UIFactroy.BigWinCoinsSeconds;
+        coins.Looping = false;
+        coins.PlayOnAwake = false;
         coins.EmitAngle = -90f;
         coins.Spread = 25f;
         coins.ShapeRadius = 900f;

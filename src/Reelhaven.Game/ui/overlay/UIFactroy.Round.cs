@@ -74,7 +74,7 @@ public sealed partial class UIFactroy
 
     private void ARoundStart()
     {
-        bigWinCoins?.SetActive(false);
+        CloseBigWinCoins();
         CloseMegaBet();
         DisActiveCoins();
         DisAllButton();

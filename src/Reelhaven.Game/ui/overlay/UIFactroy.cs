@@ -15,6 +15,10 @@ public sealed partial class UIFactroy : Behaviour
     public const float FreeSpinShowSeconds = 4f;
     public const int Level10SceneIndex = 12;
 
+    /// <summary>How long the big-win coin shower rains, and how long its last coins take to fall.</summary>
+    public const float BigWinCoinsSeconds = 4f;
+    public const float BigWinCoinsFallSeconds = 3.5f;
+
     public static UIFactroy? instance;
 
     public UITopMask? mask;
@@ -107,15 +111,35 @@ public sealed partial class UIFactroy : Behaviour
         }
     }
 
+    /// <summary>On a big win: coins rain for a few seconds, then the last ones fall out of view and the shower hides.</summary>
     public void ShowBigWinCoins()
     {
-        if (Round is { isBigWin: true })
+        if (Round is not { isBigWin: true } || bigWinCoins is null)
         {
-            bigWinCoins?.SetActive(true);
+            return;
         }
+
+        CancelInvoke(nameof(StopBigWinCoins));
+        CancelInvoke(nameof(CloseBigWinCoins));
+        bigWinCoins.SetActive(true);
+        if (bigWinCoins.GetComponent<ParticleEmitter>() is { } coins)
+        {
+            coins.Clear();
+            coins.Play();
+        }
+
+        Invoke(nameof(StopBigWinCoins), BigWinCoinsSeconds);
+        Invoke(nameof(CloseBigWinCoins), BigWinCoinsSeconds + BigWinCoinsFallSeconds);
     }
 
-    public void CloseBigWinCoins() => bigWinCoins?.SetActive(false);
+    public void StopBigWinCoins() => bigWinCoins?.GetComponent<ParticleEmitter>()?.Stop();
+
+    public void CloseBigWinCoins()
+    {
+        CancelInvoke(nameof(StopBigWinCoins));
+        CancelInvoke(nameof(CloseBigWinCoins));
+        bigWinCoins?.SetActive(false);
+    }
 
     public void ShowLevelUpForm() => OverlayLinks.OpenLevelUpForm?.Invoke();
 

@@ -25,8 +25,9 @@ public sealed class TestToolsTests : IDisposable
         }
 
         SlotMachine machine = TestMachines.Start(TestMachines.Level01);
-        Assert.NotNull(machine);
+        machine.Quiet = true;
         panel = new GameObject("TestTools").AddComponent<TestTools>();
+        panel.machine = machine;
         host.RunFrames(1);
     }
 
@@ -67,7 +68,6 @@ public sealed class TestToolsTests : IDisposable
     public void Holding_T_runs_five_hundred_simulated_spins_a_frame()
     {
         DevMode.Enabled = true;
-        ResultOfSlots.Quiet = true;
         Log.SetSinks();
         try
         {

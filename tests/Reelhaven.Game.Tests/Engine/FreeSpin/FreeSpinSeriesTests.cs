@@ -26,9 +26,11 @@ public sealed class FreeSpinSeriesTests
         Assert.All(s.TimeScales, t => Assert.Equal(1.5f, t));
         Assert.Equal(1f, GameTime.TimeScale);
 
-        // The result panel counts the round's total, the paid spin's win included, up from 0.
+        // The result panel counts the round's total, the paid spin's win included, up from 0. It
+        // opens once the last spin's five-of-a-kind celebration has ended, never over it.
         UIFreespinResultPanel panel = UIFreespinResultPanel.instance!;
-        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.True(s.Scene.RunUntil(() => panel.GameObject.ActiveSelf, 10f));
+        Assert.False(AnmDate.instance!.IsBusy);
         Assert.Contains(s.Audio.EffectsPlayed(), n => n.Contains("freespinFinish", StringComparison.Ordinal));
         Assert.Equal(0f, Sound.instances!.BgVolume);
         Assert.Equal(11, s.Wins.Count);

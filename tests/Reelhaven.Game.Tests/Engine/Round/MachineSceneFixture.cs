@@ -14,7 +14,8 @@ internal sealed class MachineSceneFixture : IDisposable
 
     private readonly RecordingLogSink log = new();
 
-    public MachineSceneFixture(MachineDefinition? definition = null, Action<GameDate>? setUp = null, IAudioDevice? audio = null)
+    public MachineSceneFixture(MachineDefinition? definition = null, Action<GameDate>? setUp = null, IAudioDevice? audio = null,
+        Action<GameHost>? beforeLoad = null)
     {
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
@@ -45,6 +46,7 @@ internal sealed class MachineSceneFixture : IDisposable
             Messenger.AddListener(LevelState.MessageName(control), () => Controls.Add(control));
         }
 
+        beforeLoad?.Invoke(Host);
         Host.Scenes.Register((int)GameEnums.SceneIndex.Level01, "Level01", scene => MachineSceneBuilder.Build(scene, GameEnums.SceneIndex.Level01, Definition));
         Host.Scenes.LoadScene((int)GameEnums.SceneIndex.Level01);
         Host.RunFrames(3, Frame);

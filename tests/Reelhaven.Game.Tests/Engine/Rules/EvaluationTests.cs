@@ -71,22 +71,22 @@ public class EvaluationTests
         SlotMachine machine = TestMachines.Start(TestMachines.Make(reels: 5, rows: 1, group: "Line_3_1_1"));
         machine.grid.SetVisible(TestMachines.Grid("Four,Four,Four,One,Two", 5, 1));
         var spin = new ResultOfSlots(machine);
-        ResultOfSlots.faceBlackCounter = 4;
+        machine.Player.Rules.faceBlackCounter = 4;
 
         Assert.Single(spin.PreCheckWinningLines(machine.winLines.levelWinLines, 5));
-        Assert.Equal(4, ResultOfSlots.faceBlackCounter);
+        Assert.Equal(4, machine.Player.Rules.faceBlackCounter);
         Assert.False(spin.isWin);
 
         spin.CheckResult();
         Assert.True(spin.isWin);
-        Assert.True(ResultOfSlots.isLastWin);
-        Assert.Equal(0, ResultOfSlots.faceBlackCounter);
+        Assert.True(machine.Player.Rules.isLastWin);
+        Assert.Equal(0, machine.Player.Rules.faceBlackCounter);
         Assert.Equal([true, true, true, false, false], Enumerable.Range(1, 5).Select(r => machine.grid.wined[machine.grid.IndexOf(r, 1)]));
 
         machine.grid.SetVisible(TestMachines.Grid("Four,One,Four,One,Two", 5, 1));
         spin.CheckResult();
         Assert.False(spin.isWin);
-        Assert.Equal(1, ResultOfSlots.faceBlackCounter);
+        Assert.Equal(1, machine.Player.Rules.faceBlackCounter);
         Assert.DoesNotContain(true, machine.grid.wined);
     }
 

@@ -39,7 +39,7 @@ public class PoolTests
 
         for (int i = 0; i < 50; i++)
         {
-            ResultOfSlots.isLastWin = true; // width 10
+            machine.Player.Rules.isLastWin = true; // width 10
             spin.SetAllChooseType();
             Assert.Equal(4, spin.toChooseType.Where(k => k <= CardType.Ten).Distinct().Count());
         }
@@ -89,16 +89,16 @@ public class PoolTests
 
         spin.SetAllChooseType();
         Assert.InRange(spin.normalTypeNum, 1, 2);
-        Assert.True(ResultOfSlots.isFirstBigWin);
+        Assert.True(machine.Player.Rules.isFirstBigWin);
         Assert.Equal((spin.normalTypeNum * 15) + 11, spin.toChooseType.Count);
 
         spin.SetAllChooseType();
         Assert.InRange(spin.normalTypeNum, 3, 10);
 
-        ResultOfSlots.isFirstBigWin = false;
+        machine.Player.Rules.isFirstBigWin = false;
         player.CurExpRate = 0.3f;
         spin.SetAllChooseType();
-        Assert.False(ResultOfSlots.isFirstBigWin);
+        Assert.False(machine.Player.Rules.isFirstBigWin);
     }
 
     [Theory]
@@ -126,7 +126,7 @@ public class PoolTests
     public void Level15_eggs_add_free_spin_tickets(int eggs, int extra)
     {
         SlotMachine machine = TestMachines.Start(TestMachines.Make(name: "Level15", jackpot: true));
-        MachineStatics.curEgg = eggs;
+        machine.curEgg = eggs;
         var spin = new ResultOfSlots(machine);
 
         spin.SetAllChooseType();
@@ -159,13 +159,13 @@ public class PoolTests
         var seen = new HashSet<CardType>();
         for (int i = 0; i < 200; i++)
         {
-            int n = ResultOfSlots.ChooseListRandom(machine.cardDate.allNormalCardType, 5, into, SlotRandom.Current);
+            int n = ResultOfSlots.ChooseListRandom(machine.cardDate.allNormalCardType, 5, into, machine.Random);
             Assert.Equal(5, n);
             Assert.Equal(5, into.Take(5).Distinct().Count());
             seen.UnionWith(into.Take(5));
         }
 
         Assert.Equal(8, seen.Count);
-        Assert.Equal(0, ResultOfSlots.ChooseListRandom(machine.cardDate.allNormalCardType, 0, into, SlotRandom.Current));
+        Assert.Equal(0, ResultOfSlots.ChooseListRandom(machine.cardDate.allNormalCardType, 0, into, machine.Random));
     }
 }

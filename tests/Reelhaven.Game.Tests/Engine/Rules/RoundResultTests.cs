@@ -93,7 +93,7 @@ public class RoundResultTests
     public void The_max_bet_multiplier_applies_only_at_the_levels_maximum_bet()
     {
         SlotMachine machine = TestMachines.Start(TestMachines.Make(), new LedgerPlayer { CurBet = 100, IsMaxBet = true });
-        MachineStatics.maxBet = 10;
+        machine.maxBet = 10;
         var round = new ARoundResult(machine);
 
         round.ComboWinCredits = 50;
@@ -102,7 +102,7 @@ public class RoundResultTests
         ((LedgerPlayer)machine.Player).IsMaxBet = false;
         round.ComboWinCredits = 50;
         Assert.Equal(50, round.comboWinCredits);
-        MachineStatics.maxBet = 1;
+        machine.maxBet = 1;
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public class RoundResultTests
 
         round.SetARoundResult(spin);
 
-        Assert.Equal(1f, ARoundResult.winCounter);
+        Assert.Equal(1f, machine.Player.Rules.winCounter);
         Assert.Equal(300, round.ComboWinCredits); // 3 in a row pays 3, times 500 over 5
     }
 }

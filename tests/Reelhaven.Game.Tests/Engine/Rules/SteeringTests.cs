@@ -23,9 +23,9 @@ public class SteeringTests
         var seen = new HashSet<int>();
         for (int i = 0; i < 2000; i++)
         {
-            ResultOfSlots.isLastWin = false;
+            machine.Player.Rules.isLastWin = false;
             seen.Add(machine.winProbty.TypeNum);
-            ResultOfSlots.isLastWin = true;
+            machine.Player.Rules.isLastWin = true;
             Assert.Equal(10, machine.winProbty.TypeNum);
         }
 
@@ -63,11 +63,11 @@ public class SteeringTests
         var spin = new ResultOfSlots(machine);
         spin.SetAllChooseType();
         spin.ResetChooseType();
-        ResultOfSlots.faceBlackCounter = spin.faceBlackCount;
+        machine.Player.Rules.faceBlackCounter = spin.faceBlackCount;
 
         spin.SetNewResult();
 
-        Assert.Equal(0, ResultOfSlots.faceBlackCounter);
+        Assert.Equal(0, machine.Player.Rules.faceBlackCounter);
         Assert.InRange(spin.faceBlackCount, 7, 9);
         Assert.Contains(machine.winLines.levelWinLines, line =>
         {
@@ -84,7 +84,7 @@ public class SteeringTests
         for (int i = 0; i < 200; i++)
         {
             spin.SetRandSmallWin();
-            ResultOfSlots.faceBlackCounter = 10;
+            machine.Player.Rules.faceBlackCounter = 10;
             spin.SetAllChooseType();
             spin.ResetChooseType();
             spin.SetNewResult();

@@ -119,16 +119,19 @@ public sealed class CelebrationQueueTests
     }
 
     [Fact]
-    public void A_five_of_a_kind_spin_shows_at_once_and_the_round_then_queues_its_grades()
+    public void A_five_of_a_kind_spin_shows_at_once_and_the_round_s_grades_follow_it_one_at_a_time()
     {
         // Every spin of this machine lands five in a row on nine lines: 9 times the bet.
         using var f = new MachineSceneFixture(TestMachines.AlwaysWins());
         using var closer = new SceneCloser(f);
+        GameObject banner = UIAnm.instance!.winTextAnm!;
 
         Assert.True(f.Click("SpinButton"));
-        List<Name> shown = Follow(f, seconds: 20f);
+        List<Name> shown = Follow(f, seconds: 20f, out int mostAtOnce, watch: banner, out bool bannerShown);
 
         Assert.Equal([Name.FiveOfKind, Name.BigWin, Name.MegaWin], shown);
+        Assert.Equal(1, mostAtOnce);
+        Assert.False(bannerShown, "the combination-win banner would lie over the celebration");
         Assert.Empty(f.Exceptions);
     }
 
@@ -194,8 +197,13 @@ public sealed class CelebrationQueueTests
     }
 
     /// <summary>The celebrations that became visible, in the order they first showed.</summary>
-    private static List<Name> Follow(MachineSceneFixture f, float seconds)
+    private static List<Name> Follow(MachineSceneFixture f, float seconds) => Follow(f, seconds, out _, watch: null, out _);
+
+    /// <summary>The celebrations in the order they appeared, the most on screen together, and whether <paramref name="watch"/> ever showed.</summary>
+    private static List<Name> Follow(MachineSceneFixture f, float seconds, out int mostAtOnce, GameObject? watch, out bool watchShown)
     {
+        mostAtOnce = 0;
+        watchShown = false;
         var shown = new List<Name>();
         var wasActive = new HashSet<Name>();
         AnmDate queue = AnmDate.instance!;
@@ -203,6 +211,8 @@ public sealed class CelebrationQueueTests
         for (int i = 0; i < frames; i++)
         {
             f.Step();
+            watchShown |= watch is { ActiveInHierarchy: true };
+            mostAtOnce = Math.Max(mostAtOnce, Celebrations.Count(n => queue.allAnms[n].ActiveSelf));
             foreach (Name name in Celebrations)
             {
                 bool active = queue.allAnms[name].ActiveSelf;

@@ -58,6 +58,44 @@ public sealed class ReadoutTests
     }
 
     [Fact]
+    public void The_win_read_out_shows_what_the_last_round_paid_in_all_jackpot_included()
+    {
+        using (var f = new MachineSceneFixture(TestMachines.WithJackpot()))
+        {
+            TestTools.isNeedJackpot = true;
+            f.Click("SpinButton");
+            GameObject collect = null!;
+            Assert.True(f.RunUntil(() => UIJackPot.instance?.jackpotCollectButton?.GameObject is { ActiveInHierarchy: true } c && (collect = c) != null, 30f));
+            f.Click(collect.Name);
+            Assert.True(f.RunRoundToEnd());
+            f.RunSeconds(2f);
+            Assert.Equal("10,005", TextOf("WinCreditsText").Value);
+
+            // The next round, which pays nothing, starts the read-out again from 0.
+            f.Click("SpinButton");
+            Assert.True(f.RunRoundToEnd());
+            Assert.Equal("0", TextOf("WinCreditsText").Value);
+        }
+
+        using (var f = new MachineSceneFixture(TestMachines.AlwaysWins()))
+        {
+            f.Date.CurBet = 1000;
+            f.Click("SpinButton");
+            Assert.True(f.RunRoundToEnd());
+            f.RunSeconds(2f);
+            Assert.Equal("9,000", TextOf("WinCreditsText").Value);
+
+            // A smaller win in the next round shows as it is, not the last round's bigger one.
+            f.Date.CurBet = 500;
+            Assert.True(f.RunUntil(() => GameObject.Find("AnmMask") is null, 30f));
+            Assert.True(f.Click("SpinButton"));
+            Assert.True(f.RunRoundToEnd());
+            f.RunSeconds(2f);
+            Assert.Equal("4,500", TextOf("WinCreditsText").Value);
+        }
+    }
+
+    [Fact]
     public void Experience_moves_the_bar_and_the_percentage_and_a_level_up_shows_the_new_level()
     {
         using var f = new MachineSceneFixture();

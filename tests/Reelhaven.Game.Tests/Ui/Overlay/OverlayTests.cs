@@ -156,6 +156,29 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void The_big_win_coin_shower_rains_a_few_seconds_then_its_coins_fall_away_and_it_hides()
+    {
+        o.Round.hasMegaBet = true;
+        o.Round.isBigWin = true;
+        OverlayFixture.State(LevelState.StateType.PlayARoundWinAnm);
+        ParticleEmitter coins = o.Overlay.bigWinCoins!.GetComponent<ParticleEmitter>()!;
+
+        F.Run(1f);
+        Assert.True(coins.IsPlaying);
+        Assert.True(coins.ParticleCount > 0);
+
+        F.Run(UIFactroy.BigWinCoinsSeconds);
+        Assert.False(coins.IsPlaying);
+        F.Run(UIFactroy.BigWinCoinsFallSeconds);
+        Assert.False(o.Overlay.bigWinCoins.ActiveSelf);
+
+        // A second big win rains again.
+        OverlayFixture.State(LevelState.StateType.PlayARoundWinAnm);
+        F.Run(1f);
+        Assert.True(coins.IsPlaying && coins.ParticleCount > 0);
+    }
+
+    [Fact]
     public void Without_a_double_up_result_nothing_is_offered_even_on_a_big_win()
     {
         o.Round.isBigWin = true;

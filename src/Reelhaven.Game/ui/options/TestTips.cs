@@ -1,0 +1,40 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven.Ui;
+
+/// <summary>A developer label collecting diagnostic lines; a tap clears it.</summary>
+public sealed class TestTips : Behaviour
+{
+    [ThreadStatic]
+    private static TestTips? current;
+
+    public Text? text;
+
+    public static TestTips? instance => current is { IsAlive: true } t ? t : null;
+
+    public void SetTips(string tips)
+    {
+        if (text is not null)
+        {
+            text.Value += tips + "\n";
+        }
+    }
+
+    protected override void Awake() => current = this;
+
+    protected override void Start() => GetComponent<Button>()?.OnClick.AddListener(() =>
+    {
+        if (text is not null)
+        {
+            text.Value = string.Empty;
+        }
+    });
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(current, this))
+        {
+            current = null;
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Reelhaven.MiniGame;
+using Reelhaven.Platform;
+
+namespace Reelhaven.Game.Tests.MiniGames;
+
+/// <summary>The autoplay robot gets through every bonus game through its buttons, and each pays what it showed.</summary>
+public class RobotPlaysEveryGameTests
+{
+    public static TheoryData<string> Games() => new(["FruitMachineGame", "XCoinsGame", "CapGameManager", "FlipCoinControl", "BonusGame01", "QuickBonus_BaoXiang"]);
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void The_robot_plays_the_game_to_its_end_and_the_credits_move_by_its_win(string name)
+    {
+        using var f = new MiniGameFixture(seed: 17);
+        Behaviour game = f.Set.GetComponentsInChildren<Behaviour>(includeInactive: true).First(b => b.GetType().Name == name);
+        f.OnlyGame(game);
+        var started = new List<string>();
+        f.Chooser.GameStarted += started.Add;
+        f.Chooser.ShowMiniGameChooseForm();
+
+        f.PlayLikeRobot(maxFrames: 60 * 120);
+
+        Assert.Equal([name], started);
+        long won = game is QuickBonus_BaoXiang chests ? chests.PaidCredits : f.Over.ShownWinCredits;
+        Assert.Equal(MiniGameFixture.StartCredits + won, f.Date.TotalCredits);
+        Assert.Equal(1, f.BonusGameEnds);
+        Assert.False(((IRobotPlayable)game).IsRobotOpen);
+        Assert.False(f.Chooser.IsRobotOpen);
+    }
+
+    [Fact]
+    public void The_robot_takes_the_classical_and_the_quick_bonus_by_turns_and_meets_every_classical_game_in_five()
+    {
+        using var f = new MiniGameFixture(seed: 2);
+        var started = new List<string>();
+        f.Chooser.GameStarted += started.Add;
+        for (int i = 0; i < 10; i++)
+        {
+            f.Chooser.ShowMiniGameChooseForm();
+            f.PlayLikeRobot(maxFrames: 60 * 120);
+        }
+
+        Assert.Equal(5, started.Count(s => s == nameof(QuickBonus_BaoXiang)));
+        Assert.Equal(
+            ["BonusGame01", "CapGameManager", "FlipCoinControl", "FruitMachineGame", "XCoinsGame"],
+            started.Where((_, i) => i % 2 == 0).Order());
+        Assert.Equal(10, f.BonusGameEnds);
+    }
+
+    [Fact]
+    public void A_games_music_plays_over_the_machines_and_the_machines_comes_back_when_it_ends()
+    {
+        using var f = new MiniGameFixture(seed: 5);
+        var machineMusic = new AudioClip("Bgm/Level01", 8000, 1, new short[80]);
+        Sound sound = new GameObject("Sound", f.Set.Transform).AddComponent<Sound>();
+        sound.PlayBg(machineMusic);
+        f.Cups.bgm = new AudioClip("Bgm/Cups", 8000, 1, new short[80]);
+        f.OnlyGame(f.Cups);
+        f.Chooser.ShowMiniGameChooseForm();
+        f.PlayLikeRobot(maxFrames: 60 * 120);
+
+        Assert.Equal(["Bgm/Cups", "Bgm/Level01"], f.Music.Distinct());
+        Assert.Equal("Bgm/Level01", f.Music[^1]);
+    }
+}
