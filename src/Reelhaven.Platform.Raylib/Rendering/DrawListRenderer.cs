@@ -180,12 +180,12 @@ internal sealed partial class DrawListRenderer : IDisposable
             return;
         }
 
-        uint texture = textures.Get(c.Texture ?? Texture2D.White);
+        uint texture = textures.Get(c.Texture ?? Texture2D.White, out bool opaqueTexture);
         float scale = box.Scale;
         float ox = box.Offset.X + (Letterbox.DesignWidth / 2f * scale);
         float oy = box.Offset.Y + (Letterbox.DesignHeight / 2f * scale);
         ReadOnlySpan<DrawVertex> source = vertices.Slice(c.FirstVertex, count);
-        Span<GpuVertex> target = stream.Reserve(texture, count);
+        Span<GpuVertex> target = stream.Reserve(texture, count, opaqueTexture && AllOpaque(source));
         Color current = source[0].Color;
         uint rgba = Pack(current);
         for (int v = 0; v < source.Length; v++)
@@ -212,6 +212,19 @@ internal sealed partial class DrawListRenderer : IDisposable
         }
 
         LastCoveredPixels += area / 2;
+    }
+
+    private static bool AllOpaque(ReadOnlySpan<DrawVertex> source)
+    {
+        for (int v = 0; v < source.Length; v++)
+        {
+            if (source[v].Color.A < 1f)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void PushClip(Rect design)
