@@ -28,15 +28,16 @@ public static class QuickBonusBuilder
         {
             float x = (i - ((Chests - 1) / 2f)) * 290f;
             Button b = Btn(ChestPrefix + i.ToString(CultureInfo.InvariantCulture), board.Transform, MiniGameSprites.ChestClosed, x, -60, 260, 240);
+            b.Transition = ButtonTransition.None;
             QuickBonus_ABox box = b.GameObject.AddComponent<QuickBonus_ABox>();
             box.button = b;
             box.picture = b.TargetGraphic as Image;
             boxes.Add(box);
         }
 
-        Text win = Txt("QuickBonusWinText", board.Transform, "0", 0, 0, 600, 90, 80, Gold);
-        win.GameObject.SetActive(false);
         MiniGameCoinShower shower = BuildShower(board.Transform, QuickBonus_BaoXiang.FlyingCoins);
+        Text win = Txt("QuickBonusWinText", board.Transform, "0", 0, 0, 600, 130, 110, Color.White);
+        win.GameObject.SetActive(false);
 
         QuickBonus_BaoXiang game = root.AddComponent<QuickBonus_BaoXiang>();
         game.board = board;

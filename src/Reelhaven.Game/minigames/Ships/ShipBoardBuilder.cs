@@ -27,6 +27,8 @@ public static class ShipBoardBuilder
             SpaceShip ship = b.GameObject.AddComponent<SpaceShip>();
             ship.myButton = b;
             ship.myBroad = pad;
+            ship.reveal = Txt("ShipReveal_" + i.ToString(CultureInfo.InvariantCulture), fleet.Transform, "+0", x, y, 220, 120, 44, Gold);
+            ship.reveal.GameObject.SetActive(false);
         }
 
         Img("ShipPanel", board.Transform, MiniGameSprites.Panel, 620, -20, 520, 860, sliced: true);
