@@ -17,5 +17,6 @@ internal static class CommandRegistry
         Commands.EvalCommand.Create(),
         Commands.MachinesCommand.Create(),
         Commands.MachinesCommand.CreateMachine(),
+        Commands.EconomyCommand.Create(),
     ];
 }

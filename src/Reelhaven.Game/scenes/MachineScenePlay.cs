@@ -20,6 +20,9 @@ public sealed class MachineScenePlay
 
     public const int PackCredits = 100000;
 
+    /// <summary>Game seconds given at the end for a level-up still on its way to be collected.</summary>
+    public const float SettleSeconds = 30f;
+
     private readonly GameHost host;
     private readonly float frameTime;
 
@@ -28,6 +31,9 @@ public sealed class MachineScenePlay
         this.host = host;
         this.frameTime = frameTime;
     }
+
+    /// <summary>The bet the robot plays.</summary>
+    public MachineSceneRobot.BetChoice Bet { get; init; }
 
     public sealed class Result
     {
@@ -66,12 +72,26 @@ public sealed class MachineScenePlay
 
         public int FormsAnswered { get; set; }
 
+        /// <summary>Credits paid by level-up forms.</summary>
+        public long LevelUpCredits { get; set; }
+
+        /// <summary>Levels reached, in order.</summary>
+        public List<int> LevelsReached { get; } = [];
+
+        /// <summary>Level-up forms collected and the levels they paid for, one entry per payment.</summary>
+        public List<long> LevelUpPayments { get; } = [];
+
+        public int UnlockPanelsClosed { get; set; }
+
         public bool OutOfCredits { get; set; }
 
         public bool Stuck { get; set; }
 
         public int Frames { get; set; }
     }
+
+    private static bool LevelUpStillDue() =>
+        LevelManager.instance is { } m && (m.Pending.HasLevels || m.IsWaitingForForm || m.unLockLevelPanel is { ActiveSelf: true });
 
     /// <summary>Opens <paramref name="machine"/> and plays up to <paramref name="rounds"/> rounds on it.</summary>
     public Result Play(GameEnums.SceneIndex machine, int rounds)
@@ -86,7 +106,7 @@ public sealed class MachineScenePlay
 
         GameDate date = GameDate.gameDate;
         var result = new Result { Machine = machine.ToString(), CreditsStart = date.TotalCredits };
-        var robot = new MachineSceneRobot(host);
+        var robot = new MachineSceneRobot(host, Bet);
         int roundEnds = 0;
         Messenger.AddListener(LevelState.MessageName(State.ARoundEnd), () => roundEnds++);
         Messenger.AddListener(LevelState.MessageName(State.BonusGameEnd), () => result.BonusGames++);
@@ -101,6 +121,16 @@ public sealed class MachineScenePlay
         }
 
         date.hooks.winningCreditsPaid += countOtherWin;
+        Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CurLevel), a => result.LevelsReached.Add(a.argeInt));
+        Action<CreditSource, long> countLevelUp = (source, credits) =>
+        {
+            if (source == CreditSource.LevelUp)
+            {
+                result.LevelUpCredits += credits;
+                result.LevelUpPayments.Add(credits);
+            }
+        };
+        date.ledger.Booked += countLevelUp;
 
         // There is no shop in unattended play: a stand-in grants the pack through the purchase path.
         Action<string>? shopBefore = date.hooks.purchaseSuccess;
@@ -170,12 +200,21 @@ public sealed class MachineScenePlay
             result.Frames++;
         }
 
+        // A level reached in the last rounds is still waiting for its form: let it come and be collected.
+        for (float settle = 0f; settle < SettleSeconds && LevelUpStillDue(); settle += frameTime)
+        {
+            robot.AnswerLevelUp();
+            host.Step(frameTime);
+            result.Frames++;
+        }
+
         if (pools != null)
         {
             pools.RewardPaid -= countJackpot;
         }
 
         date.hooks.winningCreditsPaid -= countOtherWin;
+        date.ledger.Booked -= countLevelUp;
         if (chooser != null)
         {
             chooser.GameStarted -= countMiniGame;
@@ -191,6 +230,7 @@ public sealed class MachineScenePlay
         result.CreditsEnd = date.TotalCredits;
         result.Won = result.LineWins + result.OtherWins;
         result.FormsAnswered = robot.FormsAnswered;
+        result.UnlockPanelsClosed = robot.UnlockPanelsClosed;
         result.OutOfCredits = robot.OutOfCredits;
         return result;
     }

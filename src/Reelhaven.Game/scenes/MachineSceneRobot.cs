@@ -22,11 +22,58 @@ public sealed class MachineSceneRobot
     };
 
     private readonly GameHost host;
+    private readonly BetChoice bet;
     private readonly List<IRobotPlayable> openBoards = [];
     private State lastState = State.none;
     private float stillFor;
 
-    public MachineSceneRobot(GameHost host) => this.host = host;
+    public MachineSceneRobot(GameHost host, BetChoice bet = default)
+    {
+        this.host = host;
+        this.bet = bet;
+    }
+
+    /// <summary>The bet the robot plays: as it stands, the level's maximum, the minimum, or a number of credits.</summary>
+    public readonly record struct BetChoice(BetMode Mode, int Credits = 0)
+    {
+        /// <summary>Reads "max", "min" or a number of credits; null for anything else.</summary>
+        public static BetChoice? Parse(string? text)
+        {
+            if (string.IsNullOrEmpty(text))
+            {
+                return default(BetChoice);
+            }
+
+            if (string.Equals(text, "max", StringComparison.OrdinalIgnoreCase))
+            {
+                return new BetChoice(BetMode.Max);
+            }
+
+            if (string.Equals(text, "min", StringComparison.OrdinalIgnoreCase))
+            {
+                return new BetChoice(BetMode.Min);
+            }
+
+            return int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int credits) && credits > 0
+                ? new BetChoice(BetMode.Credits, credits)
+                : null;
+        }
+    }
+
+    public enum BetMode
+    {
+        /// <summary>Leaves the bet as it is (lowered only when the credits run short).</summary>
+        Keep,
+        Max,
+        Min,
+        Credits,
+    }
+
+    /// <summary>Level-up forms collected.</summary>
+    public int LevelUpsCollected { get; private set; }
+
+    /// <summary>New-machine panels closed.</summary>
+    public int UnlockPanelsClosed { get; private set; }
 
     /// <summary>Forms answered by tapping one of their buttons.</summary>
     public int FormsAnswered { get; private set; }
@@ -46,6 +93,11 @@ public sealed class MachineSceneRobot
         State state = LevelState.instance?.curStateType ?? State.none;
         stillFor = state == lastState ? stillFor + frameTime : 0f;
         lastState = state;
+
+        if (AnswerProgression())
+        {
+            return;
+        }
 
         if (OpenBonusBoards() > 0)
         {
@@ -88,6 +140,11 @@ public sealed class MachineSceneRobot
         }
 
         GameDate date = GameDate.gameDate;
+        if (StepBetTowardChoice(date))
+        {
+            return;
+        }
+
         if (date.TotalCredits < date.CurBet)
         {
             if (date.CurBet > date.CurLevelMinBetID && Find("BetDecrease") is { IsInteractable: true } lower && TryTap(lower))
@@ -113,6 +170,74 @@ public sealed class MachineSceneRobot
         {
             stillFor = 0f;
         }
+    }
+
+    /// <summary>Collects an open level-up form or closes the new-machine panel; true when one was up.</summary>
+    public bool AnswerLevelUp() => AnswerProgression();
+
+    // The level-up form is collected and the new-machine panel closed whenever they are up.
+    private bool AnswerProgression()
+    {
+        if (UILevelUpForm.instance is { IsOpen: true } form)
+        {
+            if (form.btnCollect is { IsInteractable: true } collect && TryTap(collect))
+            {
+                FormsAnswered++;
+                LevelUpsCollected++;
+            }
+
+            return true;
+        }
+
+        if (UILevelUpWatchVideoPanel.instance is { GameObject.ActiveSelf: true } doubled && doubled.btnClose is { } ok)
+        {
+            TryTap(ok);
+            return true;
+        }
+
+        if (LevelManager.instance?.unLockLevelPanel is { ActiveSelf: true } && Find("UnlockPanelClose") is { } close)
+        {
+            if (TryTap(close))
+            {
+                FormsAnswered++;
+                UnlockPanelsClosed++;
+            }
+
+            return true;
+        }
+
+        return false;
+    }
+
+    // One bet step per frame toward the chosen bet: the highest step within the choice, the
+    // level's maximum and the credits.
+    private bool StepBetTowardChoice(GameDate date)
+    {
+        if (bet.Mode == BetMode.Keep)
+        {
+            return false;
+        }
+
+        long ceiling = Math.Min(date.CurLevelMaxBetID, date.TotalCredits);
+        if (bet.Mode == BetMode.Credits)
+        {
+            ceiling = Math.Min(ceiling, bet.Credits);
+        }
+
+        int target = date.CurLevelMinBetID;
+        if (bet.Mode != BetMode.Min)
+        {
+            foreach (int step in GameDate.betList)
+            {
+                if (step > 0 && step <= ceiling)
+                {
+                    target = Math.Max(target, step);
+                }
+            }
+        }
+
+        string? press = date.CurBet < target ? "BetAdd" : date.CurBet > target ? "BetDecrease" : null;
+        return press != null && Find(press) is { IsInteractable: true } button && TryTap(button);
     }
 
     // The topmost tappable button that is not part of the machine screen: a form's own button.

@@ -30,7 +30,8 @@ public static class PlayCommand
         Option<float> timeScale = BoundedOptions.Float(
             "--time-scale", RootOptions.MinTimeScale, RootOptions.MaxTimeScale, 1f, "Game seconds per 1/60 s frame; above 6 frames stay at their longest, 0.1 s");
         var json = new Option<bool>("--json") { Description = "Print the summary as one JSON object" };
-        var command = new Command("play", "Play rounds unattended and print what was staked and won") { headless, autoplay, machine, all, timeScale, json };
+        var bet = new Option<string?>("--bet") { Description = "The bet to play: max (follows the level's maximum), min, or a number of credits", HelpName = "max|min|N" };
+        var command = new Command("play", "Play rounds unattended and print what was staked and won") { headless, autoplay, machine, all, timeScale, json, bet };
         command.SetAction(result =>
         {
             int? seed = null;
@@ -43,14 +44,21 @@ public static class PlayCommand
             }
 
             return Run(
-                new Settings(result.GetValue(headless), result.GetValue(autoplay), result.GetValue(machine), result.GetValue(all), result.GetValue(timeScale), result.GetValue(json), seed),
+                new Settings(result.GetValue(headless), result.GetValue(autoplay), result.GetValue(machine), result.GetValue(all), result.GetValue(timeScale), result.GetValue(json), seed)
+                {
+                    Bet = result.GetValue(bet),
+                },
                 result.InvocationConfiguration.Output,
                 result.InvocationConfiguration.Error);
         });
         return command;
     }
 
-    public sealed record Settings(bool Headless, int Rounds, string? Machine, bool AllMachines, float TimeScale, bool Json, int? Seed);
+    public sealed record Settings(bool Headless, int Rounds, string? Machine, bool AllMachines, float TimeScale, bool Json, int? Seed)
+    {
+        /// <summary>"max", "min", a number of credits, or null to keep the bet.</summary>
+        public string? Bet { get; init; }
+    }
 
     /// <summary>Plays as <paramref name="settings"/> says. Exit code 0 when every round ended without an exception and the books balance, 1 otherwise, 2 for bad options.</summary>
     public static int Run(Settings settings, TextWriter output, TextWriter error)
@@ -64,6 +72,12 @@ public static class PlayCommand
         if (settings.Rounds < 0 || !(settings.TimeScale > 0f) || float.IsInfinity(settings.TimeScale))
         {
             error.WriteLine("--autoplay must not be negative and --time-scale must be above 0.");
+            return 2;
+        }
+
+        if (MachineSceneRobot.BetChoice.Parse(settings.Bet) is null)
+        {
+            error.WriteLine("--bet must be max, min or a number of credits above 0.");
             return 2;
         }
 
@@ -107,8 +121,9 @@ public static class PlayCommand
         UiSystem.Install(host);
         GameDate date = GameDate.CreateDetached(host.Preferences, newGame: true);
         float frame = Math.Min(MaxFrame, settings.TimeScale / 60f);
-        var play = new MachineScenePlay(host, frame);
+        var play = new MachineScenePlay(host, frame) { Bet = MachineSceneRobot.BetChoice.Parse(settings.Bet) ?? default };
         long creditsStart = date.TotalCredits;
+        int levelStart = date.CurLevel;
         var results = new List<MachineScenePlay.Result>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         try
@@ -127,7 +142,9 @@ public static class PlayCommand
         long staked = Sum(results, r => r.Staked);
         long won = Sum(results, r => r.Won);
         long purchased = Sum(results, r => r.Purchased);
-        long difference = date.TotalCredits - (creditsStart - staked + won + purchased);
+        long levelUpCredits = Sum(results, r => r.LevelUpCredits);
+        long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits);
+        LevelUpBooks levelUps = LevelUpBooks.Check(results, new PendingLevelUps(host.Preferences).Levels);
 
         // The ledger's own books: the opening balance plus every source must give the end balance,
         // with nothing moved unbooked.
@@ -156,6 +173,14 @@ public static class PlayCommand
             Jackpots = Sum(results, r => r.Jackpots),
             FreeSpinRounds = Sum(results, r => r.FreeSpinRounds),
             FormsAnswered = Sum(results, r => r.FormsAnswered),
+            LevelStart = levelStart,
+            LevelEnd = date.CurLevel,
+            LevelUps = levelUps.Reached,
+            LevelUpsPaid = levelUps.Paid,
+            LevelUpsPending = levelUps.Pending,
+            LevelUpCredits = levelUpCredits,
+            LevelUpsReconciled = levelUps.Reconciled,
+            Unlocked = [.. new MachineUnlocks(host.Preferences).listUnlockLevelIds],
             OutOfCredits = results.Exists(r => r.OutOfCredits),
             StuckRounds = results.Count(r => r.Stuck),
             Exceptions = log.Exceptions,
@@ -174,7 +199,7 @@ public static class PlayCommand
             WriteText(summary, log, output);
         }
 
-        return summary.Exceptions == 0 && summary.StuckRounds == 0 && summary.Reconciled ? 0 : 1;
+        return summary.Exceptions == 0 && summary.StuckRounds == 0 && summary.Reconciled && summary.LevelUpsReconciled ? 0 : 1;
     }
 
     private static void WriteText(Summary s, CountingLogSink log, TextWriter output)
@@ -190,6 +215,10 @@ public static class PlayCommand
         output.WriteLine("reconciled    " + (s.Reconciled ? "yes" : "NO, off by " + s.Difference.ToString("n0", inv) + " (ledger off by " + s.LedgerDifference.ToString("n0", inv) + ")"));
         output.WriteLine("ledger        " + string.Join(", ", s.Ledger.Select(p => p.Key + " " + p.Value.ToString("n0", inv))));
         output.WriteLine("bonus games   " + s.BonusGames.ToString(inv) + ", jackpots " + s.Jackpots.ToString(inv) + ", free-spin rounds " + s.FreeSpinRounds.ToString(inv));
+        output.WriteLine("levels        " + s.LevelStart.ToString(inv) + " -> " + s.LevelEnd.ToString(inv) + ": " + s.LevelUps.ToString(inv) + " level-ups, "
+            + s.LevelUpsPaid.ToString(inv) + " paid (" + s.LevelUpCredits.ToString("n0", inv) + " credits), " + s.LevelUpsPending.ToString(inv) + " waiting"
+            + (s.LevelUpsReconciled ? string.Empty : ", NOT each paid once"));
+        output.WriteLine("open machines " + string.Join(",", s.Unlocked));
         output.WriteLine("bonus played  " + (s.MiniGames.Count == 0 ? "none" : string.Join(", ", s.MiniGames.Select(kv => kv.Key + " " + kv.Value.ToString(inv)))));
         output.WriteLine("forms         " + s.FormsAnswered.ToString(inv) + " answered" + (s.OutOfCredits ? "; stopped: out of credits" : string.Empty));
         output.WriteLine("exceptions    " + s.Exceptions.ToString(inv) + ", errors " + s.Errors.ToString(inv) + ", stuck rounds " + s.StuckRounds.ToString(inv)
@@ -282,6 +311,24 @@ public static class PlayCommand
         public int FreeSpinRounds { get; init; }
 
         public int FormsAnswered { get; init; }
+
+        public int LevelStart { get; init; }
+
+        public int LevelEnd { get; init; }
+
+        public int LevelUps { get; init; }
+
+        public int LevelUpsPaid { get; init; }
+
+        public int LevelUpsPending { get; init; }
+
+        public long LevelUpCredits { get; init; }
+
+        /// <summary>Every level reached was paid exactly its reward once, or is still waiting for its form.</summary>
+        public bool LevelUpsReconciled { get; init; }
+
+        /// <summary>The open machine ids in the order they opened.</summary>
+        public List<int> Unlocked { get; init; } = [];
 
         public bool OutOfCredits { get; init; }
 

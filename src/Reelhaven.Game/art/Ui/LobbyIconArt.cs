@@ -21,6 +21,7 @@ internal static class LobbyIconArt
         }
 
         items.Add(new ArtItem("Icons/Locked", Size, Size, PaintLockVeil));
+        items.AddRange(LobbyBannerArt.Items(LobbyGrid.DoubleSizeMachines));
         return items;
     }
 

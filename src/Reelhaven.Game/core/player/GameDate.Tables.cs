@@ -64,7 +64,7 @@ public sealed partial class GameDate
         return rows;
     }
 
-    internal static int MaxBetOfLevel(int level)
+    public static int MaxBetOfLevel(int level)
     {
         for (int i = level - 1; i >= 0; i--)
         {
@@ -86,6 +86,13 @@ public sealed partial class GameDate
         }
 
         return list;
+    }
+
+    /// <summary>Experience needed to leave <paramref name="level"/> (the table's entry; 0 outside 1 to 120).</summary>
+    public static float NeedExpOf(int level)
+    {
+        List<float> need = BuildNeedExpList();
+        return level >= 1 && level < need.Count ? need[level] : 0f;
     }
 
     private static List<float> BuildNeedExpList()

@@ -30,6 +30,25 @@ public sealed class UIMenu : Behaviour
 
     public void ToggleOption()
     {
+        // The scene's own options form first; the links serve a scene that brings another.
+        if (UIOption.instance is { } option)
+        {
+            if (option.GameObject.ActiveSelf)
+            {
+                option.CloseOption();
+            }
+            else if (myMenuScene == MenuScene.lobby)
+            {
+                option.OpenOptionInLobby();
+            }
+            else
+            {
+                option.OpenOptionInGame();
+            }
+
+            return;
+        }
+
         if (GameState.instance is { IsAlive: true, IsUIOptionShow: true })
         {
             closeOption?.Invoke();

@@ -15,7 +15,7 @@ public sealed class ShopNotice : Behaviour
 
     private Routine? showing;
 
-    public static ShopNotice? instance => current is { IsAlive: true } n ? n : null;
+    public static ShopNotice? instance => current.OnCurrentHost();
 
     public void Show(string message)
     {

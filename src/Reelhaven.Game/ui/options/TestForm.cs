@@ -12,7 +12,7 @@ public sealed class TestForm : Behaviour
     public Button? closeFormButton;
     public Button? postButton;
 
-    public static TestForm? instance => current is { IsAlive: true } f ? f : null;
+    public static TestForm? instance => current.OnCurrentHost();
 
     public void ShowTestForm()
     {

@@ -10,7 +10,7 @@ public sealed class TestTips : Behaviour
 
     public Text? text;
 
-    public static TestTips? instance => current is { IsAlive: true } t ? t : null;
+    public static TestTips? instance => current.OnCurrentHost();
 
     public void SetTips(string tips)
     {

@@ -48,15 +48,13 @@ public sealed class UIOption : Behaviour
     // Opened before its first frame: then its start leaves it open.
     private bool opened;
 
-    public static UIOption? instance => current is { IsAlive: true } o ? o : null;
+    public static UIOption? instance => current.OnCurrentHost();
 
     private static GameState? State => GameState.instance is { IsAlive: true } state ? state : null;
 
     protected override void Awake()
     {
         current = this;
-        UIMenu.openOption = Open;
-        UIMenu.closeOption = CloseOption;
         ApplyStoredFlags();
     }
 
@@ -84,8 +82,6 @@ public sealed class UIOption : Behaviour
         if (ReferenceEquals(current, this))
         {
             current = null;
-            UIMenu.openOption = null;
-            UIMenu.closeOption = null;
         }
 
         // A closing scene leaves no form marked open for the next one.
@@ -126,8 +122,6 @@ public sealed class UIOption : Behaviour
         SoundSwitches.IsMusicOff = off;
         Slide(musicImg, musicButton, off, musicOnSpi, musicOffSpi);
     }
-
-    private void Open(UIMenu.MenuScene scene) => Open(scene == UIMenu.MenuScene.inGame);
 
     private void Open(bool inGame)
     {

@@ -44,7 +44,7 @@ public sealed class UIPayTable : Behaviour
     // Opened before its first frame (a test, a shortcut): then its start leaves it open.
     private bool opened;
 
-    public static UIPayTable? instance => current is { IsAlive: true } t ? t : null;
+    public static UIPayTable? instance => current.OnCurrentHost();
 
     protected override void Awake()
     {

@@ -130,9 +130,10 @@ public sealed class SceneFlowTests : IDisposable
         host.RunUntil(() => host.Scenes.ActiveScene.Name == "lobby", 2000, Frame);
 
         double began = host.Clock.Elapsed;
-        Assert.True(host.Click("Level07"));
+        host.RunFrames(40, Frame);
+        Assert.True(host.Click("IconLevel19"));
 
-        Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.Name == "Level07", 2000, Frame));
+        Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.Name == "Level19", 2000, Frame));
         Assert.InRange(host.Clock.Elapsed - began, 100 * Frame, 3.0);
     }
 
@@ -143,12 +144,12 @@ public sealed class SceneFlowTests : IDisposable
         host.RunUntil(() => host.Scenes.ActiveScene.Name == "lobby", 2000, Frame);
         Messenger.AddListener("LobbyOnly", () => { });
 
-        FindEntry(GameEnums.SceneIndex.Level22).Enter();
-        host.RunUntil(() => host.Scenes.ActiveScene.Name == "Level22", 2000, Frame);
+        FindIcon(GameEnums.SceneIndex.Level19).LoadAscene(GameEnums.SceneIndex.Level19);
+        host.RunUntil(() => host.Scenes.ActiveScene.Name == "Level19", 2000, Frame);
 
         Assert.False(Messenger.eventTable.ContainsKey("LobbyOnly"));
         MachineStub machine = Assert.Single(GameObject.FindObjectsOfType<MachineStub>());
-        Assert.Equal(GameEnums.SceneIndex.Level22, machine.machine);
+        Assert.Equal(GameEnums.SceneIndex.Level19, machine.machine);
         Assert.NotNull(GameObject.Find("BackButton"));
 
         // The machine's own objects start during its first frames; tap once it is up.
@@ -156,7 +157,7 @@ public sealed class SceneFlowTests : IDisposable
         Assert.True(host.Click("BackButton"));
         host.RunUntil(() => host.Scenes.ActiveScene.Name == "lobby", 2000, Frame);
 
-        Assert.Equal(["load", "start", "load", "lobby", "load", "Level22", "load", "lobby"], activated);
+        Assert.Equal(["load", "start", "load", "lobby", "load", "Level19", "load", "lobby"], activated);
         Assert.Single(GameObject.FindObjectsOfType<GameDate>());
     }
 
@@ -194,8 +195,8 @@ public sealed class SceneFlowTests : IDisposable
         Assert.Equal(25, host.Scenes.SceneCount);
     }
 
-    private static LobbyMachineEntry FindEntry(GameEnums.SceneIndex machine) =>
-        GameObject.FindObjectsOfType<LobbyMachineEntry>().Single(e => e.machine == machine);
+    private static UIALevelIcon FindIcon(GameEnums.SceneIndex machine) =>
+        GameObject.FindObjectsOfType<UIALevelIcon>().Single(e => e.loadLevel == machine);
 
     private sealed class TestAdvert : ILaunchAdvert
     {

@@ -89,7 +89,10 @@ public sealed class PlaySessionTests : IDisposable
         Assert.Equal(1, r.Purchases);
         Assert.Equal(MachineScenePlay.PackCredits, r.Purchased);
         Assert.False(r.OutOfCredits);
-        Assert.Equal(1200 - (10 * 500) + MachineScenePlay.PackCredits, r.CreditsEnd);
+        // Ten spins at the level's maximum reach levels 2 and 3, each paid on its form.
+        Assert.Equal([2, 3], r.LevelsReached);
+        Assert.Equal(LevelUpRewards.Reward(2) + LevelUpRewards.Reward(3), r.LevelUpCredits);
+        Assert.Equal(1200 - (10 * 500) + MachineScenePlay.PackCredits + r.LevelUpCredits, r.CreditsEnd);
         Assert.Null(date.hooks.purchaseSuccess);
     }
 
