@@ -90,6 +90,10 @@ public sealed partial class LevelComCTL
             return;
         }
 
+        // The stake and the outcome it buys are one write: after a crash the store holds either
+        // neither or both, and the next start pays what was drawn.
+        using IDisposable batch = date.Preferences.BeginBatch();
+        date.journal.BeginRound((int)sceneIndex, (int)date.CurCostCredits);
         date.CostCredits(date.CurCostCredits);
         date.WinExp = 0f;
         ASpinStart();
@@ -121,8 +125,10 @@ public sealed partial class LevelComCTL
             round.NewRound(aRoundResult);
         }
 
+        int freeSpinsBefore = Math.Max(0, aRoundResult.freeSpinTimes - 1);
         round.StartSpin();
         aSpinResult = round.Spin;
+        JournalDraw(freeSpinsBefore, newSpin: true);
         if (Hook<IASpinStart>() is { } hook)
         {
             hook.ASpinStart();
@@ -231,7 +237,12 @@ public sealed partial class LevelComCTL
         if (round != null && aRoundResult != null && ReferenceEquals(round.Round, aRoundResult))
         {
             round.AfterBonusAndJackpot();
+            int freeSpinsBefore = Math.Max(0, aRoundResult.freeSpinTimes);
             again = round.CombStep();
+            if (again)
+            {
+                JournalDraw(freeSpinsBefore, newSpin: false);
+            }
         }
 
         if (Hook<ICombSpin>() is { } hook)
