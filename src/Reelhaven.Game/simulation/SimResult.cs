@@ -108,6 +108,10 @@ public sealed class SimResult
     [JsonPropertyName("maxWinMultiple")]
     public double MaxWinMultiple { get; init; }
 
+    /// <summary>How often each machine feature fired, by controller name (empty when none did).</summary>
+    [JsonPropertyName("features")]
+    public Dictionary<string, long> Features { get; init; } = [];
+
     [JsonPropertyName("spinsPerSecond")]
     public double SpinsPerSecond { get; init; }
 
@@ -135,6 +139,7 @@ public sealed class SimResult
         BonusShare = t.Returned > 0 ? t.BonusCredits / (double)t.Returned : 0,
         BonusGameBets = options.BonusGameBets,
         MaxWinMultiple = t.MaxMultipleSeen,
+        Features = t.Features.ToDictionary(),
         SpinsPerSecond = seconds > 0 ? t.Rounds / seconds : 0,
         Tally = t,
     };
