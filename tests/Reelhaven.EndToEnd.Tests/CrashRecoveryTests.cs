@@ -74,7 +74,6 @@ public sealed class CrashRecoveryTests(ITestOutputHelper output)
         DateTime deadline = DateTime.UtcNow.AddSeconds(60);
         while (DateTime.UtcNow < deadline && !run.HasExited)
         {
-            // A store the program has only just created may not have its table yet: look again.
             try
             {
                 if (File.Exists(Store(data)) && Books.Read(Store(data)).Rounds >= rounds)
@@ -82,8 +81,9 @@ public sealed class CrashRecoveryTests(ITestOutputHelper output)
                     return;
                 }
             }
-            catch (Microsoft.Data.Sqlite.SqliteException)
+            catch (SqliteException)
             {
+                // The program has made the file but not yet its table: no round yet.
             }
 
             Thread.Sleep(25);

@@ -58,5 +58,8 @@ public static class LobbySceneBuilder
         {
             ProfileBadges.Lobby(slot, null);
         }
+
+        // Escape asks "Leave the game?".
+        LeaveGameBox.AddTo(canvas);
     }
 }
