@@ -87,7 +87,7 @@ internal static class GameSession
                 logFile.Dispose();
             }
         });
-        return settings.Developer ? new DeveloperQuit(app) : app;
+        return new QuitKey(app);
     }
 
     /// <summary>

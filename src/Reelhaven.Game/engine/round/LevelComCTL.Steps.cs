@@ -295,10 +295,14 @@ public sealed partial class LevelComCTL
 
     private void CannotAffordStake()
     {
-        Seams.openShop?.Invoke();
-        if (Seams.openShop == null)
+        if (Seams.openShop != null)
+        {
+            Seams.openShop();
+        }
+        else
         {
             Log.Info("not enough credits for a bet of " + Date.CurCostCredits + " (no shop to open)");
+            Seams.cannotAffordBet?.Invoke();
         }
 
         if (UISpinButton.instance is { IsAlive: true } button)
