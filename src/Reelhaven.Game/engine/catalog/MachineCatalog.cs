@@ -154,7 +154,7 @@ public sealed class MachineCatalog
         }
 
         definition.Source = source;
-        definition.Refusal = MachineFileChecks.Refusal(definition) ?? MachineControllers.Game.Bind(definition, log: true).Refusal;
+        definition.Refusal = MachineControllers.Game.Bind(definition, log: true).Refusal ?? MachineFileChecks.Refusal(definition);
         if (definition.Refusal != null)
         {
             Log.Error("machine " + definition.Name + " is refused: " + definition.Refusal);

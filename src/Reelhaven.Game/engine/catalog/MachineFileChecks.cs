@@ -99,7 +99,8 @@ public static class MachineFileChecks
         }
     }
 
-    // A kind that pays on the lines has a pay for every count of matching reels, 0 to the reels.
+    // A kind that pays on the lines needs a pay for every count of matching reels, 0 to the reels
+    // (a longer table only holds pays no line can reach).
     private static IEnumerable<string> PayTables(MachineDefinition d)
     {
         foreach (MachineDefinition.KindDefinition k in d.Kinds)
@@ -110,7 +111,7 @@ public static class MachineFileChecks
             }
 
             bool paysOnLines = !k.IsSepcial || kind == CardType.Wild;
-            if (paysOnLines && k.CardValue.Length > 0 && k.CardValue.Length != d.Reels + 1)
+            if (paysOnLines && k.CardValue.Length > 0 && k.CardValue.Length < d.Reels + 1)
             {
                 yield return "kinds." + k.Kind + ".cardValue has " + k.CardValue.Length.ToString(Inv) + " pays but the machine has "
                     + d.Reels.ToString(Inv) + " reels (a pay for 0 to " + d.Reels.ToString(Inv) + " reels: " + (d.Reels + 1).ToString(Inv) + " pays)";

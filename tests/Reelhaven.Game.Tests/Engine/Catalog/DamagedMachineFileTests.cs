@@ -27,7 +27,7 @@ public sealed class DamagedMachineFileTests : IDisposable
         { "every weight zero", d => d["typeBet"] = 0, "Level02.json: typeBet 0" },
         { "a pay table shorter than the reels", d => FirstNormal(d)["cardValue"] = new JsonArray(0, 0, 0, 5), "Level02.json: kinds.One.cardValue has 4 pays but the machine has 5 reels" },
         { "rows that the paylines do not fit", d => d["rows"] = 4, "Level02.json: paylineGroup Line_5_3_9 is drawn for 5 reels and 3 rows, but the machine has 5 reels and 4 rows" },
-        { "reels that the pay tables and paylines do not fit", d => d["reels"] = 3, "Level02.json: kinds.One.cardValue has 6 pays but the machine has 3 reels" },
+        { "reels that the paylines do not fit", d => d["reels"] = 3, "Level02.json: paylineGroup Line_5_3_9 is drawn for 5 reels and 3 rows, but the machine has 3 reels" },
         { "a jackpot bet out of range", d => d["jackpot"] = new JsonObject { ["minorBet"] = 20, ["majorBet"] = 50, ["superBet"] = 999999 }, "Level02.json: jackpot.superBet 999999 is out of range" },
         { "a negative jackpot bet", d => d["jackpot"] = new JsonObject { ["minorBet"] = -1, ["majorBet"] = 50, ["superBet"] = 100 }, "Level02.json: jackpot.minorBet -1" },
         { "a scene index that is not a machine's", d => d["sceneIndex"] = 2, "Level02.json: sceneIndex 2 is not a machine's scene" },
