@@ -32,6 +32,12 @@ public static class MachineFileChecks
         return null;
     }
 
+    /// <summary>
+    /// Why a machine's scene cannot play it apart from its controllers: the catalogue's refusal of
+    /// a machine whose file is missing or unreadable, else the file checks.
+    /// </summary>
+    public static string? RefusalOf(MachineDefinition d) => d.Kinds.Count == 0 && d.Refusal != null ? d.Refusal : Refusal(d);
+
     public static IEnumerable<string> Problems(MachineDefinition d)
     {
         if (d.SceneIndex >= 0 && (d.SceneIndex < (int)GameEnums.SceneIndex.Level01 || d.SceneIndex > (int)GameEnums.SceneIndex.Level22))

@@ -1,3 +1,4 @@
+using Reelhaven.Platform;
 using System.Text.Json.Nodes;
 
 namespace Reelhaven.Game.Tests.Engine.Catalog;
@@ -83,6 +84,39 @@ public sealed class DamagedMachineFileTests : IDisposable
         Assert.Equal("Level02.json is missing from the machine files", level02.Refusal);
         Assert.Empty(level02.Kinds);
         Assert.Null(Scenes.MachineSceneData.DefinitionFor(GameEnums.SceneIndex.Level01, catalog).Refusal);
+    }
+
+    [Fact]
+    public void A_refused_machine_s_scene_says_why_and_the_lobby_s_other_machines_still_open()
+    {
+        File.WriteAllText(Path.Combine(folder, "Level02.json"), "{ broken");
+        MachineCatalog catalog = MachineCatalog.LoadFolder(folder);
+        Messenger.Cleanup();
+        var host = new GameHost(new InMemoryPreferences());
+        UiSystem.Install(host);
+        GameDate date = GameDate.CreateDetached(host.Preferences, newGame: true);
+        try
+        {
+            MachineDefinition refused = Scenes.MachineSceneData.DefinitionFor(GameEnums.SceneIndex.Level02, catalog);
+            host.Scenes.Register(4, "Level02", scene => Scenes.MachineSceneBuilder.Build(scene, GameEnums.SceneIndex.Level02, refused));
+            host.Scenes.LoadScene(4);
+            host.RunFrames(2, 0.05f);
+
+            Assert.Null(GameObject.Find("LevelCTL"));
+            Assert.Contains("Level02.json", GameObject.Find("RefusedReason")!.GetComponent<Text>()!.Value);
+            Assert.Equal(100000, date.TotalCredits);
+
+            MachineDefinition good = Scenes.MachineSceneData.DefinitionFor(GameEnums.SceneIndex.Level01, catalog);
+            host.Scenes.Register(3, "Level01", scene => Scenes.MachineSceneBuilder.Build(scene, GameEnums.SceneIndex.Level01, good));
+            host.Scenes.LoadScene(3);
+            host.RunFrames(2, 0.05f);
+            Assert.NotNull(GameObject.Find("LevelCTL"));
+        }
+        finally
+        {
+            date.ReleaseCurrent();
+            Messenger.Cleanup();
+        }
     }
 
     [Fact]
