@@ -83,7 +83,7 @@ public sealed class CrashRecoveryTests(ITestOutputHelper output)
             }
             catch (SqliteException)
             {
-                // The program is still making the store's table.
+                // The program has made the file but not yet its table: no round yet.
             }
 
             Thread.Sleep(25);
