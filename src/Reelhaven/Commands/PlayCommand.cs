@@ -115,9 +115,9 @@ public static class PlayCommand
 
     private static int Play(Settings settings, List<GameEnums.SceneIndex> machines, CountingLogSink log, TextWriter output)
     {
-        GameRandom.Seed(settings.Seed ?? 1);
         // Nobody looks at the frames of unattended play: they are stepped, never drawn.
         var host = new GameHost(new InMemoryPreferences()) { DrawsFrames = false };
+        GameRandom.Seed(settings.Seed ?? 1);
         UiSystem.Install(host);
         GameDate date = GameDate.CreateDetached(host.Preferences, newGame: true);
         float frame = Math.Min(MaxFrame, settings.TimeScale / 60f);

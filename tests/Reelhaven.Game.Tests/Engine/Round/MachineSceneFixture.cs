@@ -69,7 +69,7 @@ internal sealed class MachineSceneFixture : IDisposable
 
     public LevelState.StateType State => LevelState.instance!.curStateType;
 
-    public LevelComCTLSeams Seams => LevelComCTLSeams.For(Host);
+    public LevelComCTLSeams Seams => GameContext.For(Host).Round;
 
     public IEnumerable<string> Errors => log.Errors;
 
