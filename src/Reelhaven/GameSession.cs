@@ -75,6 +75,12 @@ internal static class GameSession
         GameScenes.Launch(host.Scenes);
         var app = new GameHostApp(host, services, () =>
         {
+            // Closing mid-round finishes the round's books as the next start would.
+            if (GameDate.gameDate is { } date && date.journal.Open)
+            {
+                RoundRecovery.Settle(date);
+            }
+
             store?.Dispose();
             if (logFile != null)
             {
@@ -82,7 +88,7 @@ internal static class GameSession
                 logFile.Dispose();
             }
         });
-        return settings.Developer ? new DeveloperQuit(app) : app;
+        return new QuitKey(app);
     }
 
     /// <summary>
