@@ -21,9 +21,9 @@ internal sealed class MachineSceneFixture : IDisposable
         Messenger.Cleanup();
         TestTools.isNeedJackpot = TestTools.isNeedBonus = TestTools.isNeedBigWin = TestTools.isNeedFreespin = false;
         Log.SetSinks(log);
-        GameRandom.Seed(1234);
 
         Host = new GameHost(new InMemoryPreferences());
+        GameRandom.Seed(1234);
         UiSystem.Install(Host);
         if (audio != null)
         {
