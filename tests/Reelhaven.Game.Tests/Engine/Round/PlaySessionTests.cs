@@ -167,8 +167,8 @@ public sealed class PlaySessionTests : IDisposable
         date.ReleaseCurrent();
         Messenger.Cleanup();
 
-        GameRandom.Seed(99);
         var withMenu = new GameHost(new InMemoryPreferences());
+        GameRandom.Seed(99);
         UiSystem.Install(withMenu);
         FormTemplates.RegisterAll(withMenu.Resources);
         GameDate second = GameDate.CreateDetached(withMenu.Preferences, newGame: true);
