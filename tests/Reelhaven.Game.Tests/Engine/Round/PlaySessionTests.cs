@@ -167,7 +167,9 @@ public sealed class PlaySessionTests : IDisposable
         date.ReleaseCurrent();
         Messenger.Cleanup();
 
+        Func<MachineCatalog> catalog = MachineSceneData.Catalog;
         var withMenu = new GameHost(new InMemoryPreferences());
+        MachineSceneData.Catalog = catalog;
         GameRandom.Seed(99);
         UiSystem.Install(withMenu);
         FormTemplates.RegisterAll(withMenu.Resources);
