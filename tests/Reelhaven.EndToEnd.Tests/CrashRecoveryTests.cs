@@ -74,7 +74,7 @@ public sealed class CrashRecoveryTests(ITestOutputHelper output)
         DateTime deadline = DateTime.UtcNow.AddSeconds(60);
         while (DateTime.UtcNow < deadline && !run.HasExited)
         {
-            if (File.Exists(Store(data)) && Books.Read(Store(data)).Rounds >= rounds)
+            if (File.Exists(Store(data)) && RoundsSoFar(Store(data)) >= rounds)
             {
                 return;
             }
@@ -83,6 +83,19 @@ public sealed class CrashRecoveryTests(ITestOutputHelper output)
         }
 
         Assert.Fail("no round was played within a minute:\n" + run);
+    }
+
+    // The program creates the store's file a moment before its table: until then nothing is played.
+    private static long RoundsSoFar(string store)
+    {
+        try
+        {
+            return Books.Read(store).Rounds;
+        }
+        catch (SqliteException)
+        {
+            return 0;
+        }
     }
 
     private static string[] Play(string data, int rounds, int seed) =>
