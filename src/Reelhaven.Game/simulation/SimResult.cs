@@ -97,8 +97,20 @@ public sealed class SimResult
     [JsonPropertyName("jackpotShare")]
     public double JackpotShare { get; init; }
 
+    /// <summary>Share of the return the bonus games paid (at their measured means).</summary>
+    [JsonPropertyName("bonusShare")]
+    public double BonusShare { get; init; }
+
+    /// <summary>What one bonus game was taken to pay, in bets.</summary>
+    [JsonPropertyName("bonusGameBets")]
+    public double BonusGameBets { get; init; }
+
     [JsonPropertyName("maxWinMultiple")]
     public double MaxWinMultiple { get; init; }
+
+    /// <summary>How often each machine feature fired, by controller name (empty when none did).</summary>
+    [JsonPropertyName("features")]
+    public Dictionary<string, long> Features { get; init; } = [];
 
     [JsonPropertyName("spinsPerSecond")]
     public double SpinsPerSecond { get; init; }
@@ -124,7 +136,10 @@ public sealed class SimResult
         MegaWinRate = Estimate.Proportion(t.MegaWins, t.Rounds),
         SuperWinRate = Estimate.Proportion(t.SuperWins, t.Rounds),
         JackpotShare = t.Returned > 0 ? t.JackpotCredits / (double)t.Returned : 0,
+        BonusShare = t.Returned > 0 ? t.BonusCredits / (double)t.Returned : 0,
+        BonusGameBets = options.BonusGameBets,
         MaxWinMultiple = t.MaxMultipleSeen,
+        Features = t.Features.ToDictionary(),
         SpinsPerSecond = seconds > 0 ? t.Rounds / seconds : 0,
         Tally = t,
     };

@@ -20,6 +20,7 @@ public sealed class SimTally
     public long FreeSpinSeries;
     public long FreeSpinRounds;
     public long BonusGames;
+    public long BonusCredits;
     public long BonusRounds;
     public long Jackpots;
     public long JackpotRounds;
@@ -34,6 +35,9 @@ public sealed class SimTally
     public long ZeroRounds;
     public readonly long[] Bins = new long[BinCount];
 
+    /// <summary>How often each machine feature fired on this player's machine.</summary>
+    public readonly RoundFeatures Features = new();
+
     public void Add(SimTally other)
     {
         Rounds += other.Rounds;
@@ -45,6 +49,7 @@ public sealed class SimTally
         FreeSpinSeries += other.FreeSpinSeries;
         FreeSpinRounds += other.FreeSpinRounds;
         BonusGames += other.BonusGames;
+        BonusCredits += other.BonusCredits;
         BonusRounds += other.BonusRounds;
         Jackpots += other.Jackpots;
         JackpotRounds += other.JackpotRounds;
@@ -55,6 +60,7 @@ public sealed class SimTally
         SumMultipleSquared += other.SumMultipleSquared;
         MaxMultipleSeen = Math.Max(MaxMultipleSeen, other.MaxMultipleSeen);
         ZeroRounds += other.ZeroRounds;
+        Features.Add(other.Features);
         for (int i = 0; i < Bins.Length; i++)
         {
             Bins[i] += other.Bins[i];
@@ -81,6 +87,7 @@ public sealed class SimTally
 
         FreeSpinSeries += r.FreeSpinSeries;
         BonusGames += r.BonusGames;
+        BonusCredits += r.BonusCredits;
         Jackpots += r.JackpotsPaid;
         if (r.FreeSpinSeries > 0)
         {

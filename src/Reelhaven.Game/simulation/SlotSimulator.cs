@@ -132,9 +132,9 @@ public sealed class SlotSimulator
             CurBet = options.Bet,
         };
         player.Rules.Restart(seed);
-        var machine = new SlotMachine(options.Machine, player, new ScratchPreferences()) { Quiet = true };
+        var machine = new SlotMachine(options.Machine, player, new ScratchPreferences(), options.Controllers) { Quiet = true };
         player.Jackpot = machine.jackPot;
-        return new HeadlessRound(machine);
+        return new HeadlessRound(machine) { BonusGameBets = options.BonusGameBets };
     }
 
     // A fresh install's player data on this thread, at the level and bet asked for. The catch-all
@@ -156,9 +156,9 @@ public sealed class SlotSimulator
 
         date.CurBet = options.Bet;
         date.ruleState.Restart(seed);
-        var machine = new SlotMachine(options.Machine, new GameDatePlayer(date), store) { Quiet = true };
+        var machine = new SlotMachine(options.Machine, new GameDatePlayer(date), store, options.Controllers) { Quiet = true };
         machine.jackPot?.AddListeners();
-        return new HeadlessRound(machine);
+        return new HeadlessRound(machine) { BonusGameBets = options.BonusGameBets };
     }
 
     private static void IgnorePlayerMessage(GameDateArge arge)
@@ -184,6 +184,7 @@ public sealed class SlotSimulator
                 }
             }
 
+            tally.Features.Add(round.Spin.Machine.features);
             Volatile.Write(ref progress[index * 16], rounds);
         }
         catch (Exception e)
