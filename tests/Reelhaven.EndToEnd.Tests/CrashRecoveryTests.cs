@@ -74,28 +74,22 @@ public sealed class CrashRecoveryTests(ITestOutputHelper output)
         DateTime deadline = DateTime.UtcNow.AddSeconds(60);
         while (DateTime.UtcNow < deadline && !run.HasExited)
         {
-            if (File.Exists(Store(data)) && RoundsSoFar(Store(data)) >= rounds)
+            try
             {
-                return;
+                if (File.Exists(Store(data)) && Books.Read(Store(data)).Rounds >= rounds)
+                {
+                    return;
+                }
+            }
+            catch (SqliteException)
+            {
+                // The program has made the file but not yet its table: no round yet.
             }
 
             Thread.Sleep(25);
         }
 
         Assert.Fail("no round was played within a minute:\n" + run);
-    }
-
-    // The program creates the store's file a moment before its table: until then nothing is played.
-    private static long RoundsSoFar(string store)
-    {
-        try
-        {
-            return Books.Read(store).Rounds;
-        }
-        catch (SqliteException)
-        {
-            return 0;
-        }
     }
 
     private static string[] Play(string data, int rounds, int seed) =>
