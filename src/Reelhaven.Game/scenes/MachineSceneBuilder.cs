@@ -42,6 +42,9 @@ public static class MachineSceneBuilder
         list.freeSpinBgm = MachineSceneAssets.ClipOf("Bgm/FreeSpin");
         new GameObject("UniAnmTools", root.Transform).AddComponent<UniAnmTools>();
 
+        // The developer panel's keys (F, G, B, J, T, C, D) act only in developer mode.
+        new GameObject("TestTools", root.Transform).AddComponent<TestTools>();
+
         var canvasObject = new GameObject("GameUI", root.Transform);
         canvasObject.AddComponent<Canvas>();
         UiKit.PictureOf(canvasObject.Transform, "Background", new Vector2(0f, 0f), new Vector2(1920f, 1080f), MachineSceneAssets.SpriteOf("Backgrounds/" + key), new Color(0.08f, 0.06f, 0.16f), hit: false);

@@ -44,7 +44,7 @@ public static class PlayCommand
             }
 
             return Run(
-                new Settings(result.GetValue(headless), result.GetValue(autoplay), result.GetValue(machine), result.GetValue(all), result.GetValue(timeScale), result.GetValue(json), seed)
+                new Settings(result.GetValue(headless), result.GetValue(autoplay), result.GetValue(machine), result.GetValue(all), result.GetValue(timeScale), result.GetValue(json), seed, result.GetValue(RootOptions.DataDir))
                 {
                     Bet = result.GetValue(bet),
                 },
@@ -54,7 +54,8 @@ public static class PlayCommand
         return command;
     }
 
-    public sealed record Settings(bool Headless, int Rounds, string? Machine, bool AllMachines, float TimeScale, bool Json, int? Seed)
+    /// <param name="DataDir">A data folder to play on: its saved game is played and kept (an unfinished round in it is finished first); null plays a new player in memory.</param>
+    public sealed record Settings(bool Headless, int Rounds, string? Machine, bool AllMachines, float TimeScale, bool Json, int? Seed, string? DataDir = null)
     {
         /// <summary>"max", "min", a number of credits, or null to keep the bet.</summary>
         public string? Bet { get; init; }
@@ -117,9 +118,12 @@ public static class PlayCommand
     {
         GameRandom.Seed(settings.Seed ?? 1);
         // Nobody looks at the frames of unattended play: they are stepped, never drawn.
-        var host = new GameHost(new InMemoryPreferences()) { DrawsFrames = false };
+        SqlitePreferences? saved = settings.DataDir is { } dir ? new SqlitePreferences(DataPaths.Create(dir).PrefsFile) : null;
+        IPreferences prefs = saved != null ? saved : new InMemoryPreferences();
+        var host = new GameHost(prefs) { DrawsFrames = false };
         UiSystem.Install(host);
-        GameDate date = GameDate.CreateDetached(host.Preferences, newGame: true);
+        GameDate date = GameDate.CreateDetached(host.Preferences, newGame: !prefs.HasKey(nameof(GameDate.GameDateEnum.CurLevel)));
+        date.FinishLastRound();
         float frame = Math.Min(MaxFrame, settings.TimeScale / 60f);
         var play = new MachineScenePlay(host, frame) { Bet = MachineSceneRobot.BetChoice.Parse(settings.Bet) ?? default };
         long creditsStart = date.TotalCredits;
@@ -137,6 +141,7 @@ public static class PlayCommand
         {
             GameDate.gameDate = null!;
             Messenger.Cleanup();
+            saved?.Dispose();
         }
 
         long staked = Sum(results, r => r.Staked);
