@@ -25,8 +25,21 @@ public static class MachineSceneBuilder
 
     public static void Build(Scene scene, GameEnums.SceneIndex machine) => Build(scene, machine, MachineSceneData.DefinitionFor(machine));
 
-    public static void Build(Scene scene, GameEnums.SceneIndex machine, MachineDefinition definition)
+    /// <summary>
+    /// Builds the scene of <paramref name="machine"/> from <paramref name="definition"/>, with the
+    /// controllers of <paramref name="controllers"/> (the game's own unless given).
+    /// </summary>
+    public static void Build(Scene scene, GameEnums.SceneIndex machine, MachineDefinition definition, MachineControllers? controllers = null)
     {
+        // A machine file naming a controller or setting the game does not know is never played plain.
+        controllers ??= MachineControllers.Game;
+        string? refusal = controllers.Bind(definition).Refusal;
+        if (refusal != null)
+        {
+            MachineRefusedScene.Build(machine, refusal);
+            return;
+        }
+
         GameHost host = GameHost.Current;
         MachineSceneAssets.Install(host);
         string key = definition.Name;
@@ -53,7 +66,7 @@ public static class MachineSceneBuilder
         LevelComCTL ctl = controllerObject.AddComponent<LevelComCTL>();
         ctl.definition = definition;
         ctl.sceneIndex = machine;
-        ctl.machine = new SlotMachine(definition, new GameDatePlayer(GameDate.gameDate), host.Preferences);
+        ctl.machine = new SlotMachine(definition, new GameDatePlayer(GameDate.gameDate), host.Preferences, controllers);
         Cards reels = BuildReels(canvasObject.Transform, ctl.machine);
         ctl.reels = reels;
         ctl.gameUI = canvasObject;
