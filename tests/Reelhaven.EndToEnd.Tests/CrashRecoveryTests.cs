@@ -74,9 +74,16 @@ public sealed class CrashRecoveryTests(ITestOutputHelper output)
         DateTime deadline = DateTime.UtcNow.AddSeconds(60);
         while (DateTime.UtcNow < deadline && !run.HasExited)
         {
-            if (File.Exists(Store(data)) && Books.Read(Store(data)).Rounds >= rounds)
+            try
             {
-                return;
+                if (File.Exists(Store(data)) && Books.Read(Store(data)).Rounds >= rounds)
+                {
+                    return;
+                }
+            }
+            catch (SqliteException)
+            {
+                // The program has made the file but not yet its table: look again.
             }
 
             Thread.Sleep(25);
