@@ -83,7 +83,7 @@ public sealed class CrashRecoveryTests(ITestOutputHelper output)
             }
             catch (SqliteException)
             {
-                // The program has made the file but not yet its table: look again.
+                // The program has made the file but not yet its table: no round yet.
             }
 
             Thread.Sleep(25);
