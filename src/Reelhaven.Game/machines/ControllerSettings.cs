@@ -176,7 +176,8 @@ public static class ControllerSettings
                 return false;
             }
 
-            value = t == typeof(int) ? (int)number : t == typeof(long) ? json.GetInt64() : t == typeof(float) ? (float)number : number;
+            // Each branch boxed on its own: a conditional would widen them all to double.
+            value = t == typeof(int) ? (object)(int)number : t == typeof(long) ? (object)json.GetInt64() : t == typeof(float) ? (object)(float)number : (object)number;
             return true;
         }
 
