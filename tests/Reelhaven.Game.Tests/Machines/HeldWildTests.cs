@@ -85,7 +85,8 @@ public class HeldWildTests
 
         // And the spin after draws wilds again.
         f.Round.StartSpin();
-        Assert.Equal(Level17Rule.FreeWildTickets, f.Machine.cardDate.Find(CardType.Wild)!.cardMaxNum);
+        Assert.Equal(WildCells.FileTickets(f.Machine, CardType.Wild), f.Machine.cardDate.Find(CardType.Wild)!.cardMaxNum);
+        Assert.True(f.Machine.cardDate.Find(CardType.Wild)!.cardMaxNum > 0);
     }
 
     [Fact]

@@ -11,9 +11,6 @@ namespace Reelhaven.Machines;
 /// </summary>
 public sealed class Level17Rule : RoundRule
 {
-    /// <summary>Wilds the draw may place when no big wild stands.</summary>
-    public const int FreeWildTickets = 5;
-
     /// <summary>Chance that a wild grows into a big wild.</summary>
     [SettingRange(0, 1)]
     public float wildBigProbty = 0.5f;
@@ -46,7 +43,8 @@ public sealed class Level17Rule : RoundRule
         grown.Clear();
         standing.Clear();
         Revealed.Clear();
-        WildCells.SetTickets(round.Machine, CardType.Wild, isWilded ? 0 : FreeWildTickets);
+        // While a big wild stands the draw places no wilds; otherwise the file's own count.
+        WildCells.SetTickets(round.Machine, CardType.Wild, isWilded ? 0 : WildCells.FileTickets(round.Machine, CardType.Wild));
     }
 
     public override void AfterDraw(SlotRound round)
