@@ -1,5 +1,6 @@
 using System.Numerics;
 using Reelhaven.EndToEnd.Tests.Harness;
+using static Reelhaven.EndToEnd.Tests.Harness.Probe;
 using Reelhaven.Platform;
 using SkiaSharp;
 
@@ -12,7 +13,7 @@ namespace Reelhaven.EndToEnd.Tests;
 [Collection(VirtualDisplayCollection.Name)]
 public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Patience = Probe.Patience;
 
     // The loading scene's plain colours.
     private static readonly Color Panel = Color.FromHex(0x2c2350);
@@ -29,8 +30,6 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
     // A machine scene: the back button at the top left, the big spin button at the bottom right.
     private static readonly Vector2 BackButton = new(-880f, 490f);
     private static readonly Rect SpinButton = new(700f, -490f, 160f, 160f);
-
-    private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
 
     private readonly string folder = Directory.CreateTempSubdirectory("reelhaven-e2e-").FullName;
 
@@ -96,26 +95,6 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
     /// <summary>A machine scene: the green spin button where the lobby has only its backdrop.</summary>
     private static bool IsMachine(Screenshot shot) => Share(shot, SpinButton, c => c.Green > c.Red + 50 && c.Green > c.Blue + 50) > 0.4;
 
-    private static double Share(Screenshot shot, Rect design, Color color) => Share(shot, design, c => Screenshot.Near(c, color, 12));
-
-    /// <summary>The part of a design rectangle's pixels that match.</summary>
-    private static double Share(Screenshot shot, Rect design, Func<SKColor, bool> match)
-    {
-        Rect r = shot.Letterbox.DesignToWindow(design);
-        int all = 0;
-        int hits = 0;
-        for (int y = Math.Max(0, (int)r.Y); y < Math.Min(shot.Height, (int)r.YMax); y++)
-        {
-            for (int x = Math.Max(0, (int)r.X); x < Math.Min(shot.Width, (int)r.XMax); x++)
-            {
-                all++;
-                hits += match(shot.Pixel(x, y)) ? 1 : 0;
-            }
-        }
-
-        return all == 0 ? 0 : (double)hits / all;
-    }
-
     /// <summary>A launch that saves frame <paramref name="frame"/> (drawn with a fixed frame time) and ends.</summary>
     private Screenshot ShotAtFrame(string data, string name, int frame)
     {
@@ -126,63 +105,4 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
         return Screenshot.Load(png);
     }
 
-    /// <summary>F12 until the picture shows what is wanted; the scenes change on their own time.</summary>
-    private static Screenshot ShootUntil(Xdo xdo, ProgramRun run, string png, Func<Screenshot, bool> ready, string what) =>
-        TryShootUntil(xdo, run, png, ready, Patience) ?? throw new TimeoutException($"No screenshot of {what}.\n{run}");
-
-    private static Screenshot? TryShootUntil(Xdo xdo, ProgramRun run, string png, Func<Screenshot, bool> ready, TimeSpan within)
-    {
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (waited.Elapsed < within)
-        {
-            File.Delete(png);
-            xdo.Key("F12");
-            Screenshot shot = Screenshot.WaitFor(png, Patience, run);
-            if (ready(shot))
-            {
-                return shot;
-            }
-
-            Thread.Sleep(200);
-        }
-
-        return null;
-    }
-
-    /// <summary>
-    /// Clicks a button until the scene it leads to shows. A machine takes the back button only once
-    /// it stands still after opening, so an early click may be ignored; a repeated click lands on the
-    /// loading scene or on an empty spot of the next one.
-    /// </summary>
-    private static Screenshot ClickUntil(Xdo xdo, string window, ProgramRun run, string png, Vector2 at, Func<Screenshot, bool> ready, string what)
-    {
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (waited.Elapsed < Patience)
-        {
-            xdo.Click(window, (int)at.X, (int)at.Y);
-            if (TryShootUntil(xdo, run, png, ready, TimeSpan.FromSeconds(8)) is { } shot)
-            {
-                return shot;
-            }
-        }
-
-        throw new TimeoutException($"No screenshot of {what} after clicking at {at}.\n{run}");
-    }
-
-    private static string PrefsList(string data)
-    {
-        using ProgramRun run = ProgramRun.Start(["prefs", "list", "--data-dir", data], NoDisplay, data);
-        Assert.True(run.WaitForExit(Patience), run.ToString());
-        Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.DoesNotContain("damaged", run.Errors);
-        return run.Output;
-    }
-
-    private static string PrefsGet(string data, string key)
-    {
-        using ProgramRun run = ProgramRun.Start(["prefs", "get", key, "--data-dir", data], NoDisplay, data);
-        Assert.True(run.WaitForExit(Patience), run.ToString());
-        Assert.True(run.ExitCode == 0, run.ToString());
-        return run.Output.Trim();
-    }
 }

@@ -1,5 +1,5 @@
+using System.Numerics;
 using Reelhaven.Platform;
-using static Reelhaven.MiniGame.UiParts;
 
 namespace Reelhaven.MiniGame;
 
@@ -29,14 +29,14 @@ public static class MiniGameTemplates
     /// <summary>Builds the whole set under <paramref name="parent"/> (null: a scene root).</summary>
     public static GameObject BuildSet(Transform? parent)
     {
-        GameObject root = Node("MiniGames", parent, 0, 0, 1920, 1080);
+        GameObject root = UiKit.Node(parent, "MiniGames", new Vector2(0, 0), new Vector2(1920, 1080));
         root.AddComponent<Canvas>().SortingOrder = CanvasOrder;
         MiniGames games = root.AddComponent<MiniGames>();
 
         // The dimmer and the choice share a layer of their own: the dimmer raises the choice to the
         // front of that layer only, so the boards and the result form stay above them.
-        GameObject chooseLayer = Node("MiniGameChooseLayer", root.Transform, 0, 0, 1920, 1080);
-        Image maskImage = Img("MiniGameMask", chooseLayer.Transform, null, 0, 0, 1920, 1080);
+        GameObject chooseLayer = UiKit.Node(root.Transform, "MiniGameChooseLayer", new Vector2(0, 0), new Vector2(1920, 1080));
+        Image maskImage = UiKit.PictureOf(chooseLayer.Transform, "MiniGameMask", new Vector2(0, 0), new Vector2(1920, 1080), null);
         maskImage.Color = new Color(0f, 0f, 0f, 0.5f);
         maskImage.GameObject.AddComponent<Button>().Transition = ButtonTransition.None;
         UITopMask mask = maskImage.GameObject.AddComponent<UITopMask>();

@@ -3,7 +3,8 @@ using Reelhaven.Platform;
 namespace Reelhaven.Progression;
 
 // Developer shortcuts, with --dev only: W fast-forwards time, S restores it, M announces the
-// next machine, Z returns to the lobby, D shows the developer tools, Space reloads the lobby.
+// next machine, Z returns to the lobby, D shows the developer tools, Space reloads the lobby, L gains
+// one level through the experience a spin would give.
 public sealed partial class LevelManager
 {
     public const float FastTimeScale = 60f;
@@ -34,6 +35,11 @@ public sealed partial class LevelManager
         if (input.GetKeyDown(KeyCode.Z))
         {
             SceneChange.Request(GameEnums.SceneIndex.lobby, background: false);
+        }
+
+        if (input.GetKeyDown(KeyCode.L) && GameDate.gameDate is { } date && date.CurLevel < GameDate.MaxLevel)
+        {
+            date.CurLevelExp = date.CurLevelUpExp;
         }
 
         if (input.GetKeyDown(KeyCode.D))

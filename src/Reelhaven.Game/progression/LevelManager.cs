@@ -157,7 +157,7 @@ public sealed partial class LevelManager : Behaviour
         nextLevel = id;
         if (imgNextLevel != null)
         {
-            imgNextLevel.Sprite = FormKit.Art("Icons/" + MachineUnlocks.SceneOf(id));
+            imgNextLevel.Sprite = UiKit.Art("Icons/" + MachineUnlocks.SceneOf(id));
             imgNextLevel.Color = imgNextLevel.Sprite is null ? FormPalette.PanelFace : Color.White;
         }
 

@@ -10,20 +10,20 @@ public static class LoadSceneBuilder
 
     public static void Build(Scene scene)
     {
-        Canvas canvas = SceneWidgets.Canvas("UILoad");
-        SceneWidgets.Box("Background", canvas.Transform, Vector2.Zero, new Vector2(1920f, 1080f), SceneWidgets.Backdrop);
-        SceneWidgets.Label("Title", canvas.Transform, new Vector2(0f, 160f), new Vector2(1400f, 140f), "Reelhaven", 110f).Color = SceneWidgets.Accent;
+        Canvas canvas = UiKit.Canvas("UILoad");
+        UiKit.Box(canvas.Transform, "Background", Vector2.Zero, new Vector2(1920f, 1080f), FormPalette.SceneBackdrop);
+        UiKit.Label(canvas.Transform, "Title", new Vector2(0f, 160f), new Vector2(1400f, 140f), "Reelhaven", 110f, FormPalette.SceneText, shadow: false, fit: TextFit.Wrap).Color = FormPalette.SceneAccent;
 
         var progress = new GameObject("Progress", canvas.Transform);
-        SceneWidgets.Box("BarBack", progress.Transform, new Vector2(0f, -180f), BarSize + new Vector2(12f, 12f), SceneWidgets.Panel);
-        Image bar = SceneWidgets.Box("Bar", progress.Transform, new Vector2(0f, -180f), BarSize, SceneWidgets.Accent);
+        UiKit.Box(progress.Transform, "BarBack", new Vector2(0f, -180f), BarSize + new Vector2(12f, 12f), FormPalette.ScenePanel);
+        Image bar = UiKit.Box(progress.Transform, "Bar", new Vector2(0f, -180f), BarSize, FormPalette.SceneAccent);
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillOrigin = FillOrigin.Left;
         bar.FillAmount = 0f;
-        Text percent = SceneWidgets.Label("ProgressText", progress.Transform, new Vector2(0f, -250f), new Vector2(400f, 60f), "0%", 40f);
+        Text percent = UiKit.Label(progress.Transform, "ProgressText", new Vector2(0f, -250f), new Vector2(400f, 60f), "0%", 40f, FormPalette.SceneText, shadow: false, fit: TextFit.Wrap);
 
-        Text wait = SceneWidgets.Label("WaitText", canvas.Transform, new Vector2(0f, -200f), new Vector2(1200f, 80f), "Please wait...", 48f);
+        Text wait = UiKit.Label(canvas.Transform, "WaitText", new Vector2(0f, -200f), new Vector2(1200f, 80f), "Please wait...", 48f, FormPalette.SceneText, shadow: false, fit: TextFit.Wrap);
         wait.GameObject.SetActive(false);
 
         UILoad load = canvas.GameObject.AddComponent<UILoad>();

@@ -32,9 +32,9 @@ internal static class LobbyBannersBuilder
 
     public static CircleScrollView BuildLeft(Transform canvas, Vector2 position)
     {
-        GameObject holder = FormKit.Node(canvas, CircleScrollView.GoodsCutParent, position, BannerSize);
+        GameObject holder = UiKit.Node(canvas, CircleScrollView.GoodsCutParent, position, BannerSize);
         LobbyLeftViewCtl filter = holder.AddComponent<LobbyLeftViewCtl>();
-        GameObject carouselObject = FormKit.Node(holder.Transform, "CircleScrollView", Vector2.Zero, BannerSize);
+        GameObject carouselObject = UiKit.Node(holder.Transform, "CircleScrollView", Vector2.Zero, BannerSize);
         Image catcher = carouselObject.AddComponent<Image>();
         catcher.Color = new Color(0f, 0f, 0f, 0f);
         CircleScrollView carousel = carouselObject.AddComponent<CircleScrollView>();
@@ -53,7 +53,7 @@ internal static class LobbyBannersBuilder
 
     public static void BuildRight(Transform canvas, Vector2 position)
     {
-        GameObject holder = FormKit.Node(canvas, "Right_view", position, new Vector2(SlotSize.X, 2f * (SlotSize.Y + 20f)));
+        GameObject holder = UiKit.Node(canvas, "Right_view", position, new Vector2(SlotSize.X, 2f * (SlotSize.Y + 20f)));
         LobbyLeftViewCtl.AddTodaysBanners(LobbyLeftViewCtl.dayStates?.Invoke() ?? LobbyLeftViewCtl.CalendarStates(GameClock.Now));
         int shown = 0;
         foreach ((string name, string title, Color face) in Right)
@@ -80,11 +80,11 @@ internal static class LobbyBannersBuilder
 
     private static GameObject Banner(Transform parent, string name, string title, Color face, string tag, Vector2 position, Vector2 size, string art)
     {
-        Image picture = FormKit.Picture(parent, name, position, size, art + name, face);
+        Image picture = UiKit.Picture(parent, name, position, size, art + name, face);
         picture.GameObject.Tag = tag;
         if (picture.Sprite is null)
         {
-            FormKit.Label(picture.Transform, "Title", title, Vector2.Zero, size - new Vector2(40f, 0f), 44f, shadow: false);
+            UiKit.Label(picture.Transform, "Title", Vector2.Zero, size - new Vector2(40f, 0f), title, 44f, shadow: false);
         }
 
         picture.GameObject.AddComponent<OnClickViewItem>();

@@ -17,7 +17,7 @@ internal static class LobbyIconsBuilder
 
     public static UILevelIcons Build(Transform canvas, Vector2 centre, Vector2 size)
     {
-        GameObject view = FormKit.Node(canvas, "LevelIcons", centre, size);
+        GameObject view = UiKit.Node(canvas, "LevelIcons", centre, size);
         view.AddComponent<Mask>();
         Image catcher = view.AddComponent<Image>();
         catcher.Color = new Color(0f, 0f, 0f, 0f);
@@ -106,7 +106,7 @@ internal static class LobbyIconsBuilder
     {
         GameEnums.SceneIndex scene = MachineUnlocks.SceneOf(id);
         float width = isLong ? CellWidth + IconSize : IconSize;
-        GameObject root = FormKit.Node(parent, "Icon" + scene, position, new Vector2(width, IconSize));
+        GameObject root = UiKit.Node(parent, "Icon" + scene, position, new Vector2(width, IconSize));
         UIALevelIcon icon = root.AddComponent<UIALevelIcon>();
         icon.loadLevel = scene;
         icon.isLongImg = isLong;
@@ -114,28 +114,27 @@ internal static class LobbyIconsBuilder
         icon.unLockLevel = MachineUnlocks.OpeningLevel(id);
 
         MachineTheme theme = ThemeCatalog.ByNumber(id);
-        Image logo = FormKit.Picture(root.Transform, "logo", Vector2.Zero, new Vector2(width, IconSize),
+        Image logo = UiKit.Picture(root.Transform, "logo", Vector2.Zero, new Vector2(width, IconSize),
             "Icons/" + scene + (isLong ? "/Long" : string.Empty), theme.Primary);
         Button button = logo.GameObject.AddComponent<Button>();
         button.PressedScale = 0.96f;
         if (logo.Sprite is null)
         {
-            FormKit.Label(logo.Transform, "Name", theme.Name, new Vector2(0f, -90f), new Vector2(width - 30f, 60f), 34f, shadow: false);
+            UiKit.Label(logo.Transform, "Name", new Vector2(0f, -90f), new Vector2(width - 30f, 60f), theme.Name, 34f, shadow: false);
         }
 
-        Image padlock = FormKit.Picture(root.Transform, "lock", new Vector2(0f, 30f), new Vector2(110f, 128f), "Icons/Padlock", FormPalette.Gold);
+        Image padlock = UiKit.Picture(root.Transform, "lock", new Vector2(0f, 30f), new Vector2(110f, 128f), "Icons/Padlock", FormPalette.Gold);
         padlock.RaycastTarget = false;
-        Image cover = FormKit.Picture(root.Transform, "downLoadMask", Vector2.Zero, new Vector2(width, IconSize), null, new Color(0f, 0f, 0f, 0.6f));
+        Image cover = UiKit.Picture(root.Transform, "downLoadMask", Vector2.Zero, new Vector2(width, IconSize), null, new Color(0f, 0f, 0f, 0.6f));
         cover.Type = ImageType.Filled;
         cover.FillMethod = FillMethod.Radial360;
         cover.RaycastTarget = false;
         cover.GameObject.SetActive(false);
 
-        Image bar = FormKit.Picture(root.Transform, "bar", new Vector2(0f, -105f), new Vector2(260f, 64f), "Icons/LockBar", FormPalette.PanelInner);
+        Image bar = UiKit.Picture(root.Transform, "bar", new Vector2(0f, -105f), new Vector2(260f, 64f), "Icons/LockBar", FormPalette.PanelInner);
         bar.RaycastTarget = false;
-        FormKit.Label(bar.Transform, "caption", "LEVEL", new Vector2(-62f, 0f), new Vector2(110f, 44f), 28f, FormPalette.TextLight, shadow: false);
-        Text number = FormKit.Label(bar.Transform, "level", icon.unLockLevel.ToString(CultureInfo.InvariantCulture), new Vector2(52f, 0f), new Vector2(110f, 50f), 40f,
-            FormPalette.Gold, shadow: false);
+        UiKit.Label(bar.Transform, "caption", new Vector2(-62f, 0f), new Vector2(110f, 44f), "LEVEL", 28f, FormPalette.TextLight, shadow: false);
+        Text number = UiKit.Label(bar.Transform, "level", new Vector2(52f, 0f), new Vector2(110f, 50f), icon.unLockLevel.ToString(CultureInfo.InvariantCulture), 40f, FormPalette.Gold, shadow: false);
         icon.levelText = number;
         return icon;
     }

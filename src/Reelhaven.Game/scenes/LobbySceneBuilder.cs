@@ -25,9 +25,9 @@ public static class LobbySceneBuilder
 
         var canvasObject = new GameObject("LobbyUI", root.Transform);
         canvasObject.AddComponent<Canvas>();
-        RectTransform.Of(canvasObject).Size = FormKit.Screen;
+        RectTransform.Of(canvasObject).Size = UiKit.Screen;
         Transform canvas = canvasObject.Transform;
-        FormKit.Picture(canvas, "Background", Vector2.Zero, FormKit.Screen, "Backgrounds/Lobby", SceneWidgets.Backdrop);
+        UiKit.Picture(canvas, "Background", Vector2.Zero, UiKit.Screen, "Backgrounds/Lobby", FormPalette.SceneBackdrop);
 
         LobbyIconsBuilder.Build(canvas, ViewCentre, ViewSize);
         LobbyBannersBuilder.BuildLeft(canvas, new Vector2(-760f, -40f));
@@ -37,8 +37,8 @@ public static class LobbySceneBuilder
         UILobby lobby = canvasObject.AddComponent<UILobby>();
         lobby.bgm = MachineSceneAssets.ClipOf("Bgm/Lobby");
         lobby.coinSound = MachineSceneAssets.ClipOf("Effect/Coins");
-        Button watch = FormKit.Button(canvas, "WatchVideoButton", string.Empty, new Vector2(-760f, -455f), new Vector2(300f, 120f), ButtonLook.Red);
-        if (FormKit.Art("Icons/WatchVideo") is { } face)
+        Button watch = UiKit.Button(canvas, "WatchVideoButton", new Vector2(-760f, -455f), new Vector2(300f, 120f), string.Empty, ButtonLook.Red);
+        if (UiKit.Art("Icons/WatchVideo") is { } face)
         {
             watch.GetComponent<Image>()!.Sprite = face;
         }
@@ -49,7 +49,7 @@ public static class LobbySceneBuilder
 
         watch.OnClick.AddListener(LobbyWatchVideo.Watch);
         lobby.WatchAD = watch.GameObject;
-        lobby.WatchAdChest = FormKit.Node(canvas, "WatchAdChest", new Vector2(-760f, -455f), new Vector2(300f, 120f));
+        lobby.WatchAdChest = UiKit.Node(canvas, "WatchAdChest", new Vector2(-760f, -455f), new Vector2(300f, 120f));
         watch.GameObject.SetActive(false);
 
         // The options form; the top bar's options button opens it.

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Reelhaven.MiniGame;
 using Reelhaven.Platform;
-using static Reelhaven.Scenes.MachineSceneWidgets;
 
 namespace Reelhaven.Scenes;
 
@@ -45,7 +44,7 @@ public static class MachineSceneBuilder
 
         var canvasObject = new GameObject("GameUI", root.Transform);
         canvasObject.AddComponent<Canvas>();
-        Picture("Background", canvasObject.Transform, 0f, 0f, 1920f, 1080f, MachineSceneAssets.SpriteOf("Backgrounds/" + key), new Color(0.08f, 0.06f, 0.16f));
+        UiKit.PictureOf(canvasObject.Transform, "Background", new Vector2(0f, 0f), new Vector2(1920f, 1080f), MachineSceneAssets.SpriteOf("Backgrounds/" + key), new Color(0.08f, 0.06f, 0.16f), hit: false);
         var controllerObject = new GameObject(ControllerName, root.Transform);
         controllerObject.AddComponent<LevelState>();
         LevelComCTL ctl = controllerObject.AddComponent<LevelComCTL>();
@@ -94,37 +93,37 @@ public static class MachineSceneBuilder
         // never covers a row.
         const float margin = FrameMargin;
         float scale = Math.Min(1f, (SpaceTop - SpaceBottom) / (height + (2f * margin)));
-        GameObject area = Node("ReelArea", canvas, 0f, centreY, width + (2f * margin), height + (2f * margin));
+        GameObject area = UiKit.Node(canvas, "ReelArea", new Vector2(0f, centreY), new Vector2(width + (2f * margin), height + (2f * margin)));
         area.Transform.LocalScale = new Vector3(scale, scale, 1f);
         canvas = area.Transform;
         Sprite? frameArt = MachineSceneAssets.SpriteOf("Frames/" + key);
         if (frameArt == null)
         {
             // Without art the stand-in frame is a plain panel behind the reels.
-            Picture("ReelFrame", canvas, 0f, 0f, width + (2f * margin), height + (2f * margin), null, new Color(0.25f, 0.2f, 0.35f));
+            UiKit.PictureOf(canvas, "ReelFrame", new Vector2(0f, 0f), new Vector2(width + (2f * margin), height + (2f * margin)), null, new Color(0.25f, 0.2f, 0.35f), hit: false);
         }
 
         Sprite? strip = MachineSceneAssets.SpriteOf("Frames/" + key + "/Reel");
-        Picture("ReelBack", canvas, 0f, 0f, width, height, null, new Color(0.95f, 0.93f, 0.88f)).GameObject.SetActive(strip == null);
+        UiKit.PictureOf(canvas, "ReelBack", new Vector2(0f, 0f), new Vector2(width, height), null, new Color(0.95f, 0.93f, 0.88f), hit: false).GameObject.SetActive(strip == null);
         for (int r = 0; r < definition.Reels && strip != null; r++)
         {
             float x = (-width / 2f) + ((r + 0.5f) * cellWidth);
-            Picture("ReelStrip" + r, canvas, x, 0f, cellWidth, height, strip).Type = ImageType.Sliced;
+            UiKit.PictureOf(canvas, "ReelStrip" + r, new Vector2(x, 0f), new Vector2(cellWidth, height), strip, null, hit: false).Type = ImageType.Sliced;
         }
 
-        GameObject window = Node("ReelWindow", canvas, 0f, 0f, width, height);
+        GameObject window = UiKit.Node(canvas, "ReelWindow", new Vector2(0f, 0f), new Vector2(width, height));
         window.AddComponent<Mask>();
         Cards reels = ReelSetBuilder.Build(machine, window.Transform, name => MachineSceneAssets.SpriteOf("Symbols/" + key + "/" + name));
 
         Sprite? divider = MachineSceneAssets.SpriteOf("Frames/" + key + "/Divider");
         for (int r = 1; r < definition.Reels && divider != null; r++)
         {
-            Picture("ReelDivider" + r, canvas, (-width / 2f) + (r * cellWidth), 0f, 16f, height, divider).Type = ImageType.Sliced;
+            UiKit.PictureOf(canvas, "ReelDivider" + r, new Vector2((-width / 2f) + (r * cellWidth), 0f), new Vector2(16f, height), divider, null, hit: false).Type = ImageType.Sliced;
         }
 
         if (frameArt != null)
         {
-            Picture("ReelFrame", canvas, 0f, 0f, width + (2f * margin), height + (2f * margin), frameArt).Type = ImageType.Sliced;
+            UiKit.PictureOf(canvas, "ReelFrame", new Vector2(0f, 0f), new Vector2(width + (2f * margin), height + (2f * margin)), frameArt, null, hit: false).Type = ImageType.Sliced;
         }
 
         return reels;

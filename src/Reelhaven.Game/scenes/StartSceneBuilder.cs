@@ -27,19 +27,19 @@ public static class StartSceneBuilder
     // The connection indicator and the time-out notice sit over every scene.
     private static void BuildConnectInternet()
     {
-        Canvas canvas = SceneWidgets.Canvas("ConnectInternet", sortingOrder: 900);
+        Canvas canvas = UiKit.Canvas("ConnectInternet", sortingOrder: 900);
         canvas.GameObject.AddComponent<DonotDestoryDate>();
 
-        Button blocker = SceneWidgets.Box("TimeOutButton", canvas.Transform, Vector2.Zero, new Vector2(1920f, 1080f), new Color(0f, 0f, 0f, 0.35f))
+        Button blocker = UiKit.Box(canvas.Transform, "TimeOutButton", Vector2.Zero, new Vector2(1920f, 1080f), new Color(0f, 0f, 0f, 0.35f))
             .GameObject.AddComponent<Button>();
         blocker.GameObject.SetActive(false);
 
-        Image logo = SceneWidgets.Box("ConnectLogo", canvas.Transform, Vector2.Zero, new Vector2(96f, 96f), SceneWidgets.Accent);
+        Image logo = UiKit.Box(canvas.Transform, "ConnectLogo", Vector2.Zero, new Vector2(96f, 96f), FormPalette.SceneAccent);
         logo.GameObject.SetActive(false);
 
-        Image notice = SceneWidgets.Box("TimeOut", canvas.Transform, Vector2.Zero, new Vector2(900f, 420f), SceneWidgets.Panel);
-        SceneWidgets.Label("Message", notice.Transform, new Vector2(0f, 70f), new Vector2(820f, 160f), "The network did not answer in time.", 44f);
-        Button close = SceneWidgets.Button("CloseButton", notice.Transform, new Vector2(0f, -120f), new Vector2(280f, 100f), "OK", 44f, SceneWidgets.ButtonOnPanel);
+        Image notice = UiKit.Box(canvas.Transform, "TimeOut", Vector2.Zero, new Vector2(900f, 420f), FormPalette.ScenePanel);
+        UiKit.Label(notice.Transform, "Message", new Vector2(0f, 70f), new Vector2(820f, 160f), "The network did not answer in time.", 44f, FormPalette.SceneText, shadow: false, fit: TextFit.Wrap);
+        Button close = UiKit.Press(notice.Transform, "CloseButton", new Vector2(0f, -120f), new Vector2(280f, 100f), null, FormPalette.SceneButton, "OK", 44f, FormPalette.SceneText);
         notice.GameObject.SetActive(false);
 
         ConnectInternet connect = canvas.GameObject.AddComponent<ConnectInternet>();

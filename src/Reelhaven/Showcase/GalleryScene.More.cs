@@ -10,7 +10,7 @@ internal static partial class GalleryScene
     private static void BuildScrollAndInput(Transform ui, Sprite panel)
     {
         Heading(ui, "Scroll view and text field", new Vector2(30, 455));
-        Image view = Box(ui, "ScrollViewport", new Vector2(210, 270), new Vector2(360, 300), Color.FromHex(0x0A1220));
+        Image view = UiKit.Box(ui, "ScrollViewport", new Vector2(210, 270), new Vector2(360, 300), Color.FromHex(0x0A1220));
         view.GameObject.AddComponent<Mask>();
         var scroll = view.GameObject.AddComponent<ScrollView>();
         scroll.Horizontal = false;
@@ -24,23 +24,22 @@ internal static partial class GalleryScene
         scroll.Content = rect;
         for (int i = 0; i < rows; i++)
         {
-            Image row = Box(content.Transform, "Row " + i, new Vector2(0, -25 - (i * 50)), new Vector2(340, 44),
+            Image row = UiKit.Box(content.Transform, "Row " + i, new Vector2(0, -25 - (i * 50)), new Vector2(340, 44),
                 i % 2 == 0 ? Color.FromHex(0x4A64A0) : Color.FromHex(0x3A5088), panel);
             row.Type = ImageType.Sliced;
             row.RaycastTarget = false;
-            Label(row.Transform, "Label", $"Row {i + 1}: drag or wheel me", Vector2.Zero, new Vector2(320, 40), 22, TextAnchor.MiddleLeft);
+            UiKit.Label(row.Transform, "Label", Vector2.Zero, new Vector2(320, 40), $"Row {i + 1}: drag or wheel me", 22, Color.White, TextAnchor.MiddleLeft, shadow: false, fit: TextFit.Wrap);
         }
 
-        Image box = Box(ui, "NameField", GalleryLayout.InputField, new Vector2(400, 64), Color.FromHex(0x2A3A5C), panel);
+        Image box = UiKit.Box(ui, "NameField", GalleryLayout.InputField, new Vector2(400, 64), Color.FromHex(0x2A3A5C), panel);
         box.Type = ImageType.Sliced;
-        Text typed = Label(box.Transform, "Text", string.Empty, Vector2.Zero, new Vector2(370, 56), 28, TextAnchor.MiddleLeft);
-        Text hint = Label(box.Transform, "Placeholder", "Click and type a name…", Vector2.Zero, new Vector2(370, 56), 28,
-            TextAnchor.MiddleLeft, Color.White.WithAlpha(0.45f));
+        Text typed = UiKit.Label(box.Transform, "Text", Vector2.Zero, new Vector2(370, 56), string.Empty, 28, Color.White, TextAnchor.MiddleLeft, shadow: false, fit: TextFit.Wrap);
+        Text hint = UiKit.Label(box.Transform, "Placeholder", Vector2.Zero, new Vector2(370, 56), "Click and type a name…", 28, Color.White.WithAlpha(0.45f), TextAnchor.MiddleLeft, shadow: false, fit: TextFit.Wrap);
         var field = box.GameObject.AddComponent<InputField>();
         field.TextComponent = typed;
         field.Placeholder = hint;
         field.CharacterLimit = 20;
-        Text echo = Label(ui, "NameEcho", "Name: -", GalleryLayout.InputField + new Vector2(0, -60), new Vector2(400, 36), 24, TextAnchor.MiddleLeft);
+        Text echo = UiKit.Label(ui, "NameEcho", GalleryLayout.InputField + new Vector2(0, -60), new Vector2(400, 36), "Name: -", 24, Color.White, TextAnchor.MiddleLeft, shadow: false, fit: TextFit.Wrap);
         field.OnEndEdit.AddListener(v => echo.Value = "Name: " + (v.Length == 0 ? "-" : v));
     }
 
@@ -103,9 +102,9 @@ internal static partial class GalleryScene
             Ease ease = AllEases[i];
             int column = i / perColumn, row = i % perColumn;
             float left = -940 + (column * 480), y = -230 - (row * 27);
-            Label(ui, "Ease " + ease, ease.ToString(), new Vector2(left + 75, y), new Vector2(150, 26), 17, TextAnchor.MiddleLeft);
-            Box(ui, "Track " + ease, new Vector2(left + 310, y), new Vector2(300, 2), Color.White.WithAlpha(0.2f));
-            Image dot = Box(ui, "Dot " + ease, new Vector2(left + 170, y), new Vector2(18, 18), Color.FromHex(0x60C0FF), disc);
+            UiKit.Label(ui, "Ease " + ease, new Vector2(left + 75, y), new Vector2(150, 26), ease.ToString(), 17, Color.White, TextAnchor.MiddleLeft, shadow: false, fit: TextFit.Wrap);
+            UiKit.Box(ui, "Track " + ease, new Vector2(left + 310, y), new Vector2(300, 2), Color.White.WithAlpha(0.2f));
+            Image dot = UiKit.Box(ui, "Dot " + ease, new Vector2(left + 170, y), new Vector2(18, 18), Color.FromHex(0x60C0FF), disc);
             dot.Transform.MoveLocalX(left + 450, 1.6f).SetEase(ease).SetLoops(-1, LoopType.Yoyo);
         }
     }

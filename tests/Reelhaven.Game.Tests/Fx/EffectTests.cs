@@ -16,7 +16,7 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void A_count_up_of_five_shows_five_at_once_and_hides_its_group_after_three_seconds_and_the_last_delay()
     {
-        GameObject group = FormKit.Node(f.Canvas.Transform, "Group", Vector2.Zero);
+        GameObject group = UiKit.Node(f.Canvas.Transform, "Group", Vector2.Zero);
         var go = new GameObject("Count", group.Transform);
         go.SetActive(false);
         Text text = go.AddComponent<Text>();

@@ -19,10 +19,10 @@ public sealed class ReadoutTests : IDisposable
         int win = (2 * f.Date.CurBet) + aboveTwiceTheBet;
         var rolls = new List<(long From, long To, int Steps)>();
         FxLinks.CountText = (_, a, b, n) => rolls.Add((a, b, n));
-        GameObject anm = FormKit.Node(f.Canvas.Transform, "WinTextAnm", Vector2.Zero);
-        FormKit.Label(anm.Transform, "Amount", "0", Vector2.Zero, new Vector2(400f, 100f), 60f, shadow: false);
+        GameObject anm = UiKit.Node(f.Canvas.Transform, "WinTextAnm", Vector2.Zero);
+        UiKit.Label(anm.Transform, "Amount", Vector2.Zero, new Vector2(400f, 100f), "0", 60f, shadow: false);
         anm.SetActive(false);
-        GameObject flash = FormKit.Node(f.Canvas.Transform, "WinTextFlash", Vector2.Zero);
+        GameObject flash = UiKit.Node(f.Canvas.Transform, "WinTextFlash", Vector2.Zero);
         flash.SetActive(false);
         UIAnm banner = f.Make<UIAnm>(Vector3.Zero, b =>
         {

@@ -18,7 +18,7 @@ public static class FreespinPanelBuilder
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
         RectTransform.Of(root).Size = new Vector2(1920, 1080);
 
-        Image dim = Picture("Dim", root.Transform, sprites("UI/Dimmer"), new Vector2(2600, 1500), Color.Black.WithAlpha(0.7f));
+        Image dim = UiKit.PictureOf(root.Transform, "Dim", Vector2.Zero, new Vector2(2600, 1500), sprites("UI/Dimmer"), tint: Color.Black.WithAlpha(0.7f), hit: false);
         dim.RaycastTarget = true; // the panel is modal: taps beside it go nowhere
 
         var burst = new GameObject("Sunburst", root.Transform);
@@ -27,7 +27,7 @@ public static class FreespinPanelBuilder
         Sprite? glow = sprites("UI/Particles/Glow");
         for (int i = 0; i < 16; i++)
         {
-            Image ray = Picture("Ray", burst.Transform, glow, new Vector2(i % 2 == 0 ? 150 : 80, 1100), Color.FromHex(0x60FFB0).WithAlpha(0.22f));
+            Image ray = UiKit.PictureOf(burst.Transform, "Ray", Vector2.Zero, new Vector2(i % 2 == 0 ? 150 : 80, 1100), glow, tint: Color.FromHex(0x60FFB0).WithAlpha(0.22f), hit: false);
             ray.RectTransform.Pivot = new Vector2(0.5f, 0.08f);
             ray.Transform.LocalEulerAngles = new Vector3(0, 0, i * 22.5f);
         }
@@ -36,60 +36,30 @@ public static class FreespinPanelBuilder
         AnmScale pop = body.AddComponent<AnmScale>();
         pop.setStartScale = 0.5f;
         pop.scaleTime = 0.35f;
-        Image panel = Picture("Panel", body.Transform, sprites("UI/Panel"), new Vector2(1080, 620), Color.White);
+        Image panel = UiKit.PictureOf(body.Transform, "Panel", Vector2.Zero, new Vector2(1080, 620), sprites("UI/Panel"), tint: Color.White, hit: false);
         panel.Type = ImageType.Sliced;
         panel.Transform.LocalPosition = new Vector3(0, -40, 0);
 
-        Image banner = Picture("Banner", body.Transform, sprites("UI/Win/FreeSpins"), new Vector2(840, 280), Color.White);
+        Image banner = UiKit.PictureOf(body.Transform, "Banner", Vector2.Zero, new Vector2(840, 280), sprites("UI/Win/FreeSpins"), tint: Color.White, hit: false);
         banner.Transform.LocalPosition = new Vector3(0, 270, 0);
 
-        Text caption = Label("Caption", body.Transform, new Vector3(0, 70, 0), 56f, Color.FromHex(0xFFF2C0));
+        Text caption = UiKit.Label(body.Transform, "Caption", new Vector2(0, 70), new Vector2(900, 56f * 1.5f), string.Empty, 56f, Color.FromHex(0xFFF2C0), shadow: false, fit: TextFit.Overflow);
         caption.Value = "TOTAL WIN";
 
-        Image plaque = Picture("Plaque", body.Transform, sprites("UI/Panel/Inner"), new Vector2(760, 170), Color.FromHex(0x1A0A30).WithAlpha(0.9f));
+        Image plaque = UiKit.PictureOf(body.Transform, "Plaque", Vector2.Zero, new Vector2(760, 170), sprites("UI/Panel/Inner"), tint: Color.FromHex(0x1A0A30).WithAlpha(0.9f), hit: false);
         plaque.Type = ImageType.Sliced;
         plaque.Transform.LocalPosition = new Vector3(0, -60, 0);
-        Image coin = Picture("Coin", body.Transform, sprites("UI/Coin"), new Vector2(110, 110), Color.White);
+        Image coin = UiKit.PictureOf(body.Transform, "Coin", Vector2.Zero, new Vector2(110, 110), sprites("UI/Coin"), tint: Color.White, hit: false);
         coin.Transform.LocalPosition = new Vector3(-300, -60, 0);
-        Text amount = Label("txtCoin", body.Transform, new Vector3(40, -60, 0), 104f, Color.FromHex(0xFFE45C));
+        Text amount = UiKit.Label(body.Transform, "txtCoin", new Vector2(40, -60), new Vector2(900, 104f * 1.5f), string.Empty, 104f, Color.FromHex(0xFFE45C), shadow: false, fit: TextFit.Overflow);
         amount.Value = "0";
 
-        Image buttonImage = Picture("BtnCollect", body.Transform, sprites("UI/Button/Green"), new Vector2(380, 124), Color.White);
-        buttonImage.Type = ImageType.Sliced;
-        buttonImage.RaycastTarget = true;
-        buttonImage.Transform.LocalPosition = new Vector3(0, -250, 0);
-        Button button = buttonImage.GameObject.AddComponent<Button>();
-        button.TargetGraphic = buttonImage;
-        button.PressedScale = 0.95f;
-        Text label = Label("Text", buttonImage.Transform, Vector3.Zero, 54f, Color.White);
-        label.Value = "COLLECT";
+        Button button = UiKit.Press(body.Transform, "BtnCollect", new Vector2(0, -250), new Vector2(380, 124), sprites("UI/Button/Green"), Color.White,
+            "COLLECT", 54f, sliced: true);
 
         UIFreespinResultPanel result = root.AddComponent<UIFreespinResultPanel>();
         result.txtCoin = amount;
         result.closeButton = button;
         return result;
-    }
-
-    private static Image Picture(string name, Transform parent, Sprite? sprite, Vector2 size, Color color)
-    {
-        var go = new GameObject(name, parent);
-        Image image = go.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.RectTransform.Size = size;
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
-    }
-
-    private static Text Label(string name, Transform parent, Vector3 at, float size, Color color)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = at;
-        Text text = go.AddComponent<Text>();
-        text.RectTransform.Size = new Vector2(900, size * 1.5f);
-        text.FontSize = size;
-        text.Color = color;
-        text.HorizontalOverflow = HorizontalOverflow.Overflow;
-        return text;
     }
 }

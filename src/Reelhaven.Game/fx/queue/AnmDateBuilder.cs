@@ -48,21 +48,21 @@ public static class AnmDateBuilder
         show.dimAlpha = look.DimAlpha;
 
         Sprite? glowSprite = sprites("UI/Particles/Glow");
-        show.dimmer = Picture("Dim", go.Transform, sprites("UI/Dimmer"), new Vector2(2600, 1500), Color.FromHex(0x05030C).WithAlpha(0f));
+        show.dimmer = UiKit.PictureOf(go.Transform, "Dim", Vector2.Zero, new Vector2(2600, 1500), sprites("UI/Dimmer"), tint: Color.FromHex(0x05030C).WithAlpha(0f), hit: false);
 
         var rays = new GameObject("Rays", go.Transform);
         rays.Transform.LocalPosition = new Vector3(0, 90, 0);
         for (int i = 0; i < RayCount; i++)
         {
             float width = i % 2 == 0 ? 170f : 90f;
-            Image ray = Picture("Ray", rays.Transform, glowSprite, new Vector2(width, 1250), look.RayColor);
+            Image ray = UiKit.PictureOf(rays.Transform, "Ray", Vector2.Zero, new Vector2(width, 1250), glowSprite, tint: look.RayColor, hit: false);
             ray.RectTransform.Pivot = new Vector2(0.5f, 0.08f);
             ray.Transform.LocalEulerAngles = new Vector3(0, 0, i * (360f / RayCount));
         }
 
         rays.AddComponent<ImgRotate>();
         show.rays = rays.Transform;
-        Image glow = Picture("Glow", go.Transform, glowSprite, new Vector2(1250, 720), look.GlowColor);
+        Image glow = UiKit.PictureOf(go.Transform, "Glow", Vector2.Zero, new Vector2(1250, 720), glowSprite, tint: look.GlowColor, hit: false);
         glow.Transform.LocalPosition = new Vector3(0, 90, 0);
         show.glow = glow.Transform;
 
@@ -70,7 +70,7 @@ public static class AnmDateBuilder
         // sparkles fall in front.
         var behind = new GameObject("CoinsBehind", go.Transform);
         var front = new GameObject("CoinsFront", go.Transform);
-        Image title = Picture("Title", go.Transform, sprites(look.Banner), new Vector2(900, 300), Color.White);
+        Image title = UiKit.PictureOf(go.Transform, "Title", Vector2.Zero, new Vector2(900, 300), sprites(look.Banner), tint: Color.White, hit: false);
         title.Transform.LocalPosition = new Vector3(0, look.ShowAmount ? 150 : 40, 0);
         show.title = title.Transform;
 
@@ -88,10 +88,10 @@ public static class AnmDateBuilder
     {
         var root = new GameObject("Amount", parent);
         root.Transform.LocalPosition = new Vector3(0, -120, 0);
-        Image plaque = Picture("Plaque", root.Transform, sprites("UI/Panel/Inner"), new Vector2(820, 170), Color.FromHex(0x2A0E40).WithAlpha(0.94f));
+        Image plaque = UiKit.PictureOf(root.Transform, "Plaque", Vector2.Zero, new Vector2(820, 170), sprites("UI/Panel/Inner"), tint: Color.FromHex(0x2A0E40).WithAlpha(0.94f), hit: false);
         plaque.Type = ImageType.Sliced;
-        show.amountShadow = Label("Shadow", root.Transform, new Vector3(5, -6, 0), Color.FromHex(0x401000).WithAlpha(0.9f));
-        show.amount = Label("Value", root.Transform, Vector3.Zero, Color.FromHex(0xFFE45C));
+        show.amountShadow = UiKit.Label(root.Transform, "Shadow", new Vector2(5, -6), new Vector2(1000, 170), string.Empty, 118f, Color.FromHex(0x401000).WithAlpha(0.9f), shadow: false, fit: TextFit.Overflow);
+        show.amount = UiKit.Label(root.Transform, "Value", Vector2.Zero, new Vector2(1000, 170), string.Empty, 118f, Color.FromHex(0xFFE45C), shadow: false, fit: TextFit.Overflow);
         show.amountRoot = root.Transform;
     }
 
@@ -177,29 +177,7 @@ public static class AnmDateBuilder
         return e;
     }
 
-    private static Image Picture(string name, Transform parent, Sprite? sprite, Vector2 size, Color color)
-    {
-        var go = new GameObject(name, parent);
-        Image image = go.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.RectTransform.Size = size;
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
-    }
 
-    private static Text Label(string name, Transform parent, Vector3 at, Color color)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = at;
-        Text text = go.AddComponent<Text>();
-        text.RectTransform.Size = new Vector2(1000, 170);
-        text.FontSize = 118f;
-        text.Color = color;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.HorizontalOverflow = HorizontalOverflow.Overflow;
-        return text;
-    }
 
     private static UITopMask BuildMask(Transform parent)
     {

@@ -1,5 +1,5 @@
+using System.Numerics;
 using Reelhaven.Platform;
-using static Reelhaven.MiniGame.UiParts;
 
 namespace Reelhaven.MiniGame;
 
@@ -14,20 +14,20 @@ public static class ChooseFormBuilder
 
     public static MiniGameChooseForm Build(Transform parent, UITopMask mask)
     {
-        GameObject root = Node("MiniGameChooseForm", parent, 0, 0, 1920, 1080);
+        GameObject root = UiKit.Node(parent, "MiniGameChooseForm", new Vector2(0, 0), new Vector2(1920, 1080));
         MiniGameChooseForm chooser = root.AddComponent<MiniGameChooseForm>();
         chooser.mask = mask;
 
-        GameObject form = Node("MiniGameChooseFormPanel", root.Transform, 0, 0, 1300, 820);
+        GameObject form = UiKit.Node(root.Transform, "MiniGameChooseFormPanel", new Vector2(0, 0), new Vector2(1300, 820));
         chooser.form = form;
-        Img("ChoosePanel", form.Transform, MiniGameSprites.Panel, 0, -20, 1300, 780, sliced: true);
-        Deco("ChooseTitle", form.Transform, MiniGameSprites.ChooseTitle, 0, 360, 1100, 200);
-        Txt("ChooseHint", form.Transform, "THREE BONUS SYMBOLS! PICK YOUR GAME", 0, 236, 1100, 50, 34, Cream);
-        chooser.quickBonusBtn = Btn(QuickButtonName, form.Transform, MiniGameSprites.QuickCard, -290, -60, 440, 420);
-        chooser.clsBonusBtn = Btn(ClassicButtonName, form.Transform, MiniGameSprites.ClassicCard, 290, -60, 440, 420);
-        Txt("QuickCaption", form.Transform, "INSTANT PRIZE", -290, -320, 440, 44, 30, Gold);
-        Txt("ClassicCaption", form.Transform, "PLAY FOR BIG WINS", 290, -320, 440, 44, 30, Gold);
-        chooser.showAudio = Clip("UI/UI_FormShow");
+        UiKit.PictureOf(form.Transform, "ChoosePanel", new Vector2(0, -20), new Vector2(1300, 780), MiniGameSprites.Get(MiniGameSprites.Panel), sliced: true);
+        UiKit.PictureOf(form.Transform, "ChooseTitle", new Vector2(0, 360), new Vector2(1100, 200), MiniGameSprites.Get(MiniGameSprites.ChooseTitle), hit: false);
+        UiKit.Label(form.Transform, "ChooseHint", new Vector2(0, 236), new Vector2(1100, 50), "THREE BONUS SYMBOLS! PICK YOUR GAME", 34, FormPalette.BoardCream, shadow: false, fit: TextFit.Overflow);
+        chooser.quickBonusBtn = UiKit.Press(form.Transform, QuickButtonName, new Vector2(-290, -60), new Vector2(440, 420), MiniGameSprites.Get(MiniGameSprites.QuickCard), Color.White, pressedScale: 0.94f);
+        chooser.clsBonusBtn = UiKit.Press(form.Transform, ClassicButtonName, new Vector2(290, -60), new Vector2(440, 420), MiniGameSprites.Get(MiniGameSprites.ClassicCard), Color.White, pressedScale: 0.94f);
+        UiKit.Label(form.Transform, "QuickCaption", new Vector2(-290, -320), new Vector2(440, 44), "INSTANT PRIZE", 30, FormPalette.BoardGold, shadow: false, fit: TextFit.Overflow);
+        UiKit.Label(form.Transform, "ClassicCaption", new Vector2(290, -320), new Vector2(440, 44), "PLAY FOR BIG WINS", 30, FormPalette.BoardGold, shadow: false, fit: TextFit.Overflow);
+        chooser.showAudio = UiKit.Clip("UI/UI_FormShow");
         return chooser;
     }
 }

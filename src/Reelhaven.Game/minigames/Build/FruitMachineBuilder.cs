@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Reelhaven.Platform;
-using static Reelhaven.MiniGame.UiParts;
 using FruitType = Reelhaven.MiniGame.AFruitProb.FruitType;
 
 namespace Reelhaven.MiniGame;
@@ -19,20 +18,19 @@ public static class FruitMachineBuilder
 
     public static FruitMachineGame Build(Transform? parent)
     {
-        GameObject root = Node("FruitMachine", parent, 0, 0, 1920, 1080);
+        GameObject root = UiKit.Node(parent, "FruitMachine", new Vector2(0, 0), new Vector2(1920, 1080));
         root.AddComponent<MiniGameTag>().miniGameTagName = MiniGames.MiniGameName.FruitMachine;
         FruitMachineGame game = root.AddComponent<FruitMachineGame>();
 
-        GameObject board = Node("FruitMachineBoard", root.Transform, 0, 0, 1920, 1080);
+        GameObject board = UiKit.Node(root.Transform, "FruitMachineBoard", new Vector2(0, 0), new Vector2(1920, 1080));
         game.board = board;
-        Img("FruitBackdrop", board.Transform, MiniGameSprites.Backdrop, 0, 0, 1920, 1080);
+        UiKit.PictureOf(board.Transform, "FruitBackdrop", new Vector2(0, 0), new Vector2(1920, 1080), MiniGameSprites.Get(MiniGameSprites.Backdrop));
 
         FruitDate kinds = BuildKinds(board.Transform);
         game.fruitDate = kinds;
 
-        GameObject ringObject = Node("FruitRing", board.Transform, 0, RingY, FruitMachineTable.Columns * FruitMachineTable.Pitch, FruitMachineTable.Rows * FruitMachineTable.Pitch);
-        Deco("FruitRingPanel", ringObject.Transform, MiniGameSprites.Panel, 0, 0,
-            (FruitMachineTable.Columns * FruitMachineTable.Pitch) + 60, (FruitMachineTable.Rows * FruitMachineTable.Pitch) + 60, sliced: true);
+        GameObject ringObject = UiKit.Node(board.Transform, "FruitRing", new Vector2(0, RingY), new Vector2(FruitMachineTable.Columns * FruitMachineTable.Pitch, FruitMachineTable.Rows * FruitMachineTable.Pitch));
+        UiKit.PictureOf(ringObject.Transform, "FruitRingPanel", new Vector2(0, 0), new Vector2((FruitMachineTable.Columns * FruitMachineTable.Pitch) + 60, (FruitMachineTable.Rows * FruitMachineTable.Pitch) + 60), MiniGameSprites.Get(MiniGameSprites.Panel), hit: false, sliced: true);
         AllWinFruit ring = ringObject.AddComponent<AllWinFruit>();
         game.allWinFruit = ring;
         for (int i = 0; i < FruitMachineTable.Ring.Length; i++)
@@ -42,7 +40,7 @@ public static class FruitMachineBuilder
 
         BuildCentre(game, ringObject.Transform);
 
-        Image cubeImage = Deco("WinCube", ringObject.Transform, MiniGameSprites.Cube, 0, 0, 136, 136);
+        Image cubeImage = UiKit.PictureOf(ringObject.Transform, "WinCube", new Vector2(0, 0), new Vector2(136, 136), MiniGameSprites.Get(MiniGameSprites.Cube), hit: false);
         WinCube cube = cubeImage.GameObject.AddComponent<WinCube>();
         cube.allWinFruit = ring;
         cube.game = game;
@@ -51,22 +49,22 @@ public static class FruitMachineBuilder
         BuildBetButtons(game, board.Transform);
         BuildSides(game, board.Transform);
 
-        game.bgm = Clip("Bgm/MiniGame");
-        game.rollAudio = Clip("Effect/Roll");
-        game.winCreditsAudio = Clip("Effect/Coins");
-        game.pointAudio = Clip("UI/UI_Button");
-        game.stepAudio = Clip("Effect/Tick");
+        game.bgm = UiKit.Clip("Bgm/MiniGame");
+        game.rollAudio = UiKit.Clip("Effect/Roll");
+        game.winCreditsAudio = UiKit.Clip("Effect/Coins");
+        game.pointAudio = UiKit.Clip("UI/UI_Button");
+        game.stepAudio = UiKit.Clip("Effect/Tick");
         return game;
     }
 
     private static FruitDate BuildKinds(Transform parent)
     {
-        GameObject holder = Node("FruitKinds", parent, 0, 0, 1, 1);
+        GameObject holder = UiKit.Node(parent, "FruitKinds", new Vector2(0, 0), new Vector2(1, 1));
         FruitDate date = holder.AddComponent<FruitDate>();
         for (int i = 0; i < FruitMachineTable.Kinds.Length; i++)
         {
             FruitType type = FruitMachineTable.Kinds[i];
-            AFruitProb prob = Node("Fruit_" + type, holder.Transform, 0, 0, 1, 1).AddComponent<AFruitProb>();
+            AFruitProb prob = UiKit.Node(holder.Transform, "Fruit_" + type, new Vector2(0, 0), new Vector2(1, 1)).AddComponent<AFruitProb>();
             prob.myFruitType = type;
             prob.winValue = FruitMachineTable.WinValues[i];
             prob.fruitSpi = MiniGameSprites.Get(MiniGameSprites.FruitName(type));
@@ -79,13 +77,13 @@ public static class FruitMachineBuilder
     {
         Vector2 p = FruitMachineTable.SlotPosition(coord);
         float s = FruitMachineTable.SlotSize;
-        Image tile = Deco("Slot" + coord.ToString("00", CultureInfo.InvariantCulture), ring, MiniGameSprites.Slot, p.X, p.Y, s, s);
+        Image tile = UiKit.PictureOf(ring, "Slot" + coord.ToString("00", CultureInfo.InvariantCulture), new Vector2(p.X, p.Y), new Vector2(s, s), MiniGameSprites.Get(MiniGameSprites.Slot), hit: false);
         AWinFruit slot = tile.GameObject.AddComponent<AWinFruit>();
         slot.myFruitCoord = (AWinFruit.FruitCoord)coord;
         slot.fruitType = type;
         slot.fruitDate = kinds;
 
-        Image flash = Deco("flash", tile.Transform, MiniGameSprites.Flash, 0, 0, s, s);
+        Image flash = UiKit.PictureOf(tile.Transform, "flash", new Vector2(0, 0), new Vector2(s, s), MiniGameSprites.Get(MiniGameSprites.Flash), hit: false);
         flash.Color = new Color(1f, 0.9f, 0.4f, 0f);
         MiniAnm anm = flash.GameObject.AddComponent<MiniAnm>();
         anm.myAnmType = MiniAnm.AnmType.Flash;
@@ -94,64 +92,64 @@ public static class FruitMachineBuilder
         flash.GameObject.SetActive(false);
         slot.winFlash = flash.GameObject;
 
-        Image fruit = Deco("win", tile.Transform, MiniGameSprites.FruitName(type), 0, 2, s * 0.82f, s * 0.82f);
+        Image fruit = UiKit.PictureOf(tile.Transform, "win", new Vector2(0, 2), new Vector2(s * 0.82f, s * 0.82f), MiniGameSprites.Get(MiniGameSprites.FruitName(type)), hit: false);
         fruit.PreserveAspect = true;
         slot.winFruitSpi = fruit;
-        slot.winFruitBG = Deco("BG", tile.Transform, MiniGameSprites.SlotCover, 0, 0, s, s);
+        slot.winFruitBG = UiKit.PictureOf(tile.Transform, "BG", new Vector2(0, 0), new Vector2(s, s), MiniGameSprites.Get(MiniGameSprites.SlotCover), hit: false);
     }
 
     private static void BuildCentre(FruitMachineGame game, Transform ring)
     {
-        Deco("FruitTitle", ring, MiniGameSprites.FruitTitle, 0, 168, 600, 118);
+        UiKit.PictureOf(ring, "FruitTitle", new Vector2(0, 168), new Vector2(600, 118), MiniGameSprites.Get(MiniGameSprites.FruitTitle), hit: false);
 
-        Deco("PointsBox", ring, MiniGameSprites.InfoBox, -180, 40, 300, 120, sliced: true);
-        Txt("PointsLabel", ring, "POINTS", -180, 76, 280, 40, 28, Gold);
-        game.remainPointText = Txt("RemainPointText", ring, "8", -180, 24, 280, 70, 58, Cream);
+        UiKit.PictureOf(ring, "PointsBox", new Vector2(-180, 40), new Vector2(300, 120), MiniGameSprites.Get(MiniGameSprites.InfoBox), hit: false, sliced: true);
+        UiKit.Label(ring, "PointsLabel", new Vector2(-180, 76), new Vector2(280, 40), "POINTS", 28, FormPalette.BoardGold, shadow: false, fit: TextFit.Overflow);
+        game.remainPointText = UiKit.Label(ring, "RemainPointText", new Vector2(-180, 24), new Vector2(280, 70), "8", 58, FormPalette.BoardCream, shadow: false, fit: TextFit.Overflow);
 
-        Deco("WinBox", ring, MiniGameSprites.InfoBox, 180, 40, 300, 120, sliced: true);
-        Txt("WinLabel", ring, "WIN", 180, 76, 280, 40, 28, Gold);
-        game.totalWinCreditsText = Txt("TotalWinCreditsText", ring, "0", 180, 24, 280, 70, 50, Cream);
+        UiKit.PictureOf(ring, "WinBox", new Vector2(180, 40), new Vector2(300, 120), MiniGameSprites.Get(MiniGameSprites.InfoBox), hit: false, sliced: true);
+        UiKit.Label(ring, "WinLabel", new Vector2(180, 76), new Vector2(280, 40), "WIN", 28, FormPalette.BoardGold, shadow: false, fit: TextFit.Overflow);
+        game.totalWinCreditsText = UiKit.Label(ring, "TotalWinCreditsText", new Vector2(180, 24), new Vector2(280, 70), "0", 50, FormPalette.BoardCream, shadow: false, fit: TextFit.Overflow);
 
-        Txt("FruitHint", ring, "PLACE ALL 8 POINTS, THEN START", 0, -54, 640, 40, 26, new Color(0.85f, 0.8f, 1f));
+        UiKit.Label(ring, "FruitHint", new Vector2(0, -54), new Vector2(640, 40), "PLACE ALL 8 POINTS, THEN START", 26, new Color(0.85f, 0.8f, 1f), shadow: false, fit: TextFit.Overflow);
         game.canStartSpi = MiniGameSprites.Get(MiniGameSprites.StartOn);
         game.canNotStartSpi = MiniGameSprites.Get(MiniGameSprites.StartOff);
-        game.StartButtton = Btn(StartButtonName, ring, MiniGameSprites.StartOff, 0, -136, 300, 115);
+        game.StartButtton = UiKit.Press(ring, StartButtonName, new Vector2(0, -136), new Vector2(300, 115), MiniGameSprites.Get(MiniGameSprites.StartOff), Color.White, pressedScale: 0.94f);
     }
 
     // Beside the ring: the machine bet on the left, how a slot pays on the right.
     private static void BuildSides(FruitMachineGame game, Transform board)
     {
-        Deco("BetPanel", board, MiniGameSprites.Panel, -740, RingY, 330, 300, sliced: true);
-        Txt("BetLabel", board, "BET", -740, RingY + 70, 280, 50, 40, Gold);
-        game.curBetText = Txt("CurBetText", board, "1", -740, RingY - 10, 280, 80, 56, Cream);
-        Deco("BetCoin", board, MiniGameSprites.Coin, -740, RingY - 90, 64, 64);
+        UiKit.PictureOf(board, "BetPanel", new Vector2(-740, RingY), new Vector2(330, 300), MiniGameSprites.Get(MiniGameSprites.Panel), hit: false, sliced: true);
+        UiKit.Label(board, "BetLabel", new Vector2(-740, RingY + 70), new Vector2(280, 50), "BET", 40, FormPalette.BoardGold, shadow: false, fit: TextFit.Overflow);
+        game.curBetText = UiKit.Label(board, "CurBetText", new Vector2(-740, RingY - 10), new Vector2(280, 80), "1", 56, FormPalette.BoardCream, shadow: false, fit: TextFit.Overflow);
+        UiKit.PictureOf(board, "BetCoin", new Vector2(-740, RingY - 90), new Vector2(64, 64), MiniGameSprites.Get(MiniGameSprites.Coin), hit: false);
 
-        Deco("RulePanel", board, MiniGameSprites.Panel, 740, RingY, 330, 300, sliced: true);
-        Txt("RuleLabel", board, "EACH SLOT PAYS", 740, RingY + 80, 290, 40, 28, Gold);
-        Txt("RuleLine1", board, "POINTS", 740, RingY + 26, 290, 40, 32, Cream);
-        Txt("RuleLine2", board, "x FRUIT VALUE", 740, RingY - 20, 290, 40, 32, Cream);
-        Txt("RuleLine3", board, "x BET", 740, RingY - 66, 290, 40, 32, Cream);
+        UiKit.PictureOf(board, "RulePanel", new Vector2(740, RingY), new Vector2(330, 300), MiniGameSprites.Get(MiniGameSprites.Panel), hit: false, sliced: true);
+        UiKit.Label(board, "RuleLabel", new Vector2(740, RingY + 80), new Vector2(290, 40), "EACH SLOT PAYS", 28, FormPalette.BoardGold, shadow: false, fit: TextFit.Overflow);
+        UiKit.Label(board, "RuleLine1", new Vector2(740, RingY + 26), new Vector2(290, 40), "POINTS", 32, FormPalette.BoardCream, shadow: false, fit: TextFit.Overflow);
+        UiKit.Label(board, "RuleLine2", new Vector2(740, RingY - 20), new Vector2(290, 40), "x FRUIT VALUE", 32, FormPalette.BoardCream, shadow: false, fit: TextFit.Overflow);
+        UiKit.Label(board, "RuleLine3", new Vector2(740, RingY - 66), new Vector2(290, 40), "x BET", 32, FormPalette.BoardCream, shadow: false, fit: TextFit.Overflow);
     }
 
     private static void BuildBetButtons(FruitMachineGame game, Transform board)
     {
         float y = RingY - ((FruitMachineTable.Rows * FruitMachineTable.Pitch) / 2f) - 180f;
-        GameObject row = Node("FruitBetButtons", board, 0, y, 1640, 236);
+        GameObject row = UiKit.Node(board, "FruitBetButtons", new Vector2(0, y), new Vector2(1640, 236));
         game.allFruitButtons = row;
         for (int i = 0; i < FruitMachineTable.Kinds.Length; i++)
         {
             FruitType type = FruitMachineTable.Kinds[i];
             float x = (i - 3.5f) * 204f;
-            Button b = Btn(BetButtonPrefix + type, row.Transform, MiniGameSprites.BetButton, x, 0, 180, 236);
+            Button b = UiKit.Press(row.Transform, BetButtonPrefix + type, new Vector2(x, 0), new Vector2(180, 236), MiniGameSprites.Get(MiniGameSprites.BetButton), Color.White, pressedScale: 0.94f);
             FruitBetBtn bet = b.GameObject.AddComponent<FruitBetBtn>();
             bet.fruitType = type;
             bet.btn = b;
             bet.game = game;
-            Image icon = Deco("Icon", b.Transform, MiniGameSprites.FruitName(type), 0, 44, 120, 120);
+            Image icon = UiKit.PictureOf(b.Transform, "Icon", new Vector2(0, 44), new Vector2(120, 120), MiniGameSprites.Get(MiniGameSprites.FruitName(type)), hit: false);
             icon.PreserveAspect = true;
             bet.icon = icon;
-            Txt("Value", b.Transform, "x" + FruitMachineTable.WinValues[i].ToString(CultureInfo.InvariantCulture), 48, -10, 80, 36, 30, Gold);
-            bet.txt = Txt("Points", b.Transform, "0", 0, -71, 130, 44, 40, Cream);
+            UiKit.Label(b.Transform, "Value", new Vector2(48, -10), new Vector2(80, 36), "x" + FruitMachineTable.WinValues[i].ToString(CultureInfo.InvariantCulture), 30, FormPalette.BoardGold, shadow: false, fit: TextFit.Overflow);
+            bet.txt = UiKit.Label(b.Transform, "Points", new Vector2(0, -71), new Vector2(130, 44), "0", 40, FormPalette.BoardCream, shadow: false, fit: TextFit.Overflow);
         }
     }
 }

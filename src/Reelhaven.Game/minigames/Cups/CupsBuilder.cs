@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Reelhaven.Platform;
-using static Reelhaven.MiniGame.UiParts;
 
 namespace Reelhaven.MiniGame;
 
@@ -13,22 +12,22 @@ public static class CupsBuilder
 
     public static CapGameManager Build(Transform parent)
     {
-        GameObject root = Node("CapGame", parent, 0, 0, 1920, 1080);
-        GameObject board = Node("CapGameBoard", root.Transform, 0, 0, 1920, 1080);
-        Img("CapBackdrop", board.Transform, MiniGameSprites.Backdrop, 0, 0, 1920, 1080);
-        Img("CapFelt", board.Transform, MiniGameSprites.FeltTable, 0, -60, 1640, 760);
-        Deco("CapTitle", board.Transform, MiniGameSprites.CupsTitle, 0, 430, 760, 150);
-        Deco("CapWinBox", board.Transform, MiniGameSprites.InfoBox, 620, 420, 420, 120, sliced: true);
-        Txt("CapWinLabel", board.Transform, "WIN", 620, 456, 400, 40, 28, Gold);
-        Text win = Txt("CapWinText", board.Transform, "0", 620, 404, 400, 70, 52, Cream);
-        Txt("CapHint", board.Transform, "FOLLOW THE COIN! 3 CUPS PAY 1 BET, 4 CUPS 2, 5 CUPS 3", 0, 300, 1400, 44, 32, Cream);
+        GameObject root = UiKit.Node(parent, "CapGame", new Vector2(0, 0), new Vector2(1920, 1080));
+        GameObject board = UiKit.Node(root.Transform, "CapGameBoard", new Vector2(0, 0), new Vector2(1920, 1080));
+        UiKit.PictureOf(board.Transform, "CapBackdrop", new Vector2(0, 0), new Vector2(1920, 1080), MiniGameSprites.Get(MiniGameSprites.Backdrop));
+        UiKit.PictureOf(board.Transform, "CapFelt", new Vector2(0, -60), new Vector2(1640, 760), MiniGameSprites.Get(MiniGameSprites.FeltTable));
+        UiKit.PictureOf(board.Transform, "CapTitle", new Vector2(0, 430), new Vector2(760, 150), MiniGameSprites.Get(MiniGameSprites.CupsTitle), hit: false);
+        UiKit.PictureOf(board.Transform, "CapWinBox", new Vector2(620, 420), new Vector2(420, 120), MiniGameSprites.Get(MiniGameSprites.InfoBox), hit: false, sliced: true);
+        UiKit.Label(board.Transform, "CapWinLabel", new Vector2(620, 456), new Vector2(400, 40), "WIN", 28, FormPalette.BoardGold, shadow: false, fit: TextFit.Overflow);
+        Text win = UiKit.Label(board.Transform, "CapWinText", new Vector2(620, 404), new Vector2(400, 70), "0", 52, FormPalette.BoardCream, shadow: false, fit: TextFit.Overflow);
+        UiKit.Label(board.Transform, "CapHint", new Vector2(0, 300), new Vector2(1400, 44), "FOLLOW THE COIN! 3 CUPS PAY 1 BET, 4 CUPS 2, 5 CUPS 3", 32, FormPalette.BoardCream, shadow: false, fit: TextFit.Overflow);
 
-        GameObject table = Node("CapTable", board.Transform, 0, TableY, 1600, 600);
-        Image coin = Deco("CapCoin", table.Transform, MiniGameSprites.Coin, 0, 0, 110, 110);
+        GameObject table = UiKit.Node(board.Transform, "CapTable", new Vector2(0, TableY), new Vector2(1600, 600));
+        Image coin = UiKit.PictureOf(table.Transform, "CapCoin", new Vector2(0, 0), new Vector2(110, 110), MiniGameSprites.Get(MiniGameSprites.Coin), hit: false);
         var cups = new GameObject[CapShuffle.MaxCups];
         for (int i = 0; i < CapShuffle.MaxCups; i++)
         {
-            Button b = Btn(CupPrefix + i.ToString(CultureInfo.InvariantCulture), table.Transform, MiniGameSprites.Cup, 0, 0, 220, 240);
+            Button b = UiKit.Press(table.Transform, CupPrefix + i.ToString(CultureInfo.InvariantCulture), new Vector2(0, 0), new Vector2(220, 240), MiniGameSprites.Get(MiniGameSprites.Cup), Color.White, pressedScale: 0.94f);
             b.Transition = ButtonTransition.None;
             CapButton cap = b.GameObject.AddComponent<CapButton>();
             cap.button = b;
@@ -44,7 +43,7 @@ public static class CupsBuilder
         game.trans3 = Places(table.Transform, 3, 420f);
         game.trans4 = Places(table.Transform, 4, 340f);
         game.trans5 = Places(table.Transform, 5, 290f);
-        game.bgm = Clip(Reelhaven.Art.SoundLibrary.CupsMusic);
+        game.bgm = UiKit.Clip(Reelhaven.Art.SoundLibrary.CupsMusic);
         return game;
     }
 
@@ -53,8 +52,7 @@ public static class CupsBuilder
         var places = new Transform[count];
         for (int i = 0; i < count; i++)
         {
-            GameObject p = Node("CapPlace" + count.ToString(CultureInfo.InvariantCulture) + "_" + i.ToString(CultureInfo.InvariantCulture), table,
-                (i - ((count - 1) / 2f)) * pitch, -40f, 1, 1);
+            GameObject p = UiKit.Node(table, "CapPlace" + count.ToString(CultureInfo.InvariantCulture) + "_" + i.ToString(CultureInfo.InvariantCulture), new Vector2((i - ((count - 1) / 2f)) * pitch, -40f), new Vector2(1, 1));
             places[i] = p.Transform;
         }
 

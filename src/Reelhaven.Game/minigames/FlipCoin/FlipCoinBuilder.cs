@@ -1,6 +1,6 @@
+using System.Numerics;
 using System.Globalization;
 using Reelhaven.Platform;
-using static Reelhaven.MiniGame.UiParts;
 
 namespace Reelhaven.MiniGame;
 
@@ -11,25 +11,25 @@ public static class FlipCoinBuilder
 
     public static FlipCoinControl Build(Transform parent)
     {
-        GameObject root = Node("FlipCoin", parent, 0, 0, 1920, 1080);
-        GameObject board = Node("FlipCoinBoard", root.Transform, 0, 0, 1920, 1080);
-        Img("FlipBackdrop", board.Transform, MiniGameSprites.Backdrop, 0, 0, 1920, 1080);
-        Img("FlipPanel", board.Transform, MiniGameSprites.Panel, 0, -20, 1700, 820, sliced: true);
-        Deco("FlipTitle", board.Transform, MiniGameSprites.FlipTitle, 0, 390, 760, 150);
-        Txt("FlipHint", board.Transform, "EACH COIN HOLDS A PRIZE. THE BOARDS MULTIPLY THEM", 0, 280, 1400, 44, 32, Cream);
+        GameObject root = UiKit.Node(parent, "FlipCoin", new Vector2(0, 0), new Vector2(1920, 1080));
+        GameObject board = UiKit.Node(root.Transform, "FlipCoinBoard", new Vector2(0, 0), new Vector2(1920, 1080));
+        UiKit.PictureOf(board.Transform, "FlipBackdrop", new Vector2(0, 0), new Vector2(1920, 1080), MiniGameSprites.Get(MiniGameSprites.Backdrop));
+        UiKit.PictureOf(board.Transform, "FlipPanel", new Vector2(0, -20), new Vector2(1700, 820), MiniGameSprites.Get(MiniGameSprites.Panel), sliced: true);
+        UiKit.PictureOf(board.Transform, "FlipTitle", new Vector2(0, 390), new Vector2(760, 150), MiniGameSprites.Get(MiniGameSprites.FlipTitle), hit: false);
+        UiKit.Label(board.Transform, "FlipHint", new Vector2(0, 280), new Vector2(1400, 44), "EACH COIN HOLDS A PRIZE. THE BOARDS MULTIPLY THEM", 32, FormPalette.BoardCream, shadow: false, fit: TextFit.Overflow);
 
         var coins = new List<CoinScript>();
         for (int i = 0; i < FlipCoinRules.CoinCount; i++)
         {
             float x = (i - 3f) * 215f;
-            GameObject slot = Node(CoinPrefix + i.ToString(CultureInfo.InvariantCulture), board.Transform, x, 110, 180, 180);
+            GameObject slot = UiKit.Node(board.Transform, CoinPrefix + i.ToString(CultureInfo.InvariantCulture), new Vector2(x, 110), new Vector2(180, 180));
             Image hit = slot.AddComponent<Image>();
             hit.Color = new Color(1f, 1f, 1f, 0f);
             Button b = slot.AddComponent<Button>();
             b.TargetGraphic = hit;
             b.Transition = ButtonTransition.None;
-            Image face = Deco("Coin", slot.Transform, MiniGameSprites.CoinBack, 0, 0, 160, 160);
-            Text value = Txt("RewardValue", slot.Transform, "0", 0, 0, 180, 60, 30, Gold);
+            Image face = UiKit.PictureOf(slot.Transform, "Coin", new Vector2(0, 0), new Vector2(160, 160), MiniGameSprites.Get(MiniGameSprites.CoinBack), hit: false);
+            Text value = UiKit.Label(slot.Transform, "RewardValue", new Vector2(0, 0), new Vector2(180, 60), "0", 30, FormPalette.BoardGold, shadow: false, fit: TextFit.Overflow);
             CoinScript coin = slot.AddComponent<CoinScript>();
             coin.Coin = face.GameObject;
             coin.Number = value;
@@ -42,8 +42,8 @@ public static class FlipCoinBuilder
         {
             int times = FlipCoinRules.BoardTimes[i];
             float x = (i - 1.5f) * 360f;
-            Image tile = Deco("Board" + times.ToString(CultureInfo.InvariantCulture) + "x", board.Transform, MiniGameSprites.FlipBoard(times), x, -230, 300, 200);
-            Txt("Text", tile.Transform, FlipCoinControl.BoardUnknown, 0, -42, 240, 60, 40, Cream);
+            Image tile = UiKit.PictureOf(board.Transform, "Board" + times.ToString(CultureInfo.InvariantCulture) + "x", new Vector2(x, -230), new Vector2(300, 200), MiniGameSprites.Get(MiniGameSprites.FlipBoard(times)), hit: false);
+            UiKit.Label(tile.Transform, "Text", new Vector2(0, -42), new Vector2(240, 60), FlipCoinControl.BoardUnknown, 40, FormPalette.BoardCream, shadow: false, fit: TextFit.Overflow);
             boards.Add(tile.GameObject);
         }
 
@@ -51,7 +51,7 @@ public static class FlipCoinBuilder
         game.board = board;
         game.Coins = coins;
         game.Boards = boards;
-        game.BGM = Clip(Reelhaven.Art.SoundLibrary.FlipCoinMusic);
+        game.BGM = UiKit.Clip(Reelhaven.Art.SoundLibrary.FlipCoinMusic);
         return game;
     }
 }

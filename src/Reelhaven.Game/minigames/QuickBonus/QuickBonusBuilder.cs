@@ -1,6 +1,6 @@
+using System.Numerics;
 using System.Globalization;
 using Reelhaven.Platform;
-using static Reelhaven.MiniGame.UiParts;
 
 namespace Reelhaven.MiniGame;
 
@@ -15,26 +15,26 @@ public static class QuickBonusBuilder
 
     public static QuickBonus_BaoXiang Build(Transform parent)
     {
-        GameObject root = Node("QuickBonus", parent, 0, 0, 1920, 1080);
-        GameObject board = Node("QuickBonusBoard", root.Transform, 0, 0, 1920, 1080);
+        GameObject root = UiKit.Node(parent, "QuickBonus", new Vector2(0, 0), new Vector2(1920, 1080));
+        GameObject board = UiKit.Node(root.Transform, "QuickBonusBoard", new Vector2(0, 0), new Vector2(1920, 1080));
 
         // Chests are made before the game so that it finds them when it wakes.
-        Img("QuickBonusDim", board.Transform, null, 0, 0, 1920, 1080).Color = new Color(0f, 0f, 0f, 0.35f);
-        Img("QuickBonusPanel", board.Transform, MiniGameSprites.Panel, 0, -30, 1560, 640, sliced: true);
-        Deco("QuickBonusTitle", board.Transform, MiniGameSprites.ChestTitle, 0, 290, 900, 170);
-        Txt("QuickBonusHint", board.Transform, "EVERY CHEST HOLDS 1 TO 7 BETS", 0, 180, 1000, 50, 34, Cream);
+        UiKit.PictureOf(board.Transform, "QuickBonusDim", new Vector2(0, 0), new Vector2(1920, 1080), null).Color = new Color(0f, 0f, 0f, 0.35f);
+        UiKit.PictureOf(board.Transform, "QuickBonusPanel", new Vector2(0, -30), new Vector2(1560, 640), MiniGameSprites.Get(MiniGameSprites.Panel), sliced: true);
+        UiKit.PictureOf(board.Transform, "QuickBonusTitle", new Vector2(0, 290), new Vector2(900, 170), MiniGameSprites.Get(MiniGameSprites.ChestTitle), hit: false);
+        UiKit.Label(board.Transform, "QuickBonusHint", new Vector2(0, 180), new Vector2(1000, 50), "EVERY CHEST HOLDS 1 TO 7 BETS", 34, FormPalette.BoardCream, shadow: false, fit: TextFit.Overflow);
         var boxes = new List<QuickBonus_ABox>();
         for (int i = 0; i < Chests; i++)
         {
             float x = (i - ((Chests - 1) / 2f)) * 290f;
-            Button b = Btn(ChestPrefix + i.ToString(CultureInfo.InvariantCulture), board.Transform, MiniGameSprites.ChestClosed, x, -60, 260, 240);
+            Button b = UiKit.Press(board.Transform, ChestPrefix + i.ToString(CultureInfo.InvariantCulture), new Vector2(x, -60), new Vector2(260, 240), MiniGameSprites.Get(MiniGameSprites.ChestClosed), Color.White, pressedScale: 0.94f);
             QuickBonus_ABox box = b.GameObject.AddComponent<QuickBonus_ABox>();
             box.button = b;
             box.picture = b.TargetGraphic as Image;
             boxes.Add(box);
         }
 
-        Text win = Txt("QuickBonusWinText", board.Transform, "0", 0, 0, 600, 90, 80, Gold);
+        Text win = UiKit.Label(board.Transform, "QuickBonusWinText", new Vector2(0, 0), new Vector2(600, 90), "0", 80, FormPalette.BoardGold, shadow: false, fit: TextFit.Overflow);
         win.GameObject.SetActive(false);
         MiniGameCoinShower shower = BuildShower(board.Transform, QuickBonus_BaoXiang.FlyingCoins);
 
@@ -44,8 +44,8 @@ public static class QuickBonusBuilder
         game.closeSpi = MiniGameSprites.Get(MiniGameSprites.ChestClosed);
         game.winText = win;
         game.coins = shower;
-        game.openAudio = Clip("Effect/EF_KaiBaoXiang");
-        game.coinsAudio = Clip("Effect/Coins");
+        game.openAudio = UiKit.Clip("Effect/EF_KaiBaoXiang");
+        game.coinsAudio = UiKit.Clip("Effect/Coins");
         foreach (QuickBonus_ABox box in boxes)
         {
             box.game = game;
@@ -57,11 +57,11 @@ public static class QuickBonusBuilder
     /// <summary>A pool of coin pictures for a board's coin flights.</summary>
     public static MiniGameCoinShower BuildShower(Transform board, int count)
     {
-        GameObject holder = Node("CoinShower", board, 0, 0, 1920, 1080);
+        GameObject holder = UiKit.Node(board, "CoinShower", new Vector2(0, 0), new Vector2(1920, 1080));
         var pictures = new List<Image>(count);
         for (int i = 0; i < count; i++)
         {
-            pictures.Add(Deco("FlyingCoin", holder.Transform, MiniGameSprites.Coin, 0, 0, 64, 64));
+            pictures.Add(UiKit.PictureOf(holder.Transform, "FlyingCoin", new Vector2(0, 0), new Vector2(64, 64), MiniGameSprites.Get(MiniGameSprites.Coin), hit: false));
         }
 
         MiniGameCoinShower shower = holder.AddComponent<MiniGameCoinShower>();

@@ -1,6 +1,6 @@
+using System.Numerics;
 using System.Globalization;
 using Reelhaven.Platform;
-using static Reelhaven.MiniGame.UiParts;
 using Kind = Reelhaven.MiniGame.AXCoinProb.AXCoinType;
 
 namespace Reelhaven.MiniGame;
@@ -22,20 +22,20 @@ public static class XCoinsBuilder
 
     public static XCoinsGame Build(Transform parent)
     {
-        GameObject root = Node("XCoinsGame", parent, 0, 0, 1920, 1080);
-        GameObject board = Node("XCoinsBoard", root.Transform, 0, 0, 1920, 1080);
-        Img("XCoinsSky", board.Transform, MiniGameSprites.Sky, 0, 0, 1920, 1080);
+        GameObject root = UiKit.Node(parent, "XCoinsGame", new Vector2(0, 0), new Vector2(1920, 1080));
+        GameObject board = UiKit.Node(root.Transform, "XCoinsBoard", new Vector2(0, 0), new Vector2(1920, 1080));
+        UiKit.PictureOf(board.Transform, "XCoinsSky", new Vector2(0, 0), new Vector2(1920, 1080), MiniGameSprites.Get(MiniGameSprites.Sky));
 
-        GameObject kinds = Node("XCoinKinds", board.Transform, 0, 0, 1, 1);
+        GameObject kinds = UiKit.Node(board.Transform, "XCoinKinds", new Vector2(0, 0), new Vector2(1, 1));
         AddKind(kinds.Transform, Kind.Coin, MiniGameSprites.Coin, CoinScore);
         AddKind(kinds.Transform, Kind.TimeClock, MiniGameSprites.Clock, 0);
         AddKind(kinds.Transform, Kind.Boom, MiniGameSprites.Bomb, 0);
         kinds.AddComponent<XCoinDate>();
 
-        GameObject area = Node("XCoinsFlight", board.Transform, AreaX, AreaY, 1, 1);
+        GameObject area = UiKit.Node(board.Transform, "XCoinsFlight", new Vector2(AreaX, AreaY), new Vector2(1, 1));
         for (int i = 0; i < PoolSize; i++)
         {
-            Image pic = Img(CoinPrefix + i.ToString(CultureInfo.InvariantCulture), area.Transform, MiniGameSprites.Coin, 0, 0, CoinSize, CoinSize);
+            Image pic = UiKit.PictureOf(area.Transform, CoinPrefix + i.ToString(CultureInfo.InvariantCulture), new Vector2(0, 0), new Vector2(CoinSize, CoinSize), MiniGameSprites.Get(MiniGameSprites.Coin));
             AXCoin coin = pic.GameObject.AddComponent<AXCoin>();
             coin.picture = pic;
         }
@@ -43,33 +43,33 @@ public static class XCoinsBuilder
         XCoins pool = area.AddComponent<XCoins>();
 
         // The panel covers the end of the flights; its texts are where taken coins and clocks fly.
-        Img("XCoinsPanel", board.Transform, MiniGameSprites.Panel, 800, 0, 360, 1080, sliced: true);
-        Deco("XCoinsTitle", board.Transform, MiniGameSprites.XCoinsTitle, -100, 450, 760, 150);
-        Txt("XCoinsScoreLabel", board.Transform, "SCORE", 800, 300, 300, 50, 40, Gold);
-        Deco("XCoinsScoreBox", board.Transform, MiniGameSprites.InfoBox, 800, 220, 300, 110, sliced: true);
-        Text score = Txt("XCoinsScoreText", board.Transform, "0", 800, 220, 280, 90, 64, Cream);
-        Txt("XCoinsTimeLabel", board.Transform, "TIME", 800, 60, 300, 50, 40, Gold);
-        Deco("XCoinsTimeBox", board.Transform, MiniGameSprites.InfoBox, 800, -20, 300, 110, sliced: true);
-        Text time = Txt("XCoinsTimeText", board.Transform, "30", 800, -20, 280, 90, 64, Cream);
-        Deco("XCoinsHelpCoin", board.Transform, MiniGameSprites.Coin, 710, -180, 70, 70);
-        Txt("XCoinsHelpCoinText", board.Transform, "SCORE", 840, -180, 180, 40, 30, Cream);
-        Deco("XCoinsHelpClock", board.Transform, MiniGameSprites.Clock, 710, -270, 70, 70);
-        Txt("XCoinsHelpClockText", board.Transform, "+5 S", 840, -270, 180, 40, 30, Cream);
-        Deco("XCoinsHelpBomb", board.Transform, MiniGameSprites.Bomb, 710, -360, 70, 70);
-        Txt("XCoinsHelpBombText", board.Transform, "GAME OVER", 840, -360, 180, 40, 30, Cream);
+        UiKit.PictureOf(board.Transform, "XCoinsPanel", new Vector2(800, 0), new Vector2(360, 1080), MiniGameSprites.Get(MiniGameSprites.Panel), sliced: true);
+        UiKit.PictureOf(board.Transform, "XCoinsTitle", new Vector2(-100, 450), new Vector2(760, 150), MiniGameSprites.Get(MiniGameSprites.XCoinsTitle), hit: false);
+        UiKit.Label(board.Transform, "XCoinsScoreLabel", new Vector2(800, 300), new Vector2(300, 50), "SCORE", 40, FormPalette.BoardGold, shadow: false, fit: TextFit.Overflow);
+        UiKit.PictureOf(board.Transform, "XCoinsScoreBox", new Vector2(800, 220), new Vector2(300, 110), MiniGameSprites.Get(MiniGameSprites.InfoBox), hit: false, sliced: true);
+        Text score = UiKit.Label(board.Transform, "XCoinsScoreText", new Vector2(800, 220), new Vector2(280, 90), "0", 64, FormPalette.BoardCream, shadow: false, fit: TextFit.Overflow);
+        UiKit.Label(board.Transform, "XCoinsTimeLabel", new Vector2(800, 60), new Vector2(300, 50), "TIME", 40, FormPalette.BoardGold, shadow: false, fit: TextFit.Overflow);
+        UiKit.PictureOf(board.Transform, "XCoinsTimeBox", new Vector2(800, -20), new Vector2(300, 110), MiniGameSprites.Get(MiniGameSprites.InfoBox), hit: false, sliced: true);
+        Text time = UiKit.Label(board.Transform, "XCoinsTimeText", new Vector2(800, -20), new Vector2(280, 90), "30", 64, FormPalette.BoardCream, shadow: false, fit: TextFit.Overflow);
+        UiKit.PictureOf(board.Transform, "XCoinsHelpCoin", new Vector2(710, -180), new Vector2(70, 70), MiniGameSprites.Get(MiniGameSprites.Coin), hit: false);
+        UiKit.Label(board.Transform, "XCoinsHelpCoinText", new Vector2(840, -180), new Vector2(180, 40), "SCORE", 30, FormPalette.BoardCream, shadow: false, fit: TextFit.Overflow);
+        UiKit.PictureOf(board.Transform, "XCoinsHelpClock", new Vector2(710, -270), new Vector2(70, 70), MiniGameSprites.Get(MiniGameSprites.Clock), hit: false);
+        UiKit.Label(board.Transform, "XCoinsHelpClockText", new Vector2(840, -270), new Vector2(180, 40), "+5 S", 30, FormPalette.BoardCream, shadow: false, fit: TextFit.Overflow);
+        UiKit.PictureOf(board.Transform, "XCoinsHelpBomb", new Vector2(710, -360), new Vector2(70, 70), MiniGameSprites.Get(MiniGameSprites.Bomb), hit: false);
+        UiKit.Label(board.Transform, "XCoinsHelpBombText", new Vector2(840, -360), new Vector2(180, 40), "GAME OVER", 30, FormPalette.BoardCream, shadow: false, fit: TextFit.Overflow);
 
         XCoinsGame game = root.AddComponent<XCoinsGame>();
         game.board = board;
         game.xCoins = pool;
         game.scoreText = score;
         game.lastTimeText = time;
-        game.bgm = Clip(Reelhaven.Art.SoundLibrary.XCoinsMusic);
+        game.bgm = UiKit.Clip(Reelhaven.Art.SoundLibrary.XCoinsMusic);
         return game;
     }
 
     private static void AddKind(Transform parent, Kind kind, string sprite, int value)
     {
-        AXCoinProb prob = Node("XCoinKind_" + kind, parent, 0, 0, 1, 1).AddComponent<AXCoinProb>();
+        AXCoinProb prob = UiKit.Node(parent, "XCoinKind_" + kind, new Vector2(0, 0), new Vector2(1, 1)).AddComponent<AXCoinProb>();
         prob.aXCoinType = kind;
         prob.aXCoinSpi = MiniGameSprites.Get(sprite);
         prob.coinValue = value;

@@ -15,7 +15,7 @@ public static class TipPanelTemplate
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
         TipPanel tip = root.AddComponent<TipPanel>();
 
-        Image plaque = FormKit.Picture(root.Transform, "AddCoinTip", new Vector2(0f, 180f), new Vector2(520f, 120f), "UI/Panel/Inner",
+        Image plaque = UiKit.Picture(root.Transform, "AddCoinTip", new Vector2(0f, 180f), new Vector2(520f, 120f), "UI/Panel/Inner",
             FormPalette.PanelFace);
         AnmScale pop = plaque.GameObject.AddComponent<AnmScale>();
         pop.setStartScale = 0.4f;
@@ -25,9 +25,8 @@ public static class TipPanelTemplate
         rise.setEndPos = true;
         rise.endPos = new Vector3(0f, 180f, 0f);
         rise.moveTime = 0.4f;
-        FormKit.Picture(plaque.Transform, "Coin", new Vector2(-170f, 0f), new Vector2(88f, 88f), "UI/Coin", FormPalette.Coin);
-        tip.txtAddCoinTip = FormKit.Label(plaque.Transform, "Text", "+0", Vector2.Zero, new Vector2(250f, 100f), 60f, FormPalette.Gold,
-            shadow: false);
+        UiKit.Picture(plaque.Transform, "Coin", new Vector2(-170f, 0f), new Vector2(88f, 88f), "UI/Coin", FormPalette.Coin);
+        tip.txtAddCoinTip = UiKit.Label(plaque.Transform, "Text", Vector2.Zero, new Vector2(250f, 100f), "+0", 60f, FormPalette.Gold, shadow: false);
         tip.addCoinTipPanel = plaque.GameObject;
         return root;
     }

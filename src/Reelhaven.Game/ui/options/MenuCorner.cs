@@ -22,7 +22,7 @@ public static class MenuCorner
         GameObject? form = GameHost.Current.Resources.Instantiate(OptionTemplate.Path, sceneRoot);
         if (buttonParent is not null)
         {
-            Button menu = FormKit.Picture(buttonParent, "MenuButton", buttonPosition ?? LobbyButtonPosition, new Vector2(90f, 90f), "UI/Icon/Menu", FormPalette.Gold)
+            Button menu = UiKit.Picture(buttonParent, "MenuButton", buttonPosition ?? LobbyButtonPosition, new Vector2(90f, 90f), "UI/Icon/Menu", FormPalette.Gold)
                 .GameObject.AddComponent<Button>();
             menu.PressedScale = 0.92f;
             menu.GameObject.AddComponent<UIMenu>().myMenuScene = scene;

@@ -24,8 +24,8 @@ public static class OptionTemplate
         var root = new GameObject("Option");
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
 
-        GameObject formObject = FormKit.Node(root.Transform, "OptionForm", FormPosition, new Vector2(500f, 700f));
-        UITopMask mask = FormKit.Mask(root.Transform, "OptionMask", formObject);
+        GameObject formObject = UiKit.Node(root.Transform, "OptionForm", FormPosition, new Vector2(500f, 700f));
+        UITopMask mask = UiKit.Mask(root.Transform, "OptionMask", formObject);
         mask.Transform.SetAsFirstSibling();
         UIOption option = formObject.AddComponent<UIOption>();
         option.optionMask = mask;
@@ -34,23 +34,23 @@ public static class OptionTemplate
         option.backGroundInGame = Background(form, "BackGroundInGame", new Vector2(0f, -60f), new Vector2(480f, 700f));
         option.backGroundInLobby = Background(form, "BackGroundInLobby", new Vector2(0f, -15f), new Vector2(480f, 420f));
 
-        GameObject machineButtons = FormKit.Node(form, "PaytableAndLobby", Vector2.Zero, new Vector2(480f, 220f));
+        GameObject machineButtons = UiKit.Node(form, "PaytableAndLobby", Vector2.Zero, new Vector2(480f, 220f));
         option.paytableAndLobby = machineButtons;
-        FormKit.Button(machineButtons.Transform, "PayTableButton", "PAY TABLE", new Vector2(0f, 230f), ButtonSize, ButtonLook.Blue, 38f)
+        UiKit.Button(machineButtons.Transform, "PayTableButton", new Vector2(0f, 230f), ButtonSize, "PAY TABLE", ButtonLook.Blue, 38f)
             .GameObject.AddComponent<UIChild>().myUIType = UIChild.UIType.PayTable;
-        FormKit.Button(machineButtons.Transform, "LobbyButton", "LOBBY", new Vector2(0f, 130f), ButtonSize, ButtonLook.Purple, 38f)
+        UiKit.Button(machineButtons.Transform, "LobbyButton", new Vector2(0f, 130f), ButtonSize, "LOBBY", ButtonLook.Purple, 38f)
             .GameObject.AddComponent<UIChild>().myUIType = UIChild.UIType.ReturnLobby;
 
-        option.inGameSoundAndBuyTrans = FormKit.Node(form, "InGameSoundAndBuyTrans", new Vector2(0f, -90f), Vector2.Zero).Transform;
-        option.soundAndBuyTransInLobby = FormKit.Node(form, "SoundAndBuyTransInLobby", new Vector2(0f, 110f), Vector2.Zero).Transform;
-        GameObject group = FormKit.Node(form, "SoundAndBuyCredits", Vector2.Zero, new Vector2(480f, 400f));
+        option.inGameSoundAndBuyTrans = UiKit.Node(form, "InGameSoundAndBuyTrans", new Vector2(0f, -90f), Vector2.Zero).Transform;
+        option.soundAndBuyTransInLobby = UiKit.Node(form, "SoundAndBuyTransInLobby", new Vector2(0f, 110f), Vector2.Zero).Transform;
+        GameObject group = UiKit.Node(form, "SoundAndBuyCredits", Vector2.Zero, new Vector2(480f, 400f));
         option.soundAndBuyCredits = group;
-        option.musicOnSpi = option.soundOnSpi = FormKit.Art("UI/Toggle/On");
-        option.musicOffSpi = option.soundOffSpi = FormKit.Art("UI/Toggle/Off");
+        option.musicOnSpi = option.soundOnSpi = UiKit.Art("UI/Toggle/On");
+        option.musicOffSpi = option.soundOffSpi = UiKit.Art("UI/Toggle/Off");
         (option.musicImg, option.musicButton, option.soundButtonBaseTrans) = Switch(group.Transform, "Music", "MUSIC", 20f);
         (option.soundImg, option.soundButton, _) = Switch(group.Transform, "Sound", "SOUND", -70f);
-        option.buyCredits = FormKit.Button(group.Transform, "OptionBuyCredits", "BUY CREDITS", new Vector2(0f, -170f), ButtonSize, ButtonLook.Green, 38f).GameObject;
-        option.leaveButton = FormKit.Button(group.Transform, "LeaveGameButton", "LEAVE THE GAME", new Vector2(0f, -270f), ButtonSize, ButtonLook.Red, 36f);
+        option.buyCredits = UiKit.Button(group.Transform, "OptionBuyCredits", new Vector2(0f, -170f), ButtonSize, "BUY CREDITS", ButtonLook.Green, 38f).GameObject;
+        option.leaveButton = UiKit.Button(group.Transform, "LeaveGameButton", new Vector2(0f, -270f), ButtonSize, "LEAVE THE GAME", ButtonLook.Red, 36f);
 
         option.developerAids = BuildDeveloperAids(root.Transform, form);
         BuildNotice(root.Transform);
@@ -59,11 +59,11 @@ public static class OptionTemplate
 
     private static GameObject Background(Transform form, string name, Vector2 pos, Vector2 size)
     {
-        Image back = FormKit.Picture(form, name, pos, size, "UI/Panel", FormPalette.PanelEdge);
+        Image back = UiKit.Picture(form, name, pos, size, "UI/Panel", FormPalette.PanelEdge);
         back.RaycastTarget = true;
         if (back.Sprite is null)
         {
-            FormKit.Picture(back.Transform, "Face", Vector2.Zero, size - new Vector2(16f), null, FormPalette.PanelFace);
+            UiKit.Picture(back.Transform, "Face", Vector2.Zero, size - new Vector2(16f), null, FormPalette.PanelFace);
         }
 
         return back.GameObject;
@@ -73,14 +73,14 @@ public static class OptionTemplate
     // knob's base sits at the track's left end, so the knob's x is 0 when off and 110 when on).
     private static (Image Track, Button Knob, Transform Base) Switch(Transform parent, string name, string caption, float y)
     {
-        GameObject row = FormKit.Node(parent, name + "Switch", new Vector2(0f, y), new Vector2(440f, 80f));
-        FormKit.Picture(row.Transform, name + "Icon", new Vector2(-185f, 0f), new Vector2(64f, 64f), "UI/Icon/" + name, FormPalette.Gold);
-        FormKit.Label(row.Transform, name + "Caption", caption, new Vector2(-70f, 0f), new Vector2(150f, 60f), 34f, alignment: TextAnchor.MiddleLeft);
-        Image track = FormKit.Picture(row.Transform, name + "Img", new Vector2(110f, 0f), new Vector2(180f, 72f), "UI/Toggle/On", FormPalette.Green);
+        GameObject row = UiKit.Node(parent, name + "Switch", new Vector2(0f, y), new Vector2(440f, 80f));
+        UiKit.Picture(row.Transform, name + "Icon", new Vector2(-185f, 0f), new Vector2(64f, 64f), "UI/Icon/" + name, FormPalette.Gold);
+        UiKit.Label(row.Transform, name + "Caption", new Vector2(-70f, 0f), new Vector2(150f, 60f), caption, 34f, alignment: TextAnchor.MiddleLeft);
+        Image track = UiKit.Picture(row.Transform, name + "Img", new Vector2(110f, 0f), new Vector2(180f, 72f), "UI/Toggle/On", FormPalette.Green);
         Button trackButton = track.GameObject.AddComponent<Button>();
         trackButton.Transition = ButtonTransition.None;
-        GameObject knobBase = FormKit.Node(track.Transform, name + "ButtonBase", new Vector2(-55f, 0f), new Vector2(72f, 72f));
-        Image knobFace = FormKit.Picture(knobBase.Transform, name + "Button", new Vector2(UIOption.KnobOnX, 0f), new Vector2(72f, 72f), "UI/Toggle/Knob", FormPalette.TextLight);
+        GameObject knobBase = UiKit.Node(track.Transform, name + "ButtonBase", new Vector2(-55f, 0f), new Vector2(72f, 72f));
+        Image knobFace = UiKit.Picture(knobBase.Transform, name + "Button", new Vector2(UIOption.KnobOnX, 0f), new Vector2(72f, 72f), "UI/Toggle/Knob", FormPalette.TextLight);
         Button knob = knobFace.GameObject.AddComponent<Button>();
         knob.PressedScale = 0.92f;
 
@@ -91,26 +91,25 @@ public static class OptionTemplate
 
     private static GameObject BuildDeveloperAids(Transform root, Transform form)
     {
-        GameObject aids = FormKit.Node(form, "DeveloperAids", Vector2.Zero, Vector2.Zero);
-        FormKit.Button(aids.Transform, "TestButton", "TEST", new Vector2(-330f, 150f), new Vector2(140f, 70f), ButtonLook.Blue, 30f)
+        GameObject aids = UiKit.Node(form, "DeveloperAids", Vector2.Zero, Vector2.Zero);
+        UiKit.Button(aids.Transform, "TestButton", new Vector2(-330f, 150f), new Vector2(140f, 70f), "TEST", ButtonLook.Blue, 30f)
             .GameObject.AddComponent<TestButton>();
-        Text tips = FormKit.Label(aids.Transform, "TestTips", string.Empty, new Vector2(-420f, 100f), new Vector2(320f, 400f), 22f,
-            alignment: TextAnchor.UpperLeft, shadow: false);
+        Text tips = UiKit.Label(aids.Transform, "TestTips", new Vector2(-420f, 100f), new Vector2(320f, 400f), string.Empty, 22f, alignment: TextAnchor.UpperLeft, shadow: false);
         tips.RaycastTarget = true;
         tips.GameObject.AddComponent<Button>().Transition = ButtonTransition.None;
         tips.GameObject.AddComponent<TestTips>().text = tips;
 
-        Image panel = FormKit.Panel(root, "TestForm", Vector2.Zero, new Vector2(700f, 420f), "TEST");
+        Image panel = UiKit.Panel(root, "TestForm", Vector2.Zero, new Vector2(700f, 420f), "TEST");
         TestForm test = panel.GameObject.AddComponent<TestForm>();
-        test.closeFormButton = FormKit.CloseButton(panel.Transform, new Vector2(320f, 180f));
-        test.postButton = FormKit.Button(panel.Transform, "PostCredits", "POST CREDITS", new Vector2(0f, -40f), ButtonSize, ButtonLook.Green, 36f);
+        test.closeFormButton = UiKit.CloseButton(panel.Transform, new Vector2(320f, 180f));
+        test.postButton = UiKit.Button(panel.Transform, "PostCredits", new Vector2(0f, -40f), ButtonSize, "POST CREDITS", ButtonLook.Green, 36f);
         return aids;
     }
 
     private static void BuildNotice(Transform root)
     {
-        Image back = FormKit.Picture(root, "ShopNotice", new Vector2(0f, 0f), new Vector2(760f, 150f), "UI/Panel/Inner", FormPalette.PanelInner);
+        Image back = UiKit.Picture(root, "ShopNotice", new Vector2(0f, 0f), new Vector2(760f, 150f), "UI/Panel/Inner", FormPalette.PanelInner);
         ShopNotice notice = back.GameObject.AddComponent<ShopNotice>();
-        notice.text = FormKit.Label(back.Transform, "Text", ShopSeam.ComingSoonText, Vector2.Zero, new Vector2(700f, 110f), 44f, FormPalette.Title);
+        notice.text = UiKit.Label(back.Transform, "Text", Vector2.Zero, new Vector2(700f, 110f), ShopSeam.ComingSoonText, 44f, FormPalette.Title);
     }
 }

@@ -59,14 +59,14 @@ public static class OverlayTemplate
 
     private static GameObject BuildFreeSpinAnm(Transform parent, out UITopMask mask)
     {
-        mask = FormKit.Mask(parent, "FreeSpinMask");
-        GameObject anm = FormKit.Node(parent, "FreeSpinAnm", Vector2.Zero);
+        mask = UiKit.Mask(parent, "FreeSpinMask");
+        GameObject anm = UiKit.Node(parent, "FreeSpinAnm", Vector2.Zero);
         mask.form = anm;
-        Image glow = FormKit.Picture(anm.Transform, "Glow", new Vector2(0f, 40f), new Vector2(980f, 980f), "UI/Particles/Glow",
+        Image glow = UiKit.Picture(anm.Transform, "Glow", new Vector2(0f, 40f), new Vector2(980f, 980f), "UI/Particles/Glow",
             FormPalette.Glow, FormPalette.Glow);
         glow.GameObject.AddComponent<ImgRotate>();
         glow.RaycastTarget = false;
-        Image banner = FormKit.Picture(anm.Transform, "Banner", new Vector2(0f, 60f), new Vector2(900f, 300f), "UI/Win/FreeSpins",
+        Image banner = UiKit.Picture(anm.Transform, "Banner", new Vector2(0f, 60f), new Vector2(900f, 300f), "UI/Win/FreeSpins",
             FormPalette.Green);
         banner.RaycastTarget = false;
         AnmScale pop = banner.GameObject.AddComponent<AnmScale>();
@@ -74,10 +74,10 @@ public static class OverlayTemplate
         pop.scaleTime = 0.45f;
         if (banner.Sprite is null)
         {
-            FormKit.Label(banner.Transform, "Text", "FREE SPINS", Vector2.Zero, new Vector2(860f, 240f), 120f, FormPalette.Title);
+            UiKit.Label(banner.Transform, "Text", Vector2.Zero, new Vector2(860f, 240f), "FREE SPINS", 120f, FormPalette.Title);
         }
 
-        Text luck = FormKit.Label(anm.Transform, "GoodLuck", "GOOD LUCK!", new Vector2(0f, -160f), new Vector2(700f, 90f), 64f, FormPalette.Gold);
+        Text luck = UiKit.Label(anm.Transform, "GoodLuck", new Vector2(0f, -160f), new Vector2(700f, 90f), "GOOD LUCK!", 64f, FormPalette.Gold);
         AnmEffect pulse = luck.GameObject.AddComponent<AnmEffect>();
         pulse.myEffectType = AnmEffect.EffectType.ShowScaleLoop;
         pulse.startScale = 1.15f;
@@ -88,19 +88,19 @@ public static class OverlayTemplate
 
     private static GameObject BuildFreeSpinTip(Transform parent)
     {
-        Image plaque = FormKit.Picture(parent, "FreeSpinTip", new Vector2(0f, 330f), new Vector2(380f, 120f), "UI/Panel/Inner",
+        Image plaque = UiKit.Picture(parent, "FreeSpinTip", new Vector2(0f, 330f), new Vector2(380f, 120f), "UI/Panel/Inner",
             FormPalette.PanelFace);
         plaque.RaycastTarget = false;
-        FormKit.Label(plaque.Transform, "Count", "0 / 0", new Vector2(0f, -14f), new Vector2(340f, 70f), 54f, FormPalette.Title, shadow: false);
-        FormKit.Label(plaque.Transform, "Caption", "FREE SPINS", new Vector2(0f, 36f), new Vector2(340f, 36f), 28f, shadow: false);
+        UiKit.Label(plaque.Transform, "Count", new Vector2(0f, -14f), new Vector2(340f, 70f), "0 / 0", 54f, FormPalette.Title, shadow: false);
+        UiKit.Label(plaque.Transform, "Caption", new Vector2(0f, 36f), new Vector2(340f, 36f), "FREE SPINS", 28f, shadow: false);
         return plaque.GameObject;
     }
 
     private static GameObject BuildCoinShower(Transform parent)
     {
-        GameObject shower = FormKit.Node(parent, "BigWinCoins", new Vector2(0f, 620f));
+        GameObject shower = UiKit.Node(parent, "BigWinCoins", new Vector2(0f, 620f));
         ParticleEmitter coins = shower.AddComponent<ParticleEmitter>();
-        Sprite coin = FormKit.SpriteOrPixel("UI/Particles/Coin");
+        Sprite coin = UiKit.SpriteOrPixel("UI/Particles/Coin");
         coins.Sprite = coin;
         coins.StartColor = coin.Texture == Texture2D.White ? FormPalette.Coin : Color.White;
         coins.MaxParticles = 160;
@@ -123,10 +123,10 @@ public static class OverlayTemplate
 
     private static GameObject BuildPiggyCoins(Transform parent)
     {
-        GameObject group = FormKit.Node(parent, "PiggiBankAnm", new Vector2(-700f, -420f), new Vector2(200f, 200f));
+        GameObject group = UiKit.Node(parent, "PiggiBankAnm", new Vector2(-700f, -420f), new Vector2(200f, 200f));
         for (int i = 0; i < 4; i++)
         {
-            Image coin = FormKit.Picture(group.Transform, "Coin" + i, Vector2.Zero, new Vector2(54f, 54f), "UI/Coin", FormPalette.Coin);
+            Image coin = UiKit.Picture(group.Transform, "Coin" + i, Vector2.Zero, new Vector2(54f, 54f), "UI/Coin", FormPalette.Coin);
             coin.RaycastTarget = false;
             AnmMove fly = coin.GameObject.AddComponent<AnmMove>();
             fly.startPos = new Vector3(60f + (i * 45f), 120f + ((i % 2) * 40f), 0f);
@@ -144,14 +144,14 @@ public static class OverlayTemplate
     private static Button BuildMegaBet(Transform parent)
     {
         Vector2 at = new(0f, -250f);
-        Image glow = FormKit.Picture(parent, "MegaBetGlow", at, new Vector2(520f, 220f), "UI/Particles/Glow", FormPalette.Glow,
+        Image glow = UiKit.Picture(parent, "MegaBetGlow", at, new Vector2(520f, 220f), "UI/Particles/Glow", FormPalette.Glow,
             FormPalette.Glow);
         glow.RaycastTarget = false;
         AnmEffect pulse = glow.GameObject.AddComponent<AnmEffect>();
         pulse.myEffectType = AnmEffect.EffectType.ShowScaleLoop;
         pulse.startScale = 1.2f;
         pulse.delayTime = 0.4f;
-        Button button = FormKit.Button(parent, "MegaBetButton", "DOUBLE UP", at, new Vector2(400f, 120f), ButtonLook.Gold, 50f);
+        Button button = UiKit.Button(parent, "MegaBetButton", at, new Vector2(400f, 120f), "DOUBLE UP", ButtonLook.Gold, 50f);
         AnmScale pop = button.GameObject.AddComponent<AnmScale>();
         pop.setStartScale = 0.3f;
         pop.scaleTime = 0.4f;
@@ -163,8 +163,8 @@ public static class OverlayTemplate
 
     private static (GameObject Anm, GameObject Flash) BuildWinBanner(Transform parent)
     {
-        GameObject flash = FormKit.Node(parent, "WinTextFlash", new Vector2(0f, 80f), new Vector2(900f, 400f));
-        Image rays = FormKit.Picture(flash.Transform, "Rays", Vector2.Zero, new Vector2(900f, 900f), "UI/Particles/Glow", FormPalette.Glow,
+        GameObject flash = UiKit.Node(parent, "WinTextFlash", new Vector2(0f, 80f), new Vector2(900f, 400f));
+        Image rays = UiKit.Picture(flash.Transform, "Rays", Vector2.Zero, new Vector2(900f, 900f), "UI/Particles/Glow", FormPalette.Glow,
             FormPalette.Glow);
         rays.RaycastTarget = false;
         rays.GameObject.AddComponent<ImgRotate>();
@@ -172,19 +172,19 @@ public static class OverlayTemplate
         fade.myEffectType = AnmEffect.EffectType.ShowScale;
         fade.startScale = 0.3f;
         fade.durationTime = 0.4f;
-        AnmEffect flashEnd = FormKit.Node(flash.Transform, "Timer", Vector2.Zero, Vector2.One).AddComponent<AnmEffect>();
+        AnmEffect flashEnd = UiKit.Node(flash.Transform, "Timer", Vector2.Zero, Vector2.One).AddComponent<AnmEffect>();
         flashEnd.myEffectType = AnmEffect.EffectType.move;
         flashEnd.isLast = true;
         flashEnd.lastDelayTime = 1.6f;
         flash.SetActive(false);
 
-        GameObject anm = FormKit.Node(parent, "WinTextAnm", new Vector2(0f, 80f), new Vector2(900f, 300f));
-        Image plate = FormKit.Picture(anm.Transform, "Plate", Vector2.Zero, new Vector2(760f, 200f), "UI/Panel/Inner", FormPalette.PanelFace);
+        GameObject anm = UiKit.Node(parent, "WinTextAnm", new Vector2(0f, 80f), new Vector2(900f, 300f));
+        Image plate = UiKit.Picture(anm.Transform, "Plate", Vector2.Zero, new Vector2(760f, 200f), "UI/Panel/Inner", FormPalette.PanelFace);
         plate.RaycastTarget = false;
         AnmScale pop = plate.GameObject.AddComponent<AnmScale>();
         pop.setStartScale = 0.4f;
         pop.scaleTime = 0.35f;
-        Text amount = FormKit.Label(anm.Transform, "Amount", "0", Vector2.Zero, new Vector2(700f, 160f), 110f, FormPalette.Gold, shadow: false);
+        Text amount = UiKit.Label(anm.Transform, "Amount", Vector2.Zero, new Vector2(700f, 160f), "0", 110f, FormPalette.Gold, shadow: false);
         AnmScale grow = amount.GameObject.AddComponent<AnmScale>();
         grow.setStartScale = 0.4f;
         grow.scaleTime = 0.35f;

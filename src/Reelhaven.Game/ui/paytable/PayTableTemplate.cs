@@ -24,9 +24,9 @@ public static class PayTableTemplate
     {
         var root = new GameObject("PayTable");
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        Image panel = FormKit.Panel(root.Transform, "PayTableForm", new Vector2(0f, -20f), new Vector2(1580f, 980f), "PAY TABLE");
+        Image panel = UiKit.Panel(root.Transform, "PayTableForm", new Vector2(0f, -20f), new Vector2(1580f, 980f), "PAY TABLE");
         panel.RaycastTarget = true;
-        UITopMask mask = FormKit.Mask(root.Transform, "PayTableMask", panel.GameObject);
+        UITopMask mask = UiKit.Mask(root.Transform, "PayTableMask", panel.GameObject);
         mask.Transform.SetAsFirstSibling();
         UIPayTable table = panel.GameObject.AddComponent<UIPayTable>();
         table.payTableMask = mask;
@@ -39,25 +39,24 @@ public static class PayTableTemplate
         table.winline = BuildLines(lines, symbolPage, linePage);
         linePage.SetActive(false);
 
-        table.returnText = FormKit.Label(panel.Transform, "ReturnToPlayer", string.Empty, new Vector2(-470f, -400f), new Vector2(560f, 70f), 36f,
-            FormPalette.Title, TextAnchor.MiddleLeft);
-        Button pages = FormKit.Button(panel.Transform, "PaylinesButton", "PAYLINES", new Vector2(220f, -400f), new Vector2(330f, 92f), ButtonLook.Blue, 38f);
+        table.returnText = UiKit.Label(panel.Transform, "ReturnToPlayer", new Vector2(-470f, -400f), new Vector2(560f, 70f), string.Empty, 36f, FormPalette.Title, TextAnchor.MiddleLeft);
+        Button pages = UiKit.Button(panel.Transform, "PaylinesButton", new Vector2(220f, -400f), new Vector2(330f, 92f), "PAYLINES", ButtonLook.Blue, 38f);
         table.pageButton = pages;
         table.pageCaption = pages.Transform.Find("Text")?.GameObject.GetComponent<Text>();
-        table.okButton = FormKit.Button(panel.Transform, "PayTableOK", "OK", new Vector2(580f, -400f), new Vector2(260f, 92f), ButtonLook.Green, 44f);
+        table.okButton = UiKit.Button(panel.Transform, "PayTableOK", new Vector2(580f, -400f), new Vector2(260f, 92f), "OK", ButtonLook.Green, 44f);
         return root;
     }
 
     // A page is a clipped view with a list that scrolls up and down, its top at the view's top.
     private static (GameObject Page, RectTransform Content) Page(Transform panel, string name)
     {
-        Image view = FormKit.Picture(panel, name, PagePos, PageSize, "UI/Panel/Inner", FormPalette.PanelInner);
+        Image view = UiKit.Picture(panel, name, PagePos, PageSize, "UI/Panel/Inner", FormPalette.PanelInner);
         view.RaycastTarget = true;
         view.GameObject.AddComponent<Mask>();
         ScrollView scroll = view.GameObject.AddComponent<ScrollView>();
         scroll.Horizontal = false;
         scroll.Movement = ScrollMovement.Clamped;
-        GameObject list = FormKit.Node(view.Transform, name + "Content", new Vector2(0f, PageSize.Y / 2f), new Vector2(PageSize.X - 40f, PageSize.Y));
+        GameObject list = UiKit.Node(view.Transform, name + "Content", new Vector2(0f, PageSize.Y / 2f), new Vector2(PageSize.X - 40f, PageSize.Y));
         RectTransform content = RectTransform.Of(list);
         content.Pivot = new Vector2(0.5f, 1f);
         scroll.Content = content;
@@ -66,12 +65,11 @@ public static class PayTableTemplate
 
     private static GameObject BuildRow(Transform rows)
     {
-        GameObject row = FormKit.Node(rows, "AInfo", Vector2.Zero, new Vector2(1360f, PayTableTexts.RowHeight));
+        GameObject row = UiKit.Node(rows, "AInfo", Vector2.Zero, new Vector2(1360f, PayTableTexts.RowHeight));
         UIAPayTableInfo info = row.AddComponent<UIAPayTableInfo>();
-        FormKit.Picture(row.Transform, "Divider", new Vector2(0f, -(PayTableTexts.RowHeight / 2f) + 2f), new Vector2(1300f, 3f), null, FormPalette.PanelEdge.WithAlpha(0.35f));
-        info.infoImage = FormKit.Picture(row.Transform, "InfoImage", new Vector2(-500f, 0f), new Vector2(210f, 210f), null, FormPalette.Purple);
-        info.infoText = FormKit.Label(row.Transform, "InfoText", string.Empty, new Vector2(130f, 0f), new Vector2(960f, 220f), 44f,
-            alignment: TextAnchor.MiddleLeft, shadow: false);
+        UiKit.Picture(row.Transform, "Divider", new Vector2(0f, -(PayTableTexts.RowHeight / 2f) + 2f), new Vector2(1300f, 3f), null, FormPalette.PanelEdge.WithAlpha(0.35f));
+        info.infoImage = UiKit.Picture(row.Transform, "InfoImage", new Vector2(-500f, 0f), new Vector2(210f, 210f), null, FormPalette.Purple);
+        info.infoText = UiKit.Label(row.Transform, "InfoText", new Vector2(130f, 0f), new Vector2(960f, 220f), string.Empty, 44f, alignment: TextAnchor.MiddleLeft, shadow: false);
         row.SetActive(false);
         return row;
     }
@@ -83,7 +81,7 @@ public static class PayTableTemplate
         winline.infoPanel = symbolPage;
         winline.page = linePage;
 
-        Image square = FormKit.Picture(content.Transform, "BgCell", Vector2.Zero, new Vector2(40f, 40f), null, new Color(0.36f, 0.22f, 0.55f));
+        Image square = UiKit.Picture(content.Transform, "BgCell", Vector2.Zero, new Vector2(40f, 40f), null, new Color(0.36f, 0.22f, 0.55f));
         square.GameObject.SetActive(false);
         winline.bgCell = square.GameObject;
 
@@ -91,8 +89,8 @@ public static class PayTableTemplate
         winline.cellNodes = new Transform[LineSlots];
         for (int i = 0; i < LineSlots; i++)
         {
-            GameObject slot = FormKit.Node(content.Transform, "Line" + (i + 1), Vector2.Zero, Vector2.Zero);
-            winline.cellNodes[i] = FormKit.Node(slot.Transform, "Cells", Vector2.Zero, Vector2.Zero).Transform;
+            GameObject slot = UiKit.Node(content.Transform, "Line" + (i + 1), Vector2.Zero, Vector2.Zero);
+            winline.cellNodes[i] = UiKit.Node(slot.Transform, "Cells", Vector2.Zero, Vector2.Zero).Transform;
             LineRenderer line = new GameObject("Path", slot.Transform).AddComponent<LineRenderer>();
             line.UseWorldSpace = false;
             line.Width = 7f;

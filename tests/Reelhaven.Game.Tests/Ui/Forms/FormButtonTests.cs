@@ -12,7 +12,7 @@ public sealed class FormButtonTests : IDisposable
     [Fact]
     public void Open_close_and_toggle_buttons_drive_their_form()
     {
-        GameObject form = FormKit.Node(f.Canvas.Transform, "Form", new Vector2(400f, 0f), new Vector2(300f, 300f));
+        GameObject form = UiKit.Node(f.Canvas.Transform, "Form", new Vector2(400f, 0f), new Vector2(300f, 300f));
         form.SetActive(false);
         UICloseOpenCTL open = Ctl("Open", new Vector2(-700f, 400f), UICloseOpenCTL.UIType.OpenAForm, form);
         UICloseOpenCTL close = Ctl("Close", new Vector2(-700f, 200f), UICloseOpenCTL.UIType.CloseAForm, form);
@@ -38,9 +38,9 @@ public sealed class FormButtonTests : IDisposable
     [Fact]
     public void A_form_opens_at_its_opening_point_when_one_is_set()
     {
-        GameObject form = FormKit.Node(f.Canvas.Transform, "Form", Vector2.Zero, new Vector2(300f, 300f));
+        GameObject form = UiKit.Node(f.Canvas.Transform, "Form", Vector2.Zero, new Vector2(300f, 300f));
         form.SetActive(false);
-        GameObject point = FormKit.Node(f.Canvas.Transform, "Point", new Vector2(250f, -120f), Vector2.One);
+        GameObject point = UiKit.Node(f.Canvas.Transform, "Point", new Vector2(250f, -120f), Vector2.One);
         UICloseOpenCTL open = Ctl("Open", new Vector2(-700f, 400f), UICloseOpenCTL.UIType.OpenAForm, form);
         open.openPos = point.Transform;
         f.Frames();
@@ -53,7 +53,7 @@ public sealed class FormButtonTests : IDisposable
     [Fact]
     public void Without_a_button_the_behaviour_does_nothing()
     {
-        GameObject form = FormKit.Node(f.Canvas.Transform, "Form", Vector2.Zero);
+        GameObject form = UiKit.Node(f.Canvas.Transform, "Form", Vector2.Zero);
         var bare = new GameObject("Bare", f.Canvas.Transform);
         UICloseOpenCTL ctl = bare.AddComponent<UICloseOpenCTL>();
         ctl.CTL = UICloseOpenCTL.UIType.CloseAForm;

@@ -15,7 +15,7 @@ public sealed class MaskTests : IDisposable
         int below = 0;
         Button under = f.Button("Under", Vector2.Zero, f.Canvas.Transform);
         under.OnClick.AddListener(() => below++);
-        UITopMask mask = FormKit.Mask(f.Canvas.Transform);
+        UITopMask mask = UiKit.Mask(f.Canvas.Transform);
         f.Frames();
 
         mask.GameObject.SetActive(true);
@@ -31,7 +31,7 @@ public sealed class MaskTests : IDisposable
     [Fact]
     public void Tapping_a_mask_shown_with_an_action_runs_it_and_then_hides_the_mask()
     {
-        UITopMask mask = FormKit.Mask(f.Canvas.Transform);
+        UITopMask mask = UiKit.Mask(f.Canvas.Transform);
         f.Frames();
         bool activeDuringAction = false;
         int runs = 0;
@@ -53,7 +53,7 @@ public sealed class MaskTests : IDisposable
     [Fact]
     public void Showing_again_without_an_action_drops_the_earlier_action()
     {
-        UITopMask mask = FormKit.Mask(f.Canvas.Transform);
+        UITopMask mask = UiKit.Mask(f.Canvas.Transform);
         f.Frames();
         int runs = 0;
         mask.ShowMask(0.3f, () => runs++);
@@ -105,9 +105,9 @@ public sealed class MaskTests : IDisposable
     [Fact]
     public void A_mask_inside_its_form_raises_the_whole_form()
     {
-        GameObject first = FormKit.Node(f.Canvas.Transform, "First", Vector2.Zero);
-        GameObject second = FormKit.Node(f.Canvas.Transform, "Second", Vector2.Zero);
-        UITopMask inner = FormKit.Mask(first.Transform, form: first);
+        GameObject first = UiKit.Node(f.Canvas.Transform, "First", Vector2.Zero);
+        GameObject second = UiKit.Node(f.Canvas.Transform, "Second", Vector2.Zero);
+        UITopMask inner = UiKit.Mask(first.Transform, form: first);
         f.Frames();
 
         inner.GameObject.SetActive(true);
@@ -120,10 +120,10 @@ public sealed class MaskTests : IDisposable
 
     private (GameObject Form, UITopMask Mask, Button Button) Form(string name, float x)
     {
-        GameObject form = FormKit.Node(f.Canvas.Transform, "Form" + name, Vector2.Zero, new Vector2(600f, 400f));
+        GameObject form = UiKit.Node(f.Canvas.Transform, "Form" + name, Vector2.Zero, new Vector2(600f, 400f));
         Button button = f.Button("Button" + name, new Vector2(x, 0f), form.Transform);
         form.SetActive(false);
-        UITopMask mask = FormKit.Mask(f.Canvas.Transform, "Mask" + name, form);
+        UITopMask mask = UiKit.Mask(f.Canvas.Transform, "Mask" + name, form);
         return (form, mask, button);
     }
 

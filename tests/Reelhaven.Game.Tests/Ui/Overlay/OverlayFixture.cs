@@ -20,7 +20,7 @@ internal sealed class OverlayFixture : IDisposable
         Menu = F.Button("MenuButton", new Vector2(800f, 480f), F.Canvas.Transform);
         Buy = F.Button("BuyButton", new Vector2(500f, 480f), F.Canvas.Transform);
         Piggy = F.Button("PiggyButton", new Vector2(-800f, -480f), F.Canvas.Transform);
-        WinLabel = FormKit.Label(F.Canvas.Transform, "Win", "0", new Vector2(0f, -480f), new Vector2(300f, 60f), 40f, shadow: false);
+        WinLabel = UiKit.Label(F.Canvas.Transform, "Win", new Vector2(0f, -480f), new Vector2(300f, 60f), "0", 40f, shadow: false);
         Overlay = OverlayTemplate.AddTo(F.Canvas.Transform, Menu, Buy, Piggy.GameObject, WinLabel)!;
         F.Frames();
     }

@@ -2,7 +2,7 @@ using Reelhaven.Platform;
 
 namespace Reelhaven.Ui;
 
-/// <summary>The colours of the game's forms, used as they are when a picture is missing and as tints over the art.</summary>
+/// <summary>The colours of the game's forms and plain scenes, used as they are when a picture is missing and as tints over the art.</summary>
 public static class FormPalette
 {
     public static readonly Color PanelFace = new(0.20f, 0.08f, 0.33f);
@@ -18,4 +18,18 @@ public static class FormPalette
     public static readonly Color Purple = new(0.55f, 0.22f, 0.85f);
     public static readonly Color Coin = new(1f, 0.82f, 0.25f);
     public static readonly Color Glow = new(1f, 0.88f, 0.45f, 0.55f);
+
+    // The plain scenes that have no art of their own yet (loading, start, lobby).
+    public static readonly Color SceneBackdrop = Color.FromHex(0x14102a);
+    public static readonly Color ScenePanel = Color.FromHex(0x2c2350);
+    public static readonly Color SceneAccent = Color.FromHex(0xf2b632);
+    public static readonly Color SceneText = Color.FromHex(0xf4efe3);
+    public static readonly Color SceneButton = Color.FromHex(0x5a3fa0);
+
+    // The bonus boards' read-outs.
+    public static readonly Color BoardGold = new(1f, 0.85f, 0.3f);
+    public static readonly Color BoardCream = new(1f, 0.97f, 0.85f);
+
+    /// <summary>Face of a button whose picture is missing (headless runs, tests).</summary>
+    public static readonly Color PlainButton = new(0.2f, 0.45f, 0.85f);
 }

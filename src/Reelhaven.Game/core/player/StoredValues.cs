@@ -1,7 +1,7 @@
 using System.Globalization;
 using Reelhaven.Platform;
 
-namespace Reelhaven;
+namespace Reelhaven.Core;
 
 /// <summary>
 /// Reads the player's stored numbers with their ranges checked. A value that is not a number,
