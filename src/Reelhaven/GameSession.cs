@@ -74,6 +74,12 @@ internal static class GameSession
         GameScenes.Launch(host.Scenes);
         var app = new GameHostApp(host, services, () =>
         {
+            // Closing mid-round finishes the round's books as the next start would.
+            if (GameDate.gameDate is { } date && date.journal.Open)
+            {
+                RoundRecovery.Settle(date);
+            }
+
             store?.Dispose();
             if (logFile != null)
             {
@@ -81,7 +87,7 @@ internal static class GameSession
                 logFile.Dispose();
             }
         });
-        return settings.Developer ? new DeveloperQuit(app) : app;
+        return new QuitKey(app);
     }
 
     /// <summary>

@@ -54,5 +54,8 @@ public static class LobbySceneBuilder
 
         // The options form; the top bar's options button opens it.
         MenuCorner.Place(null, UIMenu.MenuScene.lobby);
+
+        // Escape asks "Leave the game?".
+        LeaveGameBox.AddTo(canvas);
     }
 }

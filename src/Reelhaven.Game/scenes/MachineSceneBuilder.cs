@@ -25,8 +25,21 @@ public static class MachineSceneBuilder
 
     public static void Build(Scene scene, GameEnums.SceneIndex machine) => Build(scene, machine, MachineSceneData.DefinitionFor(machine));
 
-    public static void Build(Scene scene, GameEnums.SceneIndex machine, MachineDefinition definition)
+    /// <summary>
+    /// Builds the scene of <paramref name="machine"/> from <paramref name="definition"/>, with the
+    /// controllers of <paramref name="controllers"/> (the game's own unless given).
+    /// </summary>
+    public static void Build(Scene scene, GameEnums.SceneIndex machine, MachineDefinition definition, MachineControllers? controllers = null)
     {
+        // A machine file naming a controller or setting the game does not know is never played plain.
+        controllers ??= MachineControllers.Game;
+        string? refusal = controllers.Bind(definition).Refusal;
+        if (refusal != null)
+        {
+            MachineRefusedScene.Build(machine, refusal);
+            return;
+        }
+
         GameHost host = GameHost.Current;
         MachineSceneAssets.Install(host);
         string key = definition.Name;
@@ -42,6 +55,9 @@ public static class MachineSceneBuilder
         list.freeSpinBgm = MachineSceneAssets.ClipOf("Bgm/FreeSpin");
         new GameObject("UniAnmTools", root.Transform).AddComponent<UniAnmTools>();
 
+        // The developer panel's keys (F, G, B, J, T, C, D) act only in developer mode.
+        new GameObject("TestTools", root.Transform).AddComponent<TestTools>();
+
         var canvasObject = new GameObject("GameUI", root.Transform);
         canvasObject.AddComponent<Canvas>();
         UiKit.PictureOf(canvasObject.Transform, "Background", new Vector2(0f, 0f), new Vector2(1920f, 1080f), MachineSceneAssets.SpriteOf("Backgrounds/" + key), new Color(0.08f, 0.06f, 0.16f), hit: false);
@@ -50,7 +66,7 @@ public static class MachineSceneBuilder
         LevelComCTL ctl = controllerObject.AddComponent<LevelComCTL>();
         ctl.definition = definition;
         ctl.sceneIndex = machine;
-        ctl.machine = new SlotMachine(definition, new GameDatePlayer(GameDate.gameDate), host.Preferences);
+        ctl.machine = new SlotMachine(definition, new GameDatePlayer(GameDate.gameDate), host.Preferences, controllers);
         Cards reels = BuildReels(canvasObject.Transform, ctl.machine);
         ctl.reels = reels;
         ctl.gameUI = canvasObject;

@@ -14,6 +14,7 @@ internal static class MachineSceneHud
         UIJackPot jackpot = BuildJackpots(canvas);
         BuildBottomBar(canvas);
         BuildJackpotForm(canvas, jackpot);
+        NotEnoughCreditsBox.AddTo(canvas.Parent ?? canvas);
     }
 
     private static void BuildTopBar(Transform canvas, MachineStub stub)
@@ -86,7 +87,8 @@ internal static class MachineSceneHud
         GameObject form = UiKit.Node(canvas, "JackpotRewardForm", new Vector2(0f, 0f), new Vector2(1000f, 700f));
         UiKit.PictureOf(form.Transform, "JackpotPanel", new Vector2(0f, 0f), new Vector2(1000f, 700f), MachineSceneAssets.SpriteOf("UI/Panel"), new Color(0.3f, 0.1f, 0.35f), hit: false).Type = ImageType.Sliced;
         UiKit.PictureOf(form.Transform, "JackpotBanner", new Vector2(0f, 220f), new Vector2(900f, 300f), MachineSceneAssets.SpriteOf("UI/Win/Jackpot"), Gold, hit: false);
-        jackpot.jackpotRewardText = UiKit.Label(form.Transform, "JackpotRewardText", new Vector2(0f, -20f), new Vector2(900f, 120f), string.Empty, 90f, Gold, shadow: false, fit: TextFit.Overflow);
+        jackpot.jackpotPoolText = UiKit.Label(form.Transform, "JackpotPoolText", new Vector2(0f, 75f), new Vector2(900f, 80f), string.Empty, 64f, Color.White, shadow: false, fit: TextFit.Overflow);
+        jackpot.jackpotRewardText = UiKit.Label(form.Transform, "JackpotRewardText", new Vector2(0f, -40f), new Vector2(900f, 120f), string.Empty, 90f, Gold, shadow: false, fit: TextFit.Overflow);
         jackpot.jackpotAnimator = form.AddComponent<Animator>();
         GameObject buttons = UiKit.Node(form.Transform, "JackpotBtnObjs", new Vector2(0f, -230f), new Vector2(400f, 130f));
         Button collect = UiKit.Press(buttons.Transform, "JackpotCollectButton", new Vector2(0f, 0f), new Vector2(360f, 120f), MachineSceneAssets.SpriteOf("UI/Button/Gold"), null, "COLLECT", 44f);

@@ -26,10 +26,13 @@ public sealed class MachineScenePlay
     private readonly GameHost host;
     private readonly float frameTime;
 
-    public MachineScenePlay(GameHost host, float frameTime)
+    private readonly MachineControllers controllers;
+
+    public MachineScenePlay(GameHost host, float frameTime, MachineControllers? controllers = null)
     {
         this.host = host;
         this.frameTime = frameTime;
+        this.controllers = controllers ?? MachineControllers.Game;
     }
 
     /// <summary>The bet the robot plays.</summary>
@@ -87,6 +90,12 @@ public sealed class MachineScenePlay
 
         public bool Stuck { get; set; }
 
+        /// <summary>Why the machine could not be played (its file was refused), or null.</summary>
+        public string? Refused { get; set; }
+
+        /// <summary>How often each controller's feature fired (controller name to count).</summary>
+        public RoundFeatures Features { get; } = new();
+
         public int Frames { get; set; }
     }
 
@@ -100,9 +109,16 @@ public sealed class MachineScenePlay
 
         // As the loading scene does between scenes: the last machine's listeners go with it.
         Messenger.Cleanup();
-        host.Scenes.Register(index, machine.ToString(), scene => MachineSceneBuilder.Build(scene, machine));
+        host.Scenes.Register(index, machine.ToString(), scene => MachineSceneBuilder.Build(scene, machine, MachineSceneData.DefinitionFor(machine), controllers));
         host.Scenes.LoadScene(index);
         host.RunFrames(3, frameTime);
+
+        MachineDefinition definition = MachineSceneData.DefinitionFor(machine);
+        string? refusal = controllers.Bind(definition).Refusal;
+        if (refusal != null)
+        {
+            return new Result { Machine = machine.ToString(), Refused = refusal, CreditsStart = GameDate.gameDate.TotalCredits, CreditsEnd = GameDate.gameDate.TotalCredits };
+        }
 
         GameDate date = GameDate.gameDate;
         var result = new Result { Machine = machine.ToString(), CreditsStart = date.TotalCredits };
@@ -223,6 +239,11 @@ public sealed class MachineScenePlay
         if (date.hooks.purchaseSuccess == grant)
         {
             date.hooks.purchaseSuccess = shopBefore;
+        }
+
+        if (LevelComCTL.instance?.machine is { } played)
+        {
+            result.Features.Add(played.features);
         }
 
         result.Rounds = roundEnds;

@@ -20,8 +20,10 @@ public static class StartSceneBuilder
             extra(scene);
         }
 
+        GameNotice notice = GameNotice.Build();
+
         // Last, so that every manager exists when the player data's start moves on to the lobby.
-        kept.AddComponent<GameDate>();
+        kept.AddComponent<GameDate>().hooks.showNotice = notice.Show;
     }
 
     // The connection indicator and the time-out notice sit over every scene.

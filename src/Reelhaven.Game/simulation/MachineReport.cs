@@ -35,6 +35,11 @@ public sealed class MachineReport
     [JsonPropertyName("kinds")]
     public List<KindReport> Kinds { get; init; } = [];
 
+    /// <summary>Why the machine cannot be played (its file names a controller or setting the game does not know), or null.</summary>
+    [JsonPropertyName("refused")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? Refused { get; init; }
+
     public sealed record LineReport(
         [property: JsonPropertyName("id")] int Id,
         [property: JsonPropertyName("rows")] int[] Rows);
@@ -47,7 +52,8 @@ public sealed class MachineReport
 
     public static MachineReport Of(MachineDefinition d)
     {
-        var machine = new SlotMachine(d, new LedgerPlayer(), new ScratchPreferences());
+        // A refused machine is still shown: its layout and kinds, with the reason it cannot be played.
+        var machine = new SlotMachine(d.Refusal == null ? d : d.PlainCopy(), new LedgerPlayer(), new ScratchPreferences());
         var lines = new List<LineReport>();
         foreach (OneLine line in machine.winLines.levelWinLines)
         {
@@ -79,6 +85,7 @@ public sealed class MachineReport
             Controllers = [.. d.Controllers],
             Lines = lines,
             Kinds = kinds,
+            Refused = d.Refusal,
         };
     }
 }

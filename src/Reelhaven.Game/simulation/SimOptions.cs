@@ -4,7 +4,7 @@ namespace Reelhaven.Simulation;
 /// What a simulation plays: machine, number of paid rounds, seed, threads, bet and level. With
 /// <see cref="UseGameDate"/> each thread plays through its own player data store (in memory, with
 /// its message bus), gaining experience and levels as a player does; otherwise the player stays at
-/// the level given.
+/// the level given. <see cref="Controllers"/> gives the machine controllers (the game's own when null).
 /// </summary>
 public sealed record SimOptions(
     MachineDefinition Machine,
@@ -14,4 +14,5 @@ public sealed record SimOptions(
     int Bet = 500,
     int Level = 1,
     float ExpRate = 0f,
-    bool UseGameDate = false);
+    bool UseGameDate = false,
+    MachineControllers? Controllers = null);

@@ -100,6 +100,10 @@ public sealed class SimResult
     [JsonPropertyName("maxWinMultiple")]
     public double MaxWinMultiple { get; init; }
 
+    /// <summary>How often each machine feature fired, by controller name (empty when none did).</summary>
+    [JsonPropertyName("features")]
+    public Dictionary<string, long> Features { get; init; } = [];
+
     [JsonPropertyName("spinsPerSecond")]
     public double SpinsPerSecond { get; init; }
 
@@ -125,6 +129,7 @@ public sealed class SimResult
         SuperWinRate = Estimate.Proportion(t.SuperWins, t.Rounds),
         JackpotShare = t.Returned > 0 ? t.JackpotCredits / (double)t.Returned : 0,
         MaxWinMultiple = t.MaxMultipleSeen,
+        Features = t.Features.ToDictionary(),
         SpinsPerSecond = seconds > 0 ? t.Rounds / seconds : 0,
         Tally = t,
     };

@@ -34,6 +34,9 @@ public sealed class SimTally
     public long ZeroRounds;
     public readonly long[] Bins = new long[BinCount];
 
+    /// <summary>How often each machine feature fired on this player's machine.</summary>
+    public readonly RoundFeatures Features = new();
+
     public void Add(SimTally other)
     {
         Rounds += other.Rounds;
@@ -55,6 +58,7 @@ public sealed class SimTally
         SumMultipleSquared += other.SumMultipleSquared;
         MaxMultipleSeen = Math.Max(MaxMultipleSeen, other.MaxMultipleSeen);
         ZeroRounds += other.ZeroRounds;
+        Features.Add(other.Features);
         for (int i = 0; i < Bins.Length; i++)
         {
             Bins[i] += other.Bins[i];

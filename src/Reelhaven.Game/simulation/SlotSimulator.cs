@@ -132,7 +132,7 @@ public sealed class SlotSimulator
             CurBet = options.Bet,
         };
         player.Rules.Restart(seed);
-        var machine = new SlotMachine(options.Machine, player, new ScratchPreferences()) { Quiet = true };
+        var machine = new SlotMachine(options.Machine, player, new ScratchPreferences(), options.Controllers) { Quiet = true };
         player.Jackpot = machine.jackPot;
         return new HeadlessRound(machine);
     }
@@ -156,7 +156,7 @@ public sealed class SlotSimulator
 
         date.CurBet = options.Bet;
         date.ruleState.Restart(seed);
-        var machine = new SlotMachine(options.Machine, new GameDatePlayer(date), store) { Quiet = true };
+        var machine = new SlotMachine(options.Machine, new GameDatePlayer(date), store, options.Controllers) { Quiet = true };
         machine.jackPot?.AddListeners();
         return new HeadlessRound(machine);
     }
@@ -184,6 +184,7 @@ public sealed class SlotSimulator
                 }
             }
 
+            tally.Features.Add(round.Spin.Machine.features);
             Volatile.Write(ref progress[index * 16], rounds);
         }
         catch (Exception e)

@@ -28,6 +28,23 @@ public interface IPreferences
 
     /// <summary>Every stored entry, in key order (the prefs command and diagnostics).</summary>
     IReadOnlyList<PreferenceEntry> Entries();
+
+    /// <summary>
+    /// Groups the sets and deletes made until the returned handle is disposed into one durable
+    /// write: after a crash either all of them are in the store or none. Batches nest; the
+    /// outermost one writes. A store kept in memory has nothing to group.
+    /// </summary>
+    IDisposable BeginBatch() => NoBatch.Instance;
+}
+
+/// <summary>The batch of a store that writes nothing to disk.</summary>
+public sealed class NoBatch : IDisposable
+{
+    public static readonly NoBatch Instance = new();
+
+    public void Dispose()
+    {
+    }
 }
 
 public enum PreferenceType

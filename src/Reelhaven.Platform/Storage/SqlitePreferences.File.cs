@@ -99,6 +99,10 @@ public sealed partial class SqlitePreferences
 
             LoadRows();
             PrepareCommands();
+
+            // SQLite opens a file it may not write read-only without a word; find out now, so the
+            // player hears it once instead of every save failing quietly.
+            Run("PRAGMA user_version=" + SchemaVersion.ToString(CultureInfo.InvariantCulture));
             return null;
         }
         catch (SqliteException exception) when (IsDamage(exception))
@@ -216,11 +220,12 @@ public sealed partial class SqlitePreferences
         try
         {
             command.ExecuteNonQuery();
+            CountCommit();
+            WriteSucceeded();
         }
         catch (SqliteException exception)
         {
-            string what = key is null ? action : action + " \"" + key + "\"";
-            Log.Error("Could not " + what + " in " + FilePath, exception);
+            ReportWriteFailure(action, key, exception);
             if (IsDamage(exception))
             {
                 RecoverFromDamage(exception.Message);

@@ -3,23 +3,29 @@ using Microsoft.Data.Sqlite;
 
 namespace Reelhaven.Platform;
 
-// A damaged file: kept under a new name, never deleted, and replaced by a fresh one.
+// A damaged file: what can be read is kept; the file itself is moved aside, never deleted.
 public sealed partial class SqlitePreferences
 {
+    // How far past a broken scan the salvage looks for rows by id (a store holds a few hundred keys).
+    private const int SalvageWalk = 20000;
+
     private void OpenOrRecover()
     {
         string? damage;
         try
         {
+            if (Directory.Exists(FilePath))
+            {
+                throw new IOException("a folder stands where the saved-game file " + FilePath + " belongs");
+            }
+
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             damage = TryOpen();
         }
         catch (Exception exception)
         {
             CloseConnection();
-            table.Clear();
-            Log.Error("Could not open the preferences file " + FilePath
-                + "; settings and progress will not be saved this run", exception);
+            OpenedWithoutWriting(exception);
             return;
         }
 
@@ -28,9 +34,18 @@ public sealed partial class SqlitePreferences
             return;
         }
 
-        // The file is unreadable: keep it for inspection under a new name and start afresh.
+        // Read every row that still reads before anything is moved: one damaged page costs
+        // the rows on it, not the player's whole progress.
+        IReadOnlyList<PreferenceEntry> salvaged = Salvage();
         if (!MoveAside(damage))
         {
+            table.Clear();
+            foreach (PreferenceEntry entry in salvaged)
+            {
+                table.TryLoad(entry.Key, entry.Type, entry.Value);
+            }
+
+            SetTrouble("the saved-game file is damaged and could not be replaced");
             return;
         }
 
@@ -41,14 +56,161 @@ public sealed partial class SqlitePreferences
             {
                 throw new InvalidDataException(damage);
             }
+
+            Restore(salvaged);
+            Notice = salvaged.Count > 0
+                ? "Your saved game was damaged. " + salvaged.Count.ToString(CultureInfo.InvariantCulture)
+                    + " saved values were recovered; the damaged file was kept as " + Path.GetFileName(MovedAsidePath) + "."
+                : "Your saved game could not be read and a new one was started. The old file was kept as " + Path.GetFileName(MovedAsidePath) + ".";
+            if (salvaged.Count > 0)
+            {
+                Log.Warning("Recovered " + salvaged.Count + " value(s) from the damaged preferences file into a fresh " + FilePath);
+            }
         }
         catch (Exception exception)
         {
             CloseConnection();
             table.Clear();
-            Log.Error("Could not create a fresh preferences file " + FilePath
-                + "; settings and progress will not be saved this run", exception);
+            foreach (PreferenceEntry entry in salvaged)
+            {
+                table.TryLoad(entry.Key, entry.Type, entry.Value);
+            }
+
+            SetTrouble(Reason(exception));
+            Log.Error("Could not create a fresh preferences file " + FilePath + " (" + exception.Message
+                + "); settings and progress will not be saved this run");
         }
+    }
+
+    // The file cannot be opened for writing (a read-only file or folder, a folder in its place,
+    // a full disk). Whatever it holds is still the player's: read it, play on it, save nothing.
+    private void OpenedWithoutWriting(Exception exception)
+    {
+        table.Clear();
+        int read = File.Exists(FilePath) ? LoadReadOnly() : 0;
+        SetTrouble(Reason(exception));
+        Log.Error("Could not open the preferences file " + FilePath + " for writing (" + exception.Message + "); "
+            + (read > 0 ? read + " saved value(s) were read, but " : string.Empty)
+            + "settings and progress will not be saved this run");
+    }
+
+    // Plain read-only first; a read-only folder cannot hold the shared-memory index a
+    // write-ahead log needs, so then as an unchanging file.
+    private int LoadReadOnly()
+    {
+        foreach (string source in (ReadOnlySpan<string>)[FilePath, "file:" + Uri.EscapeDataString(FilePath).Replace("%2F", "/", StringComparison.Ordinal) + "?immutable=1"])
+        {
+            try
+            {
+                var builder = new SqliteConnectionStringBuilder { DataSource = source, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+                connection = new SqliteConnection(builder.ToString());
+                connection.Open();
+                if (InspectSchema(out bool isEmpty) is null && !isEmpty)
+                {
+                    LoadRows();
+                }
+
+                CloseConnection();
+                return table.Count;
+            }
+            catch (Exception)
+            {
+                CloseConnection();
+                table.Clear();
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>Every row of a damaged file that can still be read, row by row.</summary>
+    private IReadOnlyList<PreferenceEntry> Salvage()
+    {
+        var rows = new List<PreferenceEntry>();
+        try
+        {
+            var builder = new SqliteConnectionStringBuilder { DataSource = FilePath, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+            connection = new SqliteConnection(builder.ToString());
+            connection.Open();
+            var rowids = new List<long>();
+            try
+            {
+                using SqliteCommand ids = Command("SELECT rowid FROM " + TableName);
+                using SqliteDataReader reader = ids.ExecuteReader();
+                while (reader.Read())
+                {
+                    rowids.Add(reader.GetInt64(0));
+                }
+            }
+            catch (SqliteException)
+            {
+                // The scan broke off at a damaged page; the ids read so far are still good, and
+                // a walk over the id range finds the rows beyond it.
+                long top = rowids.Count > 0 ? rowids[^1] : 0;
+                for (long next = top + 1; next <= top + SalvageWalk; next++)
+                {
+                    rowids.Add(next);
+                }
+            }
+
+            using SqliteCommand one = Command("SELECT key, type, value FROM " + TableName + " WHERE rowid = $id");
+            SqliteParameter id = one.Parameters.Add("$id", SqliteType.Integer);
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            foreach (long rowid in rowids)
+            {
+                try
+                {
+                    id.Value = rowid;
+                    using SqliteDataReader reader = one.ExecuteReader();
+                    if (reader.Read() && !reader.IsDBNull(0) && !reader.IsDBNull(1) && !reader.IsDBNull(2)
+                        && PreferenceTable.TryParseTypeName(reader.GetString(1), out PreferenceType type) && seen.Add(reader.GetString(0)))
+                    {
+                        rows.Add(new PreferenceEntry(reader.GetString(0), type, reader.GetString(2)));
+                    }
+                }
+                catch (SqliteException)
+                {
+                    // This row sits on the damaged page.
+                }
+            }
+        }
+        catch (Exception)
+        {
+            // Not even the table can be found: nothing to salvage.
+        }
+        finally
+        {
+            CloseConnection();
+            table.Clear();
+        }
+
+        return rows;
+    }
+
+    private void Restore(IReadOnlyList<PreferenceEntry> entries)
+    {
+        if (entries.Count == 0)
+        {
+            return;
+        }
+
+        using SqliteTransaction transaction = connection!.BeginTransaction();
+        upsertCommand!.Transaction = transaction;
+        foreach (PreferenceEntry entry in entries)
+        {
+            if (!table.TryLoad(entry.Key, entry.Type, entry.Value))
+            {
+                continue;
+            }
+
+            upsertCommand.Parameters[0].Value = entry.Key;
+            upsertCommand.Parameters[1].Value = PreferenceTable.TypeName(entry.Type);
+            upsertCommand.Parameters[2].Value = entry.Value;
+            upsertCommand.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
+        upsertCommand.Transaction = null;
     }
 
     /// <summary>The file went bad while running: move it aside and rewrite what we hold in memory.</summary>
@@ -56,8 +218,10 @@ public sealed partial class SqlitePreferences
     {
         IReadOnlyList<PreferenceEntry> entries = table.Entries();
         CloseConnection();
+        batchOpen = false;
         if (!MoveAside(reason))
         {
+            SetTrouble("the saved-game file is damaged and could not be replaced");
             return;
         }
 
@@ -69,19 +233,8 @@ public sealed partial class SqlitePreferences
                 throw new InvalidDataException(damage);
             }
 
-            using SqliteTransaction transaction = connection!.BeginTransaction();
-            upsertCommand!.Transaction = transaction;
-            foreach (PreferenceEntry entry in entries)
-            {
-                table.TryLoad(entry.Key, entry.Type, entry.Value);
-                upsertCommand.Parameters[0].Value = entry.Key;
-                upsertCommand.Parameters[1].Value = PreferenceTable.TypeName(entry.Type);
-                upsertCommand.Parameters[2].Value = entry.Value;
-                upsertCommand.ExecuteNonQuery();
-            }
-
-            transaction.Commit();
-            upsertCommand.Transaction = null;
+            Restore(entries);
+            Notice = "Your saved game was damaged while playing; everything was saved again into a fresh file.";
         }
         catch (Exception exception)
         {
@@ -92,8 +245,9 @@ public sealed partial class SqlitePreferences
                 table.TryLoad(entry.Key, entry.Type, entry.Value);
             }
 
-            Log.Error("Could not create a fresh preferences file " + FilePath
-                + "; settings and progress will not be saved this run", exception);
+            SetTrouble(Reason(exception));
+            Log.Error("Could not create a fresh preferences file " + FilePath + " (" + exception.Message
+                + "); settings and progress will not be saved this run");
         }
     }
 
@@ -124,7 +278,7 @@ public sealed partial class SqlitePreferences
         catch (Exception exception)
         {
             Log.Error("The preferences file " + FilePath + " is unreadable (" + reason + ") and could not be moved to "
-                + target + "; settings and progress will not be saved this run", exception);
+                + target + " (" + exception.Message + "); settings and progress will not be saved this run");
             return false;
         }
 

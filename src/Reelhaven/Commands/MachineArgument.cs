@@ -16,6 +16,12 @@ internal static class MachineArgument
 
         if (catalog.TryGet(name, out MachineDefinition found))
         {
+            if (found.Refusal != null)
+            {
+                error.WriteLine("machine " + found.Name + " cannot be played: " + found.Refusal);
+                return null;
+            }
+
             return found;
         }
 

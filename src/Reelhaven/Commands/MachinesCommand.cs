@@ -34,7 +34,8 @@ public static class MachinesCommand
                 output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0}  {1}x{2}  {3,-12} {4,2} lines  {5}{6}{7}",
                     r.Name, r.Reels, r.Rows, r.PaylineGroup, r.Lines.Count, r.Theme,
                     r.Jackpot != null ? "  jackpot" : string.Empty,
-                    r.Controllers.Count > 0 ? "  " + string.Join("+", r.Controllers) : string.Empty));
+                    r.Controllers.Count > 0 ? "  " + string.Join("+", r.Controllers) : string.Empty)
+                    + (r.Refused != null ? "  REFUSED: " + r.Refused : string.Empty));
             }
 
             return 0;

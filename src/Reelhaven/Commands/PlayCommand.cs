@@ -44,7 +44,7 @@ public static class PlayCommand
             }
 
             return Run(
-                new Settings(result.GetValue(headless), result.GetValue(autoplay), result.GetValue(machine), result.GetValue(all), result.GetValue(timeScale), result.GetValue(json), seed)
+                new Settings(result.GetValue(headless), result.GetValue(autoplay), result.GetValue(machine), result.GetValue(all), result.GetValue(timeScale), result.GetValue(json), seed, result.GetValue(RootOptions.DataDir))
                 {
                     Bet = result.GetValue(bet),
                 },
@@ -54,7 +54,8 @@ public static class PlayCommand
         return command;
     }
 
-    public sealed record Settings(bool Headless, int Rounds, string? Machine, bool AllMachines, float TimeScale, bool Json, int? Seed)
+    /// <param name="DataDir">A data folder to play on: its saved game is played and kept (an unfinished round in it is finished first); null plays a new player in memory.</param>
+    public sealed record Settings(bool Headless, int Rounds, string? Machine, bool AllMachines, float TimeScale, bool Json, int? Seed, string? DataDir = null)
     {
         /// <summary>"max", "min", a number of credits, or null to keep the bet.</summary>
         public string? Bet { get; init; }
@@ -117,9 +118,12 @@ public static class PlayCommand
     {
         GameRandom.Seed(settings.Seed ?? 1);
         // Nobody looks at the frames of unattended play: they are stepped, never drawn.
-        var host = new GameHost(new InMemoryPreferences()) { DrawsFrames = false };
+        SqlitePreferences? saved = settings.DataDir is { } dir ? new SqlitePreferences(DataPaths.Create(dir).PrefsFile) : null;
+        IPreferences prefs = saved != null ? saved : new InMemoryPreferences();
+        var host = new GameHost(prefs) { DrawsFrames = false };
         UiSystem.Install(host);
-        GameDate date = GameDate.CreateDetached(host.Preferences, newGame: true);
+        GameDate date = GameDate.CreateDetached(host.Preferences, newGame: !prefs.HasKey(nameof(GameDate.GameDateEnum.CurLevel)));
+        date.FinishLastRound();
         float frame = Math.Min(MaxFrame, settings.TimeScale / 60f);
         var play = new MachineScenePlay(host, frame) { Bet = MachineSceneRobot.BetChoice.Parse(settings.Bet) ?? default };
         long creditsStart = date.TotalCredits;
@@ -137,6 +141,7 @@ public static class PlayCommand
         {
             GameDate.gameDate = null!;
             Messenger.Cleanup();
+            saved?.Dispose();
         }
 
         long staked = Sum(results, r => r.Staked);
@@ -149,6 +154,17 @@ public static class PlayCommand
         // The ledger's own books: the opening balance plus every source must give the end balance,
         // with nothing moved unbooked.
         CreditsLedger books = date.ledger;
+        var features = new RoundFeatures();
+        var refused = new Dictionary<string, string>();
+        foreach (MachineScenePlay.Result r in results)
+        {
+            features.Add(r.Features);
+            if (r.Refused != null)
+            {
+                refused[r.Machine] = r.Refused;
+            }
+        }
+
         long ledgerDifference = date.TotalCredits - (creditsStart + books.Total);
         bool ledgerBalanced = ledgerDifference == 0 && books.Opening == creditsStart && books[CreditSource.Unbooked] == 0;
         var summary = new Summary
@@ -167,6 +183,8 @@ public static class PlayCommand
             Reconciled = difference == 0 && ledgerBalanced,
             Difference = difference,
             Ledger = books.BySource(),
+            Features = features.ToDictionary(),
+            Refused = refused,
             LedgerDifference = ledgerDifference,
             BonusGames = Sum(results, r => r.BonusGames),
             MiniGames = MiniGamesPlayed(results),
@@ -199,7 +217,7 @@ public static class PlayCommand
             WriteText(summary, log, output);
         }
 
-        return summary.Exceptions == 0 && summary.StuckRounds == 0 && summary.Reconciled && summary.LevelUpsReconciled ? 0 : 1;
+        return summary.Exceptions == 0 && summary.StuckRounds == 0 && summary.Reconciled && summary.LevelUpsReconciled && refused.Count == 0 ? 0 : 1;
     }
 
     private static void WriteText(Summary s, CountingLogSink log, TextWriter output)
@@ -214,6 +232,12 @@ public static class PlayCommand
         output.WriteLine("creditsEnd    " + s.CreditsEnd.ToString("n0", inv));
         output.WriteLine("reconciled    " + (s.Reconciled ? "yes" : "NO, off by " + s.Difference.ToString("n0", inv) + " (ledger off by " + s.LedgerDifference.ToString("n0", inv) + ")"));
         output.WriteLine("ledger        " + string.Join(", ", s.Ledger.Select(p => p.Key + " " + p.Value.ToString("n0", inv))));
+        output.WriteLine("features      " + (s.Features.Count == 0 ? "none fired" : string.Join(", ", s.Features.Select(p => p.Key + " " + p.Value.ToString(inv)))));
+        foreach (KeyValuePair<string, string> r in s.Refused)
+        {
+            output.WriteLine("REFUSED       " + r.Key + ": " + r.Value);
+        }
+
         output.WriteLine("bonus games   " + s.BonusGames.ToString(inv) + ", jackpots " + s.Jackpots.ToString(inv) + ", free-spin rounds " + s.FreeSpinRounds.ToString(inv));
         output.WriteLine("levels        " + s.LevelStart.ToString(inv) + " -> " + s.LevelEnd.ToString(inv) + ": " + s.LevelUps.ToString(inv) + " level-ups, "
             + s.LevelUpsPaid.ToString(inv) + " paid (" + s.LevelUpCredits.ToString("n0", inv) + " credits), " + s.LevelUpsPending.ToString(inv) + " waiting"
@@ -300,6 +324,12 @@ public static class PlayCommand
 
         /// <summary>Credits at the end less the start plus every source of the ledger.</summary>
         public long LedgerDifference { get; init; }
+
+        /// <summary>How often each machine feature fired, by controller name (empty when none did).</summary>
+        public Dictionary<string, long> Features { get; init; } = [];
+
+        /// <summary>Machines whose files were refused, with the reason (empty when all played).</summary>
+        public Dictionary<string, string> Refused { get; init; } = [];
 
         public int BonusGames { get; init; }
 

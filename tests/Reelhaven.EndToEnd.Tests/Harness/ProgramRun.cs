@@ -120,6 +120,17 @@ public sealed class ProgramRun : IDisposable
         return true;
     }
 
+    /// <summary>Ends the program at once, as a power cut would: SIGKILL, no clean-up of any kind.</summary>
+    public void KillHard()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill();
+        }
+
+        process.WaitForExit();
+    }
+
     public void Dispose()
     {
         try

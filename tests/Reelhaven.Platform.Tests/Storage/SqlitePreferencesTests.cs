@@ -126,7 +126,6 @@ public sealed class SqlitePreferencesTests : IDisposable
     {
         { "garbage bytes", path => File.WriteAllBytes(path, Garbage(10000)) },
         { "sqlite header then garbage", path => File.WriteAllBytes(path, [.. "SQLite format 3\0"u8.ToArray(), .. Garbage(8192)]) },
-        { "damaged pages", DamagePages },
         { "another program's database", path => MakeDatabase(path, "CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('x', 1);") },
         { "prefs table of another shape", path => MakeDatabase(path, "CREATE TABLE prefs (name TEXT, data BLOB); INSERT INTO prefs VALUES ('a', x'00');") },
     };

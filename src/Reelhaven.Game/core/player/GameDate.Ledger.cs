@@ -13,7 +13,10 @@ public sealed partial class GameDate
     /// </summary>
     public void BookCredits(long credits, CreditSource source)
     {
+        // The credits and the journal's books land in the store together.
+        using IDisposable batch = Preferences.BeginBatch();
         ledger.Book(source, credits);
+        BookInJournal(source, credits);
         booking = true;
         try
         {
@@ -28,6 +31,7 @@ public sealed partial class GameDate
     /// <summary>Takes the stake of a paid spin.</summary>
     public void CostCredits(long credit)
     {
+        using IDisposable batch = Preferences.BeginBatch();
         BookCredits(-(long)credit, CreditSource.Stake);
         TotalCostCredits += credit;
         SendMess(nameof(GameDateEnum.CurCostCredits), credit);
@@ -39,6 +43,7 @@ public sealed partial class GameDate
     /// </summary>
     public void WinningCredits(long credit, CreditSource source)
     {
+        using IDisposable batch = Preferences.BeginBatch();
         roundOtherWinCredits += credit;
         BookCredits(credit, source);
         TotalWiningCredits += credit;

@@ -20,6 +20,8 @@ public sealed partial class GameDate : Behaviour
     protected override void Start()
     {
         IntGameDate();
+        TellStoreTrouble();
+        FinishLastRound();
         ToStart();
     }
 

@@ -105,6 +105,8 @@ public sealed partial class GameDate
             TotalCostCredits = 10;
             TotalWiningCredits = 8;
             curBetID = betList[0];
+            journal.Restart(totalCredits);
+            prefs.DeleteKey(RoundJournal.Key);
             return;
         }
 
@@ -120,6 +122,7 @@ public sealed partial class GameDate
         totalCostCredits = StoredValues.Credits(prefs, KeyTotalCostCredits, 10, 0);
         curBetID = betList[0];
         betIndex = StoredValues.Int(prefs, BetIndexKey, 0, 0, betList.Count - 1);
+        journal.Load(prefs, totalCredits);
     }
 
     public void SaveGameDate()
@@ -226,6 +229,7 @@ public sealed partial class GameDate
 
     private void PayWin(long value, CreditSource source)
     {
+        using IDisposable batch = Preferences.BeginBatch();
         combWinCredits = Math.Abs(value);
         CurWinCredits = curWinCredits + combWinCredits;
         BookCredits(combWinCredits, source);

@@ -35,6 +35,7 @@ public sealed partial class GameDate
                 long change = value - totalCredits;
                 Log.Error("GameDate: credits changed by " + change + " without a source; booked as unbooked");
                 ledger.Book(CreditSource.Unbooked, change);
+                BookInJournal(CreditSource.Unbooked, change);
             }
 
             totalCredits = value;

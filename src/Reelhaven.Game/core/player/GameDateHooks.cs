@@ -37,6 +37,9 @@ public sealed class GameDateHooks
     /// <summary>The shop's grant of a completed purchase, by product id.</summary>
     public Action<string>? purchaseSuccess;
 
+    /// <summary>Shows the player a short message in the window (the notice over every scene); null outside a window.</summary>
+    public Action<string>? showNotice;
+
     /// <summary>Told of every win paid outside the reels (jackpots, bonus games), after the credits moved; a book-keeper listens.</summary>
     public Action<long>? winningCreditsPaid;
 

@@ -92,6 +92,16 @@ public sealed class MachineDefinition
     [JsonIgnore]
     public string? Refusal { get; set; }
 
+    /// <summary>The same machine without its controllers and settings: its layout, paylines and kinds alone.</summary>
+    public MachineDefinition PlainCopy()
+    {
+        var copy = (MachineDefinition)MemberwiseClone();
+        copy.Controllers = [];
+        copy.Settings = [];
+        copy.Refusal = null;
+        return copy;
+    }
+
     public sealed class JackpotBets
     {
         [JsonPropertyName("minorBet")]

@@ -45,6 +45,10 @@ public sealed partial class LevelComCTL
 
     public void BonusGameEnd()
     {
+        GameDate date = Date;
+        date.journal.BonusClosed();
+        date.SaveJournal();
+
         if (aRoundResult != null && aRoundResult.isNextFreeSpin)
         {
             AudioClipLog(SoundList.instance?.freeSpinBgm);
@@ -74,7 +78,14 @@ public sealed partial class LevelComCTL
         }
 
         SlotRound? round = Round;
-        if (round == null || !ReferenceEquals(round.Round, aRoundResult) || !round.PayJackpot(out _))
+        bool paid;
+        using (Date.Preferences.BeginBatch())
+        {
+            // The pool emptied, the pay and the journal's note of it land together.
+            paid = round != null && ReferenceEquals(round.Round, aRoundResult) && round.PayJackpot(out _);
+        }
+
+        if (!paid)
         {
             CombSpin();
             return;

@@ -128,6 +128,8 @@ public sealed partial class LevelComCTL
     public void ARoundEnd()
     {
         Log.Info("一轮结束");
+        Date.journal.EndRound();
+        Date.SaveJournal();
         LevelComCTLSeams.IAdverts adverts = Seams.adverts;
         if (adverts.SpinCount >= SpinsPerInterstitial)
         {

@@ -90,6 +90,10 @@ public sealed partial class LevelComCTL
             return;
         }
 
+        // The stake and the outcome it buys are one write: after a crash the store holds either
+        // neither or both, and the next start pays what was drawn.
+        using IDisposable batch = date.Preferences.BeginBatch();
+        date.journal.BeginRound((int)sceneIndex, (int)date.CurCostCredits);
         date.CostCredits(date.CurCostCredits);
         date.WinExp = 0f;
         ASpinStart();
@@ -121,8 +125,10 @@ public sealed partial class LevelComCTL
             round.NewRound(aRoundResult);
         }
 
+        int freeSpinsBefore = Math.Max(0, aRoundResult.freeSpinTimes - 1);
         round.StartSpin();
         aSpinResult = round.Spin;
+        JournalDraw(freeSpinsBefore, newSpin: true);
         if (Hook<IASpinStart>() is { } hook)
         {
             hook.ASpinStart();
@@ -231,7 +237,12 @@ public sealed partial class LevelComCTL
         if (round != null && aRoundResult != null && ReferenceEquals(round.Round, aRoundResult))
         {
             round.AfterBonusAndJackpot();
+            int freeSpinsBefore = Math.Max(0, aRoundResult.freeSpinTimes);
             again = round.CombStep();
+            if (again)
+            {
+                JournalDraw(freeSpinsBefore, newSpin: false);
+            }
         }
 
         if (Hook<ICombSpin>() is { } hook)
@@ -277,10 +288,14 @@ public sealed partial class LevelComCTL
 
     private void CannotAffordStake()
     {
-        Seams.openShop?.Invoke();
-        if (Seams.openShop == null)
+        if (Seams.openShop != null)
+        {
+            Seams.openShop();
+        }
+        else
         {
             Log.Info("not enough credits for a bet of " + Date.CurCostCredits + " (no shop to open)");
+            Seams.cannotAffordBet?.Invoke();
         }
 
         if (UISpinButton.instance is { IsAlive: true } button)

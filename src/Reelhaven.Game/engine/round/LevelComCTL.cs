@@ -123,6 +123,8 @@ public sealed partial class LevelComCTL : Behaviour
             // Opened straight (tests, the play command) rather than through the loading scene.
             sceneIndex = (GameEnums.SceneIndex)scene.BuildIndex;
         }
+
+        ResumeIfUnfinished();
     }
 
     protected override void OnDestroy()

@@ -16,6 +16,9 @@ public sealed class LevelComCTLSeams
     /// <summary>Opens the coin shop (too few credits for the stake). Without a shop the round just does not start.</summary>
     public Action? openShop;
 
+    /// <summary>Tells the player why a spin the credits do not cover did not start, when there is no shop to open.</summary>
+    public Action? cannotAffordBet;
+
     /// <summary>Hides the share button when a spin starts.</summary>
     public Action? hideShareButton;
 

@@ -117,6 +117,15 @@ public sealed class JackPotDate
         Changed?.Invoke();
     }
 
+    /// <summary>What <paramref name="jackPotNum"/> jackpot symbols would pay now (3 minor, 4 major, 5 or more super, else 0).</summary>
+    public long PayFor(int jackPotNum) => jackPotNum switch
+    {
+        3 => CurTotalMinor,
+        4 => CurTotalMajor,
+        >= 5 => CurTotalSuper,
+        _ => 0,
+    };
+
     /// <summary>
     /// Pays the pool that the number of jackpot symbols wins (3 minor, 4 major, 5 or more super,
     /// otherwise nothing), empties its accumulated part, books the pay in the round and credits

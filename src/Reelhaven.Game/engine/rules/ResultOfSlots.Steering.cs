@@ -35,8 +35,6 @@ public sealed partial class ResultOfSlots
             SetNewResult(rng);
         }
 
-        ApplyForcedOutcomes();
-
         // The roll does not depend on the grid, so the grid is only evaluated when the roll allows a plant.
         if (machine.SceneIndex == SlotScenes.Level13)
         {
@@ -53,6 +51,9 @@ public sealed partial class ResultOfSlots
                 SetRandSmallWin(rng);
             }
         }
+
+        // Forced outcomes come last, so that no later plant overwrites what they put on the grid.
+        ApplyForcedOutcomes();
 
         int lv = player.CurLevel;
         expectMaxCredits = lv * 1.5f * lv;
@@ -153,7 +154,7 @@ public sealed partial class ResultOfSlots
 
         if (TestTools.isNeedBigWin)
         {
-            WriteTopRow(CardType.Wild);
+            ForceBigWin();
             TestTools.isNeedBigWin = false;
         }
 
@@ -162,6 +163,40 @@ public sealed partial class ResultOfSlots
             WriteTopRow(CardType.Jackpot);
             TestTools.isNeedJackpot = false;
         }
+    }
+
+    /// <summary>The lowest line pay that makes a big win: three times the bet.</summary>
+    public static long BigWinPay(int bet) => 3L * bet;
+
+    // Wilds on the top row of reels 1 to 3 first; while the lines pay less than a big win, one
+    // more cell along the rows turns wild, so the forced spin always is the big win it names.
+    private void ForceBigWin()
+    {
+        ReelGrid grid = machine.grid;
+        long wanted = BigWinPay(machine.Player.CurBet);
+        for (int row = 1; row <= grid.CardsMaxRow; row++)
+        {
+            for (int reel = 1; reel <= grid.CardsMaxGroup; reel++)
+            {
+                grid[reel, row] = CardType.Wild;
+                if ((row > 1 || reel >= 3) && GridLinePay() >= wanted)
+                {
+                    return;
+                }
+            }
+        }
+    }
+
+    private long GridLinePay()
+    {
+        List<OneLine> lines = PreCheckWinningLines(machine.winLines.levelWinLines, machine.grid.CardsMaxGroup);
+        long sum = 0;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            sum += lines[i].ValueOn(machine.cardDate);
+        }
+
+        return Pay(sum, machine.Player.CurBet);
     }
 
     private void WriteTopRow(CardType kind)

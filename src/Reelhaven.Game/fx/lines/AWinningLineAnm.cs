@@ -64,7 +64,9 @@ public sealed class AWinningLineAnm : Behaviour
         disX = cell(1, 1).X - cell(0, 1).X;
         disY = cell(1, 1).Y - cell(1, 2).Y;
 
-        movePos.Add(cell(0, line.order[1]));
+        // The trace enters at the first reel's left edge (not over the frame beside it) and
+        // leaves at the last reel's right edge.
+        movePos.Add(cell(1, line.order[1]) - new Vector3(disX / 2f, 0, 0));
         for (int c = 1; c <= reels; c++)
         {
             movePos.Add(cell(c, line.order[c]));

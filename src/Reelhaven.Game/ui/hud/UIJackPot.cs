@@ -4,8 +4,9 @@ using Reelhaven.Platform;
 namespace Reelhaven.Ui;
 
 /// <summary>
-/// The three jackpot pools above the reels and the jackpot reward form: fanfare, the win
-/// counted up, and the collect button that resumes the round.
+/// The three jackpot pools above the reels and the jackpot reward form: fanfare, the pool's
+/// name and the win counted up at once, and the collect button that resumes the round. The
+/// jackpot symbols on the grid pulse as the pool pays.
 /// </summary>
 public sealed class UIJackPot : Behaviour
 {
@@ -24,6 +25,9 @@ public sealed class UIJackPot : Behaviour
     public JackPotDate? jackpotDate;
     public GameObject? jackpotRewardForm;
     public Text? jackpotRewardText;
+
+    /// <summary>Names the pool won: "MINOR JACKPOT", "MAJOR JACKPOT" or "SUPER JACKPOT".</summary>
+    public Text? jackpotPoolText;
     public Button? jackpotCollectButton;
     public SoundSource jackpotBg1 = new();
     public Animator? jackpotAnimator;
@@ -87,13 +91,28 @@ public sealed class UIJackPot : Behaviour
         superOldValue = Roll(superText, superOldValue, jackpotDate.CurTotalSuper);
     }
 
-    /// <summary>Shows the reward form for <paramref name="credits"/> won.</summary>
-    public void ShowRewardJackPotForm(long credits)
+    /// <summary>The pool a number of jackpot symbols wins, by name (3 minor, 4 major, 5 or more super).</summary>
+    public static string PoolName(int jackpotSymbols) => jackpotSymbols switch
+    {
+        3 => "MINOR",
+        4 => "MAJOR",
+        >= 5 => "SUPER",
+        _ => string.Empty,
+    };
+
+    /// <summary>Shows the reward form for <paramref name="credits"/> won, naming the pool the round's symbols won.</summary>
+    public void ShowRewardJackPotForm(long credits) =>
+        ShowRewardJackPotForm(credits, LevelComCTL.instance?.aRoundResult?.JackPotCardNum ?? 3);
+
+    /// <summary>Shows the reward form for <paramref name="credits"/> won from the pool of <paramref name="jackpotSymbols"/> symbols.</summary>
+    public void ShowRewardJackPotForm(long credits, int jackpotSymbols)
     {
         IsShowingReward = true;
         collecting = false;
         mask?.SetActive(true);
-        StartRoutine(ShowReward(credits));
+        string pool = PoolName(jackpotSymbols);
+        SetText(jackpotPoolText, pool.Length == 0 ? "JACKPOT" : pool + " JACKPOT");
+        StartRoutine(ShowReward(credits, jackpotSymbols));
     }
 
     /// <summary>The collect button: the machine's music again, the form closes and the round goes on.</summary>
@@ -109,9 +128,15 @@ public sealed class UIJackPot : Behaviour
         StartRoutine(CloseReward());
     }
 
-    private void OnRewardPaid(long credits, int pool) => ShowRewardJackPotForm(credits);
+    // The pool number is the count of symbols that won it (3, 4 or 5).
+    private void OnRewardPaid(long credits, int pool)
+    {
+        JackpotCellPulse.Pulse(Cards.instance);
+        ShowRewardJackPotForm(credits, pool);
+    }
 
-    private IEnumerator ShowReward(long credits)
+    // The form and its count come up with the fanfare: no dimmed screen with nothing on it.
+    private IEnumerator ShowReward(long credits, int symbols)
     {
         if (Sound.instances is { } sound)
         {
@@ -120,13 +145,11 @@ public sealed class UIJackPot : Behaviour
         }
 
         jackpotBg1.Play();
-        yield return Wait.Seconds(3f);
         jackpotRewardForm?.SetActive(true);
         btnObjs?.SetActive(true);
-        SetText(jackpotRewardText, string.Empty);
-        yield return Wait.Seconds(1f);
-        int symbols = LevelComCTL.instance?.aRoundResult?.JackPotCardNum ?? 3;
-        UniAnmTools.Roll(jackpotRewardText, 0, credits, Math.Max(1, (symbols * 300) - 600));
+        SetText(jackpotRewardText, "0");
+        yield return null;
+        UniAnmTools.Roll(jackpotRewardText, 0, credits, Math.Max(1, (Math.Max(symbols, 3) * 300) - 600));
     }
 
     private IEnumerator CloseReward()

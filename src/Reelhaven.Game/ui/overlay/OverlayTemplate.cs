@@ -15,6 +15,9 @@ public static class OverlayTemplate
     public const string Path = "Prefabs/UI/InGameUI";
     public const int SortingOrder = 10;
 
+    /// <summary>Where the double-up offer stands (design space): right of the widest reel frame, above the spin button.</summary>
+    public static readonly Vector2 MegaBetPosition = new(770f, -215f);
+
     /// <summary>
     /// Puts a copy of the overlay over a machine's interface and points it at the heads-up
     /// display's menu, shop and piggy-bank buttons and win label (any may be null).
@@ -143,15 +146,16 @@ public static class OverlayTemplate
 
     private static Button BuildMegaBet(Transform parent)
     {
-        Vector2 at = new(0f, -250f);
-        Image glow = UiKit.Picture(parent, "MegaBetGlow", at, new Vector2(520f, 220f), "UI/Particles/Glow", FormPalette.Glow,
+        // Beside the reels, just above the spin button: never over a symbol, whatever the machine's size.
+        Vector2 at = MegaBetPosition;
+        Image glow = UiKit.Picture(parent, "MegaBetGlow", at, new Vector2(400f, 170f), "UI/Particles/Glow", FormPalette.Glow,
             FormPalette.Glow);
         glow.RaycastTarget = false;
         AnmEffect pulse = glow.GameObject.AddComponent<AnmEffect>();
         pulse.myEffectType = AnmEffect.EffectType.ShowScaleLoop;
         pulse.startScale = 1.2f;
         pulse.delayTime = 0.4f;
-        Button button = UiKit.Button(parent, "MegaBetButton", at, new Vector2(400f, 120f), "DOUBLE UP", ButtonLook.Gold, 50f);
+        Button button = UiKit.Button(parent, "MegaBetButton", at, new Vector2(300f, 100f), "DOUBLE UP", ButtonLook.Gold, 40f);
         AnmScale pop = button.GameObject.AddComponent<AnmScale>();
         pop.setStartScale = 0.3f;
         pop.scaleTime = 0.4f;

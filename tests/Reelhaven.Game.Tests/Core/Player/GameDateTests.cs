@@ -372,6 +372,7 @@ public sealed class GameDateTests
             ["CurBetID"] = PreferenceType.Int,
             ["PiggyBankCredits"] = PreferenceType.Int,
             ["betIndex"] = PreferenceType.Int,
+            ["RoundJournal"] = PreferenceType.String,
         };
         Assert.Equal(expectedTypes, f.Store.Entries().ToDictionary(e => e.Key, e => e.Type));
     }

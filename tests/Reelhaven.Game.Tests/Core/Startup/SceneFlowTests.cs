@@ -90,6 +90,37 @@ public sealed class SceneFlowTests : IDisposable
     }
 
     [Fact]
+    public void Escape_in_the_lobby_asks_to_leave_escape_again_stays_and_LEAVE_ends_the_program()
+    {
+        GameScenes.Launch(host.Scenes);
+        Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.Name == "lobby", 1000, Frame));
+        NoticeBox box = GameObject.FindObjectOfType<LeaveGameBox>()!.box!;
+        void Escape()
+        {
+            host.Input.PressKey(KeyCode.Escape);
+            host.RunFrames(1, Frame);
+            host.Input.ReleaseKey(KeyCode.Escape);
+            host.RunFrames(1, Frame);
+        }
+
+        Escape();
+        Assert.True(box.IsOpen);
+        Assert.Equal("Leave the game?", box.title!.Value);
+
+        // The box's dimmer takes every tap meant for the lobby behind it.
+        Assert.Equal("LeaveGameBoxMask", UiSystem.Install(host).ClickAt(new System.Numerics.Vector2(-700f, 300f))?.Name);
+        Assert.Equal("lobby", host.Scenes.ActiveScene.Name);
+        Escape();
+        Assert.False(box.IsOpen);
+        Assert.False(host.QuitRequested);
+
+        Escape();
+        Assert.True(UiSystem.Install(host).Click(box.secondButton!.GameObject));
+        Assert.True(host.QuitRequested);
+        Assert.Equal("lobby", host.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
     public void A_launch_advert_that_never_loads_holds_the_first_lobby_entry_nine_seconds()
     {
         var advert = new TestAdvert { firstIn = true, isSucceed = false };

@@ -103,6 +103,29 @@ public sealed class RoundFlowTests
     }
 
     [Fact]
+    public void The_jackpot_form_comes_up_with_the_pay_names_its_pool_and_the_jackpot_symbols_pulse()
+    {
+        using var f = new MachineSceneFixture(TestMachines.WithJackpot());
+        TestTools.isNeedJackpot = true;
+        bool paid = false;
+        f.Controller.jackPotDate!.RewardPaid += (_, _) => paid = true;
+
+        f.Click("SpinButton");
+        Assert.True(f.RunUntil(() => paid));
+        f.Step(3);
+
+        UIJackPot form = UIJackPot.instance!;
+        Assert.True(form.jackpotRewardForm!.ActiveInHierarchy);
+        Assert.Equal("MINOR JACKPOT", form.jackpotPoolText!.Value);
+        Assert.NotEqual(string.Empty, form.jackpotRewardText!.Value);
+
+        f.RunSeconds(0.2f);
+        List<Card> jackpots = [.. Cards.instance!.allCardsInGame.Where(c => c.IsVisible && c.MyCardType == CardProb.CardType.Jackpot)];
+        Assert.Equal(3, jackpots.Count);
+        Assert.All(jackpots, c => Assert.InRange(c.cardImg!.Transform.LocalScale.X, JackpotCellPulse.PulseScale, 0.99f));
+    }
+
+    [Fact]
     public void Bonus_symbols_without_a_mini_game_end_the_bonus_at_once_and_the_jackpot_follows()
     {
         using var f = new MachineSceneFixture(TestMachines.WithFeatures());

@@ -124,6 +124,38 @@ public class SteeringTests
         Assert.False((bool)typeof(TestTools).GetField(flag)!.GetValue(null)!);
     }
 
+    public static TheoryData<int> EveryMachine()
+    {
+        var data = new TheoryData<int>();
+        for (int m = (int)GameEnums.SceneIndex.Level01; m <= (int)GameEnums.SceneIndex.Level22; m++)
+        {
+            data.Add(m);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryMachine))]
+    public void A_forced_big_win_pays_at_least_the_big_win_grade_on_every_machine(int scene)
+    {
+        MachineDefinition d = Reelhaven.Scenes.MachineSceneData.DefinitionFor((GameEnums.SceneIndex)scene);
+        for (int seed = 1; seed <= 20; seed++)
+        {
+            SlotMachine machine = TestMachines.Start(d, seed: seed);
+            TestTools.isNeedBigWin = true;
+            var spin = new ResultOfSlots(machine);
+
+            spin.SetResult();
+            spin.CheckResult();
+            spin.CountWinCredits();
+
+            Assert.True(
+                spin.normalWinCredits >= ResultOfSlots.BigWinPay(machine.Player.CurBet),
+                $"{d.Name} seed {seed}: {spin.normalWinCredits} on a bet of {machine.Player.CurBet}");
+        }
+    }
+
     [Fact]
     public void Level01_plants_a_small_win_on_about_a_quarter_of_losing_grids()
     {

@@ -37,8 +37,9 @@ public sealed class PaylineTracerTests : IDisposable
         Assert.Equal(7, tracer.movePos.Count);
         Assert.Equal(60, tracer.deltaMove.Count);
         Assert.Equal(200f, tracer.disX);
-        // Enters beside reel 1 at the first symbol's height, crosses each symbol's centre, leaves half a column out.
-        Assert.Equal(pool.CellPosition(0, 2), tracer.movePos[0]);
+        // Enters at reel 1's left edge (never over the frame beside it) at the first symbol's
+        // height, crosses each symbol's centre, leaves at the last reel's right edge.
+        Assert.Equal(pool.CellPosition(1, 2) - new Vector3(100, 0, 0), tracer.movePos[0]);
         for (int c = 1; c <= 5; c++)
         {
             Assert.Equal(pool.CellPosition(c, line.order[c]), tracer.movePos[c]);
@@ -93,7 +94,7 @@ public sealed class PaylineTracerTests : IDisposable
         for (int i = 0; i < traced; i++)
         {
             // Tracers take the lines in the result's order.
-            Assert.Equal(pool.CellPosition(0, lines[i].order[1]), pool.allWinningLinesAnms[i].movePos[0]);
+            Assert.Equal(pool.CellPosition(1, lines[i].order[1]).Y, pool.allWinningLinesAnms[i].movePos[0].Y);
         }
     }
 

@@ -41,6 +41,12 @@ public sealed class MachineLayoutTests
         Assert.True(frame.Y >= bottomBar.YMax - 12f, $"frame bottom {frame.Y} over the bottom bar (top {bottomBar.YMax})");
         Assert.True(frame.X >= -960f && frame.XMax <= 960f, $"frame {frame} wider than the screen");
         Assert.False(Overlaps(spin, frame), $"spin button {spin} over the frame {frame}");
+
+        // The double-up offer, shown after a win, stands beside the reels, not over a symbol.
+        Rect offer = Bounds(UIFactroy.instance!.megaBetButton!.GameObject);
+        Assert.False(Overlaps(offer, frame), $"double-up offer {offer} over the frame {frame}");
+        Assert.False(Overlaps(offer, spin), $"double-up offer {offer} over the spin button {spin}");
+        Assert.True(offer.XMax <= 960f && offer.Y >= bottomBar.YMax, $"double-up offer {offer} off the free space");
     }
 
     [Fact]
@@ -81,9 +87,10 @@ public sealed class MachineLayoutTests
         ?? throw new InvalidOperationException("no " + name + " on the machine screen");
 
     // Bounds in design space (origin at the centre, y up); the canvas is not scaled, a machine's reel area may be.
-    private static Rect Bounds(string name)
+    private static Rect Bounds(string name) => Bounds(Find(name));
+
+    private static Rect Bounds(GameObject go)
     {
-        GameObject go = Find(name);
         Vector3 scale = go.Transform.LossyScale;
         Vector2 size = RectTransform.Of(go).Size * new Vector2(scale.X, scale.Y);
         Vector3 p = go.Transform.Position;

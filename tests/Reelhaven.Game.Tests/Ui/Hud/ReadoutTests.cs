@@ -95,6 +95,33 @@ public sealed class ReadoutTests
         }
     }
 
+    [Theory]
+    [InlineData(1200, "LOWER BET", 500)]
+    [InlineData(300, null, 0)]
+    public void A_spin_the_credits_do_not_cover_says_why_and_lowers_the_bet_when_a_smaller_one_is_covered(long credits, string? wayOut, int lowered)
+    {
+        using var f = new MachineSceneFixture(setUp: d => d.totalCredits = credits);
+        f.Date.CurBet = 1500;
+        NoticeBox box = GameObject.FindObjectOfType<NotEnoughCreditsBox>()!.box!;
+
+        Assert.True(f.Click("SpinButton"));
+        f.Step();
+
+        Assert.Equal(0, f.Controller.spinCount);
+        Assert.True(box.IsOpen);
+        Assert.Contains("credits", box.message!.Value, StringComparison.Ordinal);
+        Assert.Equal(wayOut != null, box.secondButton!.GameObject.ActiveSelf);
+        if (wayOut != null)
+        {
+            Assert.True(f.Click(box.secondButton.Name));
+            Assert.Equal(lowered, f.Date.CurBet);
+            Assert.False(box.IsOpen);
+            Assert.True(f.Click("SpinButton"));
+            Assert.True(f.RunRoundToEnd());
+            Assert.Equal(1, f.Controller.spinCount);
+        }
+    }
+
     [Fact]
     public void Experience_moves_the_bar_and_the_percentage_and_a_level_up_shows_the_new_level()
     {

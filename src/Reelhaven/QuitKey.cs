@@ -4,10 +4,10 @@ using Reelhaven.Platform.Raylib;
 namespace Reelhaven.App;
 
 /// <summary>
-/// Developer mode's Ctrl+Q: ends the program as the window's close button would (the game
-/// keeps Escape for its forms, and a bare X server has no close button).
+/// Ctrl+Q ends the program as the window's close button would, always: the game keeps Escape
+/// for its forms, and a bare X server has no close button.
 /// </summary>
-internal sealed class DeveloperQuit(GameHostApp app) : IWindowApp
+internal sealed class QuitKey(GameHostApp app) : IWindowApp
 {
     public InputState Input => app.Input;
 
@@ -21,7 +21,7 @@ internal sealed class DeveloperQuit(GameHostApp app) : IWindowApp
         InputState input = app.Input;
         if (input.GetKeyDown(KeyCode.Q) && (input.GetKey(KeyCode.LeftControl) || input.GetKey(KeyCode.RightControl)))
         {
-            Log.Info("developer: Ctrl+Q, closing");
+            Log.Info("Ctrl+Q: closing");
             app.ExitRequested = true;
         }
 

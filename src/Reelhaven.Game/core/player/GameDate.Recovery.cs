@@ -1,0 +1,70 @@
+using System.Globalization;
+using Reelhaven.Platform;
+
+namespace Reelhaven.Core;
+
+// At start-up: what the store has to say, and a round the last run left unfinished.
+public sealed partial class GameDate
+{
+    /// <summary>The window's message when saving fails; {0} says why.</summary>
+    public const string SaveTroubleFormat = "Your progress will not be saved: {0}.";
+
+    /// <summary>
+    /// Pays what the round the last run left open still owes and tells the player; when free
+    /// spins or a bonus game are left, their machine opens on them once the lobby is up.
+    /// </summary>
+    public void FinishLastRound()
+    {
+        if (!journal.Open)
+        {
+            return;
+        }
+
+        long paid = RoundRecovery.Settle(this);
+        hooks.showNotice?.Invoke(string.Format(CultureInfo.InvariantCulture, RoundRecovery.NoticeFormat, paid.ToString("n0", CultureInfo.InvariantCulture)));
+        if (journal.NeedsResume && GameHost.CurrentOrNull is { } host)
+        {
+            int target = journal.Machine;
+            void OnChanged(Scene from, Scene to)
+            {
+                if (to.BuildIndex == (int)GameEnums.SceneIndex.lobby)
+                {
+                    host.Scenes.ActiveSceneChanged -= OnChanged;
+                    nextLoadScene = target;
+                    host.Scenes.LoadScene(target);
+                }
+            }
+
+            host.Scenes.ActiveSceneChanged += OnChanged;
+        }
+    }
+
+    // A store that cannot save, or that had to be mended, says so in the window, once.
+    private void TellStoreTrouble()
+    {
+        if (preferences is not SqlitePreferences store)
+        {
+            return;
+        }
+
+        if (store.Notice is { } notice)
+        {
+            hooks.showNotice?.Invoke(notice);
+        }
+
+        if (store.Trouble is { } trouble)
+        {
+            hooks.showNotice?.Invoke(string.Format(CultureInfo.InvariantCulture, SaveTroubleFormat, trouble));
+        }
+
+        store.TroubleChanged += OnStoreTrouble;
+    }
+
+    private void OnStoreTrouble(string? trouble)
+    {
+        if (trouble != null)
+        {
+            hooks.showNotice?.Invoke(string.Format(CultureInfo.InvariantCulture, SaveTroubleFormat, trouble));
+        }
+    }
+}

@@ -1,0 +1,255 @@
+using System.Globalization;
+using System.Text;
+using Reelhaven.Platform;
+
+namespace Reelhaven.Core;
+
+/// <summary>
+/// The round in flight, as the store knows it, and the books of every round the player played.
+/// The stake and the drawn outcome (the spin's pay, a jackpot due, a bonus game won, free spins
+/// left) are written in the same store transaction; each pay is written together with the
+/// journal line that says it was paid. So after a crash the store always holds either a round
+/// that never started or one whose outcome is known, and the next start finishes it.
+/// </summary>
+/// <remarks>
+/// One key, "RoundJournal", holding "name=value" pairs separated by ";". The books let anyone
+/// check the store against itself: credits = opening + paid + bonus + other − staked, drawn =
+/// paid once no round is open, free spins awarded = played + left.
+/// </remarks>
+public sealed class RoundJournal
+{
+    public const string Key = "RoundJournal";
+
+    private readonly StringBuilder text = new(256);
+
+    // The books, over every round since the journal began.
+    public long Opening;
+    public long Rounds;
+    public long Staked;
+    public long Drawn;
+    public long Paid;
+    public long Bonus;
+    public long Other;
+    public long FreeSpinsAwarded;
+    public long FreeSpinsPlayed;
+    public long BonusesAwarded;
+    public long BonusesPlayed;
+    public long Recovered;
+
+    // The round in flight.
+    public bool Open;
+    public int Machine;
+    public int Bet;
+    public long UnpaidLine;
+    public int JackpotSymbols;
+    public long JackpotDue;
+    public bool BonusPending;
+    public int FreeSpinsLeft;
+    public long RoundWin;
+
+    /// <summary>Credits the last recovery paid (the notice's "+N"); 0 when there was nothing to finish.</summary>
+    public long LastSettled;
+
+    /// <summary>False until the books are first written (or read).</summary>
+    public bool Started;
+
+    /// <summary>A round that still has free spins to play or a bonus game to offer, on its machine.</summary>
+    public bool NeedsResume => Open && (FreeSpinsLeft > 0 || BonusPending);
+
+    /// <summary>Fresh books for a new player holding <paramref name="credits"/>.</summary>
+    public void Restart(long credits)
+    {
+        Opening = credits;
+        Rounds = Staked = Drawn = Paid = Bonus = Other = 0;
+        FreeSpinsAwarded = FreeSpinsPlayed = BonusesAwarded = BonusesPlayed = Recovered = 0;
+        LastSettled = 0;
+        Started = false;
+        EndRound();
+    }
+
+    public void Load(IPreferences prefs, long creditsNow)
+    {
+        string stored = prefs.GetString(Key, string.Empty);
+        if (stored.Length == 0)
+        {
+            Opening = creditsNow;
+            Started = false;
+            return;
+        }
+
+        Started = true;
+        foreach (string pair in stored.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            int eq = pair.IndexOf('=');
+            if (eq <= 0 || !long.TryParse(pair.AsSpan(eq + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long v))
+            {
+                Log.Error("the round journal has an unreadable entry \"" + pair + "\"; it is left out");
+                continue;
+            }
+
+            Set(pair[..eq], v);
+        }
+    }
+
+    public void Save(IPreferences prefs)
+    {
+        Started = true;
+        text.Clear();
+        Put("opening", Opening).Put("rounds", Rounds).Put("staked", Staked).Put("drawn", Drawn).Put("paid", Paid)
+            .Put("bonus", Bonus).Put("other", Other).Put("fsAwarded", FreeSpinsAwarded).Put("fsPlayed", FreeSpinsPlayed)
+            .Put("bonusAwarded", BonusesAwarded).Put("bonusPlayed", BonusesPlayed).Put("recovered", Recovered)
+            .Put("open", Open ? 1 : 0);
+        if (Open)
+        {
+            Put("machine", Machine).Put("bet", Bet).Put("unpaidLine", UnpaidLine).Put("jackpotSymbols", JackpotSymbols)
+                .Put("jackpotDue", JackpotDue).Put("bonusPending", BonusPending ? 1 : 0).Put("freeSpinsLeft", FreeSpinsLeft)
+                .Put("roundWin", RoundWin);
+        }
+
+        prefs.SetString(Key, text.ToString());
+    }
+
+    /// <summary>Credits the player should hold by the books.</summary>
+    public long ExpectedCredits => Opening - Staked + Paid + Bonus + Other;
+
+    /// <summary>A booking of the player's credits, in the same transaction as the credits themselves.</summary>
+    public void Book(CreditSource source, long credits)
+    {
+        switch (source)
+        {
+            case CreditSource.Stake:
+                Staked -= credits;
+                Rounds++;
+                break;
+            case CreditSource.LineWin or CreditSource.FreeSpinSeries:
+                Paid += credits;
+                if (Open)
+                {
+                    UnpaidLine = Math.Max(0, UnpaidLine - credits);
+                    RoundWin += credits;
+                }
+
+                break;
+            case CreditSource.Jackpot:
+                Paid += credits;
+                if (Open)
+                {
+                    JackpotSymbols = 0;
+                    JackpotDue = 0;
+                    RoundWin += credits;
+                }
+
+                break;
+            case CreditSource.BonusGame:
+                Bonus += credits;
+                if (Open && BonusPending)
+                {
+                    BonusPending = false;
+                    BonusesPlayed++;
+                    RoundWin += credits;
+                }
+
+                break;
+            default:
+                Other += credits;
+                break;
+        }
+    }
+
+    /// <summary>A paid round begins on <paramref name="machine"/> at <paramref name="bet"/> (written with the stake and the draw).</summary>
+    public void BeginRound(int machine, int bet)
+    {
+        Open = true;
+        Machine = machine;
+        Bet = bet;
+        UnpaidLine = 0;
+        JackpotSymbols = 0;
+        JackpotDue = 0;
+        BonusPending = false;
+        FreeSpinsLeft = 0;
+        RoundWin = 0;
+    }
+
+    /// <summary>A spin's outcome is drawn: what it will pay and what it brings.</summary>
+    public void SpinDrawn(long linePay, int jackpotSymbols, long jackpotDue, bool bonus, int freeSpinsLeft, int freeSpinsAwarded, bool freeSpin)
+    {
+        if (!Open)
+        {
+            return;
+        }
+
+        UnpaidLine = linePay;
+        JackpotSymbols = jackpotDue > 0 ? jackpotSymbols : 0;
+        JackpotDue = jackpotDue;
+        Drawn += linePay + jackpotDue;
+        if (bonus)
+        {
+            BonusPending = true;
+            BonusesAwarded++;
+        }
+
+        FreeSpinsAwarded += freeSpinsAwarded;
+        if (freeSpin)
+        {
+            FreeSpinsPlayed++;
+        }
+
+        FreeSpinsLeft = Math.Max(0, freeSpinsLeft);
+    }
+
+    /// <summary>The bonus game ended without paying through the books (nothing won, or no game to play).</summary>
+    public void BonusClosed()
+    {
+        if (Open && BonusPending)
+        {
+            BonusPending = false;
+            BonusesPlayed++;
+        }
+    }
+
+    public void EndRound()
+    {
+        Open = false;
+        UnpaidLine = 0;
+        JackpotSymbols = 0;
+        JackpotDue = 0;
+        BonusPending = false;
+        FreeSpinsLeft = 0;
+        RoundWin = 0;
+    }
+
+    private RoundJournal Put(string name, long value)
+    {
+        text.Append(name).Append('=').Append(value.ToString(CultureInfo.InvariantCulture)).Append(';');
+        return this;
+    }
+
+    private void Set(string name, long v)
+    {
+        switch (name)
+        {
+            case "opening": Opening = v; break;
+            case "rounds": Rounds = v; break;
+            case "staked": Staked = v; break;
+            case "drawn": Drawn = v; break;
+            case "paid": Paid = v; break;
+            case "bonus": Bonus = v; break;
+            case "other": Other = v; break;
+            case "fsAwarded": FreeSpinsAwarded = v; break;
+            case "fsPlayed": FreeSpinsPlayed = v; break;
+            case "bonusAwarded": BonusesAwarded = v; break;
+            case "bonusPlayed": BonusesPlayed = v; break;
+            case "recovered": Recovered = v; break;
+            case "open": Open = v != 0; break;
+            case "machine": Machine = (int)v; break;
+            case "bet": Bet = (int)v; break;
+            case "unpaidLine": UnpaidLine = v; break;
+            case "jackpotSymbols": JackpotSymbols = (int)v; break;
+            case "jackpotDue": JackpotDue = v; break;
+            case "bonusPending": BonusPending = v != 0; break;
+            case "freeSpinsLeft": FreeSpinsLeft = (int)v; break;
+            case "roundWin": RoundWin = v; break;
+            default: break;
+        }
+    }
+}

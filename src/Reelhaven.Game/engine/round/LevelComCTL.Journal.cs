@@ -1,0 +1,65 @@
+using Reelhaven.Platform;
+using State = Reelhaven.Engine.LevelState.StateType;
+
+namespace Reelhaven.Engine;
+
+// The round journal's side of the round: what each spin drew, and a round the last run left
+// unfinished picked up where it stopped.
+public sealed partial class LevelComCTL
+{
+    private const float ResumeDelay = 0.5f;
+
+    // The spin's outcome, written with its stake (a paid spin) or alone (a free spin).
+    private void JournalDraw(int freeSpinsBefore, bool newSpin)
+    {
+        ARoundResult? round = aRoundResult;
+        GameDate date = Date;
+        if (round == null || !date.journal.Open)
+        {
+            return;
+        }
+
+        long jackpot = jackPotDate?.PayFor(round.JackPotCardNum) ?? 0;
+        int left = Math.Max(0, round.freeSpinTimes);
+        int awarded = left > freeSpinsBefore ? left - freeSpinsBefore : 0;
+        bool free = newSpin && Round is { SpinIsFree: true };
+        date.journal.SpinDrawn(round.ComboWinCredits, round.JackPotCardNum, jackpot, round.hasBonusGame, left, awarded, free);
+        date.SaveJournal();
+    }
+
+    private void ResumeIfUnfinished()
+    {
+        RoundJournal journal = Date.journal;
+        if (journal.NeedsResume && journal.Machine == (int)sceneIndex && machine != null)
+        {
+            Invoke(nameof(ResumeRound), ResumeDelay);
+        }
+    }
+
+    /// <summary>
+    /// The last run stopped inside a round on this machine: its pays were settled at start-up;
+    /// what is left (a bonus game to offer again, free spins to play) runs now, as the round would have.
+    /// </summary>
+    public void ResumeRound()
+    {
+        RoundJournal journal = Date.journal;
+        if (machine == null || !journal.NeedsResume || CurState != State.none)
+        {
+            return;
+        }
+
+        Log.Info("the last round on this machine goes on: " + journal.FreeSpinsLeft + " free spin(s)"
+            + (journal.BonusPending ? " and its bonus game" : string.Empty));
+        var round = new ARoundResult(machine)
+        {
+            aRoundWinCredits = journal.RoundWin,
+            isFreeSpinStart = true,
+        };
+        round.FreeSpinTimes = journal.FreeSpinsLeft;
+        round.BonusCardNum = journal.BonusPending ? 3 : 0;
+        aRoundResult = round;
+        machine.grid.ResetAll();
+        machine.SetFreeSpinTickets(0);
+        SetState(journal.BonusPending ? State.GetBonusDate : State.FreeSpin);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Reelhaven.Platform;
+
+namespace Reelhaven.Ui;
+
+/// <summary>
+/// A short message to the player over every scene, with an OK button: a round the last run left
+/// unfinished, a saved game that was damaged, progress that cannot be saved. Messages queue and
+/// show one at a time; the same message is not queued twice in a row.
+/// </summary>
+public sealed class GameNotice : Behaviour
+{
+    public const string ButtonName = "GameNoticeOkButton";
+
+    private readonly Queue<string> waiting = new();
+
+    public GameObject? panel;
+    public Text? message;
+    public Button? ok;
+
+    /// <summary>The message on show, or null.</summary>
+    public string? Showing { get; private set; }
+
+    /// <summary>Builds the notice's canvas, kept across scenes, hidden until a message comes.</summary>
+    public static GameNotice Build()
+    {
+        Canvas canvas = UiKit.Canvas("GameNotice", sortingOrder: 950);
+        canvas.GameObject.AddComponent<DonotDestoryDate>();
+        Image box = UiKit.Box(canvas.Transform, "GameNoticePanel", Vector2.Zero, new Vector2(1100f, 460f), FormPalette.ScenePanel);
+        Text text = UiKit.Label(box.Transform, "GameNoticeMessage", new Vector2(0f, 70f), new Vector2(1000f, 240f), string.Empty, 42f, FormPalette.SceneText, shadow: false, fit: TextFit.Wrap);
+        Button button = UiKit.Press(box.Transform, ButtonName, new Vector2(0f, -140f), new Vector2(280f, 100f), null, FormPalette.SceneButton, "OK", 44f, FormPalette.SceneText);
+        box.GameObject.SetActive(false);
+        GameNotice notice = canvas.GameObject.AddComponent<GameNotice>();
+        notice.panel = box.GameObject;
+        notice.message = text;
+        notice.ok = button;
+        return notice;
+    }
+
+    public void Show(string text)
+    {
+        if (text == Showing || (waiting.Count > 0 && waiting.Last() == text))
+        {
+            return;
+        }
+
+        waiting.Enqueue(text);
+        if (Showing == null)
+        {
+            Next();
+        }
+    }
+
+    public void Close() => Next();
+
+    protected override void Start() => ok?.OnClick.AddListener(Close);
+
+    private void Next()
+    {
+        Showing = waiting.Count > 0 ? waiting.Dequeue() : null;
+        if (message != null)
+        {
+            message.Value = Showing ?? string.Empty;
+        }
+
+        panel?.SetActive(Showing != null);
+    }
+}

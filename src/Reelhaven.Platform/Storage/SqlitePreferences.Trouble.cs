@@ -1,0 +1,73 @@
+using Microsoft.Data.Sqlite;
+
+namespace Reelhaven.Platform;
+
+// What the player is told about the store: progress that cannot be saved, a file that was damaged.
+public sealed partial class SqlitePreferences
+{
+    private int failedWrites;
+
+    /// <summary>
+    /// Why progress is not being saved right now ("the disk is full", "the file is read-only"),
+    /// or null while every write reaches the file. The game shows it in the window.
+    /// </summary>
+    public string? Trouble { get; private set; }
+
+    /// <summary>Something the player should hear once about the file (a damaged file salvaged or moved aside), or null.</summary>
+    public string? Notice { get; private set; }
+
+    /// <summary>Raised (on the writing thread) when <see cref="Trouble"/> starts or ends.</summary>
+    public event Action<string?>? TroubleChanged;
+
+    /// <summary>Writes that failed since the trouble began.</summary>
+    public int FailedWrites => failedWrites;
+
+    // One log line when saving stops working, not one stack trace per write.
+    private void ReportWriteFailure(string action, string? key, SqliteException exception)
+    {
+        failedWrites++;
+        if (Trouble is not null)
+        {
+            return;
+        }
+
+        string what = key is null ? action : action + " \"" + key + "\"";
+        SetTrouble(Reason(exception));
+        Log.Error("Could not " + what + " in " + FilePath + " (" + exception.Message + "); progress is not being saved until writing works again");
+    }
+
+    private void WriteSucceeded()
+    {
+        if (Trouble is null)
+        {
+            return;
+        }
+
+        Log.Warning("Saving to " + FilePath + " works again after " + failedWrites + " failed write(s)");
+        failedWrites = 0;
+        SetTrouble(null);
+    }
+
+    private void SetTrouble(string? trouble)
+    {
+        Trouble = trouble;
+        TroubleChanged?.Invoke(trouble);
+    }
+
+    private static string Reason(SqliteException exception) => (exception.SqliteErrorCode & 0xFF) switch
+    {
+        13 => "the disk is full",
+        8 => "the saved-game file or its folder is read-only",
+        10 => "the saved-game file could not be written (a disk error)",
+        5 or 6 => "another program is holding the saved-game file",
+        _ => "the saved-game file could not be written (" + exception.Message + ")",
+    };
+
+    private static string Reason(Exception exception) => exception switch
+    {
+        UnauthorizedAccessException => "the data folder or the saved-game file may not be written",
+        SqliteException sqlite => Reason(sqlite),
+        IOException io when io.HResult == unchecked((int)0x80070070) || io.Message.Contains("space", StringComparison.OrdinalIgnoreCase) => "the disk is full",
+        _ => exception.Message,
+    };
+}
