@@ -13,6 +13,7 @@ internal static class CommandRegistry
         Commands.PrefsCommand.Create(),
         Commands.PlayCommand.Create(),
         Commands.SimCommand.Create(),
+        Commands.BonusMeansCommand.Create(),
         Commands.EvalCommand.Create(),
         Commands.MachinesCommand.Create(),
         Commands.MachinesCommand.CreateMachine(),

@@ -42,6 +42,12 @@ public sealed class HeadlessRound
     /// <summary>Jackpot pools paid in the last round.</summary>
     public int JackpotsPaid { get; private set; }
 
+    /// <summary>What one bonus game pays on average, in bets: each bonus game of a round pays that much of the stake.</summary>
+    public double BonusGameBets { get; set; }
+
+    /// <summary>Credits the bonus games paid in the last round.</summary>
+    public long BonusCredits { get; private set; }
+
     /// <summary>Credits the jackpot paid in the last round.</summary>
     public long JackpotCredits { get; private set; }
 
@@ -59,7 +65,7 @@ public sealed class HeadlessRound
     {
         ISlotPlayer player = machine.Player;
         FreeSpinsPlayed = FreeSpinSeries = BonusGames = JackpotsPaid = 0;
-        JackpotCredits = LineCredits = 0;
+        JackpotCredits = LineCredits = BonusCredits = 0;
 
         rules.NewRound();
         rules.BeginRound();
@@ -86,6 +92,7 @@ public sealed class HeadlessRound
                 if (round.hasBonusGame)
                 {
                     BonusGames++;
+                    PayBonusGame(player);
                 }
 
                 if (rules.PayJackpot(out long jackpot))
@@ -116,7 +123,19 @@ public sealed class HeadlessRound
         }
 
         rules.EndRound();
-        return LineCredits + JackpotCredits;
+        return LineCredits + JackpotCredits + BonusCredits;
+    }
+
+    // The bonus game is played as its measured mean: the player is paid that share of the stake,
+    // booked as a bonus game's, so the steering sees it as it sees a real bonus win.
+    private void PayBonusGame(ISlotPlayer player)
+    {
+        long pay = (long)Math.Round(Stake * BonusGameBets);
+        if (pay > 0)
+        {
+            player.WinningCredits(pay, CreditSource.BonusGame);
+            BonusCredits += pay;
+        }
     }
 
     /// <summary>Whether any visible cell of the grid holds <paramref name="kind"/> (tests, tools).</summary>

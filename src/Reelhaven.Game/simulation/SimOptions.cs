@@ -5,6 +5,8 @@ namespace Reelhaven.Simulation;
 /// <see cref="UseGameDate"/> each thread plays through its own player data store (in memory, with
 /// its message bus), gaining experience and levels as a player does; otherwise the player stays at
 /// the level given. <see cref="Controllers"/> gives the machine controllers (the game's own when null).
+/// <see cref="BonusGameBets"/> is what one bonus game pays on average, in bets (the measured table
+/// of the bonus games; 0 leaves them out).
 /// </summary>
 public sealed record SimOptions(
     MachineDefinition Machine,
@@ -15,4 +17,5 @@ public sealed record SimOptions(
     int Level = 1,
     float ExpRate = 0f,
     bool UseGameDate = false,
-    MachineControllers? Controllers = null);
+    MachineControllers? Controllers = null,
+    double BonusGameBets = 0);

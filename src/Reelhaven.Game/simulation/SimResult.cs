@@ -97,6 +97,14 @@ public sealed class SimResult
     [JsonPropertyName("jackpotShare")]
     public double JackpotShare { get; init; }
 
+    /// <summary>Share of the return the bonus games paid (at their measured means).</summary>
+    [JsonPropertyName("bonusShare")]
+    public double BonusShare { get; init; }
+
+    /// <summary>What one bonus game was taken to pay, in bets.</summary>
+    [JsonPropertyName("bonusGameBets")]
+    public double BonusGameBets { get; init; }
+
     [JsonPropertyName("maxWinMultiple")]
     public double MaxWinMultiple { get; init; }
 
@@ -128,6 +136,8 @@ public sealed class SimResult
         MegaWinRate = Estimate.Proportion(t.MegaWins, t.Rounds),
         SuperWinRate = Estimate.Proportion(t.SuperWins, t.Rounds),
         JackpotShare = t.Returned > 0 ? t.JackpotCredits / (double)t.Returned : 0,
+        BonusShare = t.Returned > 0 ? t.BonusCredits / (double)t.Returned : 0,
+        BonusGameBets = options.BonusGameBets,
         MaxWinMultiple = t.MaxMultipleSeen,
         Features = t.Features.ToDictionary(),
         SpinsPerSecond = seconds > 0 ? t.Rounds / seconds : 0,

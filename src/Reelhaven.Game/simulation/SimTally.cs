@@ -20,6 +20,7 @@ public sealed class SimTally
     public long FreeSpinSeries;
     public long FreeSpinRounds;
     public long BonusGames;
+    public long BonusCredits;
     public long BonusRounds;
     public long Jackpots;
     public long JackpotRounds;
@@ -48,6 +49,7 @@ public sealed class SimTally
         FreeSpinSeries += other.FreeSpinSeries;
         FreeSpinRounds += other.FreeSpinRounds;
         BonusGames += other.BonusGames;
+        BonusCredits += other.BonusCredits;
         BonusRounds += other.BonusRounds;
         Jackpots += other.Jackpots;
         JackpotRounds += other.JackpotRounds;
@@ -85,6 +87,7 @@ public sealed class SimTally
 
         FreeSpinSeries += r.FreeSpinSeries;
         BonusGames += r.BonusGames;
+        BonusCredits += r.BonusCredits;
         Jackpots += r.JackpotsPaid;
         if (r.FreeSpinSeries > 0)
         {

@@ -134,7 +134,7 @@ public sealed class SlotSimulator
         player.Rules.Restart(seed);
         var machine = new SlotMachine(options.Machine, player, new ScratchPreferences(), options.Controllers) { Quiet = true };
         player.Jackpot = machine.jackPot;
-        return new HeadlessRound(machine);
+        return new HeadlessRound(machine) { BonusGameBets = options.BonusGameBets };
     }
 
     // A fresh install's player data on this thread, at the level and bet asked for. The catch-all
@@ -158,7 +158,7 @@ public sealed class SlotSimulator
         date.ruleState.Restart(seed);
         var machine = new SlotMachine(options.Machine, new GameDatePlayer(date), store, options.Controllers) { Quiet = true };
         machine.jackPot?.AddListeners();
-        return new HeadlessRound(machine);
+        return new HeadlessRound(machine) { BonusGameBets = options.BonusGameBets };
     }
 
     private static void IgnorePlayerMessage(GameDateArge arge)

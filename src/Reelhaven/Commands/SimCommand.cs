@@ -24,6 +24,7 @@ public static class SimCommand
         var json = new Option<bool>("--json") { Description = "print JSON" };
         var gameDate = new Option<bool>("--gamedate") { Description = "play through the player data store: experience and levels move as in the game" };
         var plot = new Option<string?>("--plot") { Description = "write a PNG of the win distribution" };
+        var noBonus = new Option<bool>("--without-bonus-games") { Description = "leave the bonus games' pays out (reels, free spins and jackpots only)" };
 
         var command = new Command("sim", "simulate a machine headless and print its figures");
         command.Add(machine);
@@ -35,6 +36,7 @@ public static class SimCommand
         command.Add(json);
         command.Add(gameDate);
         command.Add(plot);
+        command.Add(noBonus);
         command.SetAction(parse =>
         {
             TextWriter output = parse.InvocationConfiguration.Output;
@@ -50,7 +52,9 @@ public static class SimCommand
             int t = parse.GetValue(threads);
             int b = parse.GetValue(bet);
             int l = parse.GetValue(level);
-            var options = new SimOptions(definition, n, parse.GetValue(seed), t == 0 ? Environment.ProcessorCount : t, b, l, UseGameDate: parse.GetValue(gameDate));
+            double bonusBets = parse.GetValue(noBonus) ? 0 : Reelhaven.MiniGame.BonusGameMeans.Load().PerBonusGame;
+            var options = new SimOptions(definition, n, parse.GetValue(seed), t == 0 ? Environment.ProcessorCount : t, b, l,
+                UseGameDate: parse.GetValue(gameDate), BonusGameBets: bonusBets);
             SimResult result = Run(options, error);
             output.WriteLine(parse.GetValue(json) ? CommandJson.Write(result) : Format(result));
 
@@ -116,6 +120,7 @@ public static class SimCommand
             Rate("mega wins", r.MegaWinRate),
             Rate("super wins", r.SuperWinRate),
             string.Format(inv, "{0,-16}{1,10:0.0000%}", "jackpot share", r.JackpotShare),
+            string.Format(inv, "{0,-16}{1,10:0.0000%}   ({2:0.000} bets a bonus game)", "bonus share", r.BonusShare, r.BonusGameBets),
             string.Format(inv, "{0,-16}{1,10:0.##}x", "largest win", r.MaxWinMultiple),
             string.Format(inv, "{0,-16}{1,10:n0}", "spins/s", r.SpinsPerSecond));
     }

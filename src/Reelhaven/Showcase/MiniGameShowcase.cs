@@ -6,7 +6,9 @@ namespace Reelhaven.App.Showcase;
 /// A developer scene for looking at the bonus boards without playing a machine to them: a player
 /// with a bet, the bonus set, and the board brought to a chosen moment. Scene names for the
 /// program's scene option: "minigames-choose" (the choice open), "minigames-fruit" (the fruit
-/// machine with its points placed and the light running), "minigames-result" (a win to collect).
+/// machine with its points placed and the light running), "minigames-result" (a win to collect),
+/// and "minigames-play-" + a game ("chests", "coins", "cups", "flip", "ships", "fruit"): that game
+/// opened from the choice and played through by the unattended player, to its result.
 /// </summary>
 public static class MiniGameShowcase
 {
@@ -14,7 +16,19 @@ public static class MiniGameShowcase
     public const string FruitScene = "minigames-fruit";
     public const string ResultScene = "minigames-result";
 
-    public static readonly IReadOnlyList<string> Names = [ChooseScene, FruitScene, ResultScene];
+    public const string PlayPrefix = "minigames-play-";
+
+    private static readonly Dictionary<string, Type> Played = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["chests"] = typeof(QuickBonus_BaoXiang),
+        ["coins"] = typeof(XCoinsGame),
+        ["cups"] = typeof(CapGameManager),
+        ["flip"] = typeof(FlipCoinControl),
+        ["ships"] = typeof(BonusGame01),
+        ["fruit"] = typeof(FruitMachineGame),
+    };
+
+    public static readonly IReadOnlyList<string> Names = [ChooseScene, FruitScene, ResultScene, .. Played.Keys.Select(k => PlayPrefix + k)];
 
     public static bool Exists(string name) => Names.Contains(name, StringComparer.OrdinalIgnoreCase);
 
@@ -46,8 +60,14 @@ public static class MiniGameShowcase
         image.Sprite = new Reelhaven.Art.ArtLibrary(null).TryGetSprite("Backgrounds/Level01");
 
         MiniGameTemplates.RegisterAll(host.Resources);
-        host.Resources.Instantiate(MiniGameTemplates.SetPath);
+        GameObject set = host.Resources.Instantiate(MiniGameTemplates.SetPath)!;
         host.RunFrames(2);
+
+        if (name.StartsWith(PlayPrefix, StringComparison.OrdinalIgnoreCase) && Played.TryGetValue(name[PlayPrefix.Length..], out Type? kind))
+        {
+            PlayThrough(set, kind);
+            return;
+        }
 
         switch (name.ToLowerInvariant())
         {
@@ -63,6 +83,35 @@ public static class MiniGameShowcase
             default:
                 Log.Error($"No bonus showcase named '{name}'.");
                 break;
+        }
+    }
+
+    // The choice offers only this game and a robot plays it as the unattended player would.
+    private static void PlayThrough(GameObject set, Type kind)
+    {
+        MiniGameChooseForm chooser = set.GetComponentInChildren<MiniGameChooseForm>(includeInactive: true)!;
+        Behaviour game = set.GetComponentsInChildren<Behaviour>(includeInactive: true).First(b => b.GetType() == kind);
+        chooser.quickBonusList = [game.GameObject];
+        chooser.clsBonusList = [game.GameObject];
+        chooser.ShowMiniGameChooseForm();
+        set.AddComponent<ShowcaseRobot>();
+    }
+
+    private sealed class ShowcaseRobot : Behaviour
+    {
+        // A short look before each tap, as a player would take, so every moment can be seen.
+        private const float Pause = 0.45f;
+        private float wait = 0.8f;
+
+        protected override void Update()
+        {
+            // The result stays on screen to be looked at: collect is left to the viewer.
+            wait -= GameTime.DeltaTime;
+            if (wait <= 0f && MiniGameOverForm.instance is not { IsRobotOpen: true } && MiniGameRobot.NextPress() is { } press)
+            {
+                EventSystem.For(GameObject.Host).Click(press);
+                wait = Pause;
+            }
         }
     }
 

@@ -28,15 +28,18 @@ public static class QuickBonusBuilder
         {
             float x = (i - ((Chests - 1) / 2f)) * 290f;
             Button b = UiKit.Press(board.Transform, ChestPrefix + i.ToString(CultureInfo.InvariantCulture), new Vector2(x, -60), new Vector2(260, 240), MiniGameSprites.Get(MiniGameSprites.ChestClosed), Color.White, pressedScale: 0.94f);
+
+            // Opened or shut, the chests keep their colours: a spent chest is not greyed out.
+            b.Transition = ButtonTransition.None;
             QuickBonus_ABox box = b.GameObject.AddComponent<QuickBonus_ABox>();
             box.button = b;
             box.picture = b.TargetGraphic as Image;
             boxes.Add(box);
         }
 
-        Text win = UiKit.Label(board.Transform, "QuickBonusWinText", new Vector2(0, 0), new Vector2(600, 90), "0", 80, FormPalette.BoardGold, shadow: false, fit: TextFit.Overflow);
-        win.GameObject.SetActive(false);
         MiniGameCoinShower shower = BuildShower(board.Transform, QuickBonus_BaoXiang.FlyingCoins);
+        Text win = UiKit.Label(board.Transform, "QuickBonusWinText", new Vector2(0, 0), new Vector2(600, 130), "0", 110, Color.White, shadow: true, fit: TextFit.Overflow);
+        win.GameObject.SetActive(false);
 
         QuickBonus_BaoXiang game = root.AddComponent<QuickBonus_BaoXiang>();
         game.board = board;

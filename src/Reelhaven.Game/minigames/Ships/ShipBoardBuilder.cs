@@ -27,6 +27,8 @@ public static class ShipBoardBuilder
             SpaceShip ship = b.GameObject.AddComponent<SpaceShip>();
             ship.myButton = b;
             ship.myBroad = pad;
+            ship.reveal = UiKit.Label(fleet.Transform, "ShipReveal_" + i.ToString(CultureInfo.InvariantCulture), new Vector2(x, y), new Vector2(220, 120), "+0", 44, FormPalette.BoardGold, shadow: true, fit: TextFit.Overflow);
+            ship.reveal.GameObject.SetActive(false);
         }
 
         UiKit.PictureOf(board.Transform, "ShipPanel", new Vector2(620, -20), new Vector2(520, 860), MiniGameSprites.Get(MiniGameSprites.Panel), sliced: true);

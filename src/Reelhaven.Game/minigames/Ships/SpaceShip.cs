@@ -17,6 +17,9 @@ public sealed class SpaceShip : Behaviour
 
     public BonusGame01? game;
 
+    /// <summary>What the ship held, shown where it stood once it is picked.</summary>
+    public Text? reveal;
+
     /// <summary>Picked since the last deal: further taps count nothing.</summary>
     public bool IsPicked { get; private set; }
 
@@ -37,6 +40,14 @@ public sealed class SpaceShip : Behaviour
         }
 
         g.TakeShip(this);
+        if (reveal is not null)
+        {
+            reveal.GameObject.SetActive(true);
+            reveal.Value = RevealText(myBase, myMuti);
+            reveal.Transform.LocalScale = new System.Numerics.Vector3(0.3f);
+            reveal.Transform.ScaleTo(1f, 0.35f).SetEase(Ease.OutBack);
+        }
+
         Image? face = myButton?.TargetGraphic as Image;
         face?.FadeTo(0f, FadeSeconds);
         myBroad?.FadeTo(0f, FadeSeconds).OnComplete(() =>
@@ -46,10 +57,18 @@ public sealed class SpaceShip : Behaviour
         });
     }
 
+    /// <summary>"+1,500", "x2" or both on two lines.</summary>
+    public static string RevealText(long add, int times)
+    {
+        string plus = "+" + MiniGameCount.Format(add);
+        return times > 1 ? (add > 0 ? plus + "\n" : string.Empty) + "x" + times.ToString(System.Globalization.CultureInfo.InvariantCulture) : plus;
+    }
+
     /// <summary>Shown again, white and tappable.</summary>
     public void ReSetTheShip()
     {
         IsPicked = false;
+        reveal?.GameObject.SetActive(false);
         if (myButton is not null)
         {
             GameObject.Host.Tweens.Kill(myButton.TargetGraphic!);

@@ -68,6 +68,7 @@ public sealed class PlaySessionTests : IDisposable
 
         Assert.Equal(2, r.Rounds);
         Assert.Equal(1, r.BonusGames);
+        Assert.Equal(1, Assert.Single(r.MiniGames).Value);
         Assert.True(r.FormsAnswered >= 3, "only " + r.FormsAnswered + " presses");
         Assert.True(r.OtherWins > 0, "the bonus game's win is counted where it is paid");
         Assert.Equal(r.LineWins + r.OtherWins, r.Won);

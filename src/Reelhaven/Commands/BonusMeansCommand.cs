@@ -1,0 +1,97 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Text.Json;
+using Reelhaven.MiniGame;
+using Reelhaven.Platform;
+
+namespace Reelhaven.App.Commands;
+
+/// <summary>
+/// <c>reelhaven bonus-means --plays N [--bet B] [--json]</c>: plays every bonus game N times headless
+/// the way the unattended player does and prints each game's mean pay in bets with its 95%
+/// interval. The JSON output is the table the simulator reads ("Info/BonusGameMeans.json").
+/// </summary>
+public static class BonusMeansCommand
+{
+    public static Command Create()
+    {
+        var plays = new Option<int>("--plays") { Description = "Games of each kind to play", HelpName = "N", DefaultValueFactory = _ => 200 };
+        var bet = new Option<int>("--bet") { Description = "The machine bet the games are played at", HelpName = "B", DefaultValueFactory = _ => 500 };
+        var json = new Option<bool>("--json") { Description = "Print the table the simulator reads" };
+        var command = new Command("bonus-means", "Measure what each bonus game pays, in bets, as the unattended player plays it") { plays, bet, json };
+        command.SetAction(result =>
+        {
+            TextWriter output = result.InvocationConfiguration.Output;
+            int n = result.GetValue(plays);
+            int b = result.GetValue(bet);
+            if (n <= 0 || b <= 0)
+            {
+                result.InvocationConfiguration.Error.WriteLine("--plays and --bet must be above 0.");
+                return 2;
+            }
+
+            int seed = 1;
+            try
+            {
+                seed = result.GetValue<int?>("--seed") ?? 1;
+            }
+            catch (InvalidOperationException)
+            {
+            }
+
+            Log.SetSinks();
+            List<BonusGameMeasure.Figure> figures;
+            try
+            {
+                figures = BonusGameMeasure.Run(n, b, seed);
+            }
+            finally
+            {
+                Log.SetSinks(new ConsoleLogSink());
+            }
+
+            if (result.GetValue(json))
+            {
+                output.WriteLine(ToTable(figures, n, b, seed));
+            }
+            else
+            {
+                CultureInfo inv = CultureInfo.InvariantCulture;
+                foreach (BonusGameMeasure.Figure f in figures)
+                {
+                    output.WriteLine(string.Format(inv, "{0,-22} {1,-9} mean {2,7:0.000} bets (95% {3:0.000} .. {4:0.000}), largest {5:0.##}, {6} plays{7}",
+                        f.Game, f.Quick ? "quick" : "classical", f.MeanBets, f.Low, f.High, f.MaxBets, f.Plays, f.Stuck > 0 ? ", STUCK" : string.Empty));
+                }
+
+                var means = new BonusGameMeans(
+                    figures.Where(f => f.Quick).ToDictionary(f => f.Game, f => f.MeanBets),
+                    figures.Where(f => !f.Quick).ToDictionary(f => f.Game, f => f.MeanBets));
+                output.WriteLine(string.Format(inv, "one bonus game, as the robot chooses: {0:0.000} bets", means.PerBonusGame));
+            }
+
+            return figures.Exists(f => f.Stuck > 0) ? 1 : 0;
+        });
+        return command;
+    }
+
+    private static string ToTable(List<BonusGameMeasure.Figure> figures, int plays, int bet, int seed)
+    {
+        static Dictionary<string, object> List(IEnumerable<BonusGameMeasure.Figure> figures) => figures.ToDictionary(
+            f => f.Game,
+            f => (object)new Dictionary<string, object>
+            {
+                ["meanBets"] = Math.Round(f.MeanBets, 4),
+                ["low"] = Math.Round(f.Low, 4),
+                ["high"] = Math.Round(f.High, 4),
+                ["largestBets"] = Math.Round(f.MaxBets, 2),
+            });
+
+        var table = new Dictionary<string, object>
+        {
+            ["measuredWith"] = string.Format(CultureInfo.InvariantCulture, "reelhaven bonus-means --plays {0} --bet {1} --seed {2} --json", plays, bet, seed),
+            ["quick"] = List(figures.Where(f => f.Quick)),
+            ["classical"] = List(figures.Where(f => !f.Quick)),
+        };
+        return JsonSerializer.Serialize(table, new JsonSerializerOptions { WriteIndented = true });
+    }
+}
