@@ -71,7 +71,15 @@ public static class DesktopRunner
                 framesThisSecond++;
                 if (fpsClock.ElapsedMilliseconds >= 1000)
                 {
-                    fpsText = $"{framesThisSecond * 1000.0 / fpsClock.ElapsedMilliseconds:0} fps  {renderer.LastTriangles} tris  {renderer.LastGlyphs} glyphs";
+                    double fps = framesThisSecond * 1000.0 / fpsClock.ElapsedMilliseconds;
+                    GCMemoryInfo gc = GC.GetGCMemoryInfo();
+                    long heap = gc.HeapSizeBytes >> 20;
+                    long committed = gc.TotalCommittedBytes >> 20;
+                    long process = Environment.WorkingSet >> 20;
+                    fpsText = $"{fps:0} fps  {renderer.LastTriangles} tris  {renderer.LastGlyphs} glyphs  overdraw {renderer.LastOverdraw:0.0}  heap {heap} MB  process {process} MB";
+
+                    // The log keeps the read-out too, so a run under Xvfb can be measured afterwards.
+                    Log.Info($"Frame rate {fps:0.0} fps at frame {frame}, {window.RenderWidth}x{window.RenderHeight}, overdraw {renderer.LastOverdraw:0.00}, managed heap {heap} MB ({committed} MB committed), process {process} MB");
                     framesThisSecond = 0;
                     fpsClock.Restart();
                 }

@@ -27,7 +27,7 @@ public sealed class CrashRecoveryTests(ITestOutputHelper output)
         {
             for (int kill = 0; kill < Kills; kill++)
             {
-                long roundsBefore = File.Exists(Store(data)) ? RoundsSoFar(data) : 0;
+                long roundsBefore = File.Exists(Store(data)) ? Books.Read(Store(data)).Rounds : 0;
                 using ProgramRun run = ProgramRun.Start(Play(data, 100000, kill), NoDisplay, data);
 
                 // The moment counts from the first round this run plays, so a slow start-up
@@ -74,28 +74,22 @@ public sealed class CrashRecoveryTests(ITestOutputHelper output)
         DateTime deadline = DateTime.UtcNow.AddSeconds(60);
         while (DateTime.UtcNow < deadline && !run.HasExited)
         {
-            if (File.Exists(Store(data)) && RoundsSoFar(data) >= rounds)
+            try
             {
-                return;
+                if (File.Exists(Store(data)) && Books.Read(Store(data)).Rounds >= rounds)
+                {
+                    return;
+                }
+            }
+            catch (SqliteException)
+            {
+                // The program has made the file but not yet its table: no round yet.
             }
 
             Thread.Sleep(25);
         }
 
         Assert.Fail("no round was played within a minute:\n" + run);
-    }
-
-    // A store the program has only just created may not hold its table yet: no rounds so far.
-    private static long RoundsSoFar(string data)
-    {
-        try
-        {
-            return Books.Read(Store(data)).Rounds;
-        }
-        catch (SqliteException)
-        {
-            return 0;
-        }
     }
 
     private static string[] Play(string data, int rounds, int seed) =>

@@ -160,6 +160,15 @@ public sealed class ControllerEntry
         return this;
     }
 
+    /// <summary>The feature's rule object, made by <paramref name="make"/> for every machine and player.</summary>
+    public ControllerEntry Rule<TRule>(Func<TRule> make)
+        where TRule : RoundRule
+    {
+        RuleType = typeof(TRule);
+        NewRule = make;
+        return this;
+    }
+
     /// <summary>The presentation component put on the machine controller's object.</summary>
     public ControllerEntry Component<TComponent>()
         where TComponent : Behaviour, new()

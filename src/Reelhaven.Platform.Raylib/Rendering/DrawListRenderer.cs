@@ -37,6 +37,15 @@ internal sealed partial class DrawListRenderer : IDisposable
 
     public int LastGlyphs { get; private set; }
 
+    /// <summary>
+    /// Pixels the last frame's triangles covered, counted once per layer (not clipped): divided by
+    /// the window's pixels it is the overdraw, which sets the frame rate of a software GL.
+    /// </summary>
+    public double LastCoveredPixels { get; private set; }
+
+    /// <summary><see cref="LastCoveredPixels"/> over the window's pixels.</summary>
+    public double LastOverdraw => renderWidth * renderHeight == 0 ? 0 : LastCoveredPixels / (renderWidth * (double)renderHeight);
+
     /// <summary>Draw calls (texture or clip changes) in the last frame.</summary>
     public int LastDrawCalls { get; private set; }
 
@@ -56,6 +65,7 @@ internal sealed partial class DrawListRenderer : IDisposable
         LastTriangles = 0;
         LastGlyphs = 0;
         LastDrawCalls = 0;
+        LastCoveredPixels = 0;
         flushTicks = 0;
 
         // The list's winding is whatever the widgets produce; nothing here is a closed solid.
@@ -170,12 +180,12 @@ internal sealed partial class DrawListRenderer : IDisposable
             return;
         }
 
-        uint texture = textures.Get(c.Texture ?? Texture2D.White);
+        uint texture = textures.Get(c.Texture ?? Texture2D.White, out bool opaqueTexture);
         float scale = box.Scale;
         float ox = box.Offset.X + (Letterbox.DesignWidth / 2f * scale);
         float oy = box.Offset.Y + (Letterbox.DesignHeight / 2f * scale);
         ReadOnlySpan<DrawVertex> source = vertices.Slice(c.FirstVertex, count);
-        Span<GpuVertex> target = stream.Reserve(texture, count);
+        Span<GpuVertex> target = stream.Reserve(texture, count, opaqueTexture && AllOpaque(source));
         Color current = source[0].Color;
         uint rgba = Pack(current);
         for (int v = 0; v < source.Length; v++)
@@ -192,6 +202,29 @@ internal sealed partial class DrawListRenderer : IDisposable
         }
 
         LastTriangles += count / 3;
+        double area = 0;
+        for (int v = 0; v + 2 < target.Length; v += 3)
+        {
+            ref readonly GpuVertex a = ref target[v];
+            ref readonly GpuVertex b = ref target[v + 1];
+            ref readonly GpuVertex d = ref target[v + 2];
+            area += Math.Abs(((b.X - a.X) * (d.Y - a.Y)) - ((d.X - a.X) * (b.Y - a.Y)));
+        }
+
+        LastCoveredPixels += area / 2;
+    }
+
+    private static bool AllOpaque(ReadOnlySpan<DrawVertex> source)
+    {
+        for (int v = 0; v < source.Length; v++)
+        {
+            if (source[v].Color.A < 1f)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void PushClip(Rect design)

@@ -52,6 +52,7 @@ internal sealed unsafe class GpuBatch : IDisposable
         Rlgl.ActiveTextureSlot(0);
 
         int calls = 0;
+        bool blending = true;
         for (int i = 0; i < ops.Length; i++)
         {
             ref readonly StreamOp op = ref ops[i];
@@ -64,9 +65,28 @@ internal sealed unsafe class GpuBatch : IDisposable
                 continue;
             }
 
+            if (op.Opaque == blending)
+            {
+                // Opaque runs replace what lies below: no blending, so no reading it back.
+                blending = !op.Opaque;
+                if (blending)
+                {
+                    Rlgl.EnableColorBlend();
+                }
+                else
+                {
+                    Rlgl.DisableColorBlend();
+                }
+            }
+
             Rlgl.EnableTexture(op.Texture);
             Rlgl.DrawVertexArray(op.First, op.Count);
             calls++;
+        }
+
+        if (!blending)
+        {
+            Rlgl.EnableColorBlend();
         }
 
         Rlgl.DisableTexture();

@@ -24,12 +24,19 @@ internal sealed unsafe class TextureCache : IDisposable
     public int Uploads { get; private set; }
 
     /// <summary>The GL texture for <paramref name="texture"/>, uploading it when needed.</summary>
-    public uint Get(Texture2D texture)
+    public uint Get(Texture2D texture) => Get(texture, out _);
+
+    /// <summary>
+    /// The same, and whether every pixel of the texture is opaque (looked at once per upload): such
+    /// a texture drawn in an opaque colour needs no blending, which a software GL draws much faster.
+    /// </summary>
+    public uint Get(Texture2D texture, out bool opaque)
     {
         // Consecutive draws mostly share one atlas: skip the dictionary for a repeat.
         if (ReferenceEquals(texture, lastTexture) && lastEntry!.Version == texture.Version)
         {
             lastEntry.LastUsed = frame;
+            opaque = lastEntry.Opaque;
             return lastEntry.GlId;
         }
 
@@ -43,18 +50,20 @@ internal sealed unsafe class TextureCache : IDisposable
                 }
 
                 entry.Version = texture.Version;
+                entry.Opaque = AllOpaque(texture.Pixels);
                 Uploads++;
             }
         }
         else
         {
-            entry = new Entry(Upload(texture), texture.Version);
+            entry = new Entry(Upload(texture), texture.Version) { Opaque = AllOpaque(texture.Pixels) };
             entries.Add(texture.Id, entry);
         }
 
         entry.LastUsed = frame;
         lastTexture = texture;
         lastEntry = entry;
+        opaque = entry.Opaque;
         return entry.GlId;
     }
 
@@ -125,8 +134,23 @@ internal sealed unsafe class TextureCache : IDisposable
     /// </summary>
     internal static byte[] PreparePixels(Texture2D texture) => AlphaBleed.Apply(texture.Pixels, texture.Width, texture.Height);
 
+    internal static bool AllOpaque(byte[] rgba)
+    {
+        ReadOnlySpan<uint> pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rgba);
+        uint all = uint.MaxValue;
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            all &= pixels[i];
+        }
+
+        // Little-endian RGBA8: alpha is the top byte of each pixel.
+        return (all >> 24) == 0xFF;
+    }
+
     private sealed class Entry(uint glId, int version)
     {
+        public bool Opaque { get; set; }
+
         public uint GlId { get; } = glId;
 
         public int Version { get; set; } = version;

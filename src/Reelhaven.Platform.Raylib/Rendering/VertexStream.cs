@@ -14,6 +14,7 @@ internal sealed class VertexStream
     private int opCount;
     private int runStart;
     private uint runTexture = uint.MaxValue;
+    private bool runOpaque;
 
     public int VertexCount => vertexCount;
 
@@ -34,14 +35,16 @@ internal sealed class VertexStream
 
     /// <summary>
     /// Room for <paramref name="count"/> more vertices drawn with <paramref name="texture"/>; write
-    /// them into the returned span. A change of texture closes the run before.
+    /// them into the returned span. A change of texture, or of <paramref name="opaque"/> (drawn
+    /// without blending: every pixel it covers is replaced), closes the run before.
     /// </summary>
-    public Span<GpuVertex> Reserve(uint texture, int count)
+    public Span<GpuVertex> Reserve(uint texture, int count, bool opaque = false)
     {
-        if (texture != runTexture)
+        if (texture != runTexture || opaque != runOpaque)
         {
             CloseRun();
             runTexture = texture;
+            runOpaque = opaque;
         }
 
         if (vertexCount + count > vertices.Length)
@@ -69,7 +72,7 @@ internal sealed class VertexStream
     {
         if (vertexCount > runStart)
         {
-            AddOp(new StreamOp(StreamOpKind.Draw, runStart, vertexCount - runStart, runTexture, default));
+            AddOp(new StreamOp(StreamOpKind.Draw, runStart, vertexCount - runStart, runTexture, default, runOpaque));
         }
 
         runStart = vertexCount;
@@ -106,5 +109,5 @@ internal enum StreamOpKind : byte
     Scissor,
 }
 
-/// <summary>A run of triangles (<see cref="First"/>, <see cref="Count"/> vertices, one texture) or a scissor change.</summary>
-internal readonly record struct StreamOp(StreamOpKind Kind, int First, int Count, uint Texture, PixelRect Clip);
+/// <summary>A run of triangles (<see cref="First"/>, <see cref="Count"/> vertices, one texture, blended or <see cref="Opaque"/>) or a scissor change.</summary>
+internal readonly record struct StreamOp(StreamOpKind Kind, int First, int Count, uint Texture, PixelRect Clip, bool Opaque = false);
