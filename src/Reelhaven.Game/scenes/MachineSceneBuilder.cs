@@ -33,7 +33,7 @@ public static class MachineSceneBuilder
     {
         // A machine file naming a controller or setting the game does not know is never played plain.
         controllers ??= MachineControllers.Game;
-        string? refusal = controllers.Bind(definition).Refusal;
+        string? refusal = controllers.Bind(definition).Refusal ?? MachineFileChecks.RefusalOf(definition);
         if (refusal != null)
         {
             MachineRefusedScene.Build(machine, refusal);

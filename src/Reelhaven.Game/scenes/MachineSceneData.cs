@@ -4,19 +4,21 @@ using Reelhaven.Platform;
 namespace Reelhaven.Scenes;
 
 /// <summary>
-/// Which machine file a machine scene plays. A machine without a file of its own plays the
-/// first machine's rules under its own name (its own art, music and jackpot keys), so every
-/// scene of the lobby opens; with no machine files at all it plays a plain built-in machine.
+/// Which machine file a machine scene plays. A machine whose file is missing is refused (its
+/// scene says so and offers the lobby): it never plays another machine's rules under its name.
+/// With no machine files at all (a developer's bare checkout) every machine plays a plain
+/// built-in machine.
 /// </summary>
 public static class MachineSceneData
 {
     /// <summary>The catalogue the scenes read (the program's assets folder unless replaced).</summary>
     public static Func<MachineCatalog> Catalog { get; set; } = () => MachineCatalog.Default;
 
-    public static MachineDefinition DefinitionFor(GameEnums.SceneIndex machine)
+    public static MachineDefinition DefinitionFor(GameEnums.SceneIndex machine) => DefinitionFor(machine, Catalog());
+
+    public static MachineDefinition DefinitionFor(GameEnums.SceneIndex machine, MachineCatalog catalog)
     {
         string name = machine.ToString();
-        MachineCatalog catalog = Catalog();
         if (catalog.TryGet(name, out MachineDefinition own))
         {
             return own;
@@ -36,7 +38,7 @@ public static class MachineSceneData
         }
         else
         {
-            Log.Info(name + " has no machine file of its own; it plays the rules of " + model.Name);
+            return MachineCatalog.Refused(name, name + ".json", name + ".json is missing from the machine files");
         }
 
         MachineDefinition copy = JsonSerializer.Deserialize<MachineDefinition>(JsonSerializer.Serialize(model))!;

@@ -114,7 +114,7 @@ public sealed class MachineScenePlay
         host.RunFrames(3, frameTime);
 
         MachineDefinition definition = MachineSceneData.DefinitionFor(machine);
-        string? refusal = controllers.Bind(definition).Refusal;
+        string? refusal = controllers.Bind(definition).Refusal ?? MachineFileChecks.RefusalOf(definition);
         if (refusal != null)
         {
             return new Result { Machine = machine.ToString(), Refused = refusal, CreditsStart = GameDate.gameDate.TotalCredits, CreditsEnd = GameDate.gameDate.TotalCredits };

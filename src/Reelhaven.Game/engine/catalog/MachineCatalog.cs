@@ -76,15 +76,50 @@ public sealed class MachineCatalog
                 continue;
             }
 
-            MachineDefinition? definition = Parse(text, Path.GetFileName(file));
-            if (definition != null)
+            string source = Path.GetFileName(file);
+            string stem = Path.GetFileNameWithoutExtension(file);
+            MachineDefinition? definition = Parse(text, source);
+            if (definition == null)
             {
-                catalog.Add(definition);
+                // A damaged file still holds its machine's place: refused, never replaced by another's rules.
+                if (SlotScenes.FromName(stem) >= 0)
+                {
+                    catalog.Add(Refused(stem, source, source + ": the file cannot be read as a machine (see the log)"));
+                }
+
+                continue;
             }
+
+            if (SlotScenes.FromName(stem) >= 0 && definition.Name != stem)
+            {
+                string reason = source + ": name " + definition.Name + " does not match the file, which is " + stem + "'s";
+                Log.Error("machine " + stem + " is refused: " + reason);
+                catalog.Add(Refused(stem, source, reason));
+                continue;
+            }
+
+            if (catalog.TryGet(definition.Name, out MachineDefinition first))
+            {
+                string reason = source + ": name " + definition.Name + " is already used by " + first.SourceName;
+                Log.Error("machine " + definition.Name + " is refused: " + reason);
+                catalog.Add(Refused(definition.Name, source, reason));
+                continue;
+            }
+
+            catalog.Add(definition);
         }
 
         return catalog;
     }
+
+    /// <summary>A machine that cannot be played, holding only its name and why: its scene says so and offers the lobby.</summary>
+    public static MachineDefinition Refused(string name, string source, string reason) => new()
+    {
+        Name = name,
+        SceneIndex = SlotScenes.FromName(name),
+        Source = source,
+        Refusal = reason,
+    };
 
     /// <summary>Reads and checks one machine; null (with the reason logged) when it is unusable.</summary>
     public static MachineDefinition? Parse(string json, string source)
@@ -119,7 +154,7 @@ public sealed class MachineCatalog
         }
 
         definition.Source = source;
-        definition.Refusal = MachineControllers.Game.Bind(definition, log: true).Refusal;
+        definition.Refusal = MachineControllers.Game.Bind(definition, log: true).Refusal ?? MachineFileChecks.Refusal(definition);
         if (definition.Refusal != null)
         {
             Log.Error("machine " + definition.Name + " is refused: " + definition.Refusal);

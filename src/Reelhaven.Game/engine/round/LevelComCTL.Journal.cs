@@ -43,7 +43,7 @@ public sealed partial class LevelComCTL
     public void ResumeRound()
     {
         RoundJournal journal = Date.journal;
-        if (machine == null || !journal.NeedsResume || CurState != State.none)
+        if (machine == null || !journal.NeedsResume || (CurState != State.none && CurState != State.ToReadyARound))
         {
             return;
         }

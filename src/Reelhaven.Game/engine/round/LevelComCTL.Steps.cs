@@ -45,6 +45,13 @@ public sealed partial class LevelComCTL
             return;
         }
 
+        // A round the last run left open on this machine comes first: its free spins or bonus game.
+        if (Date.journal.NeedsResume && Date.journal.Machine == (int)sceneIndex && machine != null)
+        {
+            ResumeRound();
+            return;
+        }
+
         if (IsCanStartAround())
         {
             aRoundResult = machine != null ? new ARoundResult(machine) : null;

@@ -53,7 +53,8 @@ public class MachineCatalogTests
 
             MachineCatalog catalog = MachineCatalog.LoadFolder(folder);
 
-            Assert.Equal(["Level01"], catalog.Names);
+            Assert.True(catalog.TryGet("Level01", out MachineDefinition good) && good.Refusal == null);
+            Assert.True(catalog.TryGet("Level02", out MachineDefinition broken) && broken.Refusal != null, "the broken file's machine is kept, refused");
         }
         finally
         {

@@ -114,16 +114,15 @@ public sealed class PlaySessionTests : IDisposable
     }
 
     [Fact]
-    public void A_machine_without_a_file_of_its_own_plays_the_first_machine_s_rules_under_its_name()
+    public void A_machine_without_a_file_of_its_own_is_refused_rather_than_given_the_first_machine_s_rules()
     {
         Use(TestMachines.AlwaysWins());
 
-        MachineScenePlay.Result r = new MachineScenePlay(host, Frame).Play(GameEnums.SceneIndex.Level09, 2);
+        MachineDefinition level09 = MachineSceneData.DefinitionFor(GameEnums.SceneIndex.Level09);
 
-        Assert.Equal(2, r.Rounds);
-        Assert.Equal(2 * 4500, r.Won);
-        Assert.Equal(GameEnums.SceneIndex.Level09, LevelComCTL.instance!.sceneIndex);
-        Assert.Equal("Level09", LevelComCTL.instance.machine!.SceneName);
+        Assert.Equal("Level09", level09.Name);
+        Assert.Contains("Level09.json is missing", level09.Refusal);
+        Assert.Empty(level09.Kinds);
     }
 
     [Fact]
