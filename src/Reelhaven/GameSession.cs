@@ -25,8 +25,13 @@ internal static class GameSession
             Log.Error(e.Message + " The game runs without saving.");
         }
 
-        // The log file keeps every line; the terminal shows warnings and errors (everything with --dev).
-        Log.SetSinks(new ConsoleLogSink { MinimumLevel = settings.Developer ? LogLevel.Info : LogLevel.Warning });
+        // The log file keeps every line; the terminal shows warnings and errors, and with --dev
+        // also one short line per round and what the developer tools do.
+        Log.SetSinks(new ConsoleLogSink
+        {
+            MinimumLevel = LogLevel.Warning,
+            AlsoShow = settings.Developer ? RoundSummaryLine.IsDeveloperLine : null,
+        });
         FileLogSink? logFile = paths != null ? new FileLogSink(paths.LogFile) : null;
         if (logFile != null)
         {
@@ -34,6 +39,8 @@ internal static class GameSession
         }
 
         SqlitePreferences? store = paths != null ? new SqlitePreferences(paths.PrefsFile) : null;
+        // Everything below belongs to this game's host: its random source, its forced outcome.
+        var host = new GameHost(store) { DataPath = paths?.Root };
         if (settings.Seed is int seed)
         {
             GameRandom.Seed(seed);
@@ -41,13 +48,12 @@ internal static class GameSession
 
         DevMode.Enabled = settings.Developer;
 
-        // This is the thread that steps the frames, so the round's spin sees the switch.
+        // The forced outcome is this game's, so the round's spin sees the switch.
         if (settings.Developer && settings.Force is { } force && ForcedOutcome.Set(force))
         {
             Log.Info("developer: the next spin is forced to " + force);
         }
 
-        var host = new GameHost(store) { DataPath = paths?.Root };
         host.Clock.TimeScale = settings.TimeScale;
         AudioDevices.Use(host, services.Audio);
 
