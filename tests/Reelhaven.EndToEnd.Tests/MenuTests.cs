@@ -48,8 +48,8 @@ public sealed class MenuTests(VirtualDisplay display) : IDisposable
             Click(xdo, window, muted, LeaveButton);
             Assert.True(run.WaitForExit(Patience), run.ToString());
             Assert.True(run.ExitCode == 0, run.ToString());
-            Assert.Contains("Music off", run.Output + run.Errors);
-            Assert.Contains("Leaving the game", run.Output + run.Errors);
+            Assert.Contains("Music off", LogOf(data));
+            Assert.Contains("Leaving the game", LogOf(data));
         }
 
         Assert.Equal("1", PrefsGet(data, "IsMusicOff"));
@@ -60,7 +60,7 @@ public sealed class MenuTests(VirtualDisplay display) : IDisposable
             var xdo = new Xdo(display);
             string window = xdo.FindGameWindow(Patience, again);
             Screenshot machine = ShootUntil(xdo, again, png, SpinButtonIsReady, "the machine after the restart");
-            Assert.Contains("music off, as the player set it", again.Output + again.Errors);
+            Assert.Contains("music off, as the player set it", LogOf(data));
             Click(xdo, window, machine, MenuButton);
             Screenshot open = ShootUntil(xdo, again, png, s => IsGrey(s.At(MusicTrack)), "the options with the music still off");
             Assert.True(IsGrey(open.At(MusicTrack)));
@@ -125,7 +125,7 @@ public sealed class MenuTests(VirtualDisplay display) : IDisposable
             xdo.Key("Return");
             Thread.Sleep(800);
             Quit(xdo, window, run);
-            Assert.Contains("player renamed to Reel Tester", run.Output + run.Errors);
+            Assert.Contains("player renamed to Reel Tester", LogOf(data));
         }
 
         Assert.Equal("Reel Tester", PrefsGet(data, "UserInfo_UserName"));
@@ -144,6 +144,14 @@ public sealed class MenuTests(VirtualDisplay display) : IDisposable
     private ProgramRun Machine(string data, string png) =>
         ProgramRun.Start(["--data-dir", data, "--seed", "5", "--machine", "Level01", "--dev", "--screenshot", png, "--frames", "12000"],
             display.Environment, data);
+
+    // The log file keeps every line (the terminal only the warnings).
+    private static string LogOf(string data)
+    {
+        using var stream = new FileStream(Path.Combine(data, "reelhaven.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
 
     private static void Click(Xdo xdo, string window, Screenshot shot, Vector2 design)
     {
