@@ -195,6 +195,17 @@ public sealed class MachineSceneRobot
             return true;
         }
 
+        // A notice (an unfinished round finished, a store that cannot save) is read and closed.
+        if (Find(GameNotice.ButtonName) is { GameObject.ActiveInHierarchy: true } noticeOk)
+        {
+            if (TryTap(noticeOk))
+            {
+                FormsAnswered++;
+            }
+
+            return true;
+        }
+
         if (LevelManager.instance?.unLockLevelPanel is { ActiveSelf: true } && Find("UnlockPanelClose") is { } close)
         {
             if (TryTap(close))
