@@ -83,7 +83,7 @@ public sealed partial class LevelManager : Behaviour
         }
 
         // The overlay, when the machine has one, asks for the form too; the wait runs once.
-        OverlayLinks.OpenLevelUpForm = ReadyOpenLevelUpPanel;
+        GameContext.Current.Overlay.OpenLevelUpForm = ReadyOpenLevelUpPanel;
     }
 
     protected override void Start()
@@ -125,7 +125,7 @@ public sealed partial class LevelManager : Behaviour
         if (ReferenceEquals(instance, this))
         {
             instance = null;
-            OverlayLinks.OpenLevelUpForm = null;
+            GameContext.Current.Overlay.OpenLevelUpForm = null;
         }
     }
 
@@ -279,10 +279,14 @@ public sealed partial class LevelManager : Behaviour
         ProgressionSeams seams = ProgressionSeams.Current;
         seams.addVipExp?.Invoke(LevelUpRewards.VipPoints(seams.VipRank));
         Unlocks.UpdateData(level);
-        if (UILevelUpForm.instance != null)
-        {
-            Invoke(nameof(ReadyOpenLevelUpPanel), FormDelay);
-        }
+        Invoke(nameof(AfterLevelUp), FormDelay);
+    }
+
+    // A second after the level message: the reward form's wait, and the unlock tips' look-up.
+    private void AfterLevelUp()
+    {
+        ReadyOpenLevelUpPanel();
+        UILevelUnlockTip.instance?.CheckUnlockLevel();
     }
 
     private IEnumerator HidePanelLater()
