@@ -23,7 +23,6 @@ public static class RestingGrid
             return false;
         }
 
-        var check = new ResultOfSlots(machine);
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
             for (int i = 0; i < grid.kinds.Length; i++)
@@ -34,15 +33,36 @@ public static class RestingGrid
                 }
             }
 
-            bool wins = check.PreCheckWinningLines(machine.winLines.levelWinLines, grid.CardsMaxGroup).Count > 0;
-            grid.ClearWinMarks();
-            if (!wins)
+            if (!FormsALine(machine))
             {
                 return true;
             }
         }
 
         Log.Warning("resting grid: no grid without a line in " + Attempts + " draws; showing the last one");
+        return false;
+    }
+
+    // Plain symbols only, so a line is a run from the first reel of one kind that pays. Checked
+    // here rather than by a spin result, which would take a draw from the rules' stream.
+    private static bool FormsALine(SlotMachine machine)
+    {
+        ReelGrid grid = machine.grid;
+        foreach (OneLine line in machine.winLines.levelWinLines)
+        {
+            CardType first = grid[1, line.order[1]];
+            int run = 1;
+            while (run < grid.CardsMaxGroup && line.order[run + 1] is int row && row >= 1 && row <= grid.CardsMaxRow && grid[run + 1, row] == first)
+            {
+                run++;
+            }
+
+            if (machine.cardDate.GetValue(first, run) > 0)
+            {
+                return true;
+            }
+        }
+
         return false;
     }
 }
