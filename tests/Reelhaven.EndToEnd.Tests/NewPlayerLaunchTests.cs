@@ -59,10 +59,12 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
             xdo.MoveTo(window, 640, 700);
             Screenshot lobby = ShootUntil(xdo, run, png, IsLobby, "the lobby");
 
-            // The lobby's sound channels store their switches; nothing else is written.
-            Assert.Equal(
-                [$"{Sound.MusicOffKey}\tint\t0", $"{Sound.SoundOffKey}\tint\t0"],
-                PrefsList(data).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Order(StringComparer.Ordinal));
+            // The lobby's sound channels store their switches and the profile the player's new name; nothing else is written.
+            string[] first = [.. PrefsList(data).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Order(StringComparer.Ordinal)];
+            Assert.Equal([$"{Sound.MusicOffKey}\tint\t0", $"{Sound.SoundOffKey}\tint\t0"], first[..2]);
+            Assert.Equal(3, first.Length);
+            Assert.StartsWith(PlayerProfile.NameKey + "\tstring\t", first[2], StringComparison.Ordinal);
+            Assert.True(UserNameRule.IsValid(first[2].Split('\t')[2]), first[2]);
 
             Vector2 machine = lobby.Letterbox.DesignToWindow(OpenMachine);
             Screenshot inMachine = ClickUntil(xdo, window, run, png, machine, IsMachine, "the machine scene");
@@ -72,11 +74,12 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
             ClickUntil(xdo, window, run, png, back, IsLobby, "the lobby after the back button");
         }
 
-        // Opening the machine stored the settings it set: music and sound on, the first bet.
+        // Opening the machine stored the settings it set: music and sound on, the first bet (beside the name).
         string written = PrefsList(data);
         Assert.Equal(
             [$"{Sound.MusicOffKey}\tint\t0", $"{Sound.SoundOffKey}\tint\t0", $"{GameDate.BetIndexKey}\tint\t0"],
-            written.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Order(StringComparer.Ordinal));
+            written.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .Where(l => !l.StartsWith(PlayerProfile.NameKey, StringComparison.Ordinal)).Order(StringComparer.Ordinal));
 
         // Third launch on the same folder: it opens that store, goes to the lobby and loses nothing.
         // The bar climbs a percent a frame, through the loading scene twice, so the lobby is up by frame 220.

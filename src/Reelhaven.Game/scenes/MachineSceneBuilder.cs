@@ -80,6 +80,10 @@ public static class MachineSceneBuilder
         // The menu button of the heads-up display opens the options form; the pay table opens from it.
         MenuCorner.Place(root.Transform, UIMenu.MenuScene.inGame);
         host.Resources.Instantiate(PayTableTemplate.Path, root.Transform);
+        if (canvasObject.Transform.Find("TopBar") is { } topBar)
+        {
+            ProfileBadges.Machine(topBar, new Vector2(480f, 0f));
+        }
 
         // The level-up reward and the new-machine panel sit above the machine and its celebrations.
         ProgressionTemplates.BuildLevelUpForm(root.Transform);
