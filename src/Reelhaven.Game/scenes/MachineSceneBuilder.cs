@@ -57,6 +57,7 @@ public static class MachineSceneBuilder
 
         // The developer panel's keys (F, G, B, J, T, C, D) act only in developer mode.
         new GameObject("TestTools", root.Transform).AddComponent<TestTools>();
+        new GameObject("RoundSummaryLine", root.Transform).AddComponent<RoundSummaryLine>();
 
         var canvasObject = new GameObject("GameUI", root.Transform);
         canvasObject.AddComponent<Canvas>();
