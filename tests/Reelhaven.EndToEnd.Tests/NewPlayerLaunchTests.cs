@@ -23,8 +23,8 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
     private static readonly Rect BarFilledPart = new(-545f, -194f, 200f, 28f);
     private static readonly Rect BarEmptyPart = new(150f, -194f, 390f, 28f);
 
-    // The lobby: the gold offer banner on the left, and an open machine (Midnight Wolf, bottom left of the grid).
-    private static readonly Rect LobbyBanner = new(-910f, -60f, 100f, 120f);
+    // The lobby: the gold frame of the offer banners on the left, and an open machine (Midnight Wolf, bottom left of the grid).
+    private static readonly Rect LobbyBanner = new(-930f, -100f, 8f, 200f);
     private static readonly Vector2 OpenMachine = new(-395f, -225f);
 
     // A machine scene: the back button at the top left, the big spin button at the bottom right.

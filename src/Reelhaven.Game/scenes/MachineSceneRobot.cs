@@ -187,7 +187,8 @@ public sealed partial class MachineSceneRobot
     /// <summary>Collects an open level-up form or closes the new-machine panel; true when one was up.</summary>
     public bool AnswerLevelUp() => AnswerProgression();
 
-    // The level-up form is collected and the new-machine panel closed whenever they are up.
+    // The level-up form is collected and the new-machine panel closed whenever they are up. A tap
+    // that something else took (a notice over every scene) leaves the rest of the robot to answer it.
     private bool AnswerProgression()
     {
         if (UILevelUpForm.instance is { IsOpen: true } form)
@@ -196,25 +197,21 @@ public sealed partial class MachineSceneRobot
             {
                 FormsAnswered++;
                 LevelUpsCollected++;
+                return true;
             }
 
-            return true;
+            return false;
         }
 
         if (UILevelUpWatchVideoPanel.instance is { GameObject.ActiveSelf: true } doubled && doubled.btnClose is { } ok)
         {
-            TryTap(ok);
-            return true;
+            return TryTap(ok);
         }
 
-        if (LevelManager.instance?.unLockLevelPanel is { ActiveSelf: true } && Find("UnlockPanelClose") is { } close)
+        if (LevelManager.instance?.unLockLevelPanel is { ActiveSelf: true } && Find("UnlockPanelClose") is { } close && TryTap(close))
         {
-            if (TryTap(close))
-            {
-                FormsAnswered++;
-                UnlockPanelsClosed++;
-            }
-
+            FormsAnswered++;
+            UnlockPanelsClosed++;
             return true;
         }
 
