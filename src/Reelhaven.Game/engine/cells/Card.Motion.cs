@@ -47,7 +47,18 @@ public sealed partial class Card
 
         stopDelay = Cards.cardStopDelayTime;
         stopDelaySet = true;
-        CardChangeSpriteRandom();
+
+        // A cell that already holds a symbol (the resting grid, a round resumed after a crash)
+        // shows it; only a blank cell takes a random picture.
+        if (mycardType == CardProb.CardType.DefCard)
+        {
+            CardChangeSpriteRandom();
+        }
+        else
+        {
+            SetCardShowDate();
+        }
+
         myCardWinAnm?.SetActive(false);
     }
 
@@ -129,7 +140,7 @@ public sealed partial class Card
         Transform.MoveY(cardStartPos.Y, 0.25f).SetEase(Ease.OutBack).SetTarget(this).OnComplete(landed);
         if (Column != 0 && Row == 1)
         {
-            ReelSignals.PlayEffect(ReelSignals.CardStopSound);
+            GameContext.Current.Sound.PlayEffect(ReelSignals.CardStopSound);
         }
     }
 

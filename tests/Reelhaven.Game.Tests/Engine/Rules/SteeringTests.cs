@@ -115,13 +115,13 @@ public class SteeringTests
     public void A_forced_outcome_fills_the_top_row_of_reels_one_to_three_once(string flag, CardType kind)
     {
         SlotMachine machine = TestMachines.Start(TestMachines.Make(jackpot: true));
-        typeof(TestTools).GetField(flag)!.SetValue(null, true);
+        typeof(TestTools).GetProperty(flag)!.SetValue(null, true);
         var spin = new ResultOfSlots(machine);
 
         spin.SetResult();
 
         Assert.Equal([kind, kind, kind], new[] { machine.grid[1, 1], machine.grid[2, 1], machine.grid[3, 1] });
-        Assert.False((bool)typeof(TestTools).GetField(flag)!.GetValue(null)!);
+        Assert.False((bool)typeof(TestTools).GetProperty(flag)!.GetValue(null)!);
     }
 
     public static TheoryData<int> EveryMachine()
@@ -133,6 +133,20 @@ public class SteeringTests
         }
 
         return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryMachine))]
+    public void The_grid_shown_before_the_first_spin_wins_nothing_and_triggers_nothing(int scene)
+    {
+        MachineDefinition d = Reelhaven.Scenes.MachineSceneData.DefinitionFor((GameEnums.SceneIndex)scene);
+        SlotMachine machine = TestMachines.Start(d);
+
+        Assert.True(RestingGrid.Fill(machine), d.Name);
+
+        CardType[] shown = [.. machine.grid.visibleCells.Select(c => machine.grid.kinds[c])];
+        Assert.All(shown, k => Assert.False(machine.cardDate.IsSpecial(k) || k == CardType.DefCard, $"{d.Name} shows {k}"));
+        Assert.Empty(new ResultOfSlots(machine).PreCheckWinningLines(machine.winLines.levelWinLines, machine.grid.CardsMaxGroup));
     }
 
     [Theory]
