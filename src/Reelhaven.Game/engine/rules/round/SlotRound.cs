@@ -40,7 +40,7 @@ public sealed class SlotRound
     public SlotRandom Random => Machine.Random;
 
     /// <summary>The spin under way belongs to a free-spin series.</summary>
-    public bool SpinIsFree { get; private set; }
+    public bool SpinIsFree { get; internal set; }
 
     /// <summary>A free-spin series has been awarded in this round and has not ended yet.</summary>
     public bool SeriesRunning { get; private set; }
