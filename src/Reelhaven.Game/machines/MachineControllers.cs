@@ -33,6 +33,10 @@ public sealed class MachineControllers
 
         // One line per controller, e.g.
         //   game.Add("Level5CTL").Rule<Level5Rule>().Component<Level5CTL>().Cells<Level5Card>();
+        game.Add("SceneAlineCTL").Rule<SceneAlineRule>();
+        game.Add("Level7CTL").Rule<Level7Rule>();
+        game.Add("Level4CTL").Rule<Level4Rule>();
+        game.Add("Level8CTL").Rule<Level8Rule>();
         return game;
     }
 
