@@ -25,8 +25,13 @@ internal static class GameSession
             Log.Error(e.Message + " The game runs without saving.");
         }
 
-        // The log file keeps every line; the terminal shows warnings and errors (everything with --dev).
-        Log.SetSinks(new ConsoleLogSink { MinimumLevel = settings.Developer ? LogLevel.Info : LogLevel.Warning });
+        // The log file keeps every line; the terminal shows warnings and errors, and with --dev
+        // also one short line per round and what the developer tools do.
+        Log.SetSinks(new ConsoleLogSink
+        {
+            MinimumLevel = LogLevel.Warning,
+            AlsoShow = settings.Developer ? RoundSummaryLine.IsDeveloperLine : null,
+        });
         FileLogSink? logFile = paths != null ? new FileLogSink(paths.LogFile) : null;
         if (logFile != null)
         {

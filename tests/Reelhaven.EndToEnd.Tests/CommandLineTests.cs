@@ -67,7 +67,30 @@ public sealed class CommandLineTests
         { ["eval", "--machine", "Level01", "--bet", "-5", "--grid", "x"], "--bet must be from 1 to 36,000,000, not -5." },
         { ["play", "--headless", "--autoplay", "-1"], "--autoplay must be from 0 to 1,000,000, not -1." },
         { ["play", "--headless", "--time-scale", "500"], "--time-scale must be from 0.1 to 20, not 500." },
+        { ["play", "--headless", "--bet", "most"], "--bet must be max, min or a number of credits above 0." },
+        { ["play", "--headless", "--bet", "0"], "--bet must be max, min or a number of credits above 0." },
     };
+
+    [Fact]
+    public void Economy_prints_every_level_with_its_reward_and_the_machine_it_opens()
+    {
+        using ProgramRun run = ProgramRun.Start(["economy", "--json"], NoDisplay);
+        Assert.True(run.WaitForExit(TimeSpan.FromSeconds(60)), run.ToString());
+        Assert.True(run.ExitCode == 0, run.ToString());
+
+        using var json = System.Text.Json.JsonDocument.Parse(run.Output);
+        var levels = json.RootElement.GetProperty("levels").EnumerateArray().ToList();
+        Assert.Equal(120, levels.Count);
+        System.Text.Json.JsonElement level41 = levels[40];
+        Assert.Equal(41, level41.GetProperty("level").GetInt32());
+        Assert.Equal(91520, level41.GetProperty("levelUpCredits").GetInt32());
+        Assert.Equal(82000, level41.GetProperty("levelUpBase").GetInt32());
+        Assert.Equal(9520, level41.GetProperty("levelUpBonus").GetInt32());
+        Assert.Equal(650000, levels[41].GetProperty("maxBet").GetInt32());
+        Assert.Equal(
+            [5, 14, 6, 16],
+            levels.Where(l => l.GetProperty("unlocks").GetInt32() > 0).Take(4).Select(l => l.GetProperty("unlocks").GetInt32()));
+    }
 
     [Theory]
     [MemberData(nameof(BadCommandLines))]

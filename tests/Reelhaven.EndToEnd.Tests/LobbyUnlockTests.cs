@@ -20,7 +20,7 @@ public sealed class LobbyUnlockTests(VirtualDisplay display) : IDisposable
         (18, new(-230f, 145f)), (12, new(265f, 145f)), (19, new(-395f, -225f)), (5, new(-65f, -225f)), (14, new(265f, -225f)),
     ];
 
-    private static readonly Rect LobbyBanner = new(-910f, -60f, 100f, 120f);
+    private static readonly Rect LobbyBanner = new(-930f, -100f, 8f, 200f);
     private static readonly Rect SpinButton = new(700f, -490f, 160f, 160f);
 
     // The level-up form's green collect button; the new-machine panel's green button, right of

@@ -23,8 +23,8 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
     private static readonly Rect BarFilledPart = new(-545f, -194f, 200f, 28f);
     private static readonly Rect BarEmptyPart = new(150f, -194f, 390f, 28f);
 
-    // The lobby: the gold offer banner on the left, and an open machine (Midnight Wolf, bottom left of the grid).
-    private static readonly Rect LobbyBanner = new(-910f, -60f, 100f, 120f);
+    // The lobby: the gold frame of the offer banners on the left, and an open machine (Midnight Wolf, bottom left of the grid).
+    private static readonly Rect LobbyBanner = new(-930f, -100f, 8f, 200f);
     private static readonly Vector2 OpenMachine = new(-395f, -225f);
 
     // A machine scene: the back button at the top left, the big spin button at the bottom right.
@@ -59,10 +59,12 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
             xdo.MoveTo(window, 640, 700);
             Screenshot lobby = ShootUntil(xdo, run, png, IsLobby, "the lobby");
 
-            // The lobby's sound channels store their switches; nothing else is written.
-            Assert.Equal(
-                [$"{Sound.MusicOffKey}\tint\t0", $"{Sound.SoundOffKey}\tint\t0"],
-                PrefsList(data).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Order(StringComparer.Ordinal));
+            // The lobby's sound channels store their switches and the profile the player's new name; nothing else is written.
+            string[] first = [.. PrefsList(data).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Order(StringComparer.Ordinal)];
+            Assert.Equal([$"{Sound.MusicOffKey}\tint\t0", $"{Sound.SoundOffKey}\tint\t0"], first[..2]);
+            Assert.Equal(3, first.Length);
+            Assert.StartsWith(PlayerProfile.NameKey + "\tstring\t", first[2], StringComparison.Ordinal);
+            Assert.True(UserNameRule.IsValid(first[2].Split('\t')[2]), first[2]);
 
             Vector2 machine = lobby.Letterbox.DesignToWindow(OpenMachine);
             Screenshot inMachine = ClickUntil(xdo, window, run, png, machine, IsMachine, "the machine scene");
@@ -72,11 +74,12 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
             ClickUntil(xdo, window, run, png, back, IsLobby, "the lobby after the back button");
         }
 
-        // Opening the machine stored the settings it set: music and sound on, the first bet.
+        // Opening the machine stored the settings it set: music and sound on, the first bet (beside the name).
         string written = PrefsList(data);
         Assert.Equal(
             [$"{Sound.MusicOffKey}\tint\t0", $"{Sound.SoundOffKey}\tint\t0", $"{GameDate.BetIndexKey}\tint\t0"],
-            written.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Order(StringComparer.Ordinal));
+            written.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .Where(l => !l.StartsWith(PlayerProfile.NameKey, StringComparison.Ordinal)).Order(StringComparer.Ordinal));
 
         // Third launch on the same folder: it opens that store, goes to the lobby and loses nothing.
         // The bar climbs a percent a frame, through the loading scene twice, so the lobby is up by frame 220.

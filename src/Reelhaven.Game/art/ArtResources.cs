@@ -48,6 +48,6 @@ public static class ArtResources
     /// </summary>
     public static IReadOnlyList<string> GroupsForScene(string sceneName) =>
         ThemeCatalog.ByKey(sceneName) is { } theme
-            ? [ArtCatalog.UiGroup, ArtCatalog.GamesGroup, theme.Key, "Backgrounds/" + theme.Key]
+            ? [ArtCatalog.UiGroup, ArtCatalog.GamesGroup, FeatureArt.Group, theme.Key, "Backgrounds/" + theme.Key]
             : [ArtCatalog.UiGroup, ArtCatalog.GamesGroup, ArtCatalog.IconGroup, "Backgrounds/Lobby"];
 }

@@ -176,6 +176,7 @@ public static class ControllerSettings
                 return false;
             }
 
+            // Each branch boxed on its own: a conditional would widen them all to double.
             value = t == typeof(int) ? (object)(int)number : t == typeof(long) ? (object)json.GetInt64() : t == typeof(float) ? (object)(float)number : (object)number;
             return true;
         }

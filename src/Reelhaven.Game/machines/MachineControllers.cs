@@ -33,6 +33,10 @@ public sealed class MachineControllers
 
         // One line per controller, e.g.
         //   game.Add("Level5CTL").Rule<Level5Rule>().Component<Level5CTL>().Cells<Level5Card>();
+        game.Add("Level5CTL").Rule<Level5Rule>().Component<Level5CTL>().Cells<Level5Card>();
+        game.Add("Level6CTL").Rule<Level6Rule>().Component<Level6CTL>().Cells<Level6Card>();
+        game.Add("Level16CTL").Rule<Level16Rule>().Component<Level16CTL>();
+        game.Add("Level17CTL").Rule<Level17Rule>().Component<Level17CTL>().Cells<Level17Card>();
         game.Add("SceneAlineCTL").Rule<SceneAlineRule>();
         game.Add("Level7CTL").Rule<Level7Rule>();
         game.Add("Level4CTL").Rule<Level4Rule>();

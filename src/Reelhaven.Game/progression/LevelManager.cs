@@ -279,10 +279,14 @@ public sealed partial class LevelManager : Behaviour
         ProgressionSeams seams = ProgressionSeams.Current;
         seams.addVipExp?.Invoke(LevelUpRewards.VipPoints(seams.VipRank));
         Unlocks.UpdateData(level);
-        if (UILevelUpForm.instance != null)
-        {
-            Invoke(nameof(ReadyOpenLevelUpPanel), FormDelay);
-        }
+        Invoke(nameof(AfterLevelUp), FormDelay);
+    }
+
+    // A second after the level message: the reward form's wait, and the unlock tips' look-up.
+    private void AfterLevelUp()
+    {
+        ReadyOpenLevelUpPanel();
+        UILevelUnlockTip.instance?.CheckUnlockLevel();
     }
 
     private IEnumerator HidePanelLater()

@@ -28,7 +28,7 @@ public static class ProgressionTemplates
         UiKit.Label(panel.Transform, "Headline", new Vector2(0f, 220f), new Vector2(720f, 70f), "A NEW MACHINE IS OPEN!", 46f, FormPalette.Title);
         Image picture = UiKit.Picture(panel.Transform, "NextLevelIcon", new Vector2(0f, 10f), new Vector2(320f, 320f), null, FormPalette.PanelFace);
         Text name = UiKit.Label(panel.Transform, "NextLevelName", new Vector2(0f, -180f), new Vector2(720f, 60f), string.Empty, 42f, FormPalette.Gold);
-        Button go = UiKit.Button(panel.Transform, "GoNewLevelButton", new Vector2(0f, -280f), new Vector2(340f, 100f), "PLAY IT", ButtonLook.Green, 44f);
+        Button go = UiKit.Button(panel.Transform, "GoNewLevelButton", new Vector2(0f, -280f), new Vector2(400f, 100f), "TO THE LOBBY", ButtonLook.Green, 44f);
         Button close = UiKit.CloseButton(panel.Transform, new Vector2(380f, 320f), "UnlockPanelClose");
         go.OnClick.AddListener(manager.OnBtnGoNewLevel);
         close.OnClick.AddListener(manager.CloseUnlockLevelPanel);

@@ -54,6 +54,10 @@ public static class LobbySceneBuilder
 
         // The options form; the top bar's options button opens it.
         MenuCorner.Place(null, UIMenu.MenuScene.lobby);
+        if (canvas.Find("LobbyTopBar")?.Find("ProfileSlot") is { } slot)
+        {
+            ProfileBadges.Lobby(slot, null);
+        }
 
         // Escape asks "Leave the game?".
         LeaveGameBox.AddTo(canvas);

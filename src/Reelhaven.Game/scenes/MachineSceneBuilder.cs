@@ -57,6 +57,7 @@ public static class MachineSceneBuilder
 
         // The developer panel's keys (F, G, B, J, T, C, D) act only in developer mode.
         new GameObject("TestTools", root.Transform).AddComponent<TestTools>();
+        new GameObject("RoundSummaryLine", root.Transform).AddComponent<RoundSummaryLine>();
 
         var canvasObject = new GameObject("GameUI", root.Transform);
         canvasObject.AddComponent<Canvas>();
@@ -80,6 +81,10 @@ public static class MachineSceneBuilder
         // The menu button of the heads-up display opens the options form; the pay table opens from it.
         MenuCorner.Place(root.Transform, UIMenu.MenuScene.inGame);
         host.Resources.Instantiate(PayTableTemplate.Path, root.Transform);
+        if (canvasObject.Transform.Find("TopBar") is { } topBar)
+        {
+            ProfileBadges.Machine(topBar, new Vector2(480f, 0f));
+        }
 
         // The level-up reward and the new-machine panel sit above the machine and its celebrations.
         ProgressionTemplates.BuildLevelUpForm(root.Transform);

@@ -75,6 +75,9 @@ public sealed class MachineScenePlay
 
         public int FormsAnswered { get; set; }
 
+        /// <summary>Times the robot looked at the menu and the pay table between rounds.</summary>
+        public int MenuVisits { get; set; }
+
         /// <summary>Credits paid by level-up forms.</summary>
         public long LevelUpCredits { get; set; }
 
@@ -251,6 +254,7 @@ public sealed class MachineScenePlay
         result.CreditsEnd = date.TotalCredits;
         result.Won = result.LineWins + result.OtherWins;
         result.FormsAnswered = robot.FormsAnswered;
+        result.MenuVisits = robot.MenuVisits;
         result.UnlockPanelsClosed = robot.UnlockPanelsClosed;
         result.OutOfCredits = robot.OutOfCredits;
         return result;

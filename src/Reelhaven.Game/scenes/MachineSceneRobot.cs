@@ -9,7 +9,7 @@ namespace Reelhaven.Scenes;
 /// when the credits no longer cover it, and answers any form that waits for the player by
 /// tapping its buttons, as a player would. It only ever acts through the screen's buttons.
 /// </summary>
-public sealed class MachineSceneRobot
+public sealed partial class MachineSceneRobot
 {
     /// <summary>Seconds a round may stand still in one state before the robot looks for a form to answer.</summary>
     public const float PatienceSeconds = 4f;
@@ -19,6 +19,9 @@ public sealed class MachineSceneRobot
     {
         "SpinButton", "BetAdd", "BetDecrease", "BackButton", "MenuButton", "BuyCreditsButton",
         "LeaderboardButton", "AchievementButton",
+
+        // The menu's ways out of the machine and of the game are never a form's answer.
+        "LobbyButton", "LeaveGameButton",
     };
 
     private readonly GameHost host;
@@ -92,6 +95,11 @@ public sealed class MachineSceneRobot
     {
         State state = LevelState.instance?.curStateType ?? State.none;
         stillFor = state == lastState ? stillFor + frameTime : 0f;
+        if (state == State.none && lastState != State.none)
+        {
+            idleRounds++;
+        }
+
         lastState = state;
 
         if (AnswerProgression())
@@ -122,7 +130,11 @@ public sealed class MachineSceneRobot
 
         if (state == State.none)
         {
-            SpinIfAffordable();
+            if (!VisitMenu())
+            {
+                SpinIfAffordable();
+            }
+
             return;
         }
 
@@ -175,7 +187,8 @@ public sealed class MachineSceneRobot
     /// <summary>Collects an open level-up form or closes the new-machine panel; true when one was up.</summary>
     public bool AnswerLevelUp() => AnswerProgression();
 
-    // The level-up form is collected and the new-machine panel closed whenever they are up.
+    // The level-up form is collected and the new-machine panel closed whenever they are up. A tap
+    // that something else took (a notice over every scene) leaves the rest of the robot to answer it.
     private bool AnswerProgression()
     {
         if (UILevelUpForm.instance is { IsOpen: true } form)
@@ -184,25 +197,21 @@ public sealed class MachineSceneRobot
             {
                 FormsAnswered++;
                 LevelUpsCollected++;
+                return true;
             }
 
-            return true;
+            return false;
         }
 
         if (UILevelUpWatchVideoPanel.instance is { GameObject.ActiveSelf: true } doubled && doubled.btnClose is { } ok)
         {
-            TryTap(ok);
-            return true;
+            return TryTap(ok);
         }
 
-        if (LevelManager.instance?.unLockLevelPanel is { ActiveSelf: true } && Find("UnlockPanelClose") is { } close)
+        if (LevelManager.instance?.unLockLevelPanel is { ActiveSelf: true } && Find("UnlockPanelClose") is { } close && TryTap(close))
         {
-            if (TryTap(close))
-            {
-                FormsAnswered++;
-                UnlockPanelsClosed++;
-            }
-
+            FormsAnswered++;
+            UnlockPanelsClosed++;
             return true;
         }
 

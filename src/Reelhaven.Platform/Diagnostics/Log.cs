@@ -79,9 +79,12 @@ public sealed class ConsoleLogSink : ILogSink
 {
     public LogLevel MinimumLevel { get; init; } = LogLevel.Info;
 
+    /// <summary>Lines below <see cref="MinimumLevel"/> that are shown all the same (a developer's short round lines).</summary>
+    public Func<string, bool>? AlsoShow { get; init; }
+
     public void Write(LogLevel level, string message)
     {
-        if (level < MinimumLevel)
+        if (level < MinimumLevel && AlsoShow?.Invoke(message) != true)
         {
             return;
         }

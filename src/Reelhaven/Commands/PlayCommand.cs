@@ -122,6 +122,8 @@ public static class PlayCommand
         IPreferences prefs = saved != null ? saved : new InMemoryPreferences();
         var host = new GameHost(prefs) { DrawsFrames = false };
         UiSystem.Install(host);
+        // The machine's forms as in the game (the options form and the pay table among them).
+        FormTemplates.RegisterAll(host.Resources);
         GameDate date = GameDate.CreateDetached(host.Preferences, newGame: !prefs.HasKey(nameof(GameDate.GameDateEnum.CurLevel)));
         date.FinishLastRound();
         float frame = Math.Min(MaxFrame, settings.TimeScale / 60f);
@@ -191,6 +193,7 @@ public static class PlayCommand
             Jackpots = Sum(results, r => r.Jackpots),
             FreeSpinRounds = Sum(results, r => r.FreeSpinRounds),
             FormsAnswered = Sum(results, r => r.FormsAnswered),
+            MenuVisits = Sum(results, r => r.MenuVisits),
             LevelStart = levelStart,
             LevelEnd = date.CurLevel,
             LevelUps = levelUps.Reached,
@@ -245,6 +248,7 @@ public static class PlayCommand
         output.WriteLine("open machines " + string.Join(",", s.Unlocked));
         output.WriteLine("bonus played  " + (s.MiniGames.Count == 0 ? "none" : string.Join(", ", s.MiniGames.Select(kv => kv.Key + " " + kv.Value.ToString(inv)))));
         output.WriteLine("forms         " + s.FormsAnswered.ToString(inv) + " answered" + (s.OutOfCredits ? "; stopped: out of credits" : string.Empty));
+        output.WriteLine("menu          " + s.MenuVisits.ToString(inv) + " visits (menu and pay table opened and closed)");
         output.WriteLine("exceptions    " + s.Exceptions.ToString(inv) + ", errors " + s.Errors.ToString(inv) + ", stuck rounds " + s.StuckRounds.ToString(inv)
             + " (pictures not drawn headless: " + s.MissingArt.ToString(inv) + ")");
         output.WriteLine("game time     " + s.GameSeconds.ToString(inv) + " s in " + s.WallSeconds.ToString(inv) + " s");
@@ -341,6 +345,8 @@ public static class PlayCommand
         public int FreeSpinRounds { get; init; }
 
         public int FormsAnswered { get; init; }
+
+        public int MenuVisits { get; init; }
 
         public int LevelStart { get; init; }
 

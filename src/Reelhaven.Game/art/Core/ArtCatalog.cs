@@ -40,6 +40,11 @@ internal static class ArtCatalog
             return GamesGroup;
         }
 
+        if (spriteName.StartsWith("Features/", StringComparison.Ordinal))
+        {
+            return FeatureArt.Group;
+        }
+
         if (spriteName.StartsWith("Backgrounds/", StringComparison.Ordinal))
         {
             return spriteName;
@@ -62,6 +67,7 @@ internal static class ArtCatalog
             new(UiGroup, UiArt.Items),
             new(IconGroup, LobbyIconArt.Items),
             new(GamesGroup, GameArt.Items),
+            new(FeatureArt.Group, FeatureArt.Items),
             new("Backgrounds/Lobby", () => [new ArtItem("Backgrounds/Lobby", BackgroundArt.Width, BackgroundArt.Height, BackgroundArt.PaintLobby)], single: true),
         };
         foreach (MachineTheme theme in ThemeCatalog.All)

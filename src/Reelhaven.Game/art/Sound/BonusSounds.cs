@@ -1,6 +1,6 @@
 namespace Reelhaven.Art;
 
-/// <summary>The bonus boards' own effects: a coin dropping on a board, a bomb, a clock's bell, a cup's slide.</summary>
+/// <summary>The bonus boards' own effects: a coin dropping on a board, a bomb, a clock's bell.</summary>
 internal static class BonusSounds
 {
     public static SoundBuffer DropCoin()
@@ -28,13 +28,6 @@ internal static class BonusSounds
         b.Add(Voices.Chime(Notes.Hz(84), 0.6f), 0f, 0.5f);
         b.Add(Voices.Chime(Notes.Hz(91), 0.5f), 0.08f, 0.4f);
         b.Room(0.2f);
-        return b;
-    }
-
-    public static SoundBuffer Slide()
-    {
-        var b = new SoundBuffer(0.35f);
-        b.Add(Drums.Whoosh(73, 0.3f, 900, 2400, 0.8f), 0f, 0.6f);
         return b;
     }
 }

@@ -186,7 +186,6 @@ public sealed class SoundLibrary
             ["Effect/DropCoin"] = BonusSounds.DropCoin,
             ["Effect/Boom"] = BonusSounds.Boom,
             ["Effect/ClockBell"] = BonusSounds.ClockBell,
-            ["Effect/Slide"] = BonusSounds.Slide,
         };
         for (int i = 0; i < UiSounds.BetSteps; i++)
         {

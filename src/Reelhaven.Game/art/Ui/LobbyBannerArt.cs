@@ -144,8 +144,11 @@ internal static class LobbyBannerArt
 
     private static void PaintBanner(SKCanvas c, string title, string line, uint top, uint bottom)
     {
-        var area = new SKRect(8, 8, BannerWidth - 8, BannerHeight - 8);
-        using SKPath card = RoundRect(area, 30);
+        // A gold frame round the banner's own colour.
+        using SKPath frame = RoundRect(new SKRect(8, 8, BannerWidth - 8, BannerHeight - 8), 30);
+        Metal(c, frame, BadgeIcons.Gold, 3f, shadow: false);
+        var area = new SKRect(20, 20, BannerWidth - 20, BannerHeight - 20);
+        using SKPath card = RoundRect(area, 22);
         using (var fill = new SKPaint { IsAntialias = true, Shader = Vertical(area, Color(top), Color(bottom)) })
         {
             c.DrawPath(card, fill);
@@ -155,7 +158,6 @@ internal static class LobbyBannerArt
         c.ClipPath(card, SKClipOperation.Intersect, true);
         Rays(c, BannerWidth / 2f, 250, 420, 14, WithAlpha(SKColors.White, 0.08f));
         c.Restore();
-        Metal(c, card, BadgeIcons.Gold, 3f, shadow: false);
         using SKPath star = Star(BannerWidth / 2f, 170, 92, 42, 5);
         Glossy(c, star, Amber, 4f, outlineColor: Ink);
         string[] words = title.Split('\n');
@@ -171,14 +173,14 @@ internal static class LobbyBannerArt
 
     private static void PaintSlot(SKCanvas c, string title, uint top, uint bottom)
     {
-        var area = new SKRect(6, 6, SlotWidth - 6, SlotHeight - 6);
-        using SKPath card = RoundRect(area, 24);
+        using SKPath frame = RoundRect(new SKRect(6, 6, SlotWidth - 6, SlotHeight - 6), 24);
+        Metal(c, frame, BadgeIcons.Gold, 3f, shadow: false);
+        var area = new SKRect(16, 16, SlotWidth - 16, SlotHeight - 16);
+        using SKPath card = RoundRect(area, 16);
         using (var fill = new SKPaint { IsAntialias = true, Shader = Vertical(area, Color(top), Color(bottom)) })
         {
             c.DrawPath(card, fill);
         }
-
-        Metal(c, card, BadgeIcons.Gold, 3f, shadow: false);
         using SKPath coin = Circle(SlotWidth / 2f, 100, 52);
         Glossy(c, coin, Amber, 4f, outlineColor: Ink);
         Label(c, "$", SlotWidth / 2f, 100, 60, 80, SKColors.White, Cream, Ink);

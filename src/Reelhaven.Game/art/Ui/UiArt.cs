@@ -60,6 +60,8 @@ internal static class UiArt
             items.Add(new ArtItem("UI/Button/" + name, 160, 84, c => UiButtons.Pill(c, 160, 84, f), new Border(40, 40, 40, 40)));
         }
 
+        items.AddRange(AvatarArt.Items());
+
         foreach (string icon in IconNames)
         {
             string k = icon;

@@ -8,6 +8,8 @@ public static class SlotScenes
     public const int Level03 = 5;
     public const int Level13 = 15;
     public const int Level15 = 17;
+    public const int Level16 = 18;
+    public const int Level21 = 23;
     public const int Level22 = 24;
 
     /// <summary>Scene number of a machine name "LevelNN", or -1 for anything else.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Reelhaven.Platform;
+using CardType = Reelhaven.Engine.CardProb.CardType;
 
 namespace Reelhaven.Engine;
 
@@ -123,13 +124,50 @@ public sealed partial class Card
     {
         isMoving = false;
         GameHost.Current.Tweens.Kill(this);
-        SetCardShowDate();
+        ShowLandingPicture();
         Transform.Position = cardStartPos + new Vector3(0f, LandingDrop, 0f);
         Transform.MoveY(cardStartPos.Y, 0.25f).SetEase(Ease.OutBack).SetTarget(this).OnComplete(landed);
         if (Column != 0 && Row == 1)
         {
             ReelSignals.PlayEffect(ReelSignals.CardStopSound);
         }
+    }
+
+    /// <summary>
+    /// The picture the cell lands on: its kind, or the kind the reels drew where a machine feature
+    /// changes the cell only after the reels stop (the feature then shows the change itself).
+    /// </summary>
+    public CardType? landAs;
+
+    /// <summary>
+    /// Stays where it is instead of scrolling, and counts as landed when the cell would have
+    /// stopped (a cell a feature holds in place).
+    /// </summary>
+    public void LandInPlace()
+    {
+        isMoving = false;
+        CancelInvoke(nameof(CardStopMove));
+        Invoke(nameof(LandedInPlace), (cardStopDelayTime * Column) + 1f + 0.25f);
+    }
+
+    private void LandedInPlace()
+    {
+        ShowLandingPicture();
+        landed?.Invoke();
+    }
+
+    private void ShowLandingPicture()
+    {
+        if (landAs is { } drawn && cardImg != null && Owner != null)
+        {
+            ShowSprite(Owner.SpriteOf(drawn));
+        }
+        else
+        {
+            SetCardShowDate();
+        }
+
+        landAs = null;
     }
 
     /// <summary>Back at the resting place at once.</summary>

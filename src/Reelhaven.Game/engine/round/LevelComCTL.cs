@@ -280,7 +280,8 @@ public sealed partial class LevelComCTL : Behaviour
         var cells = new List<GameObject>();
         if (reels is Cards cardSet)
         {
-            foreach (Card card in cardSet.allCardsList)
+            // The reel set may not have gathered its cells yet (its Start can come after this one).
+            foreach (Card card in cardSet.GetComponentsInChildren<Card>(true))
             {
                 cells.Add(card.GameObject);
             }

@@ -15,7 +15,7 @@ public static class CupsBuilder
         GameObject root = UiKit.Node(parent, "CapGame", new Vector2(0, 0), new Vector2(1920, 1080));
         GameObject board = UiKit.Node(root.Transform, "CapGameBoard", new Vector2(0, 0), new Vector2(1920, 1080));
         UiKit.PictureOf(board.Transform, "CapBackdrop", new Vector2(0, 0), new Vector2(1920, 1080), MiniGameSprites.Get(MiniGameSprites.Backdrop));
-        UiKit.PictureOf(board.Transform, "CapFelt", new Vector2(0, -60), new Vector2(1640, 760), MiniGameSprites.Get(MiniGameSprites.FeltTable));
+        UiKit.PictureOf(board.Transform, "CapFelt", new Vector2(0, -90), new Vector2(1640, 700), MiniGameSprites.Get(MiniGameSprites.FeltTable));
         UiKit.PictureOf(board.Transform, "CapTitle", new Vector2(0, 430), new Vector2(760, 150), MiniGameSprites.Get(MiniGameSprites.CupsTitle), hit: false);
         UiKit.PictureOf(board.Transform, "CapWinBox", new Vector2(620, 420), new Vector2(420, 120), MiniGameSprites.Get(MiniGameSprites.InfoBox), hit: false, sliced: true);
         UiKit.Label(board.Transform, "CapWinLabel", new Vector2(620, 456), new Vector2(400, 40), "WIN", 28, FormPalette.BoardGold, shadow: false, fit: TextFit.Overflow);

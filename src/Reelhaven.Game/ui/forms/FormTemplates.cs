@@ -8,13 +8,14 @@ public static class FormTemplates
     public static readonly string[] Paths =
     [
         OverlayTemplate.Path, MessBoxTemplate.Path, TipPanelTemplate.Path, FxTemplates.CoinAnmPath, FxTemplates.FpsShowPath,
-        OptionTemplate.Path, PayTableTemplate.Path,
+        OptionTemplate.Path, PayTableTemplate.Path, ProfileTemplate.Path,
     ];
 
     /// <summary>
     /// Adds the overlay ("Prefabs/UI/InGameUI"), the inbox ("Prefabs/UI/MessBox"), the credit tip
     /// ("Prefabs/UI/TipPanel"), the coin flight ("Prefabs/UI/CoinAnm"), the frame-rate read-out
-    /// ("Prefabs/UI/FPSShow"), the options form ("Prefabs/UI/Option") and the pay table ("Prefabs/UI/PayTable"). Register the art first: templates take their pictures when first built.
+    /// ("Prefabs/UI/FPSShow"), the options form ("Prefabs/UI/Option"), the pay table ("Prefabs/UI/PayTable") and the
+    /// profile forms ("Prefabs/UI/PlayerInfo"). Register the art first: templates take their pictures when first built.
     /// </summary>
     public static void RegisterAll(ResourceRegistry registry)
     {
@@ -25,5 +26,6 @@ public static class FormTemplates
         registry.RegisterTemplate(FxTemplates.FpsShowPath, FxTemplates.BuildFpsShow);
         registry.RegisterTemplate(OptionTemplate.Path, OptionTemplate.Build);
         registry.RegisterTemplate(PayTableTemplate.Path, PayTableTemplate.Build);
+        registry.RegisterTemplate(ProfileTemplate.Path, ProfileTemplate.Build);
     }
 }

@@ -18,6 +18,8 @@ public sealed class UIBet : Behaviour
     private Text? text;
     private Button? button;
     private Image? image;
+    private bool atLimit;
+    private bool machineLocked;
 
     public enum BetType
     {
@@ -43,10 +45,30 @@ public sealed class UIBet : Behaviour
             return false;
         }
 
+        return !MachineLocksBet();
+    }
+
+    /// <summary>The machine's own feature holds the bet (a wild reel standing, an egg series).</summary>
+    public static bool MachineLocksBet()
+    {
         LevelComCTL? ctl = LevelComCTL.instance;
         GameObject? hooks = ctl?.specailLevelCTL;
         ILevelStateCTL? lockHook = hooks != null && hooks.IsAlive ? hooks.GetComponent<ILevelStateCTL>() : null;
-        return lockHook == null || lockHook.BetButtonActive;
+        return lockHook != null && !lockHook.BetButtonActive;
+    }
+
+    // The plus and minus buttons grey out while the machine holds the bet, and come back after.
+    protected override void Update()
+    {
+        if (myBetType is BetType.BetAdd or BetType.BetDecrease)
+        {
+            bool locked = MachineLocksBet();
+            if (locked != machineLocked)
+            {
+                machineLocked = locked;
+                ShowUsable();
+            }
+        }
     }
 
     protected override void Awake()
@@ -209,6 +231,13 @@ public sealed class UIBet : Behaviour
 
     private void SetUsable(bool usable)
     {
+        atLimit = !usable;
+        ShowUsable();
+    }
+
+    private void ShowUsable()
+    {
+        bool usable = !atLimit && !machineLocked;
         if (image != null)
         {
             image.Color = usable ? Color.White : Color.Gray;

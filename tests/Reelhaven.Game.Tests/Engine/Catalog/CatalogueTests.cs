@@ -129,11 +129,12 @@ public class CatalogueTests
     [Fact]
     public void Controller_settings_agree_with_the_symbol_table()
     {
-        // Level5CTL puts these counts back at every normal spin; Level17CTL draws up to 5 wilds.
+        // Level5CTL puts these counts back at every normal spin; Level17CTL draws the file's wilds
+        // whenever no big wild stands, so it must have some.
         MachineDefinition five = Get("Level05");
         Assert.Equal(Kind(five, CardType.Wild)!.CardMaxNum, five.Settings["wildNum"].GetInt32());
         Assert.Equal(Kind(five, CardType.FreeSpin)!.CardMaxNum, five.Settings["freeSpinNum"].GetInt32());
-        Assert.Equal(5, Kind(Get("Level17"), CardType.Wild)!.CardMaxNum);
+        Assert.True(Kind(Get("Level17"), CardType.Wild)!.CardMaxNum > 0);
 
         // Past the fourth egg the pool boost stops: without tickets of its own the fifth egg never comes.
         Assert.True(Kind(Get("Level15"), CardType.FreeSpin)!.CardMaxNum >= 1);

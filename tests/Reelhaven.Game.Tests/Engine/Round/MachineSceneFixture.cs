@@ -73,6 +73,9 @@ internal sealed class MachineSceneFixture : IDisposable
 
     public IEnumerable<string> Errors => log.Errors;
 
+    /// <summary>Every line written to the log, as the log file keeps them.</summary>
+    public IEnumerable<string> LogLines => log.Lines.Select(l => l.Message);
+
     /// <summary>Errors that come from an exception (a fault, not a refused input).</summary>
     public IEnumerable<string> Exceptions => log.Errors.Where(e => e.Contains("Exception", StringComparison.Ordinal));
 

@@ -103,6 +103,20 @@ public sealed class RoundFlowTests
     }
 
     [Fact]
+    public void Each_round_writes_one_short_line_for_a_developer_s_terminal_while_the_chatter_stays_in_the_log()
+    {
+        using var f = new MachineSceneFixture(TestMachines.AlwaysWins());
+        f.Date.CurBet = 1500;
+        f.Click("SpinButton");
+        Assert.True(f.RunRoundToEnd());
+
+        string expected = RoundSummaryLine.Line(1, f.Host.Scenes.ActiveScene.Name, 1500, 13_500, 100_000 - 1500 + 13_500);
+        Assert.Single(f.LogLines, l => l == expected);
+        Assert.True(RoundSummaryLine.IsDeveloperLine(expected));
+        Assert.Contains(f.LogLines, l => !RoundSummaryLine.IsDeveloperLine(l));
+    }
+
+    [Fact]
     public void The_jackpot_form_comes_up_with_the_pay_names_its_pool_and_the_jackpot_symbols_pulse()
     {
         using var f = new MachineSceneFixture(TestMachines.WithJackpot());

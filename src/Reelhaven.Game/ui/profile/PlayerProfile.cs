@@ -1,0 +1,89 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven.Ui;
+
+/// <summary>
+/// The player's display name and avatar as the store keeps them ("UserInfo_UserName",
+/// "userLogoID"), read by every badge of every scene. A missing name becomes a random one that
+/// is stored at once; a stored avatar id the game does not have falls back to the default.
+/// </summary>
+public static class PlayerProfile
+{
+    public const string LogoKey = "userLogoID";
+    public const string NameKey = "UserInfo_UserName";
+    public const string VipRankKey = "VIP_RANK";
+    public const int DefaultLogoId = 17;
+    public const int AvatarCount = 24;
+
+    /// <summary>The avatar id, 1 to <see cref="AvatarCount"/>.</summary>
+    public static int LogoId
+    {
+        get
+        {
+            int id = Prefs?.GetInt(LogoKey, DefaultLogoId) ?? DefaultLogoId;
+            if (id < 1 || id > AvatarCount)
+            {
+                Log.Warning("The stored avatar " + id + " is not one of the game's; showing the default avatar");
+                return DefaultLogoId;
+            }
+
+            return id;
+        }
+
+        set => Prefs?.SetInt(LogoKey, value);
+    }
+
+    /// <summary>The stored name; empty when none is stored or the stored one is unusable.</summary>
+    public static string StoredName
+    {
+        get
+        {
+            string? stored = Prefs is { } p && p.HasKey(NameKey) ? p.GetString(NameKey, string.Empty) : null;
+            if (stored is null)
+            {
+                return string.Empty;
+            }
+
+            if (string.IsNullOrWhiteSpace(stored))
+            {
+                Log.Warning("The stored player name is empty; the player gets a new one");
+                return string.Empty;
+            }
+
+            return stored;
+        }
+    }
+
+    /// <summary>Stores <paramref name="name"/> as the player's name.</summary>
+    public static void StoreName(string name) => Prefs?.SetString(NameKey, name);
+
+    /// <summary>
+    /// The name badges show: the stored one, else "Player". Only the lobby's profile gives a new
+    /// player a random name, so a machine never draws from the game's random numbers for it.
+    /// </summary>
+    public static string DisplayName => StoredName is { Length: > 0 } name ? name : "Player";
+
+    /// <summary>The VIP rank the VIP ladder stores; 0 until the player has one.</summary>
+    public static int VipRank => Math.Max(0, Prefs?.GetInt(VipRankKey, 0) ?? 0);
+
+    public static string VipText => "VIP " + VipRank;
+
+    /// <summary>A complete display name four times in five, else a family name and a given name.</summary>
+    public static string GetRandName()
+    {
+        if (GameRandom.Range(0, 100) >= 20)
+        {
+            return ProfileNames.RandSpecialNames[GameRandom.Range(0, ProfileNames.RandSpecialNames.Count)];
+        }
+
+        return ProfileNames.RandLastNames[GameRandom.Range(0, ProfileNames.RandLastNames.Count)] + " "
+            + ProfileNames.RandFirstNames[GameRandom.Range(0, ProfileNames.RandFirstNames.Count)];
+    }
+
+    /// <summary>The picture of avatar <paramref name="id"/>, or null when the art does not have it.</summary>
+    public static Sprite? AvatarSprite(int id) => UiKit.Art(AvatarPath(id));
+
+    public static string AvatarPath(int id) => "UI/Avatar/" + id;
+
+    private static IPreferences? Prefs => GameHost.CurrentOrNull?.Preferences;
+}
