@@ -39,6 +39,8 @@ internal static class GameSession
         }
 
         SqlitePreferences? store = paths != null ? new SqlitePreferences(paths.PrefsFile) : null;
+        // Everything below belongs to this game's host: its random source, its forced outcome.
+        var host = new GameHost(store) { DataPath = paths?.Root };
         if (settings.Seed is int seed)
         {
             GameRandom.Seed(seed);
@@ -46,13 +48,12 @@ internal static class GameSession
 
         DevMode.Enabled = settings.Developer;
 
-        // This is the thread that steps the frames, so the round's spin sees the switch.
+        // The forced outcome is this game's, so the round's spin sees the switch.
         if (settings.Developer && settings.Force is { } force && ForcedOutcome.Set(force))
         {
             Log.Info("developer: the next spin is forced to " + force);
         }
 
-        var host = new GameHost(store) { DataPath = paths?.Root };
         host.Clock.TimeScale = settings.TimeScale;
         AudioDevices.Use(host, services.Audio);
 

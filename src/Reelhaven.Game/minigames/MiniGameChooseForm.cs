@@ -43,7 +43,7 @@ public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
         form?.SetActive(false);
 
         // The round's bonus step opens this choice from now on.
-        seams = LevelComCTLSeams.Current;
+        seams = GameContext.Current.Round;
         seams.openMiniGameChoice = OpenForRound;
     }
 
@@ -76,7 +76,7 @@ public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
 
         // Free spins may have sped the game up; the bonus plays at normal speed.
         GameTime.TimeScale = 1f;
-        MiniGameLinks.PlayEffect(showAudio);
+        GameContext.Current.Sound.PlayEffect(showAudio);
     }
 
     private bool OpenForRound(LevelComCTL round)

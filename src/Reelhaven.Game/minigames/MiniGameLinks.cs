@@ -3,129 +3,83 @@ using Reelhaven.Platform;
 namespace Reelhaven.MiniGame;
 
 /// <summary>
-/// Where the bonus games meet the rest of the machine: the sound channels and the round's
-/// "bonus game over" step. By default sounds go to the scene's <see cref="Sound"/> and the end
-/// sets the round's state to <see cref="LevelState.StateType.BonusGameEnd"/>; tests and tools
-/// may put handlers of their own in. Without a round the state message is broadcast alone.
+/// How the bonus games reach the round and the music, one set per game
+/// (<c>GameContext.Current.MiniGames</c>). Unset, music goes to the scene's <see cref="Sound"/>
+/// and a bonus game's end to the scene's round state (or the bus). Effects go through
+/// <see cref="GameSound"/>.
 /// </summary>
-public static class MiniGameLinks
+public sealed class MiniGameLinks
 {
-    /// <summary>The round state message the collect button raises (state 42).</summary>
     public const string BonusGameEndMessage = "CurLevelStateType_42_BonusGameEnd";
 
-    [ThreadStatic]
-    private static Action<AudioClip>? playEffect;
-
-    [ThreadStatic]
-    private static Action<AudioClip>? playMusic;
-
-    [ThreadStatic]
-    private static Action? bonusGameEnd;
-
     // The machine's music while a bonus game plays its own; given back when the bonus ends.
-    [ThreadStatic]
-    private static AudioClip? machineMusic;
+    private AudioClip? machineMusic;
+    private bool holdingMachineMusic;
 
-    [ThreadStatic]
-    private static bool holdingMachineMusic;
+    /// <summary>Plays a bonus game's music instead of the scene's music channel.</summary>
+    public Action<AudioClip>? PlayMusicHandler { get; set; }
 
-    /// <summary>Plays a clip once on the effect channel.</summary>
-    public static Action<AudioClip>? PlayEffectHandler
-    {
-        get => playEffect;
-        set => playEffect = value;
-    }
+    /// <summary>Told when a bonus game ends, instead of the scene's round state.</summary>
+    public Action? BonusGameEndHandler { get; set; }
 
-    /// <summary>Puts a clip on the music channel.</summary>
-    public static Action<AudioClip>? PlayMusicHandler
-    {
-        get => playMusic;
-        set => playMusic = value;
-    }
+    private static MiniGameLinks? Links => GameContext.CurrentOrNull?.MiniGames;
 
-    /// <summary>Moves the round on to its bonus-end state; unset, the state message is broadcast.</summary>
-    public static Action? BonusGameEndHandler
-    {
-        get => bonusGameEnd;
-        set => bonusGameEnd = value;
-    }
-
-    public static void PlayEffect(AudioClip? clip)
-    {
-        if (clip is null)
-        {
-            return;
-        }
-
-        if (playEffect is not null)
-        {
-            playEffect(clip);
-            return;
-        }
-
-        Sound.instances?.PlayEffect(clip);
-    }
-
-    /// <summary>Plays an effect by its resource name ("Effect/jackpotLoop"); an unknown name plays nothing.</summary>
-    public static void PlayEffect(string name) => PlayEffect(GameHost.CurrentOrNull?.Resources.Load<AudioClip>(name));
-
-    /// <summary>Plays a bonus game's music; the music it replaces comes back with <see cref="RestoreMachineMusic"/>.</summary>
+    /// <summary>Starts a bonus game's music, keeping the machine's to give back afterwards.</summary>
     public static void PlayMusic(AudioClip? clip)
     {
-        if (clip is null)
+        if (clip is null || Links is not { } links)
         {
             return;
         }
 
-        if (!holdingMachineMusic)
+        if (!links.holdingMachineMusic)
         {
-            machineMusic = Sound.instances?.BgClip;
-            holdingMachineMusic = true;
+            links.machineMusic = Sound.instances?.BgClip;
+            links.holdingMachineMusic = true;
         }
 
-        if (playMusic is not null)
+        if (links.PlayMusicHandler is { } play)
         {
-            playMusic(clip);
+            play(clip);
             return;
         }
 
         Sound.instances?.PlayBg(clip);
     }
 
-    /// <summary>Gives the machine back the music it played before the bonus game; nothing when none was replaced.</summary>
+    /// <summary>Gives the machine its music back after a bonus game.</summary>
     public static void RestoreMachineMusic()
     {
-        if (!holdingMachineMusic)
+        if (Links is not { holdingMachineMusic: true } links)
         {
             return;
         }
 
-        AudioClip? music = machineMusic;
-        holdingMachineMusic = false;
-        machineMusic = null;
+        AudioClip? music = links.machineMusic;
+        links.holdingMachineMusic = false;
+        links.machineMusic = null;
         if (music is null)
         {
             return;
         }
 
-        if (playMusic is not null)
+        if (links.PlayMusicHandler is { } play)
         {
-            playMusic(music);
+            play(music);
             return;
         }
 
         Sound.instances?.PlayBg(music);
     }
 
-    /// <summary>Whether two components live in the same scene (the scene's tools, not a stale one of another).</summary>
     public static bool SameScene(Component a, Component b) => ReferenceEquals(a.GameObject.Scene, b.GameObject.Scene);
 
-    /// <summary>Tells the round of <paramref name="from"/>'s scene that its bonus game is over.</summary>
+    /// <summary>Tells the round a bonus game is over (its own scene's round when <paramref name="from"/> is given).</summary>
     public static void RaiseBonusGameEnd(Component? from = null)
     {
-        if (bonusGameEnd is not null)
+        if (Links?.BonusGameEndHandler is { } end)
         {
-            bonusGameEnd();
+            end();
             return;
         }
 

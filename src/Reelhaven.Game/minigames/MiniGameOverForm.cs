@@ -61,10 +61,10 @@ public sealed class MiniGameOverForm : Behaviour, IRobotPlayable
             countUp = MiniGameCount.Roll(this, winCreditsText, 0, winCredits, CountSteps);
         }
 
-        MiniGameLinks.PlayEffect(showAudio);
+        GameContext.Current.Sound.PlayEffect(showAudio);
         if (winCredits > 0)
         {
-            MiniGameLinks.PlayEffect(WinLoopEffect);
+            GameContext.Current.Sound.PlayEffect(WinLoopEffect);
         }
 
         if (form is not null)
@@ -103,6 +103,6 @@ public sealed class MiniGameOverForm : Behaviour, IRobotPlayable
 
         MiniGameLinks.RestoreMachineMusic();
         MiniGameLinks.RaiseBonusGameEnd(this);
-        MiniGameLinks.PlayEffect(collectAudio);
+        GameContext.Current.Sound.PlayEffect(collectAudio);
     }
 }

@@ -13,8 +13,8 @@ namespace Reelhaven.MiniGame;
 public static class MiniGameRobot
 {
     // Boards register themselves when created; thread-local like the host they belong to.
-    [ThreadStatic]
-    private static List<IRobotPlayable>? boards;
+    private static readonly HostSlot<List<IRobotPlayable>?> BoardsSlot = new();
+    private static List<IRobotPlayable>? boards { get => BoardsSlot.Value; set => BoardsSlot.Value = value; }
 
     private static List<IRobotPlayable> Boards => boards ??= [];
 

@@ -83,7 +83,7 @@ public sealed partial class LevelManager : Behaviour
         }
 
         // The overlay, when the machine has one, asks for the form too; the wait runs once.
-        OverlayLinks.OpenLevelUpForm = ReadyOpenLevelUpPanel;
+        GameContext.Current.Overlay.OpenLevelUpForm = ReadyOpenLevelUpPanel;
     }
 
     protected override void Start()
@@ -125,7 +125,7 @@ public sealed partial class LevelManager : Behaviour
         if (ReferenceEquals(instance, this))
         {
             instance = null;
-            OverlayLinks.OpenLevelUpForm = null;
+            GameContext.Current.Overlay.OpenLevelUpForm = null;
         }
     }
 

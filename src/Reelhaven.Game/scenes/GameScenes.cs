@@ -11,14 +11,22 @@ public static class GameScenes
 {
     public const int MachineCount = 22;
 
-    /// <summary>Builds the lobby scene.</summary>
-    public static Action<Scene> LobbyBuilder { get; set; } = LobbySceneBuilder.Build;
+    /// <summary>Builds the lobby scene (this game's: <see cref="GameSceneBuilders"/>).</summary>
+    public static Action<Scene> LobbyBuilder
+    {
+        get => GameContext.Current.Scenes.LobbyBuilder;
+        set => GameContext.Current.Scenes.LobbyBuilder = value;
+    }
 
     /// <summary>Builds a machine scene; the argument is its scene index (3 to 24).</summary>
-    public static Action<Scene, GameEnums.SceneIndex> MachineBuilder { get; set; } = MachineSceneBuilder.Build;
+    public static Action<Scene, GameEnums.SceneIndex> MachineBuilder
+    {
+        get => GameContext.Current.Scenes.MachineBuilder;
+        set => GameContext.Current.Scenes.MachineBuilder = value;
+    }
 
     /// <summary>Adds more persistent objects to the start scene (managers of later parts).</summary>
-    public static List<Action<Scene>> StartSceneExtras { get; } = [];
+    public static List<Action<Scene>> StartSceneExtras => GameContext.Current.Scenes.StartSceneExtras;
 
     /// <summary>Plugs the interface into the host and registers every scene.</summary>
     public static void Register(GameHost host)
@@ -31,11 +39,11 @@ public static class GameScenes
     {
         scenes.Register((int)GameEnums.SceneIndex.load, nameof(GameEnums.SceneIndex.load), LoadSceneBuilder.Build);
         scenes.Register((int)GameEnums.SceneIndex.start, nameof(GameEnums.SceneIndex.start), StartSceneBuilder.Build);
-        scenes.Register((int)GameEnums.SceneIndex.lobby, nameof(GameEnums.SceneIndex.lobby), scene => LobbyBuilder(scene));
+        scenes.Register((int)GameEnums.SceneIndex.lobby, nameof(GameEnums.SceneIndex.lobby), scene => GameContext.For(scenes.Host).Scenes.LobbyBuilder(scene));
         for (int i = 0; i < MachineCount; i++)
         {
             var index = (GameEnums.SceneIndex)((int)GameEnums.SceneIndex.Level01 + i);
-            scenes.Register((int)index, index.ToString(), scene => MachineBuilder(scene, index));
+            scenes.Register((int)index, index.ToString(), scene => GameContext.For(scenes.Host).Scenes.MachineBuilder(scene, index));
         }
     }
 

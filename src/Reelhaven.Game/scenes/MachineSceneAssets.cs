@@ -16,14 +16,13 @@ public static class MachineSceneAssets
     public const string SoundFolder = "/01GAME/08Sound/";
 
     private static readonly ConditionalWeakTable<GameHost, object> Installed = new();
-    private static ArtLibrary? art;
     private static SoundLibrary sounds = new();
 
-    /// <summary>The pictures of the game; null draws none.</summary>
+    /// <summary>The pictures of the current game (<see cref="GameContext.Art"/>); null draws none.</summary>
     public static ArtLibrary? Art
     {
-        get => Volatile.Read(ref art);
-        set => Volatile.Write(ref art, value);
+        get => GameContext.CurrentOrNull?.Art;
+        set => GameContext.Current.Art = value;
     }
 
     /// <summary>The sounds of the game; the program gives it the data folder's sound cache before the first host is installed.</summary>
@@ -42,11 +41,12 @@ public static class MachineSceneAssets
     {
         ArtLibrary? pictures = Art;
         SoundLibrary library = Sounds;
+        Func<MachineCatalog> catalog = MachineSceneData.Catalog;
         return Task.Run(() =>
         {
             Task drawing = Task.Run(() => pictures?.PrepareGroups(ArtResources.GroupsForScene(sceneName)));
             Task boards = Task.Run(() => MiniGameSprites.All.Any());
-            Task machines = Task.Run(() => MachineSceneData.Catalog());
+            Task machines = Task.Run(() => catalog());
             library.Prepare(SoundLibrary.NamesForScene(sceneName));
             Task.WaitAll(drawing, boards, machines);
         });
@@ -62,7 +62,8 @@ public static class MachineSceneAssets
 
         Installed.Add(host, new object());
         ResourceRegistry resources = host.Resources;
-        ArtResources.Register(resources, () => Art, Sounds, SoundFolder);
+        GameContext context = GameContext.For(host);
+        ArtResources.Register(resources, () => context.Art, Sounds, SoundFolder);
         MiniGameTemplates.RegisterAll(resources);
     }
 

@@ -12,7 +12,11 @@ namespace Reelhaven.Scenes;
 public static class MachineSceneData
 {
     /// <summary>The catalogue the scenes read (the program's assets folder unless replaced).</summary>
-    public static Func<MachineCatalog> Catalog { get; set; } = () => MachineCatalog.Default;
+    public static Func<MachineCatalog> Catalog
+    {
+        get => GameContext.Current.Catalog;
+        set => GameContext.Current.Catalog = value;
+    }
 
     public static MachineDefinition DefinitionFor(GameEnums.SceneIndex machine) => DefinitionFor(machine, Catalog());
 

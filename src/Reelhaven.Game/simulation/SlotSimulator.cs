@@ -1,3 +1,4 @@
+using Reelhaven.Platform;
 namespace Reelhaven.Simulation;
 
 /// <summary>
@@ -102,12 +103,13 @@ public sealed class SlotSimulator
     }
 
     /// <summary>
-    /// Clears what the calling thread carries for the developer panel (forced outcomes, test mode)
-    /// and seeds its game random source, which only the presentation draws from.
+    /// Clears what the current game carries for the developer panel (forced outcomes, test mode)
+    /// and seeds its random source, which only the presentation draws from. Without a game host
+    /// on this thread, one is made.
     /// </summary>
     public static void ResetThreadState(int seed)
     {
-        Reelhaven.Platform.GameRandom.Seed(seed);
+        (GameHost.CurrentOrNull ?? new GameHost()).Random = new RandomSource(seed);
         TestTools.isNeedBigWin = TestTools.isNeedBonus = TestTools.isNeedFreespin = TestTools.isNeedJackpot = false;
         TestTools.isTestMode = false;
     }
@@ -169,6 +171,8 @@ public sealed class SlotSimulator
     {
         try
         {
+            // Each thread plays in a game host of its own: its own bus, player data and random source.
+            _ = new GameHost();
             HeadlessRound round = NewPlayer(options, index);
 
             // Made on the playing thread so that no two threads' counters share a cache line.

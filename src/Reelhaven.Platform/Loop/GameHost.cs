@@ -3,11 +3,14 @@ namespace Reelhaven.Platform;
 /// <summary>
 /// One running game: its scenes and objects, the frame clock, routines, delayed calls and the
 /// services behind them. The window backend calls <see cref="Step"/> once per displayed frame;
-/// tests call it with a fixed frame time. The host made last on a thread is that thread's
-/// <see cref="Current"/>, which the static helpers (<see cref="GameTime"/>, <c>new GameObject</c>) use.
+/// tests call it with a fixed frame time. The host made or stepped last on a thread is that
+/// thread's <see cref="Current"/>, which the static helpers (<see cref="GameTime"/>, <c>new GameObject</c>)
+/// use. That pointer is the only per-thread value: everything a host runs with (its random source,
+/// tweens, services, <see cref="HostSlot{T}"/> values and the game's context) is held by the host.
 /// </summary>
 public sealed partial class GameHost
 {
+    // Which host runs on this thread; it holds no state of its own.
     [ThreadStatic]
     private static GameHost? current;
 
@@ -22,12 +25,15 @@ public sealed partial class GameHost
         Scheduler = new Scheduler(this);
         Resources = new ResourceRegistry(this);
         preferencesStore = preferences;
+        Services = new PlatformServices(MainThread);
         MakeCurrent();
     }
 
-    /// <summary>This thread's host.</summary>
-    public static GameHost Current => current ?? throw new InvalidOperationException(
-        "No game host runs on this thread; create a GameHost first.");
+    /// <summary>
+    /// This thread's host. A thread that has none yet (a worker, a simulator thread, a test
+    /// without a fixture) gets a new, empty one: a game of its own that shares nothing.
+    /// </summary>
+    public static GameHost Current => current ?? new GameHost();
 
     public static GameHost? CurrentOrNull => current;
 
@@ -40,6 +46,18 @@ public sealed partial class GameHost
     public Scheduler Scheduler { get; }
 
     public ResourceRegistry Resources { get; }
+
+    /// <summary>Values of <see cref="HostSlot{T}"/> fields for this host.</summary>
+    public HostSlots Slots { get; } = new();
+
+    /// <summary>This host's random source (seeded by the command line's --seed or a test); see <see cref="GameRandom"/>.</summary>
+    public RandomSource Random { get; set; } = new(Environment.TickCount);
+
+    /// <summary>What stands in for the phone's services: purchases, advertisements, games service, links, screen sleep.</summary>
+    public PlatformServices Services { get; }
+
+    /// <summary>The game's own context for this host (set by the game; the engine never looks inside).</summary>
+    public object? GameContext { get; set; }
 
     /// <summary>Pointer and keys of this frame, filled by the backend (or a test) before <see cref="Step"/>.</summary>
     public InputState Input { get; } = new();

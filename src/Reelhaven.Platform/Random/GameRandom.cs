@@ -6,22 +6,22 @@ namespace Reelhaven.Platform;
 /// float draws are uniform over [min, max] inclusive.
 /// </summary>
 /// <remarks>
-/// Each thread has its own source: the main thread's is the game's, and a simulator thread
-/// seeds its own so that parallel players never share state.
+/// Each game host has its own source (<see cref="GameHost.Random"/>): the program's is the
+/// game's, and every simulator thread and test runs its own host, so parallel players never
+/// share state. Code running with no host at all draws from an unseeded, thread-safe source.
 /// </remarks>
 public static class GameRandom
 {
-    [ThreadStatic]
-    private static RandomSource? current;
+    private static readonly RandomSource Hostless = new(global::System.Random.Shared);
 
-    /// <summary>The calling thread's source; created from the process seed on first use.</summary>
-    public static RandomSource Current => current ??= new RandomSource(Environment.TickCount);
+    /// <summary>The current host's source; without a host an unseeded shared one.</summary>
+    public static RandomSource Current => GameHost.CurrentOrNull?.Random ?? Hostless;
 
-    /// <summary>Reseeds the calling thread's source (command-line --seed, tests).</summary>
-    public static void Seed(int seed) => current = new RandomSource(seed);
+    /// <summary>Reseeds the current host's source (command-line --seed, tests).</summary>
+    public static void Seed(int seed) => GameHost.Current.Random = new RandomSource(seed);
 
-    /// <summary>Installs a given source on the calling thread (simulator threads).</summary>
-    public static void Use(RandomSource source) => current = source;
+    /// <summary>Installs a given source on the current host.</summary>
+    public static void Use(RandomSource source) => GameHost.Current.Random = source;
 
     public static int Range(int min, int max) => Current.Range(min, max);
 
@@ -44,6 +44,8 @@ public sealed class RandomSource
         Seed = seed;
         random = new Random(seed);
     }
+
+    internal RandomSource(Random shared) => random = shared;
 
     public int Seed { get; }
 

@@ -8,6 +8,10 @@ namespace Reelhaven.Platform;
 public sealed partial class SceneManager
 {
     private readonly GameHost host;
+
+    /// <summary>The host whose scenes these are.</summary>
+    public GameHost Host => host;
+
     private readonly Dictionary<int, (string Name, Action<Scene> Build)> registry = [];
     private SceneLoadOperation? pendingAsync;
     private int? pendingImmediate;

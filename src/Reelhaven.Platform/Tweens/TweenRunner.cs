@@ -15,49 +15,29 @@ namespace Reelhaven.Platform;
 /// </remarks>
 public sealed partial class TweenRunner
 {
-    [ThreadStatic]
-    private static TweenRunner? current;
-
     private readonly List<TweenCore> active = new(256);
     private readonly Stack<TweenCore> pool = new();
     private double scaledClock;
     private double unscaledClock;
 
-    [ThreadStatic]
-    private static TweenRunner? detached;
-
     /// <summary>
     /// The runner the fluent helpers (<c>transform.MoveTo</c>, <see cref="Tween.Float"/>) use:
-    /// the one set here if any (set null to go back), else the runner of
-    /// <see cref="GameHost.CurrentOrNull"/> (see <see cref="ForHost"/>), else a runner of this
-    /// thread that nobody updates, so that code outside a host does not fail.
+    /// the runner of <see cref="GameHost.CurrentOrNull"/> (see <see cref="ForHost"/>), else a
+    /// throw-away runner that nobody updates, so that code outside a host does not fail.
     /// </summary>
-    [System.Diagnostics.CodeAnalysis.AllowNull]
     public static TweenRunner Current
     {
         get
         {
-            if (current != null)
-            {
-                return current;
-            }
-
             GameHost? host = GameHost.CurrentOrNull;
             if (host != null)
             {
                 return ForHost(host);
             }
 
-            if (detached == null)
-            {
-                Log.Warning("Tweens were started on a thread without a game host: nothing will play them");
-                detached = new TweenRunner();
-            }
-
-            return detached;
+            Log.Warning("Tweens were started on a thread without a game host: nothing will play them");
+            return new TweenRunner();
         }
-
-        set => current = value;
     }
 
     /// <summary>The ease of new tweens that name none (sequences are linear). Out-quad by default.</summary>

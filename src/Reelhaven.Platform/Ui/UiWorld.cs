@@ -11,9 +11,6 @@ internal sealed class UiWorld
 {
     private static readonly ConditionalWeakTable<GameHost, UiWorld> Worlds = new();
 
-    [ThreadStatic]
-    private static UiWorld? detached;
-
     private long nextSequence;
 
     private UiWorld(GameHost? host) => Host = host;
@@ -39,7 +36,8 @@ internal sealed class UiWorld
     /// <summary>The pointer events of this host, once someone has asked for them.</summary>
     public EventSystem? Events { get; set; }
 
-    public static UiWorld Current => GameHost.CurrentOrNull is { } host ? For(host) : detached ??= new UiWorld(null);
+    // Without a host, a throw-away world: what is added to it is never drawn nor hit.
+    public static UiWorld Current => GameHost.CurrentOrNull is { } host ? For(host) : new UiWorld(null);
 
     public static UiWorld For(GameHost host) => Worlds.GetValue(host, static h => new UiWorld(h));
 

@@ -116,11 +116,11 @@ public static class PlayCommand
 
     private static int Play(Settings settings, List<GameEnums.SceneIndex> machines, CountingLogSink log, TextWriter output)
     {
-        GameRandom.Seed(settings.Seed ?? 1);
         // Nobody looks at the frames of unattended play: they are stepped, never drawn.
         SqlitePreferences? saved = settings.DataDir is { } dir ? new SqlitePreferences(DataPaths.Create(dir).PrefsFile) : null;
         IPreferences prefs = saved != null ? saved : new InMemoryPreferences();
         var host = new GameHost(prefs) { DrawsFrames = false };
+        GameRandom.Seed(settings.Seed ?? 1);
         UiSystem.Install(host);
         // The machine's forms as in the game (the options form and the pay table among them).
         FormTemplates.RegisterAll(host.Resources);

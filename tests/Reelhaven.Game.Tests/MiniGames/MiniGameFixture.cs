@@ -15,6 +15,7 @@ internal sealed class MiniGameFixture : IDisposable
 
     public MiniGameFixture(int seed = 1234)
     {
+        Host = new GameHost();
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
         foreach (string name in Enum.GetNames<GameDate.GameDateEnum>())
@@ -25,14 +26,13 @@ internal sealed class MiniGameFixture : IDisposable
         Messenger.AddListener(MiniGameLinks.BonusGameEndMessage, () => BonusGameEnds++);
         GameRandom.Seed(seed);
         Seed = seed;
-        Host = new GameHost();
         Events = UiSystem.Install(Host);
         Date = GameDate.CreateDetached(new InMemoryPreferences(), newGame: true);
         Date.TotalCredits = StartCredits;
         Date.CurBet = GameDate.betList[1];
-        MiniGameLinks.PlayEffectHandler = clip => Effects.Add(clip.Name);
-        MiniGameLinks.PlayMusicHandler = clip => Music.Add(clip.Name);
-        MiniGameLinks.BonusGameEndHandler = null;
+        GameContext.Current.Sound.Override = (name, _) => Effects.Add(name);
+        GameContext.Current.MiniGames.PlayMusicHandler = clip => Music.Add(clip.Name);
+        GameContext.Current.MiniGames.BonusGameEndHandler = null;
         // The effects come from the game's synthesiser; the music is left out (slow to make, never checked).
         Host.Resources.RegisterProvider("Effect/", Sounds.Get);
         Host.Resources.RegisterProvider("UI/", Sounds.Get);
@@ -106,8 +106,8 @@ internal sealed class MiniGameFixture : IDisposable
     {
         GameObject.Destroy(Set);
         Host.RunFrames(1);
-        MiniGameLinks.PlayEffectHandler = null;
-        MiniGameLinks.PlayMusicHandler = null;
+        GameContext.Current.Sound.Override = null;
+        GameContext.Current.MiniGames.PlayMusicHandler = null;
         Date.ReleaseCurrent();
         Messenger.Cleanup();
     }

@@ -13,7 +13,7 @@ public class RoundBonusTests
     {
         using var f = new MiniGameFixture(seed: 21);
         f.OnlyGame(f.Fruit);
-        MiniGameLinks.BonusGameEndHandler = null;
+        GameContext.Current.MiniGames.BonusGameEndHandler = null;
         Assert.True(MachineCatalog.Default.TryGet("Level01", out MachineDefinition level01));
         var ctlObject = new GameObject("LevelCTL");
         ctlObject.AddComponent<LevelState>();

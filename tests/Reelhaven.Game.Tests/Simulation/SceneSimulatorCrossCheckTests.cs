@@ -88,8 +88,8 @@ public sealed class SceneSimulatorCrossCheckTests
         Func<MachineCatalog> savedCatalog = MachineSceneData.Catalog;
         RecordingLogSink log = new();
         Log.SetSinks(log);
-        GameRandom.Seed(SlotSimulator.PlayerSeed(Seed, 0));
         var host = new GameHost(new InMemoryPreferences());
+        GameRandom.Seed(SlotSimulator.PlayerSeed(Seed, 0));
         UiSystem.Install(host);
         GameDate date = GameDate.CreateDetached(host.Preferences, newGame: true);
         try

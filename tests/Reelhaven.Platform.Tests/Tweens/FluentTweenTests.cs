@@ -10,7 +10,6 @@ public class FluentTweenTests
 
     public FluentTweenTests()
     {
-        TweenRunner.Current = null;
         host = new GameHost();
     }
 

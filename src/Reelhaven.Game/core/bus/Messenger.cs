@@ -13,8 +13,8 @@ namespace Reelhaven.Core;
 /// </remarks>
 public static partial class Messenger
 {
-    [ThreadStatic]
-    private static BusState? state;
+    private static readonly HostSlot<BusState?> StateSlot = new();
+    private static BusState? state { get => StateSlot.Value; set => StateSlot.Value = value; }
 
     /// <summary>The helper object that empties the bus when the game shuts down (only with a host).</summary>
     public static MessengerHelper? messengerHelper => State.Helper;

@@ -236,7 +236,11 @@ public sealed partial class GameDate
         TotalWiningCredits += combWinCredits;
         if (hooks.isBigWinVoiceDue?.Invoke() == true && !InVoicelessMachine())
         {
-            hooks.playEffect?.Invoke("Effect/" + (GameRandom.Range(0, 100) > 50 ? "OK" : "wow"));
+            if (GameContext.CurrentOrNull?.Sound is { CanPlay: true } sound)
+            {
+                sound.PlayEffect("Effect/" + (GameRandom.Range(0, 100) > 50 ? "OK" : "wow"));
+            }
+
             StartSoundDucking();
         }
 

@@ -21,8 +21,8 @@ public sealed partial class GameDate
 
     public const int NewGameCredits = 100000;
 
-    [ThreadStatic]
-    private static GameDate? current;
+    private static readonly HostSlot<GameDate?> CurrentSlot = new();
+    private static GameDate? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public bool isNewGame;
     public float screenSleepTime = 300f;

@@ -28,9 +28,6 @@ public sealed class GameDateHooks
     /// <summary>Machine controller and spin button: is the round a big win with no free spins left?</summary>
     public Func<bool>? isBigWinVoiceDue;
 
-    /// <summary>Plays a one-shot sound effect by resource name ("Effect/OK").</summary>
-    public Action<string>? playEffect;
-
     /// <summary>Moves the background music's volume by the given amount (the big-win voice ducks it).</summary>
     public Action<float>? changeMusicVolume;
 

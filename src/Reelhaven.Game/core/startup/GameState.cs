@@ -13,8 +13,8 @@ public sealed class GameState : Behaviour
     public const string GiftMessage = nameof(GiftMessage);
 
     // One per host; each test host runs on its own thread.
-    [ThreadStatic]
-    public static GameState? instance;
+    private static readonly HostSlot<GameState?> InstanceSlot = new();
+    public static GameState? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     private bool isUIOptionShow;
     private bool isPayTableShow;

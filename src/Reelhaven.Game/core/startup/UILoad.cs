@@ -15,8 +15,8 @@ public sealed class UILoad : Behaviour
 
     private const float HeldProgress = 0.9f;
 
-    [ThreadStatic]
-    private static ILaunchAdvert? advert;
+    private static readonly HostSlot<ILaunchAdvert?> AdvertSlot = new();
+    private static ILaunchAdvert? advert { get => AdvertSlot.Value; set => AdvertSlot.Value = value; }
 
     public static UILoad? instance;
 

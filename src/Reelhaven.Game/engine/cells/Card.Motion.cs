@@ -129,7 +129,7 @@ public sealed partial class Card
         Transform.MoveY(cardStartPos.Y, 0.25f).SetEase(Ease.OutBack).SetTarget(this).OnComplete(landed);
         if (Column != 0 && Row == 1)
         {
-            ReelSignals.PlayEffect(ReelSignals.CardStopSound);
+            GameContext.Current.Sound.PlayEffect(ReelSignals.CardStopSound);
         }
     }
 

@@ -41,18 +41,18 @@ public sealed partial class Card : Behaviour
         toShowWin = 3,
     }
 
-    [ThreadStatic]
-    private static float stopDelay;
+    private static readonly HostSlot<float> StopDelaySlot = new();
+    private static float stopDelay { get => StopDelaySlot.Value; set => StopDelaySlot.Value = value; }
 
-    [ThreadStatic]
-    private static bool stopDelaySet;
+    private static readonly HostSlot<bool> StopDelaySetSlot = new();
+    private static bool stopDelaySet { get => StopDelaySetSlot.Value; set => StopDelaySetSlot.Value = value; }
 
     /// <summary>Reel and row of the last cell that finished its stop motion.</summary>
-    [ThreadStatic]
-    public static int posX;
+    private static readonly HostSlot<int> PosXSlot = new();
+    public static int posX { get => PosXSlot.Value; set => PosXSlot.Value = value; }
 
-    [ThreadStatic]
-    public static int posY;
+    private static readonly HostSlot<int> PosYSlot = new();
+    public static int posY { get => PosYSlot.Value; set => PosYSlot.Value = value; }
 
     public GameObject? cardSpecail;
     public Tween winCreditsAnm;

@@ -20,14 +20,14 @@ public sealed class Cards : Behaviour, LevelComCTL.IReels
 
     public const float DefaultStopDelayTime = 0.13f;
 
-    [ThreadStatic]
-    private static Cards? current;
+    private static readonly HostSlot<Cards?> CurrentSlot = new();
+    private static Cards? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
-    [ThreadStatic]
-    private static float stopDelay;
+    private static readonly HostSlot<float> StopDelaySlot = new();
+    private static float stopDelay { get => StopDelaySlot.Value; set => StopDelaySlot.Value = value; }
 
-    [ThreadStatic]
-    private static bool stopDelaySet;
+    private static readonly HostSlot<bool> StopDelaySetSlot = new();
+    private static bool stopDelaySet { get => StopDelaySetSlot.Value; set => StopDelaySetSlot.Value = value; }
 
     public GameObject? cardsSpecail;
     public List<Card> allCardsList = [];
@@ -198,7 +198,7 @@ public sealed class Cards : Behaviour, LevelComCTL.IReels
         {
             if (card.IsRealWin)
             {
-                ReelSignals.PlayEffect(CardDate?.cardWinSound ?? string.Empty);
+                GameContext.Current.Sound.PlayEffect(CardDate?.cardWinSound ?? string.Empty);
                 return;
             }
         }

@@ -5,8 +5,8 @@ namespace Reelhaven.Engine;
 /// <summary>The parallel grid of slots: gathers its slots and ties each to the cell at the same place.</summary>
 public sealed class Grids : Behaviour
 {
-    [ThreadStatic]
-    private static Grids? current;
+    private static readonly HostSlot<Grids?> CurrentSlot = new();
+    private static Grids? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public Grid.GridGroup maxGridGroup = Grid.GridGroup.Five;
     public Grid.GridRow maxGridRow = Grid.GridRow.Three;

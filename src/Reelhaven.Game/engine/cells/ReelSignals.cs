@@ -3,11 +3,11 @@ using Reelhaven.Platform;
 namespace Reelhaven.Engine;
 
 /// <summary>
-/// How the reels talk to the round and the sound channels: a state is set on the scene's round
-/// state (or through a handler a machine plugs in), an effect through the handler the sound
-/// component plugs in. Without a round state, a state is broadcast on the bus when someone listens.
+/// How the reels talk to the round: a state is set on the scene's round state (or through a
+/// handler a machine plugs in, one per game: <c>GameContext.Current.Reels</c>). Without a round
+/// state, a state is broadcast on the bus when someone listens. Effects go through <see cref="GameSound"/>.
 /// </summary>
-public static class ReelSignals
+public sealed class ReelSignals
 {
     public const int PlayASpinWinAnm = 34;
     public const int SpinAnmPlayEnd = 28;
@@ -20,29 +20,13 @@ public static class ReelSignals
     /// <summary>The reel-stop effect, one per reel.</summary>
     public const string CardStopSound = "Effect/EF_CardStop";
 
-    [ThreadStatic]
-    private static Action<int>? setState;
+    /// <summary>Sets a round state by its number (the round controller's setter), instead of the scene's round state.</summary>
+    public Action<int>? SetStateHandler { get; set; }
 
-    [ThreadStatic]
-    private static Action<string>? playEffect;
-
-    /// <summary>Sets and broadcasts a round state by its number (the round controller's setter).</summary>
-    public static Action<int>? SetStateHandler
-    {
-        get => setState;
-        set => setState = value;
-    }
-
-    /// <summary>Plays a one-shot sound effect by resource name.</summary>
-    public static Action<string>? PlayEffectHandler
-    {
-        get => playEffect;
-        set => playEffect = value;
-    }
-
+    /// <summary>Sets a round state by its number; without a round, broadcasts it when someone listens.</summary>
     public static void SetState(int state, string message)
     {
-        if (setState != null)
+        if (GameContext.CurrentOrNull?.Reels.SetStateHandler is { } setState)
         {
             setState(state);
         }
@@ -62,23 +46,6 @@ public static class ReelSignals
         if (Messenger.eventTable.TryGetValue(message, out Delegate? d) && d is Callback)
         {
             Messenger.RemoveListener(message, handler);
-        }
-    }
-
-    public static void PlayEffect(string name)
-    {
-        if (string.IsNullOrEmpty(name))
-        {
-            return;
-        }
-
-        try
-        {
-            playEffect?.Invoke(name);
-        }
-        catch (Exception e)
-        {
-            Log.Error("sound effect " + name + " failed", e);
         }
     }
 }

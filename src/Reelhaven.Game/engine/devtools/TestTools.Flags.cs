@@ -1,3 +1,4 @@
+using Reelhaven.Platform;
 namespace Reelhaven.Engine;
 
 /// <summary>
@@ -6,19 +7,19 @@ namespace Reelhaven.Engine;
 /// </summary>
 public partial class TestTools
 {
-    [ThreadStatic]
-    public static bool isNeedFreespin;
+    private static readonly HostSlot<bool> IsNeedFreespinSlot = new();
+    public static bool isNeedFreespin { get => IsNeedFreespinSlot.Value; set => IsNeedFreespinSlot.Value = value; }
 
-    [ThreadStatic]
-    public static bool isNeedBigWin;
+    private static readonly HostSlot<bool> IsNeedBigWinSlot = new();
+    public static bool isNeedBigWin { get => IsNeedBigWinSlot.Value; set => IsNeedBigWinSlot.Value = value; }
 
-    [ThreadStatic]
-    public static bool isNeedBonus;
+    private static readonly HostSlot<bool> IsNeedBonusSlot = new();
+    public static bool isNeedBonus { get => IsNeedBonusSlot.Value; set => IsNeedBonusSlot.Value = value; }
 
-    [ThreadStatic]
-    public static bool isNeedJackpot;
+    private static readonly HostSlot<bool> IsNeedJackpotSlot = new();
+    public static bool isNeedJackpot { get => IsNeedJackpotSlot.Value; set => IsNeedJackpotSlot.Value = value; }
 
     /// <summary>Suppresses the free-spin result panel and turns on the round diagnostics.</summary>
-    [ThreadStatic]
-    public static bool isTestMode;
+    private static readonly HostSlot<bool> IsTestModeSlot = new();
+    public static bool isTestMode { get => IsTestModeSlot.Value; set => IsTestModeSlot.Value = value; }
 }

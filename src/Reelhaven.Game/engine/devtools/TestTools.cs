@@ -13,11 +13,11 @@ public partial class TestTools : Behaviour
     public const int SimulatedSpinsPerFrame = 500;
     public const int SimulatedBet = 100000;
 
-    [ThreadStatic]
-    private static Action? unlockAllMachines;
+    private static readonly HostSlot<Action?> UnlockAllMachinesSlot = new();
+    private static Action? unlockAllMachines { get => UnlockAllMachinesSlot.Value; set => UnlockAllMachinesSlot.Value = value; }
 
-    [ThreadStatic]
-    private static Action? muteSoundAndMusic;
+    private static readonly HostSlot<Action?> MuteSoundAndMusicSlot = new();
+    private static Action? muteSoundAndMusic { get => MuteSoundAndMusicSlot.Value; set => MuteSoundAndMusicSlot.Value = value; }
 
     public Text? txtTimeScale;
     public float totalSpinCredits;

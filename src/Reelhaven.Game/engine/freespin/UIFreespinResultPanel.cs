@@ -14,11 +14,11 @@ public sealed class UIFreespinResultPanel : Behaviour
     public const string FinishSound = "Bgm/freespinFinish";
 
     /// <summary>A series is under way and the panel will be shown at its end.</summary>
-    [ThreadStatic]
-    public static bool isReadyShow;
+    private static readonly HostSlot<bool> IsReadyShowSlot = new();
+    public static bool isReadyShow { get => IsReadyShowSlot.Value; set => IsReadyShowSlot.Value = value; }
 
-    [ThreadStatic]
-    private static UIFreespinResultPanel? current;
+    private static readonly HostSlot<UIFreespinResultPanel?> CurrentSlot = new();
+    private static UIFreespinResultPanel? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public Text? txtCoin;
 
@@ -37,7 +37,7 @@ public sealed class UIFreespinResultPanel : Behaviour
     {
         current = this;
         closeButton?.OnClick.AddListener(CloseFreespinResultPanel);
-        LevelComCTLSeams seams = LevelComCTLSeams.Current;
+        LevelComCTLSeams seams = GameContext.Current.Round;
         openLink = _ => OpenFreespinResultPanel();
         readyLink = ready => isReadyShow = ready;
         seams.openFreeSpinResultPanel = openLink;
@@ -54,7 +54,7 @@ public sealed class UIFreespinResultPanel : Behaviour
 
         if (GameHost.CurrentOrNull is { } host)
         {
-            LevelComCTLSeams seams = LevelComCTLSeams.For(host);
+            LevelComCTLSeams seams = GameContext.For(host).Round;
             if (seams.openFreeSpinResultPanel == openLink)
             {
                 seams.openFreeSpinResultPanel = null;
@@ -102,14 +102,14 @@ public sealed class UIFreespinResultPanel : Behaviour
             txtCoin.Transform.LocalScale = System.Numerics.Vector3.One;
         }
 
-        FxSound.Play(FinishSound);
+        GameContext.Current.Sound.PlayEffect(FinishSound);
         SetBgVolume(0f);
         StartRoutine(DelayChangeText());
     }
 
     public void CloseFreespinResultPanel()
     {
-        LevelComCTLSeams.Current.adverts.OnePerCent(true);
+        GameContext.Current.Round.adverts.OnePerCent(true);
         GameObject.SetActive(false);
         PlayMachineMusic();
         isReadyShow = false;

@@ -15,7 +15,7 @@ public sealed partial class LevelComCTL
     private const int SpinsPerInterstitial = 30;
     private const float FreeSpinTimeScale = 1.5f;
 
-    private LevelComCTLSeams Seams => LevelComCTLSeams.For(GameHost.Current);
+    private LevelComCTLSeams Seams => GameContext.For(GameHost.Current).Round;
 
     public void ClickNormalSpin()
     {
@@ -25,7 +25,7 @@ public sealed partial class LevelComCTL
             return;
         }
 
-        Seams.hideShareButton?.Invoke();
+        GameContext.Current.Forms.HideShareButton?.Invoke();
         SetState(State.ToReadyARound);
     }
 

@@ -12,8 +12,8 @@ namespace Reelhaven.Engine;
 /// </summary>
 public sealed partial class LevelComCTL : Behaviour
 {
-    [ThreadStatic]
-    private static LevelComCTL? current;
+    private static readonly HostSlot<LevelComCTL?> CurrentSlot = new();
+    private static LevelComCTL? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public GameObject? specailLevelCTL;
     public GameObject? gameUI;
@@ -95,7 +95,7 @@ public sealed partial class LevelComCTL : Behaviour
         AddListeners();
         AddAllStateMessage();
         jackPotDate?.AddListeners();
-        ReelSignals.SetStateHandler = SetReelState;
+        GameContext.Current.Reels.SetStateHandler = SetReelState;
         if (gameUI == null && gameUITemplate.Length > 0)
         {
             gameUI = GameHost.Current.Resources.Instantiate(gameUITemplate);
@@ -134,9 +134,9 @@ public sealed partial class LevelComCTL : Behaviour
             current = null;
         }
 
-        if (ReelSignals.SetStateHandler == SetReelState)
+        if (GameContext.Current.Reels.SetStateHandler == SetReelState)
         {
-            ReelSignals.SetStateHandler = null;
+            GameContext.Current.Reels.SetStateHandler = null;
         }
 
         if (GameDate.gameDate is { } date && date.hooks.isBigWinVoiceDue == IsBigWinVoiceDue)

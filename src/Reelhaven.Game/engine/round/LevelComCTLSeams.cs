@@ -1,26 +1,20 @@
-using System.Runtime.CompilerServices;
 using Reelhaven.Platform;
 
 namespace Reelhaven.Engine;
 
 /// <summary>
 /// Where the round calls the parts that stand around it: the shop, the mini-game choice, the
-/// free-spin forms, the share button and the advertisement manager. Each part plugs its side
+/// free-spin forms and the advertisement manager (the share button is a form link). Each part plugs its side
 /// in when it exists; with a gap the round carries on by itself, so it never waits for a form
-/// nobody will show. One set per host, so every test starts from an empty set.
+/// nobody will show. One set per game (<c>GameContext.Current.Round</c>), so every test starts from an empty set.
 /// </summary>
 public sealed class LevelComCTLSeams
 {
-    private static readonly ConditionalWeakTable<GameHost, LevelComCTLSeams> PerHost = new();
-
     /// <summary>Opens the coin shop (too few credits for the stake). Without a shop the round just does not start.</summary>
     public Action? openShop;
 
     /// <summary>Tells the player why a spin the credits do not cover did not start, when there is no shop to open.</summary>
     public Action? cannotAffordBet;
-
-    /// <summary>Hides the share button when a spin starts.</summary>
-    public Action? hideShareButton;
 
     /// <summary>
     /// Opens the mini-game choice for a bonus; true when it opened (its end form later sets
@@ -44,9 +38,7 @@ public sealed class LevelComCTLSeams
     public IAdverts adverts = new AdvertCounter();
 
     /// <summary>The seams of the host running on this thread.</summary>
-    public static LevelComCTLSeams Current => For(GameHost.Current);
-
-    public static LevelComCTLSeams For(GameHost host) => PerHost.GetValue(host, _ => new LevelComCTLSeams());
+    public static LevelComCTLSeams Current => GameContext.Current.Round;
 
     /// <summary>What the round asks of the advertisement manager.</summary>
     public interface IAdverts

@@ -58,8 +58,8 @@ public sealed class LevelState : Behaviour
     private static readonly Dictionary<StateType, string> StateNames = BuildStateNames();
     private static readonly Dictionary<UserControl, string> ControlNames = BuildControlNames();
 
-    [ThreadStatic]
-    private static LevelState? current;
+    private static readonly HostSlot<LevelState?> CurrentSlot = new();
+    private static LevelState? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public StateType curStateType;
 

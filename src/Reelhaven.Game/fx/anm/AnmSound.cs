@@ -33,7 +33,7 @@ public sealed class AnmSound : Behaviour
 
         if (isAwake && GameObject.ActiveInHierarchy)
         {
-            FxLinks.Play(clip, vol);
+            GameContext.Current.Sound.PlayEffect(clip, vol);
         }
 
         isAwake = true;

@@ -4,44 +4,19 @@ using Reelhaven.Platform;
 namespace Reelhaven.Fx;
 
 /// <summary>
-/// Where the effect components meet the sound channels and the scene's number roll-ups. Unset,
-/// sounds go to the scene's <see cref="Sound"/> (silent without one) and numbers roll up with the
-/// scene's <see cref="UniAnmTools"/>, or on the component that asked when the scene has none.
+/// Where the effect components meet the scene's number roll-ups. Unset, numbers roll up with
+/// the scene's <see cref="UniAnmTools"/>, or on the component that asked when the scene has
+/// none. Sounds go through <see cref="GameSound"/>. One set per game (<c>GameContext.Current.Fx</c>).
 /// </summary>
-public static class FxLinks
+public sealed class FxLinks
 {
-    /// <summary>Plays a clip once on the effect channel at a volume of 0..1.</summary>
-    public static Action<AudioClip, float>? PlayEffect { get; set; }
-
     /// <summary>Rolls a label from one number to another in the given number of steps.</summary>
-    public static Action<Text, long, long, int>? CountText { get; set; }
+    public Action<Text, long, long, int>? CountText { get; set; }
 
     /// <summary>Forgets every link (a new scene or test wires its own).</summary>
-    public static void Reset()
-    {
-        PlayEffect = null;
-        CountText = null;
-    }
+    public void Reset() => CountText = null;
 
-    internal static void Play(AudioClip? clip, float volume = 1f)
-    {
-        if (clip is null)
-        {
-            return;
-        }
-
-        if (PlayEffect is { } link)
-        {
-            link(clip, volume);
-        }
-        else
-        {
-            Sound.instances?.PlayEffect(clip, volume);
-        }
-    }
-
-    /// <summary>Rolls <paramref name="text"/> up or down; runs on <paramref name="owner"/> when no roll-up tool is linked.</summary>
-    internal static void Count(Behaviour owner, Text? text, long from, long to, int steps)
+    internal void Count(Behaviour owner, Text? text, long from, long to, int steps)
     {
         if (text is null)
         {

@@ -71,7 +71,7 @@ public sealed class TrailRenderAnm : Behaviour
 
     private void Flash()
     {
-        FxLinks.Play(soundClip);
+        GameContext.Current.Sound.PlayEffect(soundClip);
         Vector3 from = startPos;
         Vector3 to = endPos;
         if (randomPos && randomValue > 0)

@@ -50,7 +50,7 @@ public sealed class UIAnm : Behaviour
         {
             winTextAnm.SetActive(false);
             winTextAnm.SetActive(true);
-            FxLinks.Count(this, winTextAnm.GetComponentInChildren<Text>(), 0, date.CombWinCredits, 20);
+            GameContext.Current.Fx.Count(this, winTextAnm.GetComponentInChildren<Text>(), 0, date.CombWinCredits, 20);
         }
 
         if (winTextFlash is not null)

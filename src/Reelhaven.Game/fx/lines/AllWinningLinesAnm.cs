@@ -9,8 +9,8 @@ namespace Reelhaven.Fx;
 /// </summary>
 public sealed class AllWinningLinesAnm : Behaviour
 {
-    [ThreadStatic]
-    public static AllWinningLinesAnm? instance;
+    private static readonly HostSlot<AllWinningLinesAnm?> InstanceSlot = new();
+    public static AllWinningLinesAnm? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public readonly List<AWinningLineAnm> allWinningLinesAnms = [];
     public int perSteptime = 1;

@@ -23,15 +23,15 @@ public sealed class AnmDate : Behaviour
         Thunder = 100,
     }
 
-    [ThreadStatic]
-    public static AnmDate? instance;
+    private static readonly HostSlot<AnmDate?> InstanceSlot = new();
+    public static AnmDate? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     /// <summary>
     /// Shows an interstitial when one is loaded (the advertisement manager's request with 1); without
     /// a manager the round's advertisement seam is asked instead.
     /// </summary>
-    [ThreadStatic]
-    public static Action<int>? interstitialRequest;
+    private static readonly HostSlot<Action<int>?> InterstitialRequestSlot = new();
+    public static Action<int>? interstitialRequest { get => InterstitialRequestSlot.Value; set => InterstitialRequestSlot.Value = value; }
 
     public UITopMask? mask;
     public AnmName curPlayAnmName = AnmName.none;
@@ -200,7 +200,7 @@ public sealed class AnmDate : Behaviour
             }
             else
             {
-                LevelComCTLSeams.Current.adverts.OnePerCent(true);
+                GameContext.Current.Round.adverts.OnePerCent(true);
             }
         }
     }

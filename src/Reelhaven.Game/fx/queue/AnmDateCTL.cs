@@ -10,8 +10,8 @@ namespace Reelhaven.Fx;
 /// </summary>
 public sealed class AnmDateCTL : Behaviour
 {
-    [ThreadStatic]
-    private static AnmDateCTL? current;
+    private static readonly HostSlot<AnmDateCTL?> CurrentSlot = new();
+    private static AnmDateCTL? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     /// <summary>The spin and round results; the machine controller's unless set.</summary>
     public Func<ResultOfSlots?>? spinResult;

@@ -91,7 +91,7 @@ public sealed class WinCelebration : Behaviour
         // An escalation continues from the amount the previous celebration of the round showed.
         long from = queue != null ? Math.Clamp(queue.rolledCredits, 0, target) : 0;
         SetAmountText(from);
-        FxSound.Play(soundPath);
+        GameContext.Current.Sound.PlayEffect(soundPath);
 
         dimmer?.FadeTo(dimAlpha, 0.3f).SetTarget(this);
         Tween.Sequence()
@@ -130,7 +130,7 @@ public sealed class WinCelebration : Behaviour
             emitters[i].Play();
         }
 
-        FxSound.Play(coinSoundPath);
+        GameContext.Current.Sound.PlayEffect(coinSoundPath);
 
         if (showAmount && amountRoot != null)
         {
@@ -141,7 +141,7 @@ public sealed class WinCelebration : Behaviour
                 {
                     ShowRolled(queue, target);
                     amountRoot.PunchScale(new Vector3(0.3f), 0.45f, 8).SetTarget(this);
-                    FxSound.Play("Effect/EF_WinText");
+                    GameContext.Current.Sound.PlayEffect("Effect/EF_WinText");
                 })
                 .SetTarget(this);
         }

@@ -11,8 +11,8 @@ public sealed class JackpotSoundCTL : Behaviour
 {
     private const float FanfarePerSymbol = 10.5f;
 
-    [ThreadStatic]
-    private static JackpotSoundCTL? current;
+    private static readonly HostSlot<JackpotSoundCTL?> CurrentSlot = new();
+    private static JackpotSoundCTL? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public SoundSource bgm1 = new();
     public SoundSource bgm2 = new();

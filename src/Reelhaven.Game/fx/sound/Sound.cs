@@ -13,8 +13,8 @@ public sealed class Sound : Behaviour
     public const string MusicOffKey = "IsMusicOff";
     public const string SoundOffKey = "IsSoundOff";
 
-    [ThreadStatic]
-    private static Sound? current;
+    private static readonly HostSlot<Sound?> CurrentSlot = new();
+    private static Sound? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     /// <summary>Folder prefix of sounds loaded by name; empty loads the name as it stands.</summary>
     public string ResourceDir = "/01GAME/08Sound";
@@ -68,10 +68,8 @@ public sealed class Sound : Behaviour
     {
         current = this;
         device = AudioDevices.For(GameHost.Current);
-        ReelSignals.PlayEffectHandler = PlayEffectByName;
         if (GameDate.gameDate is { } date)
         {
-            date.hooks.playEffect = PlayEffectByName;
             date.hooks.changeMusicVolume = ChangeBgVolume;
         }
     }
@@ -90,14 +88,8 @@ public sealed class Sound : Behaviour
             current = null;
         }
 
-        if (ReelSignals.PlayEffectHandler == PlayEffectByName)
+        if (GameDate.gameDate is { } date && date.hooks.changeMusicVolume == ChangeBgVolume)
         {
-            ReelSignals.PlayEffectHandler = null;
-        }
-
-        if (GameDate.gameDate is { } date && date.hooks.playEffect == PlayEffectByName)
-        {
-            date.hooks.playEffect = null;
             date.hooks.changeMusicVolume = null;
         }
     }
@@ -220,7 +212,6 @@ public sealed class Sound : Behaviour
         }
     }
 
-    private void PlayEffectByName(string audioName) => PlayEffect(audioName, 1f);
 
     private void ChangeBgVolume(float delta) => BgVolume += delta;
 }

@@ -5,8 +5,8 @@ namespace Reelhaven.Fx;
 /// <summary>The game's sound names by folder; a member's name is its file name.</summary>
 public sealed class SoundList : Behaviour
 {
-    [ThreadStatic]
-    private static SoundList? current;
+    private static readonly HostSlot<SoundList?> CurrentSlot = new();
+    private static SoundList? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public AudioClip? cardStopAudio;
 

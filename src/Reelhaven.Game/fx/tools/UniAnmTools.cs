@@ -16,8 +16,8 @@ public sealed class UniAnmTools : Behaviour
     public const int FillSteps = 40;
     public const float FillStepTime = 0.01f;
 
-    [ThreadStatic]
-    private static UniAnmTools? current;
+    private static readonly HostSlot<UniAnmTools?> CurrentSlot = new();
+    private static UniAnmTools? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     /// <summary>The completion chain; normally empty.</summary>
     public Action? onComp;

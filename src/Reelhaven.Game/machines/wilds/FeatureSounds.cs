@@ -11,5 +11,5 @@ internal static class FeatureSounds
     public const string BigWildGrows = "Effect/wow";
     public const string LinesDoubled = "Effect/EF_WinText";
 
-    public static void Play(string name) => ReelSignals.PlayEffect(name);
+    public static void Play(string name) => GameContext.Current.Sound.PlayEffect(name);
 }

@@ -58,7 +58,7 @@ public sealed partial class CapGameManager : Behaviour, IMiniGame, IRobotPlayabl
 
             if (value > 0)
             {
-                MiniGameLinks.PlayEffect("Effect/EF_WinText");
+                GameContext.Current.Sound.PlayEffect("Effect/EF_WinText");
             }
         }
     }

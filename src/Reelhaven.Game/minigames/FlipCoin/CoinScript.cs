@@ -79,7 +79,7 @@ public sealed class CoinScript : Behaviour
         }
 
         g.PutRewardToBoard(RewardValue, FlipCoinRules.Label(RewardValue));
-        MiniGameLinks.PlayEffect("Effect/DropCoin");
+        GameContext.Current.Sound.PlayEffect("Effect/DropCoin");
         if (Coin is null)
         {
             g.CoinFlipped();

@@ -229,7 +229,7 @@ public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlaya
             return;
         }
 
-        MiniGameLinks.PlayEffect(rollAudio);
+        GameContext.Current.Sound.PlayEffect(rollAudio);
         winCube?.MoveTo();
         IsCanStartGame = false;
         for (int i = 0; i < fruitBetBtns.Count; i++)
@@ -274,16 +274,16 @@ public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlaya
         IsCanStartGame = false;
     }
 
-    public void PlayWinAudio() => MiniGameLinks.PlayEffect(winCreditsAudio);
+    public void PlayWinAudio() => GameContext.Current.Sound.PlayEffect(winCreditsAudio);
 
-    internal void PlayPointAudio() => MiniGameLinks.PlayEffect(pointAudio);
+    internal void PlayPointAudio() => GameContext.Current.Sound.PlayEffect(pointAudio);
 
     // A tick per step while the light is slow enough to hear each one.
     internal void PlayStepAudio(int i, int m)
     {
         if (i <= 10 || i >= m - 10)
         {
-            MiniGameLinks.PlayEffect(stepAudio);
+            GameContext.Current.Sound.PlayEffect(stepAudio);
         }
     }
 }

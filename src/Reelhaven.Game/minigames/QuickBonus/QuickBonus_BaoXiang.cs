@@ -106,8 +106,8 @@ public sealed class QuickBonus_BaoXiang : Behaviour, IMiniGame, IRobotPlayable
 
         PaidCredits = box.credits;
         MiniGamePay.Pay(box.credits);
-        MiniGameLinks.PlayEffect(openAudio);
-        MiniGameLinks.PlayEffect(coinsAudio);
+        GameContext.Current.Sound.PlayEffect(openAudio);
+        GameContext.Current.Sound.PlayEffect(coinsAudio);
 
         Vector3 at = box.Transform.LocalPosition;
         if (winText is not null)

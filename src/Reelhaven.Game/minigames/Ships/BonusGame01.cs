@@ -169,7 +169,7 @@ public sealed partial class BonusGame01 : Behaviour, IMiniGame, IRobotPlayable
         Picked++;
         BaseWin = baseWin + ship.myBase;
         MutiWin = (int)Math.Min(int.MaxValue, (long)mutiWin * ship.myMuti);
-        MiniGameLinks.PlayEffect(pickAudio);
+        GameContext.Current.Sound.PlayEffect(pickAudio);
         WritePicks();
         if (Picked >= Picks)
         {

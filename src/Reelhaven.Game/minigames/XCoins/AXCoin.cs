@@ -108,14 +108,14 @@ public sealed class AXCoin : Behaviour, IPointerDownHandler
     public void ClickACoin()
     {
         game!.ScoreValue += score;
-        MiniGameLinks.PlayEffect("Effect/DropCoin");
+        GameContext.Current.Sound.PlayEffect("Effect/DropCoin");
         FlyTo(game.scoreText);
     }
 
     public void ClickATimeClock()
     {
         game!.TimeValue = XCoinRules.AddClock(game.TimeValue);
-        MiniGameLinks.PlayEffect("Effect/ClockBell");
+        GameContext.Current.Sound.PlayEffect("Effect/ClockBell");
         FlyTo(game.lastTimeText);
     }
 

@@ -148,7 +148,7 @@ public sealed partial class XCoinsGame : Behaviour, IMiniGame, IRobotPlayable
 
     public void ClickABoom()
     {
-        MiniGameLinks.PlayEffect("Effect/Boom");
+        GameContext.Current.Sound.PlayEffect("Effect/Boom");
         isTiming = false;
         GameOver();
     }

@@ -29,7 +29,7 @@ public sealed class UIChild : Behaviour
         {
             UIType.ReturnLobby => ReturnLobby,
             UIType.PayTable => PayTable,
-            UIType.PiggyBank => () => FormLinks.ShowPiggyBank?.Invoke(),
+            UIType.PiggyBank => () => GameContext.Current.Forms.ShowPiggyBank?.Invoke(),
             UIType.MessBox => () => global::Reelhaven.Ui.MessBox.instance?.ShowMessBox(),
             UIType.DailyBonus => () => UI_Manager.Instance().ShowDailyCollect(),
             _ => null,
@@ -49,7 +49,7 @@ public sealed class UIChild : Behaviour
         }
         else
         {
-            FormLinks.CloseOption?.Invoke();
+            GameContext.Current.Forms.CloseOption?.Invoke();
         }
     }
 
@@ -57,7 +57,7 @@ public sealed class UIChild : Behaviour
     {
         CloseOption();
         SceneChange.Request(GameEnums.SceneIndex.lobby, background: false);
-        FormLinks.HideShareButton?.Invoke();
+        GameContext.Current.Forms.HideShareButton?.Invoke();
     }
 
     private static void PayTable()
@@ -69,7 +69,7 @@ public sealed class UIChild : Behaviour
         }
         else
         {
-            FormLinks.ShowPayTable?.Invoke();
+            GameContext.Current.Forms.ShowPayTable?.Invoke();
         }
     }
 }

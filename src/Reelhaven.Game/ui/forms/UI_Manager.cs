@@ -40,7 +40,7 @@ public sealed class UI_Manager : Behaviour
         return holder.GetComponent<UI_Manager>() ?? holder.AddComponent<UI_Manager>();
     }
 
-    public void ShowDailyCollect() => FormLinks.ShowDailyBonus?.Invoke();
+    public void ShowDailyCollect() => GameContext.Current.Forms.ShowDailyBonus?.Invoke();
 
     /// <summary>Sets the day flags from the date states' names and the shop's sale type from them.</summary>
     public void ReadDayStates(IReadOnlyList<string> states)
@@ -71,11 +71,11 @@ public sealed class UI_Manager : Behaviour
 
         if (_isHappyHour)
         {
-            FormLinks.SetShopType?.Invoke(1);
+            GameContext.Current.Forms.SetShopType?.Invoke(1);
         }
         else if (_isAllDay)
         {
-            FormLinks.SetShopType?.Invoke(2);
+            GameContext.Current.Forms.SetShopType?.Invoke(2);
         }
     }
 
@@ -87,7 +87,7 @@ public sealed class UI_Manager : Behaviour
 
     protected override void Start()
     {
-        if (FormLinks.DayStates is { } states)
+        if (GameContext.Current.Forms.DayStates is { } states)
         {
             ReadDayStates(states());
         }

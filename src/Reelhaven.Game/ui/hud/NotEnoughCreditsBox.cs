@@ -59,14 +59,14 @@ public sealed class NotEnoughCreditsBox : Behaviour
     protected override void Awake()
     {
         plugged = Show;
-        LevelComCTLSeams.Current.cannotAffordBet = plugged;
+        GameContext.Current.Round.cannotAffordBet = plugged;
     }
 
     protected override void OnDestroy()
     {
-        if (GameHost.CurrentOrNull is { } host && LevelComCTLSeams.For(host).cannotAffordBet == plugged)
+        if (GameHost.CurrentOrNull is { } host && GameContext.For(host).Round.cannotAffordBet == plugged)
         {
-            LevelComCTLSeams.For(host).cannotAffordBet = null;
+            GameContext.For(host).Round.cannotAffordBet = null;
         }
     }
 

@@ -10,8 +10,8 @@ public sealed class UIBet : Behaviour
     private const int TopBetSound = 25;
 
     /// <summary>Whether closing the level-up form may raise the bet to the new maximum.</summary>
-    [ThreadStatic]
-    private static bool autoAddBetOff;
+    private static readonly HostSlot<bool> AutoAddBetOffSlot = new();
+    private static bool autoAddBetOff { get => AutoAddBetOffSlot.Value; set => AutoAddBetOffSlot.Value = value; }
 
     public BetType myBetType = BetType.none;
 

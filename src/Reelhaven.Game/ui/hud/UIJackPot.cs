@@ -12,8 +12,8 @@ public sealed class UIJackPot : Behaviour
 {
     private const int PoolSteps = 60;
 
-    [ThreadStatic]
-    private static UIJackPot? current;
+    private static readonly HostSlot<UIJackPot?> CurrentSlot = new();
+    private static UIJackPot? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public GameObject? mask;
     public Text? minorText;

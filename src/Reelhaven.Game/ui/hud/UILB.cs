@@ -6,12 +6,12 @@ namespace Reelhaven.Ui;
 public sealed class UILB : Behaviour
 {
     /// <summary>Opens the leaderboards (the games service sets it).</summary>
-    [ThreadStatic]
-    public static Action? showLBUI;
+    private static readonly HostSlot<Action?> ShowLBUISlot = new();
+    public static Action? showLBUI { get => ShowLBUISlot.Value; set => ShowLBUISlot.Value = value; }
 
     /// <summary>Opens the achievements (the games service sets it).</summary>
-    [ThreadStatic]
-    public static Action? showAchiUI;
+    private static readonly HostSlot<Action?> ShowAchiUISlot = new();
+    public static Action? showAchiUI { get => ShowAchiUISlot.Value; set => ShowAchiUISlot.Value = value; }
 
     public UIType myType = UIType.none;
 

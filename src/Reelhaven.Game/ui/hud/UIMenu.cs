@@ -6,12 +6,12 @@ namespace Reelhaven.Ui;
 public sealed class UIMenu : Behaviour
 {
     /// <summary>Opens the options form for the scene kind (the options form sets it).</summary>
-    [ThreadStatic]
-    public static Action<MenuScene>? openOption;
+    private static readonly HostSlot<Action<MenuScene>?> OpenOptionSlot = new();
+    public static Action<MenuScene>? openOption { get => OpenOptionSlot.Value; set => OpenOptionSlot.Value = value; }
 
     /// <summary>Closes the options form (the options form sets it).</summary>
-    [ThreadStatic]
-    public static Action? closeOption;
+    private static readonly HostSlot<Action?> CloseOptionSlot = new();
+    public static Action? closeOption { get => CloseOptionSlot.Value; set => CloseOptionSlot.Value = value; }
 
     public MenuScene myMenuScene = MenuScene.inGame;
     public Button? menuButton;

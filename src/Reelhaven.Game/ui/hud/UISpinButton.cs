@@ -13,8 +13,8 @@ public sealed partial class UISpinButton : Behaviour, IPointerClickHandler, IPoi
     public const float LongPressTime = 1f;
     public const float AutoSpinDelay = 0.25f;
 
-    [ThreadStatic]
-    private static UISpinButton? current;
+    private static readonly HostSlot<UISpinButton?> CurrentSlot = new();
+    private static UISpinButton? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public SpinType curSpinType = SpinType.normalSpin;
     public ShowSpinType curShowSpinType = ShowSpinType.normalSpinType;

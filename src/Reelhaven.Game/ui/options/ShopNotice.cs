@@ -8,8 +8,8 @@ public sealed class ShopNotice : Behaviour
 {
     public const float ShowSeconds = 2.5f;
 
-    [ThreadStatic]
-    private static ShopNotice? current;
+    private static readonly HostSlot<ShopNotice?> CurrentSlot = new();
+    private static ShopNotice? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public Text? text;
 

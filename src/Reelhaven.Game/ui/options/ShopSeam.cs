@@ -12,7 +12,7 @@ public static class ShopSeam
 
     public static void OpenShop()
     {
-        if (LevelComCTLSeams.Current.openShop is { } open)
+        if (GameContext.Current.Round.openShop is { } open)
         {
             open();
             return;

@@ -6,8 +6,8 @@ namespace Reelhaven.Ui;
 /// <summary>A developer form (only with --dev): posts the credits to the leaderboard.</summary>
 public sealed class TestForm : Behaviour
 {
-    [ThreadStatic]
-    private static TestForm? current;
+    private static readonly HostSlot<TestForm?> CurrentSlot = new();
+    private static TestForm? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public Button? closeFormButton;
     public Button? postButton;

@@ -5,8 +5,8 @@ namespace Reelhaven.Ui;
 /// <summary>A developer label collecting diagnostic lines; a tap clears it.</summary>
 public sealed class TestTips : Behaviour
 {
-    [ThreadStatic]
-    private static TestTips? current;
+    private static readonly HostSlot<TestTips?> CurrentSlot = new();
+    private static TestTips? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public Text? text;
 

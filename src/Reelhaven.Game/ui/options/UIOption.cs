@@ -18,8 +18,8 @@ public sealed class UIOption : Behaviour
     /// <summary>The sound of the form closing.</summary>
     public const string SetSound = "UI/set";
 
-    [ThreadStatic]
-    private static UIOption? current;
+    private static readonly HostSlot<UIOption?> CurrentSlot = new();
+    private static UIOption? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public UITopMask? optionMask;
     public GameObject? backGroundInGame;

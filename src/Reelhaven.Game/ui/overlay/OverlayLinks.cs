@@ -7,39 +7,39 @@ namespace Reelhaven.Ui;
 /// <see cref="Sound"/>; the double-up, level-up, VIP and achievement links do nothing until those
 /// parts set them.
 /// </summary>
-public static class OverlayLinks
+public sealed class OverlayLinks
 {
     /// <summary>The round being played (<c>LevelComCTL.instance.aRoundResult</c>).</summary>
-    public static Func<ARoundResult?>? RoundResult { get; set; }
+    public Func<ARoundResult?>? RoundResult { get; set; }
 
     /// <summary>Moves the round's state machine on (<c>LevelState.CurStateType</c>).</summary>
-    public static Action<LevelState.StateType>? SetRoundState { get; set; }
+    public Action<LevelState.StateType>? SetRoundState { get; set; }
 
     /// <summary>True while the spin button is in normal (not auto) mode.</summary>
-    public static Func<bool>? IsNormalSpin { get; set; }
+    public Func<bool>? IsNormalSpin { get; set; }
 
     /// <summary>True in a machine that drives its own free spins (its controller has <c>Level20CTL</c>).</summary>
-    public static Func<bool>? MachineDrivesFreeSpins { get; set; }
+    public Func<bool>? MachineDrivesFreeSpins { get; set; }
 
     /// <summary>Starts the double-up card game with the round's win (<c>LuckyCards.StartGame</c>).</summary>
-    public static Action<long>? StartDoubleUp { get; set; }
+    public Action<long>? StartDoubleUp { get; set; }
 
     /// <summary>Counts a won free-spin series (<c>AchiDate.FreeSpinTimes</c> += 1).</summary>
-    public static Action? CountFreeSpinSeries { get; set; }
+    public Action? CountFreeSpinSeries { get; set; }
 
     /// <summary>Plays the free-spin music as background (<c>Sound.PlayBg(SoundList.freeSpinBgm)</c>).</summary>
-    public static Action? PlayFreeSpinMusic { get; set; }
+    public Action? PlayFreeSpinMusic { get; set; }
 
     /// <summary>Opens the level-up reward and then checks unlocks (<c>LevelManager.ReadyOpenLevelUpPanel</c>, <c>UILevelUnlockTip.CheckUnlockLevel</c>).</summary>
-    public static Action? OpenLevelUpForm { get; set; }
+    public Action? OpenLevelUpForm { get; set; }
 
     /// <summary>Adds the level-up's VIP points (<c>VIP_Manager.AddVipExp(UILevelUpForm.LevelUpGetVipPoint())</c>).</summary>
-    public static Action? AddLevelUpVipExp { get; set; }
+    public Action? AddLevelUpVipExp { get; set; }
 
     /// <summary>The scene's build number; the machine scene builder's scene when unset.</summary>
-    public static Func<int>? SceneIndex { get; set; }
+    public Func<int>? SceneIndex { get; set; }
 
-    public static void Reset()
+    public void Reset()
     {
         RoundResult = null;
         SetRoundState = null;

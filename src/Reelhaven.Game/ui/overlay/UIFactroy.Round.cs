@@ -29,7 +29,7 @@ public sealed partial class UIFactroy
         instance = this;
 
         // The round leaves the start of a free-spin series to the announcement's closing.
-        LevelComCTLSeams.Current.hasFreeSpinAnnouncement = true;
+        GameContext.Current.Round.hasFreeSpinAnnouncement = true;
         onRoundWin = PlayRoundWinningAnm;
         onSpinEnd = PlayASpinWinAnm;
         onRoundStart = ARoundStart;
@@ -67,7 +67,7 @@ public sealed partial class UIFactroy
             instance = null;
             if (GameHost.CurrentOrNull is { } host)
             {
-                LevelComCTLSeams.For(host).hasFreeSpinAnnouncement = false;
+                GameContext.For(host).Round.hasFreeSpinAnnouncement = false;
             }
         }
     }
@@ -106,7 +106,7 @@ public sealed partial class UIFactroy
             return;
         }
 
-        OverlayLinks.CountFreeSpinSeries?.Invoke();
+        GameContext.Current.Overlay.CountFreeSpinSeries?.Invoke();
         maxFreeSpinTimes = round.FreeSpinTimes;
         ShowFreeSpinAnm(round.FreeSpinTimes);
     }
@@ -129,7 +129,7 @@ public sealed partial class UIFactroy
     private void LevelUp(GameDateArge arge)
     {
         Invoke(nameof(ShowLevelUpForm), 1f);
-        OverlayLinks.AddLevelUpVipExp?.Invoke();
+        GameContext.Current.Overlay.AddLevelUpVipExp?.Invoke();
     }
 
     private void PiggiBankAddCredits(GameDateArge arge)

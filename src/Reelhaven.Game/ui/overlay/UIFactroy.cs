@@ -41,7 +41,7 @@ public sealed partial class UIFactroy : Behaviour
     public void StartCreditsAnim(long totalWinCredits)
     {
         long from = GameDate.gameDate?.CurWinCredits ?? 0;
-        FxLinks.Count(this, winCredits, from, totalWinCredits, 20);
+        GameContext.Current.Fx.Count(this, winCredits, from, totalWinCredits, 20);
     }
 
     public void ShowMegaBet()
@@ -56,7 +56,7 @@ public sealed partial class UIFactroy : Behaviour
         button.OnClick.RemoveAllListeners();
         button.OnClick.AddListener(() =>
         {
-            OverlayLinks.StartDoubleUp?.Invoke(GameDate.gameDate?.CurWinCredits ?? 0);
+            GameContext.Current.Overlay.StartDoubleUp?.Invoke(GameDate.gameDate?.CurWinCredits ?? 0);
             button.GameObject.SetActive(false);
         });
     }
@@ -105,7 +105,7 @@ public sealed partial class UIFactroy : Behaviour
 
         mask?.GameObject.SetActive(false);
         freeSpinAnm?.SetActive(false);
-        if (OverlayLinks.MachineDrivesFreeSpins?.Invoke() != true)
+        if (GameContext.Current.Overlay.MachineDrivesFreeSpins?.Invoke() != true)
         {
             SetRoundState(LevelState.StateType.FreeSpin);
         }
@@ -141,7 +141,7 @@ public sealed partial class UIFactroy : Behaviour
         bigWinCoins?.SetActive(false);
     }
 
-    public void ShowLevelUpForm() => OverlayLinks.OpenLevelUpForm?.Invoke();
+    public void ShowLevelUpForm() => GameContext.Current.Overlay.OpenLevelUpForm?.Invoke();
 
     public void DisActiveCoins() => piggiBankAnm?.SetActive(false);
 
@@ -150,15 +150,15 @@ public sealed partial class UIFactroy : Behaviour
     public void ActAllButton() => SetButtons(true);
 
     private static ARoundResult? Round =>
-        OverlayLinks.RoundResult is { } link ? link() : LevelComCTL.instance?.aRoundResult;
+        GameContext.Current.Overlay.RoundResult is { } link ? link() : LevelComCTL.instance?.aRoundResult;
 
     private static bool IsNormalSpin =>
-        OverlayLinks.IsNormalSpin is { } link ? link()
+        GameContext.Current.Overlay.IsNormalSpin is { } link ? link()
         : UISpinButton.instance is not { } button || button.curSpinType == UISpinButton.SpinType.normalSpin;
 
     private static void SetRoundState(LevelState.StateType state)
     {
-        if (OverlayLinks.SetRoundState is { } link)
+        if (GameContext.Current.Overlay.SetRoundState is { } link)
         {
             link(state);
         }
@@ -170,7 +170,7 @@ public sealed partial class UIFactroy : Behaviour
 
     private static void PlayFreeSpinMusic()
     {
-        if (OverlayLinks.PlayFreeSpinMusic is { } link)
+        if (GameContext.Current.Overlay.PlayFreeSpinMusic is { } link)
         {
             link();
         }
@@ -181,7 +181,7 @@ public sealed partial class UIFactroy : Behaviour
     }
 
     private static int CurrentSceneIndex() =>
-        OverlayLinks.SceneIndex?.Invoke() ?? GameHost.Current.Scenes.ActiveScene.BuildIndex;
+        GameContext.Current.Overlay.SceneIndex?.Invoke() ?? GameHost.Current.Scenes.ActiveScene.BuildIndex;
 
     private void SetFreeSpinTip(int times)
     {

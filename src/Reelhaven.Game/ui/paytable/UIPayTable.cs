@@ -10,8 +10,8 @@ namespace Reelhaven.Ui;
 /// </summary>
 public sealed class UIPayTable : Behaviour
 {
-    [ThreadStatic]
-    private static UIPayTable? current;
+    private static readonly HostSlot<UIPayTable?> CurrentSlot = new();
+    private static UIPayTable? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public UITopMask? payTableMask;
 

@@ -9,8 +9,8 @@ namespace Reelhaven.Ui;
 /// </summary>
 public sealed class UIInGamePlayerLogo : Behaviour
 {
-    [ThreadStatic]
-    private static UIInGamePlayerLogo? current;
+    private static readonly HostSlot<UIInGamePlayerLogo?> CurrentSlot = new();
+    private static UIInGamePlayerLogo? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public Image? playerLogo;
     public Text? txtPlayerName;

@@ -13,8 +13,8 @@ public sealed class UIPlayerInfoPanel : Behaviour
     public const float HintDelay = 2f;
     public const float HintShown = 4f;
 
-    [ThreadStatic]
-    private static UIPlayerInfoPanel? current;
+    private static readonly HostSlot<UIPlayerInfoPanel?> CurrentSlot = new();
+    private static UIPlayerInfoPanel? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public Image? playerLogo;
     public Text? vipLevel;

@@ -8,8 +8,8 @@ namespace Reelhaven.Ui;
 /// </summary>
 public sealed class UIUserInfo : Behaviour
 {
-    [ThreadStatic]
-    private static UIUserInfo? current;
+    private static readonly HostSlot<UIUserInfo?> CurrentSlot = new();
+    private static UIUserInfo? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public Button? userChooseLogoButton;
     public Image? userLogo;

@@ -5,8 +5,8 @@ namespace Reelhaven.Ui;
 /// <summary>The avatar picker: every avatar of the game; a tap on one makes it the player's at once.</summary>
 public sealed class UIUserLogoChoose : Behaviour
 {
-    [ThreadStatic]
-    private static UIUserLogoChoose? current;
+    private static readonly HostSlot<UIUserLogoChoose?> CurrentSlot = new();
+    private static UIUserLogoChoose? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public readonly List<UIAUserLogo> allUserLogo = [];
     public readonly List<Sprite?> allPlayerSpi = [];

@@ -11,8 +11,8 @@ public sealed class UserChangeNameForm : Behaviour
 {
     public const float TipSeconds = 2f;
 
-    [ThreadStatic]
-    private static UserChangeNameForm? current;
+    private static readonly HostSlot<UserChangeNameForm?> CurrentSlot = new();
+    private static UserChangeNameForm? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public InputField? txtField;
     public Text? txtTip;

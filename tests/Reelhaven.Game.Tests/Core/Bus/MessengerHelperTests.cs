@@ -29,12 +29,15 @@ public sealed class MessengerHelperTests : IDisposable
     }
 
     [Fact]
-    public void A_thread_without_a_host_has_a_bus_and_no_helper()
+    public void A_thread_without_a_host_gets_a_game_of_its_own_with_its_own_bus_and_helper()
     {
+        Messenger.AddListener("Spin", () => { });
         MessengerHelper? helper = null;
         bool worked = false;
+        bool sawMain = true;
         var thread = new Thread(() =>
         {
+            sawMain = Messenger.eventTable.ContainsKey("Spin");
             Messenger.AddListener("Spin", () => worked = true);
             Messenger.Broadcast("Spin");
             helper = Messenger.messengerHelper;
@@ -42,7 +45,9 @@ public sealed class MessengerHelperTests : IDisposable
         thread.Start();
         thread.Join();
 
+        Assert.False(sawMain);
         Assert.True(worked);
-        Assert.Null(helper);
+        Assert.NotNull(helper);
+        Assert.NotSame(Messenger.messengerHelper, helper);
     }
 }

@@ -1,3 +1,5 @@
+using Reelhaven.Platform;
+
 namespace Reelhaven.Game.Tests.Core.Bus;
 
 public sealed class MessengerTests : IDisposable
@@ -6,6 +8,7 @@ public sealed class MessengerTests : IDisposable
 
     public MessengerTests()
     {
+        _ = new GameHost();
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
     }
@@ -193,14 +196,21 @@ public sealed class MessengerTests : IDisposable
     }
 
     [Fact]
-    public void Each_thread_has_a_bus_of_its_own()
+    public void Each_game_has_a_bus_of_its_own_on_its_thread_or_beside_another_on_the_same_thread()
     {
+        GameHost main = GameHost.Current;
         Messenger.AddListener("Main", () => calls.Add("main"));
         bool otherSawMain = true;
         bool otherOwnWorked = false;
 
+        var second = new GameHost();
+        Assert.False(Messenger.eventTable.ContainsKey("Main"));
+        main.MakeCurrent();
+        Assert.True(Messenger.eventTable.ContainsKey("Main"));
+
         var thread = new Thread(() =>
         {
+            _ = new GameHost();
             otherSawMain = Messenger.eventTable.ContainsKey("Main");
             Messenger.AddListener("Other", () => otherOwnWorked = true);
             Messenger.Broadcast("Other");
@@ -211,6 +221,9 @@ public sealed class MessengerTests : IDisposable
         Assert.False(otherSawMain);
         Assert.True(otherOwnWorked);
         Assert.False(Messenger.eventTable.ContainsKey("Other"));
+        second.MakeCurrent();
+        Assert.False(Messenger.eventTable.ContainsKey("Other"));
+        main.MakeCurrent();
     }
 
     [Fact]

@@ -13,6 +13,8 @@ internal sealed class GameDateFixture : IDisposable
 
     public GameDateFixture(InMemoryPreferences? store = null, bool newGame = false)
     {
+        // Each fixture is its own game: its own bus and player data.
+        Host = new GameHost();
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
         Store = store ?? new InMemoryPreferences();
@@ -23,6 +25,8 @@ internal sealed class GameDateFixture : IDisposable
 
         Date = GameDate.CreateDetached(Store, newGame);
     }
+
+    public GameHost Host { get; }
 
     public InMemoryPreferences Store { get; }
 

@@ -320,7 +320,7 @@ public sealed class GameDateTests
     {
         using var f = new GameDateFixture();
         var played = new List<string>();
-        f.Date.hooks.playEffect = played.Add;
+        GameContext.Current.Sound.Override = (name, _) => played.Add(name);
         bool bigWin = false;
         f.Date.hooks.isBigWinVoiceDue = () => bigWin;
 
@@ -521,6 +521,7 @@ public sealed class GameDateTests
 
         var thread = new Thread(() =>
         {
+            _ = new GameHost();
             Messenger.AddListener<GameDateArge>("TotalCredits", _ => { });
             Messenger.AddListener<GameDateArge>("CurCostCredits", _ => { });
             GameDate own = GameDate.CreateDetached(new InMemoryPreferences());

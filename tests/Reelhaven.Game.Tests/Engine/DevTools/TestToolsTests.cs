@@ -61,7 +61,7 @@ public sealed class TestToolsTests : IDisposable
         host.Input.PressKey(key);
         host.RunFrames(1);
 
-        Assert.True((bool)typeof(TestTools).GetField(flag)!.GetValue(null)!);
+        Assert.True((bool)typeof(TestTools).GetProperty(flag)!.GetValue(null)!);
     }
 
     [Fact]

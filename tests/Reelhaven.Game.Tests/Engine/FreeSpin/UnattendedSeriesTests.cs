@@ -12,8 +12,8 @@ public sealed class UnattendedSeriesTests : IDisposable
     public UnattendedSeriesTests()
     {
         Messenger.Cleanup();
-        GameRandom.Seed(99);
         host = new GameHost(new InMemoryPreferences());
+        GameRandom.Seed(99);
         UiSystem.Install(host);
         date = GameDate.CreateDetached(host.Preferences, newGame: true);
         var catalog = new MachineCatalog();

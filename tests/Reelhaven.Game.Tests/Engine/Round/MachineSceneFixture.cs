@@ -21,9 +21,9 @@ internal sealed class MachineSceneFixture : IDisposable
         Messenger.Cleanup();
         TestTools.isNeedJackpot = TestTools.isNeedBonus = TestTools.isNeedBigWin = TestTools.isNeedFreespin = false;
         Log.SetSinks(log);
-        GameRandom.Seed(1234);
 
         Host = new GameHost(new InMemoryPreferences());
+        GameRandom.Seed(1234);
         UiSystem.Install(Host);
         if (audio != null)
         {
@@ -69,7 +69,7 @@ internal sealed class MachineSceneFixture : IDisposable
 
     public LevelState.StateType State => LevelState.instance!.curStateType;
 
-    public LevelComCTLSeams Seams => LevelComCTLSeams.For(Host);
+    public LevelComCTLSeams Seams => GameContext.For(Host).Round;
 
     public IEnumerable<string> Errors => log.Errors;
 

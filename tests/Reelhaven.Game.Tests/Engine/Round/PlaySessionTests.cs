@@ -6,17 +6,16 @@ namespace Reelhaven.Game.Tests.Engine.Round;
 public sealed class PlaySessionTests : IDisposable
 {
     private const float Frame = 0.05f;
-    private readonly Func<MachineCatalog> savedCatalog = MachineSceneData.Catalog;
     private readonly RecordingLogSink log = new();
     private readonly GameHost host;
     private readonly GameDate date;
 
     public PlaySessionTests()
     {
+        host = new GameHost(new InMemoryPreferences());
         Messenger.Cleanup();
         Log.SetSinks(log);
         GameRandom.Seed(99);
-        host = new GameHost(new InMemoryPreferences());
         UiSystem.Install(host);
         date = GameDate.CreateDetached(host.Preferences, newGame: true);
     }
@@ -24,7 +23,6 @@ public sealed class PlaySessionTests : IDisposable
     public void Dispose()
     {
         MachineSceneFixture.UnloadScene(host);
-        MachineSceneData.Catalog = savedCatalog;
         TestTools.isNeedJackpot = TestTools.isNeedBonus = false;
         date.ReleaseCurrent();
         Messenger.Cleanup();
@@ -136,9 +134,11 @@ public sealed class PlaySessionTests : IDisposable
         date.ReleaseCurrent();
         Messenger.Cleanup();
 
+        Func<MachineCatalog> catalog = MachineSceneData.Catalog;
+        var blind = new GameHost(new InMemoryPreferences()) { DrawsFrames = false };
+        MachineSceneData.Catalog = catalog;
         GameRandom.Seed(99);
         TestTools.isNeedBonus = true;
-        var blind = new GameHost(new InMemoryPreferences()) { DrawsFrames = false };
         UiSystem.Install(blind);
         GameDate second = GameDate.CreateDetached(blind.Preferences, newGame: true);
         try
@@ -167,8 +167,10 @@ public sealed class PlaySessionTests : IDisposable
         date.ReleaseCurrent();
         Messenger.Cleanup();
 
-        GameRandom.Seed(99);
+        Func<MachineCatalog> catalog = MachineSceneData.Catalog;
         var withMenu = new GameHost(new InMemoryPreferences());
+        MachineSceneData.Catalog = catalog;
+        GameRandom.Seed(99);
         UiSystem.Install(withMenu);
         FormTemplates.RegisterAll(withMenu.Resources);
         GameDate second = GameDate.CreateDetached(withMenu.Preferences, newGame: true);

@@ -115,13 +115,13 @@ public class SteeringTests
     public void A_forced_outcome_fills_the_top_row_of_reels_one_to_three_once(string flag, CardType kind)
     {
         SlotMachine machine = TestMachines.Start(TestMachines.Make(jackpot: true));
-        typeof(TestTools).GetField(flag)!.SetValue(null, true);
+        typeof(TestTools).GetProperty(flag)!.SetValue(null, true);
         var spin = new ResultOfSlots(machine);
 
         spin.SetResult();
 
         Assert.Equal([kind, kind, kind], new[] { machine.grid[1, 1], machine.grid[2, 1], machine.grid[3, 1] });
-        Assert.False((bool)typeof(TestTools).GetField(flag)!.GetValue(null)!);
+        Assert.False((bool)typeof(TestTools).GetProperty(flag)!.GetValue(null)!);
     }
 
     public static TheoryData<int> EveryMachine()

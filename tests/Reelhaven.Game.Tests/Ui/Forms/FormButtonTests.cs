@@ -67,10 +67,10 @@ public sealed class FormButtonTests : IDisposable
     public void Role_buttons_reach_the_pay_table_piggy_bank_inbox_and_daily_bonus()
     {
         var calls = new List<string>();
-        FormLinks.CloseOption = () => calls.Add("close options");
-        FormLinks.ShowPayTable = () => calls.Add("pay table");
-        FormLinks.ShowPiggyBank = () => calls.Add("piggy bank");
-        FormLinks.ShowDailyBonus = () => calls.Add("daily bonus");
+        GameContext.Current.Forms.CloseOption = () => calls.Add("close options");
+        GameContext.Current.Forms.ShowPayTable = () => calls.Add("pay table");
+        GameContext.Current.Forms.ShowPiggyBank = () => calls.Add("piggy bank");
+        GameContext.Current.Forms.ShowDailyBonus = () => calls.Add("daily bonus");
         FormTemplates.RegisterAll(f.Host.Resources);
         MessBox box = Resources.Instantiate(MessBoxTemplate.Path, f.Canvas.Transform)!.GetComponent<MessBox>()!;
         Button pay = Role("Pay", UIChild.UIType.PayTable, new Vector2(-600f, 300f));
@@ -95,8 +95,8 @@ public sealed class FormButtonTests : IDisposable
     public void Back_to_lobby_closes_the_options_and_goes_through_the_loading_scene()
     {
         var calls = new List<string>();
-        FormLinks.CloseOption = () => calls.Add("close options");
-        FormLinks.HideShareButton = () => calls.Add("hide share");
+        GameContext.Current.Forms.CloseOption = () => calls.Add("close options");
+        GameContext.Current.Forms.HideShareButton = () => calls.Add("hide share");
         int loads = 0;
         f.Host.Scenes.Register(0, "load", _ => loads++);
         Button back = Role("Back", UIChild.UIType.ReturnLobby, Vector2.Zero);

@@ -90,9 +90,9 @@ internal sealed class FormsFixture : IDisposable
 
     private static void ResetLinks()
     {
-        FxLinks.Reset();
-        FormLinks.Reset();
-        OverlayLinks.Reset();
+        GameContext.Current.Fx.Reset();
+        GameContext.Current.Forms.Reset();
+        GameContext.Current.Overlay.Reset();
         DevMode.Enabled = false;
 
         // The one manager kept across scenes belongs to a host; each test runs a host of its own.

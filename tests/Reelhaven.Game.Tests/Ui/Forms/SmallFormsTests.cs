@@ -86,7 +86,7 @@ public sealed class SmallFormsTests : IDisposable
     public void A_bound_label_hands_its_roll_ups_to_the_link_when_one_is_set()
     {
         var rolls = new List<(long From, long To, int Steps)>();
-        FxLinks.CountText = (_, from, to, steps) => rolls.Add((from, to, steps));
+        GameContext.Current.Fx.CountText = (_, from, to, steps) => rolls.Add((from, to, steps));
         var go = new GameObject("Label", f.Canvas.Transform);
         go.AddComponent<Text>();
         go.AddComponent<UITextShow>().textDateType = GameDate.GameDateEnum.TotalCredits;
@@ -126,8 +126,8 @@ public sealed class SmallFormsTests : IDisposable
     public void The_interface_manager_reads_the_day_states_and_sets_the_shop_sale()
     {
         var shop = new List<int>();
-        FormLinks.SetShopType = shop.Add;
-        FormLinks.DayStates = () => ["IsNewDay", "HappyHour", "AllDay", "IsToday"];
+        GameContext.Current.Forms.SetShopType = shop.Add;
+        GameContext.Current.Forms.DayStates = () => ["IsNewDay", "HappyHour", "AllDay", "IsToday"];
 
         UI_Manager manager = UI_Manager.Instance();
         f.Frames();
@@ -145,7 +145,7 @@ public sealed class SmallFormsTests : IDisposable
     public void Without_a_happy_hour_the_all_day_sale_applies_and_otherwise_the_shop_is_left_alone(string[] states, int expected)
     {
         int shop = -1;
-        FormLinks.SetShopType = t => shop = t;
+        GameContext.Current.Forms.SetShopType = t => shop = t;
         var holder = new GameObject("Kel");
         UI_Manager manager = holder.AddComponent<UI_Manager>();
 
@@ -175,7 +175,7 @@ public sealed class SmallFormsTests : IDisposable
     public void The_daily_bonus_opens_through_the_manager()
     {
         int opened = 0;
-        FormLinks.ShowDailyBonus = () => opened++;
+        GameContext.Current.Forms.ShowDailyBonus = () => opened++;
         UI_Manager.Instance().ShowDailyCollect();
         Assert.Equal(1, opened);
     }

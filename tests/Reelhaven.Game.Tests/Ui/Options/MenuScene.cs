@@ -11,7 +11,7 @@ internal sealed class MenuScene : IDisposable
 
     public MenuScene(MachineDefinition? definition = null, Action<GameHost>? beforeLoad = null)
     {
-        FormLinks.Reset();
+        GameContext.Current.Forms.Reset();
         Machine = new MachineSceneFixture(definition, audio: Audio, beforeLoad: host =>
         {
             FormTemplates.RegisterAll(host.Resources);
@@ -44,6 +44,6 @@ internal sealed class MenuScene : IDisposable
     public void Dispose()
     {
         Machine.Dispose();
-        FormLinks.Reset();
+        GameContext.Current.Forms.Reset();
     }
 }

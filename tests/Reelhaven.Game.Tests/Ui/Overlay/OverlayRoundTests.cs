@@ -12,9 +12,9 @@ public sealed class OverlayRoundTests : IDisposable
 
     public OverlayRoundTests()
     {
-        FxLinks.Reset();
-        FormLinks.Reset();
-        OverlayLinks.Reset();
+        GameContext.Current.Fx.Reset();
+        GameContext.Current.Forms.Reset();
+        GameContext.Current.Overlay.Reset();
         FormTemplates.RegisterAll(m.Host.Resources);
         menu = GameObject.Find("MenuButton")!.GetComponent<Button>()!;
         Button buy = GameObject.Find("BuyCreditsButton")!.GetComponent<Button>()!;
@@ -25,7 +25,7 @@ public sealed class OverlayRoundTests : IDisposable
 
     public void Dispose()
     {
-        OverlayLinks.Reset();
+        GameContext.Current.Overlay.Reset();
         m.Dispose();
     }
 

@@ -50,8 +50,8 @@ public sealed class OverlayTests : IDisposable
     public void Winning_free_spins_announces_them_over_a_dimmer_then_hands_the_round_to_the_free_spins()
     {
         var calls = new List<string>();
-        OverlayLinks.CountFreeSpinSeries = () => calls.Add("achievement");
-        OverlayLinks.PlayFreeSpinMusic = () => calls.Add("music");
+        GameContext.Current.Overlay.CountFreeSpinSeries = () => calls.Add("achievement");
+        GameContext.Current.Overlay.PlayFreeSpinMusic = () => calls.Add("music");
         o.Round.isNextFreeSpin = true;
         o.Round.FreeSpinTimes = 10;
 
@@ -101,7 +101,7 @@ public sealed class OverlayTests : IDisposable
     [Fact]
     public void A_machine_that_drives_its_own_free_spins_keeps_its_state_when_the_announcement_closes()
     {
-        OverlayLinks.MachineDrivesFreeSpins = () => true;
+        GameContext.Current.Overlay.MachineDrivesFreeSpins = () => true;
         o.Round.isNextFreeSpin = true;
         o.Round.FreeSpinTimes = 8;
 
@@ -145,7 +145,7 @@ public sealed class OverlayTests : IDisposable
     public void A_double_up_result_offers_the_double_up_in_normal_mode_and_showers_coins_on_a_big_win(
         bool normalSpin, bool bigWin, bool offer, bool coins)
     {
-        OverlayLinks.IsNormalSpin = () => normalSpin;
+        GameContext.Current.Overlay.IsNormalSpin = () => normalSpin;
         o.Round.hasMegaBet = true;
         o.Round.isBigWin = bigWin;
 
@@ -192,7 +192,7 @@ public sealed class OverlayTests : IDisposable
     public void Taking_the_offer_starts_the_double_up_with_the_win_and_the_next_round_clears_the_offer_and_the_coins()
     {
         var started = new List<long>();
-        OverlayLinks.StartDoubleUp = started.Add;
+        GameContext.Current.Overlay.StartDoubleUp = started.Add;
         o.F.Date.curWinCredits = 4200;
         o.Round.hasMegaBet = true;
         o.Round.isBigWin = true;
@@ -241,8 +241,8 @@ public sealed class OverlayTests : IDisposable
     public void A_new_level_adds_vip_points_at_once_and_opens_the_level_up_form_a_second_later()
     {
         var calls = new List<string>();
-        OverlayLinks.AddLevelUpVipExp = () => calls.Add("vip");
-        OverlayLinks.OpenLevelUpForm = () => calls.Add("level up form");
+        GameContext.Current.Overlay.AddLevelUpVipExp = () => calls.Add("vip");
+        GameContext.Current.Overlay.OpenLevelUpForm = () => calls.Add("level up form");
 
         OverlayFixture.PlayerData(GameDate.GameDateEnum.CurLevel, 7);
         Assert.Equal(["vip"], calls);
@@ -269,12 +269,12 @@ public sealed class OverlayTests : IDisposable
     [Fact]
     public void Without_a_state_link_the_closing_announcement_moves_the_scene_state_holder_on()
     {
-        OverlayLinks.SetRoundState = null;
+        GameContext.Current.Overlay.SetRoundState = null;
         LevelState holder = new GameObject("Controller").AddComponent<LevelState>();
         LevelState.instance = holder;
         o.Round.isNextFreeSpin = true;
         o.Round.FreeSpinTimes = 6;
-        Assert.True(LevelComCTLSeams.Current.hasFreeSpinAnnouncement);
+        Assert.True(GameContext.Current.Round.hasFreeSpinAnnouncement);
 
         OverlayFixture.State(LevelState.StateType.ASpinEnd);
         F.Run(4.1f);
@@ -282,6 +282,6 @@ public sealed class OverlayTests : IDisposable
         Assert.Equal(LevelState.StateType.FreeSpin, holder.curStateType);
         GameObject.Destroy(o.Overlay.GameObject);
         F.Frames();
-        Assert.False(LevelComCTLSeams.Current.hasFreeSpinAnnouncement);
+        Assert.False(GameContext.Current.Round.hasFreeSpinAnnouncement);
     }
 }

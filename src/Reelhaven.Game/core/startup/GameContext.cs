@@ -1,0 +1,79 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven.Core;
+
+/// <summary>
+/// Everything one running game shares between its parts, one object per game host: the sound
+/// route, the round's seams, the links of forms, overlay, effects, reels and bonus games, the
+/// scene builders, the machine catalogue, the art, the phone's services and a map where later
+/// parts register their own managers. Components reach it through <see cref="Current"/> (the
+/// host stepping on this thread) or <see cref="For"/>; two hosts never share one, so tests and
+/// simulator threads run side by side. How to add a part: see GameContext.md beside this file.
+/// </summary>
+public sealed class GameContext
+{
+    private GameContext(GameHost host)
+    {
+        Host = host;
+        Sound = new GameSound();
+    }
+
+    /// <summary>The context of the host running on this thread.</summary>
+    public static GameContext Current => For(GameHost.Current);
+
+    /// <summary>The context of the host running on this thread, or null outside any host.</summary>
+    public static GameContext? CurrentOrNull => GameHost.CurrentOrNull is { } host ? For(host) : null;
+
+    public GameHost Host { get; }
+
+    /// <summary>Purchases, advertisements, games service, links and screen sleep.</summary>
+    public PlatformServices Platform => Host.Services;
+
+    /// <summary>The one way to play a sound effect.</summary>
+    public GameSound Sound { get; }
+
+    /// <summary>What the round calls around it (shop, bonus choice, free-spin forms, advertisements).</summary>
+    public LevelComCTLSeams Round { get; } = new();
+
+    /// <summary>How the shared form pieces reach the forms and managers of other parts.</summary>
+    public FormLinks Forms { get; } = new();
+
+    /// <summary>How the in-machine overlay reaches the round and the forms around it.</summary>
+    public OverlayLinks Overlay { get; } = new();
+
+    /// <summary>How the effect components reach the roll-up tool.</summary>
+    public FxLinks Fx { get; } = new();
+
+    /// <summary>How the reels tell the round a step is over.</summary>
+    public ReelSignals Reels { get; } = new();
+
+    /// <summary>How the bonus games reach the round and the music.</summary>
+    public MiniGameLinks MiniGames { get; } = new();
+
+    /// <summary>The builders of the game's scenes.</summary>
+    public GameSceneBuilders Scenes { get; } = new();
+
+    /// <summary>The machine files the scenes read (the program's assets folder unless replaced).</summary>
+    public Func<MachineCatalog> Catalog { get; set; } = () => MachineCatalog.Default;
+
+    /// <summary>The game's pictures; null draws plain colours (headless runs, tests).</summary>
+    public ArtLibrary? Art { get; set; }
+
+    /// <summary>The player data of this game, once the start scene made it.</summary>
+    public GameDate? Date => GameDate.gameDate;
+
+    /// <summary>Managers of later parts (progression, lobby, menu...): <c>Services.Add(manager)</c>, <c>Services.Get&lt;T&gt;()</c>.</summary>
+    public ServiceMap Services { get; } = new();
+
+    public static GameContext For(GameHost host)
+    {
+        if (host.GameContext is GameContext context)
+        {
+            return context;
+        }
+
+        context = new GameContext(host);
+        host.GameContext = context;
+        return context;
+    }
+}
