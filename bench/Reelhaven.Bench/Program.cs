@@ -11,6 +11,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["drawlist"] = DrawListBench.Run, // draw list build: [sprites] [texts] [frames]
     ["sounds"] = SoundBench.Run, // every sound made once, slowest first: [cache-folder]
     ["sim"] = SimBench.Run, // slot simulation on Level01: [rounds]
+    ["roundwrites"] = RoundWritesBench.Run, // store writes per round before and after the round journal: [rounds]
 };
 
 if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out Action<string[]>? run))

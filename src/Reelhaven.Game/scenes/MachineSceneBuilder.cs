@@ -68,6 +68,7 @@ public static class MachineSceneBuilder
         ctl.definition = definition;
         ctl.sceneIndex = machine;
         ctl.machine = new SlotMachine(definition, new GameDatePlayer(GameDate.gameDate), host.Preferences, controllers);
+        RestingGrid.Fill(ctl.machine);
         Cards reels = BuildReels(canvasObject.Transform, ctl.machine);
         ctl.reels = reels;
         ctl.gameUI = canvasObject;

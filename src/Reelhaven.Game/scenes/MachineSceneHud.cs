@@ -42,7 +42,9 @@ internal static class MachineSceneHud
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         fill.GameObject.AddComponent<UIExp>().expType = UIExp.UIType.curLevelExpBar;
-        UiKit.Label(t, "ExpRateText", new Vector2(-520f, 0f), new Vector2(320f, 40f), "0", 26f, Color.White, shadow: false, fit: TextFit.Overflow).GameObject.AddComponent<UIExp>().expType = UIExp.UIType.curLevelExpRateText;
+        // A dark plate under the percentage keeps it readable over the empty and the filled bar alike.
+        UiKit.Box(t, "ExpRatePlate", new Vector2(-520f, 0f), new Vector2(96f, 30f), new Color(0.06f, 0.02f, 0.12f, 0.72f)).RaycastTarget = false;
+        UiKit.Label(t, "ExpRateText", new Vector2(-520f, 0f), new Vector2(320f, 40f), "0%", 26f, Color.White, shadow: false, fit: TextFit.Overflow).GameObject.AddComponent<UIExp>().expType = UIExp.UIType.curLevelExpRateText;
 
         UiKit.PictureOf(t, "CreditsCoin", new Vector2(-190f, 0f), new Vector2(70f, 70f), MachineSceneAssets.SpriteOf("UI/Coin"), Gold, hit: false);
         UiKit.Label(t, "TotalCreditsText", new Vector2(30f, 0f), new Vector2(360f, 80f), "0", 48f, Gold, shadow: false, fit: TextFit.Overflow).GameObject.AddComponent<UICredits>().creditsType = UICredits.UIType.TotalCreditsText;

@@ -208,6 +208,13 @@ public sealed partial class MachineSceneRobot
             return TryTap(ok);
         }
 
+        // A notice (an unfinished round finished, a store that cannot save) is read and closed.
+        if (Find(GameNotice.ButtonName) is { GameObject.ActiveInHierarchy: true } noticeOk && TryTap(noticeOk))
+        {
+            FormsAnswered++;
+            return true;
+        }
+
         if (LevelManager.instance?.unLockLevelPanel is { ActiveSelf: true } && Find("UnlockPanelClose") is { } close && TryTap(close))
         {
             FormsAnswered++;

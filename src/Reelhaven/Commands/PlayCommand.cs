@@ -127,6 +127,9 @@ public static class PlayCommand
         FormTemplates.RegisterAll(host.Resources);
         GameDate date = GameDate.CreateDetached(host.Preferences, newGame: !prefs.HasKey(nameof(GameDate.GameDateEnum.CurLevel)));
         date.FinishLastRound();
+
+        // This session's books start after the last run's round was finished.
+        date.ledger.Open(date.TotalCredits);
         float frame = Math.Min(MaxFrame, settings.TimeScale / 60f);
         var play = new MachineScenePlay(host, frame) { Bet = MachineSceneRobot.BetChoice.Parse(settings.Bet) ?? default };
         long creditsStart = date.TotalCredits;

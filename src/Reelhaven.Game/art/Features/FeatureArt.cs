@@ -68,18 +68,18 @@ internal static class FeatureArt
     /// <summary>A white glowing frame with bright corners; the cell's colour comes from tinting it.</summary>
     private static void PaintCellFlash(SKCanvas c, float s)
     {
-        var r = new SKRect(10, 10, s - 10, s - 10);
+        // Only the rim lights up: the symbol inside stays readable.
+        var r = new SKRect(12, 12, s - 12, s - 12);
         using SKPath path = RoundRect(r, 22);
-        Glow(c, path, WithAlpha(SKColors.White, 0.9f), 8);
-        using (var ring = Stroke(SKColors.White, 10))
+        using (var halo = Stroke(WithAlpha(SKColors.White, 0.8f), 18))
         {
-            c.DrawPath(path, ring);
+            halo.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6f);
+            c.DrawPath(path, halo);
         }
 
-        using (var wash = Fill(SKColors.White))
+        using (var ring = Stroke(SKColors.White, 8))
         {
-            wash.Shader = Radial(new SKPoint(s / 2, s / 2), s * 0.6f, [WithAlpha(SKColors.White, 0f), WithAlpha(SKColors.White, 0.35f)], [0.55f, 1f]);
-            c.DrawPath(path, wash);
+            c.DrawPath(path, ring);
         }
 
         float[] corners = [18, s - 18];

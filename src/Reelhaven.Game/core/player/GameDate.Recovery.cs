@@ -21,8 +21,19 @@ public sealed partial class GameDate
         }
 
         long paid = RoundRecovery.Settle(this);
-        hooks.showNotice?.Invoke(string.Format(CultureInfo.InvariantCulture, RoundRecovery.NoticeFormat, paid.ToString("n0", CultureInfo.InvariantCulture)));
-        if (journal.NeedsResume && GameHost.CurrentOrNull is { } host)
+        if (!journal.NeedsResume)
+        {
+            // Nothing left to play: the round is finished now (said only when it paid something).
+            if (paid > 0)
+            {
+                TellRoundFinished(paid);
+            }
+
+            return;
+        }
+
+        // The notice waits for the machine to play what is left, and then counts that too.
+        if (GameHost.CurrentOrNull is { } host)
         {
             int target = journal.Machine;
             void OnChanged(Scene from, Scene to)
@@ -38,6 +49,10 @@ public sealed partial class GameDate
             host.Scenes.ActiveSceneChanged += OnChanged;
         }
     }
+
+    /// <summary>Tells the player that the round the last run left open is finished and what it paid.</summary>
+    public void TellRoundFinished(long credits) =>
+        hooks.showNotice?.Invoke(string.Format(CultureInfo.InvariantCulture, RoundRecovery.NoticeFormat, credits.ToString("n0", CultureInfo.InvariantCulture)));
 
     // A store that cannot save, or that had to be mended, says so in the window, once.
     private void TellStoreTrouble()

@@ -9,8 +9,17 @@ namespace Reelhaven.Core;
 /// </summary>
 public static class StoredCredits
 {
-    public static void Write(IPreferences prefs, string key, long value) =>
+    public static void Write(IPreferences prefs, string key, long value)
+    {
+        if (prefs is Reelhaven.Engine.ScratchPreferences scratch)
+        {
+            // In memory only: the text is made when it is read.
+            scratch.SetCreditsText(key, value);
+            return;
+        }
+
         prefs.SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    }
 
     /// <summary>The stored amount; a missing key, or text that is not a whole number, gives the default.</summary>
     public static long Read(IPreferences prefs, string key, long defaultValue)

@@ -47,7 +47,18 @@ public sealed partial class Card
 
         stopDelay = Cards.cardStopDelayTime;
         stopDelaySet = true;
-        CardChangeSpriteRandom();
+
+        // A cell that already holds a symbol (the resting grid, a round resumed after a crash)
+        // shows it; only a blank cell takes a random picture.
+        if (mycardType == CardProb.CardType.DefCard)
+        {
+            CardChangeSpriteRandom();
+        }
+        else
+        {
+            SetCardShowDate();
+        }
+
         myCardWinAnm?.SetActive(false);
     }
 

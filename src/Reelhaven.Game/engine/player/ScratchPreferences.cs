@@ -25,7 +25,7 @@ public sealed class ScratchPreferences : IPreferences
         Find(key) is { Type: PreferenceType.Float } s ? s.Float : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        Find(key) is { Type: PreferenceType.String } s ? s.Text ?? defaultValue : defaultValue;
+        Find(key) is { Type: PreferenceType.String } s ? s.TextNow() ?? defaultValue : defaultValue;
 
     public void SetInt(string key, int value)
     {
@@ -33,6 +33,7 @@ public sealed class ScratchPreferences : IPreferences
         s.Type = PreferenceType.Int;
         s.Int = value;
         s.Text = null;
+        s.HasCredits = false;
     }
 
     public void SetFloat(string key, float value)
@@ -41,6 +42,7 @@ public sealed class ScratchPreferences : IPreferences
         s.Type = PreferenceType.Float;
         s.Float = value;
         s.Text = null;
+        s.HasCredits = false;
     }
 
     public void SetString(string key, string value)
@@ -48,6 +50,21 @@ public sealed class ScratchPreferences : IPreferences
         Slot s = Write(key);
         s.Type = PreferenceType.String;
         s.Text = value;
+        s.HasCredits = false;
+    }
+
+    /// <summary>
+    /// The same as storing the credits as decimal text, which is how every store keeps them, but
+    /// the text is only written out when someone reads it: the jackpot pools change every paid
+    /// spin, and the simulator's players never read them back.
+    /// </summary>
+    public void SetCreditsText(string key, long credits)
+    {
+        Slot s = Write(key);
+        s.Type = PreferenceType.String;
+        s.Text = null;
+        s.Credits = credits;
+        s.HasCredits = true;
     }
 
     public bool HasKey(string key) => Find(key) != null;
@@ -74,7 +91,7 @@ public sealed class ScratchPreferences : IPreferences
             {
                 PreferenceType.Int => s.Int.ToString(CultureInfo.InvariantCulture),
                 PreferenceType.Float => s.Float.ToString(CultureInfo.InvariantCulture),
-                _ => s.Text ?? string.Empty,
+                _ => s.TextNow() ?? string.Empty,
             };
             list.Add(new PreferenceEntry(pair.Key, s.Type, text));
         }
@@ -123,5 +140,17 @@ public sealed class ScratchPreferences : IPreferences
         public int Int;
         public float Float;
         public string? Text;
+        public long Credits;
+        public bool HasCredits;
+
+        public string? TextNow()
+        {
+            if (HasCredits && Text is null)
+            {
+                Text = Credits.ToString(CultureInfo.InvariantCulture);
+            }
+
+            return Text;
+        }
     }
 }

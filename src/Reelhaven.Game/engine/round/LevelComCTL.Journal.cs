@@ -9,6 +9,9 @@ public sealed partial class LevelComCTL
 {
     private const float ResumeDelay = 0.5f;
 
+    // The round under way is one the last run left open: what it had won when it was picked up.
+    private long resumedFromWin = -1;
+
     // The spin's outcome, written with its stake (a paid spin) or alone (a free spin).
     private void JournalDraw(int freeSpinsBefore, bool newSpin)
     {
@@ -25,6 +28,19 @@ public sealed partial class LevelComCTL
         bool free = newSpin && Round is { SpinIsFree: true };
         date.journal.SpinDrawn(round.ComboWinCredits, round.JackPotCardNum, jackpot, round.hasBonusGame, left, awarded, free);
         date.SaveJournal();
+    }
+
+    // A picked-up round has ended: the player hears what finishing it brought.
+    private void EndResumedRound()
+    {
+        if (resumedFromWin < 0)
+        {
+            return;
+        }
+
+        RoundJournal journal = Date.journal;
+        Date.TellRoundFinished(journal.LastSettled + Math.Max(0, journal.RoundWin - resumedFromWin));
+        resumedFromWin = -1;
     }
 
     private void ResumeIfUnfinished()
@@ -58,6 +74,7 @@ public sealed partial class LevelComCTL
         round.FreeSpinTimes = journal.FreeSpinsLeft;
         round.BonusCardNum = journal.BonusPending ? 3 : 0;
         aRoundResult = round;
+        resumedFromWin = journal.RoundWin;
         machine.grid.ResetAll();
         machine.SetFreeSpinTickets(0);
         SetState(journal.BonusPending ? State.GetBonusDate : State.FreeSpin);

@@ -128,6 +128,7 @@ public sealed partial class LevelComCTL
     public void ARoundEnd()
     {
         Log.Info("一轮结束");
+        EndResumedRound();
         Date.journal.EndRound();
         Date.SaveJournal();
         LevelComCTLSeams.IAdverts adverts = Seams.adverts;

@@ -72,8 +72,17 @@ public sealed class UIExp : Behaviour
                 UniAnmTools.Roll(text, 0, (int)date.CurLevelExp);
                 break;
             case UIType.curLevelExpRateText:
+                // Always with its sign: the first count shows "%" as every later one does.
                 curValue = (int)(date.CurExpRate * 100f);
-                UniAnmTools.Roll(text, 0, (int)curValue);
+                if (UniAnmTools.instance is { IsActiveAndEnabled: true } tools)
+                {
+                    tools.StartRoutine(tools.TextChange(text, 0, (int)curValue, "%"));
+                }
+                else
+                {
+                    SetText(((int)curValue).ToString("n0", CultureInfo.InvariantCulture) + "%");
+                }
+
                 break;
             default:
                 break;

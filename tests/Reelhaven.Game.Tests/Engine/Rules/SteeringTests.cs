@@ -137,6 +137,20 @@ public class SteeringTests
 
     [Theory]
     [MemberData(nameof(EveryMachine))]
+    public void The_grid_shown_before_the_first_spin_wins_nothing_and_triggers_nothing(int scene)
+    {
+        MachineDefinition d = Reelhaven.Scenes.MachineSceneData.DefinitionFor((GameEnums.SceneIndex)scene);
+        SlotMachine machine = TestMachines.Start(d);
+
+        Assert.True(RestingGrid.Fill(machine), d.Name);
+
+        CardType[] shown = [.. machine.grid.visibleCells.Select(c => machine.grid.kinds[c])];
+        Assert.All(shown, k => Assert.False(machine.cardDate.IsSpecial(k) || k == CardType.DefCard, $"{d.Name} shows {k}"));
+        Assert.Empty(new ResultOfSlots(machine).PreCheckWinningLines(machine.winLines.levelWinLines, machine.grid.CardsMaxGroup));
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryMachine))]
     public void A_forced_big_win_pays_at_least_the_big_win_grade_on_every_machine(int scene)
     {
         MachineDefinition d = Reelhaven.Scenes.MachineSceneData.DefinitionFor((GameEnums.SceneIndex)scene);

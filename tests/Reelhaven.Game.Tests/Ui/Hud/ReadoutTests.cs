@@ -125,8 +125,16 @@ public sealed class ReadoutTests
     [Fact]
     public void Experience_moves_the_bar_and_the_percentage_and_a_level_up_shows_the_new_level()
     {
-        using var f = new MachineSceneFixture();
+        using var f = new MachineSceneFixture(setUp: d => d.curLevelExp = 1f);
         Image bar = GameObject.Find("ExpBar")!.GetComponent<Image>()!;
+
+        // The first count, on entering the machine, already carries the sign, and the figure
+        // stands on its own dark plate over the bar.
+        f.RunSeconds(1f);
+        Assert.Equal("20%", TextOf("ExpRateText").Value);
+        Transform plate = GameObject.Find("ExpRatePlate")!.Transform;
+        Assert.Equal(TextOf("ExpRateText").Transform.Position, plate.Position);
+        Assert.True(plate.GetSiblingIndex() < TextOf("ExpRateText").Transform.GetSiblingIndex());
 
         // Each step of the fill waits at least a frame: 40 frames at this test's frame rate.
         f.Date.CurLevelExp = 2.5f;
