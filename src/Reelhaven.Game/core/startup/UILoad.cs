@@ -25,7 +25,9 @@ public sealed class UILoad : Behaviour
     private static readonly HostSlot<int> CarriedSlot = new();
     private static ILaunchAdvert? advert { get => AdvertSlot.Value; set => AdvertSlot.Value = value; }
 
-    public static UILoad? instance;
+    private static readonly HostSlot<UILoad?> InstanceSlot = new();
+
+    public static UILoad? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public Image? progressBar;
 

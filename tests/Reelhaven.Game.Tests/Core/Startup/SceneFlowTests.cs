@@ -240,7 +240,7 @@ public sealed class SceneFlowTests : IDisposable
     public void A_target_without_a_scene_is_logged_and_the_lobby_loads_instead()
     {
         var sink = new RecordingLogSink();
-        Log.AddSink(sink);
+        Log.Capture(sink);
         try
         {
             GameScenes.Launch(host.Scenes);
@@ -253,7 +253,7 @@ public sealed class SceneFlowTests : IDisposable
         }
         finally
         {
-            Log.RemoveSink(sink);
+            Log.EndCapture(sink);
         }
 
         Assert.Contains(sink.Errors, e => e.Contains("no scene 99"));
