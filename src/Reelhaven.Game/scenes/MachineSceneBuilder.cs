@@ -95,7 +95,22 @@ public static class MachineSceneBuilder
         host.Resources.Instantiate(MiniGameTemplates.SetPath, root.Transform);
         // The payline tracers draw in the reels' own area (above its frame), at the reels' scale.
         MachineFxBuilder.Build(root.Transform, canvasObject.Transform.Find("ReelArea")!, definition, null, 0f);
+        WireOverlay(root, canvasObject.Transform);
         reels.ShowAllCardSpi();
+    }
+
+    // The overlay locks the heads-up display's menu and shop buttons while a round runs, and
+    // counts the WIN label after a double-up.
+    private static void WireOverlay(GameObject root, Transform ui)
+    {
+        if (root.GetComponentInChildren<UIFactroy>(includeInactive: true) is not { } overlay)
+        {
+            return;
+        }
+
+        overlay.menuButton = ui.FindDeep("MenuButton")?.GameObject.GetComponent<Button>();
+        overlay.buyButton = ui.FindDeep("BuyCreditsButton")?.GameObject.GetComponent<Button>();
+        overlay.winCredits = ui.FindDeep("WinCreditsText")?.GameObject.GetComponent<Text>();
     }
 
     // The cells sit in a window that clips the hidden buffer cells above the reels. Behind each

@@ -77,7 +77,8 @@ public sealed partial class GameDate : Behaviour
     // Level03 and Level22 carry a voice of their own on big wins.
     private partial bool InVoicelessMachine()
     {
-        int scene = GameHost.CurrentOrNull?.Scenes.ActiveScene.BuildIndex ?? -1;
+        // The machine being played decides, whatever number its scene was loaded under.
+        int scene = Engine.SlotMachine.Current?.SceneIndex ?? GameHost.CurrentOrNull?.Scenes.ActiveScene.BuildIndex ?? -1;
         return scene == (int)GameEnums.SceneIndex.Level03 || scene == (int)GameEnums.SceneIndex.Level22;
     }
 

@@ -103,6 +103,27 @@ public sealed class RoundFlowTests
     }
 
     [Fact]
+    public void The_menu_and_shop_buttons_are_locked_while_a_round_runs_and_free_again_after_it()
+    {
+        using var f = new MachineSceneFixture();
+        Button menu = GameObject.Find("MenuButton")!.GetComponent<Button>()!;
+        Button buy = GameObject.Find("BuyCreditsButton")!.GetComponent<Button>()!;
+        int presses = 0;
+        menu.OnClick.AddListener(() => presses++);
+        buy.OnClick.AddListener(() => presses++);
+
+        f.Click("SpinButton");
+        f.RunSeconds(0.3f);
+        f.Click("MenuButton");
+        f.Click("BuyCreditsButton");
+        Assert.Equal(0, presses);
+        Assert.False(menu.Interactable || buy.Interactable);
+
+        Assert.True(f.RunRoundToEnd());
+        Assert.True(menu.Interactable && buy.Interactable);
+    }
+
+    [Fact]
     public void Each_round_writes_one_short_line_for_a_developer_s_terminal_while_the_chatter_stays_in_the_log()
     {
         using var f = new MachineSceneFixture(TestMachines.AlwaysWins());

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Reelhaven.Platform;
 
-namespace Reelhaven.Game.Tests.Core;
+namespace Reelhaven.Game.Tests.Core.Player;
 
 /// <summary>
 /// A store holding a bad number: each bad value is replaced on its own by a sound one, logged
