@@ -37,6 +37,10 @@ public sealed class MachineControllers
         game.Add("Level6CTL").Rule<Level6Rule>().Component<Level6CTL>().Cells<Level6Card>();
         game.Add("Level16CTL").Rule<Level16Rule>().Component<Level16CTL>();
         game.Add("Level17CTL").Rule<Level17Rule>().Component<Level17CTL>().Cells<Level17Card>();
+        game.Add("SceneAlineCTL").Rule<SceneAlineRule>();
+        game.Add("Level7CTL").Rule<Level7Rule>();
+        game.Add("Level4CTL").Rule<Level4Rule>();
+        game.Add("Level8CTL").Rule<Level8Rule>();
         return game;
     }
 

@@ -90,6 +90,27 @@ public sealed class LevelUpFormTests : IDisposable
     }
 
     [Fact]
+    public void A_form_collected_while_a_round_runs_raises_the_bet_only_once_the_round_is_over()
+    {
+        Assert.True(scene.Click("SpinButton"));
+        scene.Step();
+        Assert.False(LevelState.IsIdle);
+        GainLevel();
+        GainLevel();
+
+        Form.ShowLevelUpForm();
+        Form.OnBtnEndLevelUp();
+        Form.ShowLevelUpForm();
+        Assert.Equal(3, Form.shownLevel);
+        Form.OnBtnEndLevelUp();
+        Assert.Equal(500, Date.CurBet);
+
+        Assert.True(scene.RunRoundToEnd());
+        scene.Step();
+        Assert.Equal(1000, Date.CurBet);
+    }
+
+    [Fact]
     public void A_player_who_lowered_the_bet_keeps_it()
     {
         UIBet.isAutoAddBet = false;

@@ -18,7 +18,8 @@ public sealed partial class LevelComCTL
         Log.Info("GetBonusDate");
         if (aRoundResult != null && aRoundResult.hasBonusGame)
         {
-            BonusGame();
+            // The round stands in BonusGame while the player plays; its listener opens the board.
+            SetState(State.BonusGame);
         }
         else
         {

@@ -22,7 +22,9 @@ public sealed partial class LevelComCTL
             return;
         }
 
-        long jackpot = jackPotDate?.PayFor(round.JackPotCardNum) ?? 0;
+        // A re-spin pass owes no jackpot its spin has paid already.
+        bool jackpotOwed = Round is not { } rules || !ReferenceEquals(rules.Round, round) || rules.JackpotDue;
+        long jackpot = jackpotOwed ? jackPotDate?.PayFor(round.JackPotCardNum) ?? 0 : 0;
         int left = Math.Max(0, round.freeSpinTimes);
         int awarded = left > freeSpinsBefore ? left - freeSpinsBefore : 0;
         bool free = newSpin && Round is { SpinIsFree: true };

@@ -178,7 +178,27 @@ public sealed class RoundFlowTests
         Assert.True(offered);
         Assert.Equal(
             [State.ToReadyARound, State.ARoundStart, State.PlaySpinAnm, State.SpinAnmPlayEnd, State.PlayASpinWinAnm,
-             State.BonusGameEnd, State.ASpinEnd, State.PlayARoundWinAnm, State.ARoundEnd, State.none],
+             State.BonusGame, State.BonusGameEnd, State.ASpinEnd, State.PlayARoundWinAnm, State.ARoundEnd, State.none],
+            Round(f));
+    }
+
+    [Fact]
+    public void While_a_bonus_game_is_played_the_round_stands_in_BonusGame_and_goes_on_when_it_ends()
+    {
+        using var f = new MachineSceneFixture(TestMachines.WithFeatures());
+        f.Seams.openMiniGameChoice = _ => true;
+        TestTools.isNeedBonus = true;
+
+        f.Click("SpinButton");
+        Assert.True(f.RunUntil(() => f.State == State.BonusGame));
+        f.RunSeconds(5f);
+        Assert.Equal(State.BonusGame, f.State);
+
+        f.Controller.SetState(State.BonusGameEnd);
+        Assert.True(f.RunRoundToEnd());
+        Assert.Equal(
+            [State.ToReadyARound, State.ARoundStart, State.PlaySpinAnm, State.SpinAnmPlayEnd, State.PlayASpinWinAnm,
+             State.BonusGame, State.BonusGameEnd, State.ASpinEnd, State.PlayARoundWinAnm, State.ARoundEnd, State.none],
             Round(f));
     }
 

@@ -17,6 +17,11 @@ public sealed class SlotRound
     private readonly RoundRule[] rules;
     private bool spinEnded;
 
+    // A spin opens its bonus game and pays its jackpot once, however many passes it takes: a
+    // re-spin pass that still shows the symbols books them again but owes nothing more.
+    private bool bonusBooked;
+    private bool jackpotPaid;
+
     public SlotRound(SlotMachine machine)
     {
         Machine = machine;
@@ -71,6 +76,7 @@ public sealed class SlotRound
 
         SeriesRunning = false;
         SpinIsFree = false;
+        bonusBooked = jackpotPaid = false;
     }
 
     /// <summary>The round starts: free-spin tickets back, the grid blank, then the rules.</summary>
@@ -89,6 +95,7 @@ public sealed class SlotRound
     {
         SpinIsFree = Round.isNextFreeSpin;
         spinEnded = false;
+        bonusBooked = jackpotPaid = false;
         CombPasses = 0;
         CombChanged = false;
         Round.FreeSpinTimes -= 1;
@@ -129,26 +136,37 @@ public sealed class SlotRound
 
         Spin.CountWinCredits();
         Round.SetARoundResult(Spin);
+        if (Round.hasBonusGame)
+        {
+            // The bonus game is owed on the first pass that shows it, never again in this spin.
+            Round.hasBonusGame = !bonusBooked;
+            bonusBooked = true;
+        }
+
         for (int i = 0; i < rules.Length; i++)
         {
             rules[i].AfterEvaluation(this);
         }
     }
 
+    /// <summary>The spin's jackpot is still owed: 3 or more jackpot symbols, not yet paid on an earlier pass.</summary>
+    public bool JackpotDue => !jackpotPaid && Round.JackPotCardNum >= 3 && Machine.jackPot != null;
+
     /// <summary>
-    /// Pays the jackpot for 3 or more jackpot symbols on a machine with pools; false when none is
-    /// due. The round's jackpot win is cleared first either way.
+    /// Pays the jackpot for 3 or more jackpot symbols on a machine with pools, once per spin;
+    /// false when none is due. The round's jackpot win is cleared first either way.
     /// </summary>
     public bool PayJackpot(out long paid)
     {
         Round.JackPotWinCredits = 0;
         paid = 0;
-        if (Round.JackPotCardNum < 3 || Machine.jackPot == null)
+        if (!JackpotDue)
         {
             return false;
         }
 
-        paid = Machine.jackPot.GetJackPotReward(Round.JackPotCardNum, Round);
+        jackpotPaid = true;
+        paid = Machine.jackPot!.GetJackPotReward(Round.JackPotCardNum, Round);
         return true;
     }
 
