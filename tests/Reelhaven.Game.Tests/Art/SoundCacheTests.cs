@@ -101,7 +101,9 @@ public sealed class SoundCacheTests : IDisposable
 
         Assert.Contains("Bgm/Level07", names);
         Assert.Contains(SoundLibrary.FreeSpinMusic, names);
+        Assert.Contains(SoundLibrary.MiniGameMusic, names);
         Assert.DoesNotContain(SoundLibrary.LobbyMusic, names);
+        Assert.DoesNotContain("Bgm/Level08", names);
         Assert.Contains(SoundLibrary.LobbyMusic, SoundLibrary.NamesForScene("lobby"));
 
         sounds.Prepare(names);

@@ -55,25 +55,34 @@ public sealed class SoundLibrary
 
     /// <summary>
     /// The sounds a scene plays, to make on a worker while the loading scene shows: every effect,
-    /// and the music of the scene ("LevelNN": its own loop, the free spins' and the jackpot's;
-    /// anything else: the lobby's).
+    /// and the music of the scene ("LevelNN": its own loop and every loop that is not another
+    /// scene's, the free spins', the jackpot's and the bonus games', whose boards are built with
+    /// the machine; anything else: the lobby's).
     /// </summary>
     public static IReadOnlyList<string> NamesForScene(string sceneName)
     {
         var names = new List<string>(EffectNames);
-        if (Music.ContainsKey(MusicFor(sceneName)))
-        {
-            names.Add(MusicFor(sceneName));
-            names.Add(FreeSpinMusic);
-            names.Add(JackpotMusic);
-        }
-        else
+        if (!Music.ContainsKey(MusicFor(sceneName)) || MusicFor(sceneName) == LobbyMusic)
         {
             names.Add(LobbyMusic);
+            return names;
+        }
+
+        foreach (string music in MusicNames)
+        {
+            bool anotherScenes = music == LobbyMusic || (IsSceneMusic(music) && music != MusicFor(sceneName));
+            if (!anotherScenes)
+            {
+                names.Add(music);
+            }
         }
 
         return names;
     }
+
+    // "Bgm/LevelNN": one machine's own loop.
+    private static bool IsSceneMusic(string music) =>
+        music.StartsWith("Bgm/Level", StringComparison.Ordinal) && music.Length == "Bgm/Level".Length + 2 && char.IsAsciiDigit(music[^1]) && char.IsAsciiDigit(music[^2]);
 
     /// <summary>Makes (or reads back) the named sounds now, several at once; unknown names are skipped.</summary>
     public void Prepare(IEnumerable<string> names) => Parallel.ForEach(names, n => Get(n));
