@@ -1,3 +1,2 @@
-// The message bus and the player data are per-thread statics shared by every test on a thread;
-// running tests one after another keeps them from seeing each other's registrations.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test runs its own game host, and everything a game keeps (its bus, player data,
+// singletons, random source, services) is held by that host, so test classes run in parallel.

@@ -11,7 +11,9 @@ public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
 {
     public const float MaskOpacity = 0.5f;
 
-    public static MiniGameChooseForm? instance;
+    private static readonly HostSlot<MiniGameChooseForm?> InstanceSlot = new();
+
+    public static MiniGameChooseForm? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public UITopMask? mask;
     public GameObject? form;

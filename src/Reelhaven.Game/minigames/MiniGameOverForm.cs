@@ -11,7 +11,9 @@ public sealed class MiniGameOverForm : Behaviour, IRobotPlayable
     public const int CountSteps = 120;
     public const string WinLoopEffect = "Effect/jackpotLoop";
 
-    public static MiniGameOverForm? instance;
+    private static readonly HostSlot<MiniGameOverForm?> InstanceSlot = new();
+
+    public static MiniGameOverForm? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public GameObject? form;
     public Button? collectButton;

@@ -5,7 +5,8 @@ namespace Reelhaven.MiniGame;
 /// <summary>The machine scene's holder of the mini-game boards.</summary>
 public sealed class MiniGames : Behaviour
 {
-    public static MiniGames? instance;
+    private static readonly HostSlot<MiniGames?> InstanceSlot = new();
+    public static MiniGames? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     /// <summary>Set by the double-up card game when it starts; nothing reads it.</summary>
     public MiniGameName curMiniGame;

@@ -23,7 +23,9 @@ public sealed partial class LevelManager : Behaviour
     public const float PollSeconds = 0.5f;
     public const float MaxPollSeconds = 6f;
 
-    public static LevelManager? instance;
+    private static readonly HostSlot<LevelManager?> InstanceSlot = new();
+
+    public static LevelManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     /// <summary>The panel announcing a new machine, with its picture and name.</summary>
     public GameObject? unLockLevelPanel;

@@ -11,7 +11,9 @@ public sealed class UILevelUnlockTip : Behaviour
 {
     public const float ShowSeconds = 5f;
 
-    public static UILevelUnlockTip? instance;
+    private static readonly HostSlot<UILevelUnlockTip?> InstanceSlot = new();
+
+    public static UILevelUnlockTip? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public Image? levelUpImg;
     public Button? goToNewMachine;

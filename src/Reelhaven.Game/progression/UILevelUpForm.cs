@@ -15,7 +15,9 @@ public sealed class UILevelUpForm : Behaviour
     /// <summary>Levels at whose form's closing the rating form opens.</summary>
     public static readonly int[] RatingLevels = [35, 45, 61];
 
-    public static UILevelUpForm? instance;
+    private static readonly HostSlot<UILevelUpForm?> InstanceSlot = new();
+
+    public static UILevelUpForm? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public int baseCoins;
     public int vipExtraCoins;

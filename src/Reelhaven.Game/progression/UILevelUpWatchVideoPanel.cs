@@ -6,7 +6,8 @@ namespace Reelhaven.Progression;
 /// <summary>The small panel that confirms the doubled level-up reward after a video.</summary>
 public sealed class UILevelUpWatchVideoPanel : Behaviour
 {
-    public static UILevelUpWatchVideoPanel? instance;
+    private static readonly HostSlot<UILevelUpWatchVideoPanel?> InstanceSlot = new();
+    public static UILevelUpWatchVideoPanel? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public Text? txtCoin;
     public Button? btnClose;

@@ -19,7 +19,9 @@ public sealed class UnLockLevelMachine : Behaviour
         new(0f, -157.5f), new(96.1f, -126f), new(154f, -43.6f), new(155f, 57f), new(95.7f, 138.4f),
     ];
 
-    public static UnLockLevelMachine? instance;
+    private static readonly HostSlot<UnLockLevelMachine?> InstanceSlot = new();
+
+    public static UnLockLevelMachine? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public Transform? items;
     public Image? imgShow;

@@ -23,6 +23,10 @@ public static class Log
     private static readonly object Gate = new();
     private static ILogSink[] sinks = [new ConsoleLogSink()];
 
+    // Sinks that take this flow's lines instead of the process-wide ones (a test listening to
+    // what its own game logs while other tests run beside it). Flows into tasks it starts.
+    private static readonly AsyncLocal<ILogSink[]?> Captured = new();
+
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);
@@ -34,7 +38,7 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        ILogSink[] current = Volatile.Read(ref sinks);
+        ILogSink[] current = Captured.Value ?? Volatile.Read(ref sinks);
         for (int i = 0; i < current.Length; i++)
         {
             try
@@ -46,6 +50,19 @@ public static class Log
                 // A broken sink (full disk, closed console) must not stop the game.
             }
         }
+    }
+
+    /// <summary>
+    /// From here on, the lines this flow of work writes (this thread and the tasks it starts) go
+    /// to <paramref name="sink"/> as well as to earlier captures, instead of the process-wide sinks.
+    /// </summary>
+    public static void Capture(ILogSink sink) => Captured.Value = [.. Captured.Value ?? [], sink];
+
+    /// <summary>Ends the capture of this flow (of one sink, or of all), so its lines go to the process-wide sinks again.</summary>
+    public static void EndCapture(ILogSink? sink = null)
+    {
+        ILogSink[]? rest = sink is null ? null : Array.FindAll(Captured.Value ?? [], s => !ReferenceEquals(s, sink));
+        Captured.Value = rest is { Length: > 0 } ? rest : null;
     }
 
     public static void AddSink(ILogSink sink)

@@ -102,15 +102,16 @@ public static class PlayCommand
             machines.Add((GameEnums.SceneIndex)SlotScenes.FromName(name));
         }
 
+        // The run's own lines are counted (and kept off the terminal); a test beside it keeps its own.
         var log = new CountingLogSink();
-        Log.SetSinks(log);
+        Log.Capture(log);
         try
         {
             return Play(settings, machines, log, output);
         }
         finally
         {
-            Log.SetSinks(new ConsoleLogSink());
+            Log.EndCapture(log);
         }
     }
 

@@ -61,7 +61,7 @@ public sealed class ArtCacheTests : IDisposable
         File.WriteAllBytes(file, broken);
 
         var sink = new RecordingLogSink();
-        Log.AddSink(sink);
+        Log.Capture(sink);
         byte[] redrawn;
         ArtLibrary again;
         try
@@ -71,7 +71,7 @@ public sealed class ArtCacheTests : IDisposable
         }
         finally
         {
-            Log.RemoveSink(sink);
+            Log.EndCapture(sink);
         }
 
         Assert.Equal((1, 0), again.Counts);

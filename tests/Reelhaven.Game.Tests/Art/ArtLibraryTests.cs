@@ -156,7 +156,7 @@ public class ArtLibraryTests : IClassFixture<SharedArt>
     public void UnknownNamesAreLoggedAndAnsweredWithAPlaceholder()
     {
         var sink = new RecordingLogSink();
-        Log.AddSink(sink);
+        Log.Capture(sink);
         try
         {
             Sprite s = library.GetSprite("Symbols/Level99/Wild");
@@ -170,7 +170,7 @@ public class ArtLibraryTests : IClassFixture<SharedArt>
         }
         finally
         {
-            Log.RemoveSink(sink);
+            Log.EndCapture(sink);
         }
     }
 

@@ -52,7 +52,7 @@ public sealed class SoundCacheTests : IDisposable
         File.WriteAllBytes(file, broken);
 
         var sink = new RecordingLogSink();
-        Log.AddSink(sink);
+        Log.Capture(sink);
         SoundLibrary again;
         AudioClip remade;
         try
@@ -62,7 +62,7 @@ public sealed class SoundCacheTests : IDisposable
         }
         finally
         {
-            Log.RemoveSink(sink);
+            Log.EndCapture(sink);
         }
 
         Assert.Equal((1, 0), (again.Made, again.Loaded));
@@ -77,7 +77,7 @@ public sealed class SoundCacheTests : IDisposable
         // A file where the folder should be: the sound still plays, made every time.
         File.WriteAllText(folder, "in the way");
         var sink = new RecordingLogSink();
-        Log.AddSink(sink);
+        Log.Capture(sink);
         try
         {
             var blocked = new SoundLibrary(folder);
@@ -86,7 +86,7 @@ public sealed class SoundCacheTests : IDisposable
         }
         finally
         {
-            Log.RemoveSink(sink);
+            Log.EndCapture(sink);
             File.Delete(folder);
         }
 

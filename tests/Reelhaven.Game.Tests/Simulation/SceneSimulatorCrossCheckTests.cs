@@ -87,7 +87,7 @@ public sealed class SceneSimulatorCrossCheckTests
         Messenger.Cleanup();
         Func<MachineCatalog> savedCatalog = MachineSceneData.Catalog;
         RecordingLogSink log = new();
-        Log.SetSinks(log);
+        Log.Capture(log);
         var host = new GameHost(new InMemoryPreferences());
         GameRandom.Seed(SlotSimulator.PlayerSeed(Seed, 0));
         UiSystem.Install(host);
@@ -127,7 +127,7 @@ public sealed class SceneSimulatorCrossCheckTests
             date.ReleaseCurrent();
             Messenger.permanentMessages.Clear();
             Messenger.Cleanup();
-            Log.SetSinks(new ConsoleLogSink { MinimumLevel = LogLevel.Warning });
+            Log.EndCapture();
         }
     }
 

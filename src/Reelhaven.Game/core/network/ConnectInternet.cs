@@ -13,7 +13,9 @@ public sealed class ConnectInternet : Behaviour
     /// <summary>Game seconds a request may take.</summary>
     public const float TimeOutSeconds = 5f;
 
-    public static ConnectInternet? instance;
+    private static readonly HostSlot<ConnectInternet?> InstanceSlot = new();
+
+    public static ConnectInternet? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public Button? timeOutButton;
     public GameObject? timeOut;

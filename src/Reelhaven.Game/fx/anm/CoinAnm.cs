@@ -10,7 +10,8 @@ namespace Reelhaven.Fx;
 /// </summary>
 public sealed class CoinAnm : Behaviour
 {
-    public static CoinAnm? instance;
+    private static readonly HostSlot<CoinAnm?> InstanceSlot = new();
+    public static CoinAnm? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public GameObject? coinLogo;
     public List<SpriteRenderer> coins = [];

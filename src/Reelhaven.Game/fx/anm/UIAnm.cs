@@ -8,7 +8,8 @@ namespace Reelhaven.Fx;
 /// </summary>
 public sealed class UIAnm : Behaviour
 {
-    public static UIAnm? instance;
+    private static readonly HostSlot<UIAnm?> InstanceSlot = new();
+    public static UIAnm? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public GameObject? winTextAnm;
     public GameObject? winTextFlash;

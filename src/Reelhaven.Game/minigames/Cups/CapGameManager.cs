@@ -12,7 +12,8 @@ namespace Reelhaven.MiniGame;
 /// </summary>
 public sealed partial class CapGameManager : Behaviour, IMiniGame, IRobotPlayable
 {
-    public static CapGameManager? instance;
+    private static readonly HostSlot<CapGameManager?> InstanceSlot = new();
+    public static CapGameManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public GameObject? board;
     public GameObject[] caps = new GameObject[CapShuffle.MaxCups];

@@ -13,7 +13,9 @@ public sealed class FlipCoinControl : Behaviour, IMiniGame, IRobotPlayable
 {
     public const string BoardUnknown = "?????";
 
-    public static FlipCoinControl? instance;
+    private static readonly HostSlot<FlipCoinControl?> InstanceSlot = new();
+
+    public static FlipCoinControl? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public GameObject? board;
     public List<CoinScript> Coins = [];

@@ -5,7 +5,8 @@ namespace Reelhaven.MiniGame;
 /// <summary>The kinds of flying coins, gathered from the children.</summary>
 public sealed class FlyCoinDate : Behaviour
 {
-    public static FlyCoinDate? instance;
+    private static readonly HostSlot<FlyCoinDate?> InstanceSlot = new();
+    public static FlyCoinDate? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public List<AFlyCoinProb.FlyCoinType> allFlyCoinType = [];
     public Dictionary<AFlyCoinProb.FlyCoinType, AFlyCoinProb> allFlyCoinProb = [];

@@ -6,7 +6,8 @@ namespace Reelhaven.MiniGame;
 /// <summary>The ring of slots, in scene order and by place on the ring.</summary>
 public sealed class AllWinFruit : Behaviour
 {
-    public static AllWinFruit? instance;
+    private static readonly HostSlot<AllWinFruit?> InstanceSlot = new();
+    public static AllWinFruit? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public List<AWinFruit> allWinFruitList = [];
     public AWinFruit[] allWinFruitArry = [];

@@ -6,7 +6,8 @@ namespace Reelhaven.MiniGame;
 /// <summary>The fruit kinds of the board, read from the <see cref="AFruitProb"/> objects under it.</summary>
 public sealed class FruitDate : Behaviour
 {
-    public static FruitDate? instance;
+    private static readonly HostSlot<FruitDate?> InstanceSlot = new();
+    public static FruitDate? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public List<FruitType> allFruitType = [];
     public Dictionary<FruitType, AFruitProb> allFruitProbs = [];

@@ -14,7 +14,9 @@ public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlaya
     public const float GameOverDelay = 4f;
     public const int TotalCountSteps = 100;
 
-    public static FruitMachineGame? instance;
+    private static readonly HostSlot<FruitMachineGame?> InstanceSlot = new();
+
+    public static FruitMachineGame? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public MiniGames.MiniGameName myMiniGameName = MiniGames.MiniGameName.FruitMachine;
     public GameObject? board;

@@ -14,7 +14,9 @@ public sealed class QuickBonus_BaoXiang : Behaviour, IMiniGame, IRobotPlayable
     public const int FlyingCoins = 20;
     public static readonly Vector3 CoinTarget = new(-800f, 300f, 0f);
 
-    public static QuickBonus_BaoXiang? instance;
+    private static readonly HostSlot<QuickBonus_BaoXiang?> InstanceSlot = new();
+
+    public static QuickBonus_BaoXiang? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public GameObject? board;
     public Sprite? openSpi;

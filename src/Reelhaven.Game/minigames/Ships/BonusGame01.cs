@@ -14,7 +14,9 @@ public sealed partial class BonusGame01 : Behaviour, IMiniGame, IRobotPlayable
 
     public const float ResultDelay = 1.5f;
 
-    public static BonusGame01? instance;
+    private static readonly HostSlot<BonusGame01?> InstanceSlot = new();
+
+    public static BonusGame01? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public GameObject? board;
     public GameObject? allSpaceShipGo;

@@ -5,7 +5,8 @@ namespace Reelhaven.MiniGame;
 /// <summary>The kinds of flying objects, gathered from the children.</summary>
 public sealed class XCoinDate : Behaviour
 {
-    public static XCoinDate? instance;
+    private static readonly HostSlot<XCoinDate?> InstanceSlot = new();
+    public static XCoinDate? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public List<AXCoinProb.AXCoinType> allXCoinType = [];
     public Dictionary<AXCoinProb.AXCoinType, AXCoinProb> allXCoinProbs = [];

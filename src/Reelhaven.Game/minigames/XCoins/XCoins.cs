@@ -5,7 +5,8 @@ namespace Reelhaven.MiniGame;
 /// <summary>The pool of flying objects: one is launched every 0.1 s while launching is on and one is waiting.</summary>
 public sealed class XCoins : Behaviour
 {
-    public static XCoins? instance;
+    private static readonly HostSlot<XCoins?> InstanceSlot = new();
+    public static XCoins? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public List<AXCoin> allAXCoins = [];
     public List<AXCoin> activeXCoins = [];

@@ -13,7 +13,9 @@ public sealed partial class XCoinsGame : Behaviour, IMiniGame, IRobotPlayable
     public const float StartDelay = 1f;
     public const int ClocksPerScene = 4;
 
-    public static XCoinsGame? instance;
+    private static readonly HostSlot<XCoinsGame?> InstanceSlot = new();
+
+    public static XCoinsGame? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public MiniGames.MiniGameName myMiniGameName = MiniGames.MiniGameName.XCoinsGame;
     public GameObject? board;

@@ -15,7 +15,9 @@ public sealed class MessBox : Behaviour
 
     public const float MaskOpacity = 0.6f;
 
-    public static MessBox? instance;
+    private static readonly HostSlot<MessBox?> InstanceSlot = new();
+
+    public static MessBox? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public UITopMask? mask;
     public GameObject? aMessage;

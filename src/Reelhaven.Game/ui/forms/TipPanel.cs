@@ -10,7 +10,9 @@ public sealed class TipPanel : Behaviour
 {
     public const float ShowSeconds = 3f;
 
-    public static TipPanel? instance;
+    private static readonly HostSlot<TipPanel?> InstanceSlot = new();
+
+    public static TipPanel? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public GameObject? addCoinTipPanel;
     public Text? txtAddCoinTip;

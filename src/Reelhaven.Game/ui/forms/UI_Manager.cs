@@ -10,7 +10,9 @@ public sealed class UI_Manager : Behaviour
 {
     public const string HolderName = "Kel";
 
-    public static UI_Manager? _instance;
+    private static readonly HostSlot<UI_Manager?> InstanceSlot = new();
+
+    public static UI_Manager? _instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public bool _isNewday;
     public bool _isWelcome;

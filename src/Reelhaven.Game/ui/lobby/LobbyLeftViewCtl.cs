@@ -8,13 +8,15 @@ namespace Reelhaven.Ui;
 /// </summary>
 public sealed class LobbyLeftViewCtl : Behaviour
 {
-    private static LobbyLeftViewCtl? _instance;
+    private static readonly HostSlot<LobbyLeftViewCtl?> InstanceSlot = new();
+    private static LobbyLeftViewCtl? _instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public CircleScrollView? circleScrollView;
     public GameObject? welcome;
 
     /// <summary>The day's states by name ("IsChristmas", "IsWelcome"...); the calendar alone until the day-state manager plugs in.</summary>
-    public static Func<IReadOnlyCollection<string>>? dayStates;
+    private static readonly HostSlot<Func<IReadOnlyCollection<string>>?> DayStatesSlot = new();
+    public static Func<IReadOnlyCollection<string>>? dayStates { get => DayStatesSlot.Value; set => DayStatesSlot.Value = value; }
 
     public static LobbyLeftViewCtl? Instance => _instance;
 

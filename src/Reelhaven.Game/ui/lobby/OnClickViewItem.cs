@@ -11,16 +11,21 @@ public sealed class OnClickViewItem : Behaviour
     public const string LeftTag = "viewGoodsCut";
     public const string RightTag = "viewLevel";
 
-    public static readonly List<string> leftShowGoodsCut = ["RateUs"];
-    public static readonly List<string> rightShowLevel = ["BuyCreditsInShop"];
-    public static bool isCanClick = true;
+    private static readonly HostSlot<List<string>?> LeftShowGoodsCutSlot = new();
+    public static List<string> leftShowGoodsCut => LeftShowGoodsCutSlot.Value ?? (LeftShowGoodsCutSlot.Value = ["RateUs"]);
+    private static readonly HostSlot<List<string>?> RightShowLevelSlot = new();
+    public static List<string> rightShowLevel => RightShowLevelSlot.Value ?? (RightShowLevelSlot.Value = ["BuyCreditsInShop"]);
+    // Held per game as "taps blocked", so that a new game starts with taps allowed.
+    private static readonly HostSlot<bool> TapsBlockedSlot = new();
+    public static bool isCanClick { get => !TapsBlockedSlot.Value; set => TapsBlockedSlot.Value = !value; }
 
     public Image? tarImg;
     public Sprite? imgIsRated;
     public AudioClip? effectSound;
 
     /// <summary>What a banner tap opens, by banner name; later parts plug the shop, rating and popups in.</summary>
-    public static Func<string, bool>? openOffer;
+    private static readonly HostSlot<Func<string, bool>?> OpenOfferSlot = new();
+    public static Func<string, bool>? openOffer { get => OpenOfferSlot.Value; set => OpenOfferSlot.Value = value; }
 
     protected override void Awake()
     {

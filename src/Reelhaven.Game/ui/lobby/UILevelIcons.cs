@@ -12,7 +12,9 @@ public sealed class UILevelIcons : Behaviour
     /// <summary>Icons whose centre lies further than this from the screen's middle are hidden.</summary>
     public const float CullX = 900f;
 
-    public static UILevelIcons? instance;
+    private static readonly HostSlot<UILevelIcons?> InstanceSlot = new();
+
+    public static UILevelIcons? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public ScrollView? myScrollRect;
     public List<UIALevelIcon> allLevelIcons = [];

@@ -10,7 +10,9 @@ public sealed class UILobby : Behaviour
 {
     public const float CheckSeconds = 5f;
 
-    public static UILobby? instance;
+    private static readonly HostSlot<UILobby?> InstanceSlot = new();
+
+    public static UILobby? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public GameObject? WatchAD;
     public GameObject? WatchAdChest;

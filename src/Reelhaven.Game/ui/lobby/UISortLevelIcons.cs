@@ -13,7 +13,9 @@ public sealed class UISortLevelIcons : Behaviour
 {
     public const float SortDelay = 0.5f;
 
-    public static UISortLevelIcons? instance;
+    private static readonly HostSlot<UISortLevelIcons?> InstanceSlot = new();
+
+    public static UISortLevelIcons? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public List<UIALevelIcon> allLevelIcons = [];
     public List<UIALevelIcon> unlockLevels = [];

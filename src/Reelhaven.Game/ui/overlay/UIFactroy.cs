@@ -19,7 +19,9 @@ public sealed partial class UIFactroy : Behaviour
     public const float BigWinCoinsSeconds = 4f;
     public const float BigWinCoinsFallSeconds = 3.5f;
 
-    public static UIFactroy? instance;
+    private static readonly HostSlot<UIFactroy?> InstanceSlot = new();
+
+    public static UIFactroy? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public UITopMask? mask;
     public Button? megaBetButton;

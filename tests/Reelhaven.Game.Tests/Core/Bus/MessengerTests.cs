@@ -230,7 +230,7 @@ public sealed class MessengerTests : IDisposable
     public void PrintEventTable_lists_every_name_with_its_handler_type()
     {
         var sink = new Platform.RecordingLogSink();
-        Platform.Log.AddSink(sink);
+        Platform.Log.Capture(sink);
         try
         {
             Messenger.AddListener("Zero", () => { });
@@ -240,7 +240,7 @@ public sealed class MessengerTests : IDisposable
         }
         finally
         {
-            Platform.Log.RemoveSink(sink);
+            Platform.Log.EndCapture(sink);
         }
 
         string[] lines = sink.Lines.Select(l => l.Message).ToArray();

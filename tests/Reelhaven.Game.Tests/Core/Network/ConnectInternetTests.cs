@@ -16,7 +16,7 @@ public sealed class ConnectInternetTests : IDisposable
 
     public ConnectInternetTests()
     {
-        Log.AddSink(log);
+        Log.Capture(log);
         var go = new GameObject("ConnectInternet");
         logo = new GameObject("ConnectLogo", go.Transform);
         notice = new GameObject("TimeOut", go.Transform);
@@ -30,7 +30,7 @@ public sealed class ConnectInternetTests : IDisposable
         host.Step(Frame);
     }
 
-    public void Dispose() => Log.RemoveSink(log);
+    public void Dispose() => Log.EndCapture(log);
 
     [Fact]
     public void A_Date_header_gives_the_time_and_calls_back_once()

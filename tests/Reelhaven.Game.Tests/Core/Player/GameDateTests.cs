@@ -385,7 +385,7 @@ public sealed class GameDateTests
         var store = new InMemoryPreferences();
         store.SetInt("TotalCredits", stored);
         var sink = new RecordingLogSink();
-        Log.AddSink(sink);
+        Log.Capture(sink);
         try
         {
             using var f = new GameDateFixture(store);
@@ -393,7 +393,7 @@ public sealed class GameDateTests
         }
         finally
         {
-            Log.RemoveSink(sink);
+            Log.EndCapture(sink);
         }
 
         Assert.Equal(logged, sink.Errors.Any(e => e.Contains("negative")));
@@ -405,7 +405,7 @@ public sealed class GameDateTests
         var store = new InMemoryPreferences();
         store.SetString("TotalCredits", "12x4");
         var sink = new RecordingLogSink();
-        Log.AddSink(sink);
+        Log.Capture(sink);
         try
         {
             using var f = new GameDateFixture(store);
@@ -413,7 +413,7 @@ public sealed class GameDateTests
         }
         finally
         {
-            Log.RemoveSink(sink);
+            Log.EndCapture(sink);
         }
 
         Assert.Contains(sink.Errors, e => e.Contains("12x4"));

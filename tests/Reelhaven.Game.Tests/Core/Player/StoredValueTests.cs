@@ -41,7 +41,7 @@ public sealed class StoredValueTests
         SeedPlayer(prefs);
         store(prefs, key);
         var sink = new RecordingLogSink();
-        Log.AddSink(sink);
+        Log.Capture(sink);
         GameDate d;
         try
         {
@@ -49,7 +49,7 @@ public sealed class StoredValueTests
         }
         finally
         {
-            Log.RemoveSink(sink);
+            Log.EndCapture(sink);
         }
 
         Assert.Equal(expected, Read(d, key));

@@ -13,12 +13,12 @@ public sealed class LoadImageTests : IDisposable
 
     public LoadImageTests()
     {
-        Log.AddSink(log);
+        Log.Capture(log);
         owner = new GameObject("Picture").AddComponent<RoutineOwner>();
         host.Step(1f / 60f);
     }
 
-    public void Dispose() => Log.RemoveSink(log);
+    public void Dispose() => Log.EndCapture(log);
 
     [Fact]
     public void A_downloaded_picture_becomes_a_whole_centred_sprite()

@@ -13,12 +13,12 @@ public sealed class ToolsTableTests : IDisposable
     public ToolsTableTests()
     {
         Directory.CreateDirectory(Path.Combine(root, "Info"));
-        Log.AddSink(log);
+        Log.Capture(log);
     }
 
     public void Dispose()
     {
-        Log.RemoveSink(log);
+        Log.EndCapture(log);
         Tools.UseStreamingAssets(null);
         Directory.Delete(root, recursive: true);
     }

@@ -29,7 +29,7 @@ public class MachineCatalogTests
     public void A_bad_machine_file_is_logged_and_left_out(string json, string reason)
     {
         var log = new RecordingLogSink();
-        Log.AddSink(log);
+        Log.Capture(log);
         try
         {
             Assert.Null(MachineCatalog.Parse(json, "Level09.json"));
@@ -37,7 +37,7 @@ public class MachineCatalogTests
         }
         finally
         {
-            Log.RemoveSink(log);
+            Log.EndCapture(log);
         }
     }
 

@@ -68,7 +68,7 @@ public sealed class TestToolsTests : IDisposable
     public void Holding_T_runs_five_hundred_simulated_spins_a_frame()
     {
         DevMode.Enabled = true;
-        Log.SetSinks();
+        Log.Capture(new RecordingLogSink());
         try
         {
             host.Input.PressKey(KeyCode.T);
@@ -76,7 +76,7 @@ public sealed class TestToolsTests : IDisposable
         }
         finally
         {
-            Log.SetSinks(new ConsoleLogSink());
+            Log.EndCapture();
         }
 
         Assert.Equal(1000, panel.counter);

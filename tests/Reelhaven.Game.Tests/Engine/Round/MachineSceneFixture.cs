@@ -20,7 +20,7 @@ internal sealed class MachineSceneFixture : IDisposable
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
         TestTools.isNeedJackpot = TestTools.isNeedBonus = TestTools.isNeedBigWin = TestTools.isNeedFreespin = false;
-        Log.SetSinks(log);
+        Log.Capture(log);
 
         Host = new GameHost(new InMemoryPreferences());
         GameRandom.Seed(1234);
@@ -109,6 +109,6 @@ internal sealed class MachineSceneFixture : IDisposable
         Date.ReleaseCurrent();
         Messenger.Cleanup();
         TestTools.isNeedJackpot = TestTools.isNeedBonus = TestTools.isNeedBigWin = TestTools.isNeedFreespin = false;
-        Log.SetSinks(new ConsoleLogSink { MinimumLevel = LogLevel.Warning });
+        Log.EndCapture();
     }
 }

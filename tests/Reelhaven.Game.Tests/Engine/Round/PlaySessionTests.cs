@@ -14,7 +14,7 @@ public sealed class PlaySessionTests : IDisposable
     {
         host = new GameHost(new InMemoryPreferences());
         Messenger.Cleanup();
-        Log.SetSinks(log);
+        Log.Capture(log);
         GameRandom.Seed(99);
         UiSystem.Install(host);
         date = GameDate.CreateDetached(host.Preferences, newGame: true);
@@ -26,7 +26,7 @@ public sealed class PlaySessionTests : IDisposable
         TestTools.isNeedJackpot = TestTools.isNeedBonus = false;
         date.ReleaseCurrent();
         Messenger.Cleanup();
-        Log.SetSinks(new ConsoleLogSink { MinimumLevel = LogLevel.Warning });
+        Log.EndCapture();
     }
 
     private void Use(MachineDefinition machine)

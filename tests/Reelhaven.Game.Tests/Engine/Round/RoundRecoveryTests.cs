@@ -99,8 +99,8 @@ public sealed class RoundRecoveryTests : IDisposable
     private void Start()
     {
         Messenger.Cleanup();
-        GameRandom.Seed(5);
         host = new GameHost(store) { DrawsFrames = false };
+        GameRandom.Seed(5);
         UiSystem.Install(host);
         date = GameDate.CreateDetached(store, newGame: false);
         date.hooks.showNotice = notices.Add;

@@ -50,7 +50,7 @@ public sealed class SlotRoundTests
         var rule = new EndlessRule();
         SlotRound round = Start(rule);
         var log = new RecordingLogSink();
-        Log.SetSinks(log);
+        Log.Capture(log);
         try
         {
             round.NewRound();
@@ -69,7 +69,7 @@ public sealed class SlotRoundTests
         }
         finally
         {
-            Log.SetSinks(new ConsoleLogSink { MinimumLevel = LogLevel.Warning });
+            Log.EndCapture();
         }
     }
 
