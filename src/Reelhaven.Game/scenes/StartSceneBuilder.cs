@@ -8,6 +8,9 @@ public static class StartSceneBuilder
 {
     public static void Build(Scene scene)
     {
+        // The frames this scene shows belong to the launch's loading bar, standing where it paused.
+        LoadSceneBuilder.BuildStill(UILoad.CarriedProgress / 100f);
+
         var kept = new GameObject("GameDate");
         kept.AddComponent<DonotDestoryDate>();
         kept.AddComponent<GameState>();

@@ -15,7 +15,14 @@ public sealed class UILoad : Behaviour
 
     private const float HeldProgress = 0.9f;
 
+    /// <summary>Where the launch's first pass (to the start scene) leaves the bar for the second (to the lobby).</summary>
+    public const int LaunchHalf = 50;
+
     private static readonly HostSlot<ILaunchAdvert?> AdvertSlot = new();
+
+    // The percentage the bar already shows when a loading pass begins: the launch loads the start
+    // scene and then the lobby, and the player sees one bar fill once across both.
+    private static readonly HostSlot<int> CarriedSlot = new();
     private static ILaunchAdvert? advert { get => AdvertSlot.Value; set => AdvertSlot.Value = value; }
 
     private static readonly HostSlot<UILoad?> InstanceSlot = new();
@@ -40,11 +47,21 @@ public sealed class UILoad : Behaviour
 
     private float fill;
 
+    // This pass's share of the bar is shown in full (all of it, or the launch's first half).
+    private bool passFilled;
+
     /// <summary>The advertisement manager, once it exists (it registers itself).</summary>
     public static ILaunchAdvert? LaunchAdvert
     {
         get => advert is ILifetime { IsAlive: false } ? null : advert;
         set => advert = value;
+    }
+
+    /// <summary>The percentage the next loading pass starts the bar from (the launch's second half starts at <see cref="LaunchHalf"/>).</summary>
+    public static int CarriedProgress
+    {
+        get => CarriedSlot.Value;
+        private set => CarriedSlot.Value = value;
     }
 
     /// <summary>The bar's fill, 0 to 1.</summary>
@@ -53,7 +70,14 @@ public sealed class UILoad : Behaviour
     /// <summary>The text last shown under the bar.</summary>
     public string ProgressLabel { get; private set; } = string.Empty;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+
+        // A pass that goes on from an earlier one shows that bar from its first frame.
+        currentProgress = Math.Clamp(CarriedProgress, 0, 100);
+        fill = currentProgress / 100f;
+    }
 
     protected override void Start()
     {
@@ -64,7 +88,7 @@ public sealed class UILoad : Behaviour
 
     protected override void Update()
     {
-        if (asyncOperation == null || fill < 1f)
+        if (asyncOperation == null || !passFilled)
         {
             return;
         }
@@ -106,6 +130,11 @@ public sealed class UILoad : Behaviour
             level = fallback;
         }
 
+        // The launch's first pass fills the bar's first half; the pass after it goes on from there.
+        int from = Math.Clamp(CarriedProgress, 0, 100);
+        int to = level == (int)GameEnums.SceneIndex.start ? Math.Max(from, LaunchHalf) : 100;
+        currentProgress = from;
+        ShowProgress();
         asyncOperation = scenes.LoadSceneAsync(level);
         asyncOperation.AllowSceneActivation = false;
         Invoke(nameof(AllowEnterLobby), MaxAdvertWait);
@@ -115,7 +144,7 @@ public sealed class UILoad : Behaviour
             float p = asyncOperation.Progress;
             if (p < HeldProgress - 0.001f)
             {
-                targetProgress = (int)(p * 100f);
+                targetProgress = from + (int)(p * (to - from));
                 int before = currentProgress;
                 yield return LoadProgress();
                 if (currentProgress == before)
@@ -126,8 +155,10 @@ public sealed class UILoad : Behaviour
             }
             else
             {
-                targetProgress = 100;
+                targetProgress = to;
                 yield return LoadProgress();
+                CarriedProgress = to < 100 ? to : 0;
+                passFilled = true;
                 yield break;
             }
         }
@@ -141,18 +172,22 @@ public sealed class UILoad : Behaviour
         {
             yield return Wait.EndOfFrame;
             currentProgress++;
-            SetFill(currentProgress / 100f);
+            ShowProgress();
             if (fill >= 1f && LaunchAdvert is { firstIn: true })
             {
                 Progress?.SetActive(false);
                 WaitText?.SetActive(true);
             }
+        }
+    }
 
-            ProgressLabel = (fill * 100f).ToString("n0", CultureInfo.InvariantCulture) + "%";
-            if (progressText != null)
-            {
-                progressText.Value = ProgressLabel;
-            }
+    private void ShowProgress()
+    {
+        SetFill(currentProgress / 100f);
+        ProgressLabel = currentProgress.ToString("n0", CultureInfo.InvariantCulture) + "%";
+        if (progressText != null)
+        {
+            progressText.Value = ProgressLabel;
         }
     }
 

@@ -62,8 +62,50 @@ public sealed class SceneFlowTests : IDisposable
             Assert.InRange(fills[i] - fills[i - 1], 0f, 0.0101f);
         }
 
+        // The launch's second pass goes on from the half the first pass filled.
+        Assert.Equal(UILoad.LaunchHalf / 100f, fills[0]);
         Assert.Equal(1f, fills[^1]);
-        Assert.True(fills.Count >= 100, "the bar needs a frame per percent");
+        Assert.True(fills.Count >= 100 - UILoad.LaunchHalf, "the bar needs a frame per percent");
+    }
+
+    [Fact]
+    public void The_launch_fills_one_bar_once_and_the_start_scene_shows_it_where_it_paused()
+    {
+        GameScenes.Launch(host.Scenes);
+        var labels = new List<string>();
+        bool startShowedTheBar = false;
+        for (int frame = 0; frame < 2000 && host.Scenes.ActiveScene.Name != "lobby"; frame++)
+        {
+            host.Step(Frame);
+            if (host.Scenes.ActiveScene.Name == "start")
+            {
+                Image? still = GameObject.Find("LoadingStill") != null ? FindBar("LoadingStill") : null;
+                startShowedTheBar |= still != null && still.FillAmount == UILoad.LaunchHalf / 100f;
+            }
+
+            if (host.Scenes.ActiveScene.Name == "load" && UILoad.instance?.progressText is { } label && (labels.Count == 0 || labels[^1] != label.Value))
+            {
+                labels.Add(label.Value);
+            }
+        }
+
+        Assert.Equal("lobby", host.Scenes.ActiveScene.Name);
+        Assert.True(host.Clock.Elapsed < 200 * Frame, "the bar never stalls: the lobby comes a little after 100 frames, not " + (host.Clock.Elapsed / Frame) + " frames");
+        Assert.True(startShowedTheBar, "the start scene shows the loading screen, not a black frame");
+        Assert.Equal(Enumerable.Range(0, 101).Select(n => n + "%"), labels);
+    }
+
+    private static Image? FindBar(string canvas)
+    {
+        foreach (Image image in GameObject.Find(canvas)!.GetComponentsInChildren<Image>(true))
+        {
+            if (image.GameObject.Name == "Bar")
+            {
+                return image;
+            }
+        }
+
+        return null;
     }
 
     [Fact]
@@ -83,10 +125,11 @@ public sealed class SceneFlowTests : IDisposable
             }
         }
 
+        // The launch's first pass fills the bar's first half.
         Assert.Equal(["0%", "1%", "2%"], labels[..3]);
-        Assert.Equal("100%", labels[^1]);
-        Assert.Equal(101, labels.Count);
-        Assert.Equal(1f, load.progressBar!.FillAmount);
+        Assert.Equal(UILoad.LaunchHalf + "%", labels[^1]);
+        Assert.Equal(UILoad.LaunchHalf + 1, labels.Count);
+        Assert.Equal(UILoad.LaunchHalf / 100f, load.progressBar!.FillAmount);
     }
 
     [Fact]
@@ -149,7 +192,8 @@ public sealed class SceneFlowTests : IDisposable
 
         Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.Name == "lobby", 2000, Frame));
 
-        Assert.InRange(host.Clock.Elapsed - began, 100 * Frame, 3.0);
+        // The launch's second pass fills the bar's second half, a percent a frame.
+        Assert.InRange(host.Clock.Elapsed - began, (100 - UILoad.LaunchHalf) * Frame, 3.0);
     }
 
     [Fact]
