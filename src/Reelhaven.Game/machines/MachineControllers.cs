@@ -37,10 +37,10 @@ public sealed class MachineControllers
         game.Add("Level6CTL").Rule<Level6Rule>().Component<Level6CTL>().Cells<Level6Card>();
         game.Add("Level16CTL").Rule<Level16Rule>().Component<Level16CTL>();
         game.Add("Level17CTL").Rule<Level17Rule>().Component<Level17CTL>().Cells<Level17Card>();
-        game.Add("SceneAlineCTL").Rule<SceneAlineRule>();
-        game.Add("Level7CTL").Rule<Level7Rule>();
-        game.Add("Level4CTL").Rule<Level4Rule>();
-        game.Add("Level8CTL").Rule<Level8Rule>();
+        game.Add("SceneAlineCTL").Rule<SceneAlineRule>().Component<SceneAlineCTL>().Cells<SceneAlineCard>();
+        game.Add("Level7CTL").Rule<Level7Rule>().Component<Level7CTL>();
+        game.Add("Level4CTL").Rule<Level4Rule>().Component<Level4CTL>().Cells<Level4Card>();
+        game.Add("Level8CTL").Rule<Level8Rule>().Component<Level8CTL>().Cells<Level8Card>();
         return game;
     }
 

@@ -17,7 +17,13 @@ public sealed class SceneAlineRule : RoundRule
     /// <summary>The cells of the last cascade that are new (they fell in from above).</summary>
     private bool[] fellIn = [];
 
+    /// <summary>The cells that won before the last cascade (they vanish).</summary>
+    private bool[] vanished = [];
+
     private CardType[] column = [];
+
+    /// <summary>The cell won before the last cascade and vanished.</summary>
+    public bool Vanished(int cell) => cell < vanished.Length && vanished[cell];
 
     /// <summary>The last cascade's source row of <paramref name="cell"/> (below 0: fell in from above the grid).</summary>
     public int FromRowOf(int cell) => cell < fromRow.Length ? fromRow[cell] : -1;
@@ -50,6 +56,12 @@ public sealed class SceneAlineRule : RoundRule
         if (!anyWin || round.CombPasses >= RespinCells.MaxPasses)
         {
             return false;
+        }
+
+        for (int i = 0; i < grid.allCells.Length; i++)
+        {
+            int cell = grid.allCells[i];
+            vanished[cell] = RespinCells.IsRealWin(round, cell);
         }
 
         int top = grid.exists[grid.IndexOf(1, 0)] ? 0 : 1;
@@ -116,6 +128,7 @@ public sealed class SceneAlineRule : RoundRule
         {
             fromRow = new int[grid.kinds.Length];
             fellIn = new bool[grid.kinds.Length];
+            vanished = new bool[grid.kinds.Length];
             column = new CardType[grid.CardsMaxRow + 1];
         }
     }
