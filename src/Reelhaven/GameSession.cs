@@ -57,21 +57,18 @@ internal static class GameSession
         host.Clock.TimeScale = settings.TimeScale;
         AudioDevices.Use(host, services.Audio);
 
-        // Pictures are drawn once and cached in the data folder; without one they are drawn every run.
-        MachineSceneAssets.Art ??= new ArtLibrary(paths != null ? ArtLibrary.CacheFolderFor(paths.Root) : null);
         if (paths != null)
         {
             // Sounds likewise: synthesised once, then read back from the data folder.
             MachineSceneAssets.Sounds = new SoundLibrary(SoundLibrary.CacheFolderFor(paths.Root));
         }
 
-        MachineSceneAssets.Install(host);
+        // Pictures are drawn once and cached in the data folder; without one they are drawn every run.
+        GameSetup.Install(host, new ArtLibrary(paths != null ? ArtLibrary.CacheFolderFor(paths.Root) : null));
 
         // The loading bar covers drawing and synthesising what the next scene needs.
         host.Scenes.Preparer = MachineSceneAssets.Prepare;
         host.Scenes.PreparationBlocks = settings.Headless || settings.ScreenshotAfterFrames > 0;
-        FormTemplates.RegisterAll(host.Resources);
-        GameScenes.Register(host);
         if (settings.Machine is int machine)
         {
             GoToMachineOnceInLobby(host, machine);

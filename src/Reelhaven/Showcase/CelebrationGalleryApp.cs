@@ -15,9 +15,8 @@ internal static class CelebrationGalleryApp
     public static IWindowApp Create(string name, WindowServices services)
     {
         var host = new GameHost(new InMemoryPreferences());
-        UiSystem.Install(host);
         AudioDevices.Use(host, services.Audio);
-        MachineSceneAssets.Art ??= new ArtLibrary(ArtLibrary.CacheFolderFor(Path.Combine(Path.GetTempPath(), "reelhaven-gallery")));
+        GameSetup.Install(host, new ArtLibrary(ArtLibrary.CacheFolderFor(Path.Combine(Path.GetTempPath(), "reelhaven-gallery"))));
         CelebrationGallery.Build(host, name[Prefix.Length..]);
         return new GameHostApp(host, services);
     }

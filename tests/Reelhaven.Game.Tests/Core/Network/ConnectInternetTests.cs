@@ -35,10 +35,11 @@ public sealed class ConnectInternetTests : IDisposable
     [Fact]
     public void A_Date_header_gives_the_time_and_calls_back_once()
     {
-        using var server = LocalHttpServer.Answering("Date: Sun, 06 Nov 1994 08:49:37 GMT\r\n");
+        using var server = LocalHttpServer.AnsweringWhenReleased("Date: Sun, 06 Nov 1994 08:49:37 GMT\r\n");
 
         Request(server, isShow: true);
         Assert.True(logo.ActiveSelf);
+        server.Release();
         WaitForAnswer();
         host.RunFrames(400, Frame);
 

@@ -18,7 +18,7 @@ public sealed class SceneFlowTests : IDisposable
         Tools.UseStreamingAssets(null);
         host = new GameHost(new InMemoryPreferences());
         host.Scenes.ActiveSceneChanged += (_, scene) => activated.Add(scene.Name);
-        GameScenes.Register(host);
+        GameSetup.Install(host);
     }
 
     public void Dispose()
