@@ -50,9 +50,9 @@ public sealed class HostSlotTests
     public void Seeding_the_random_source_seeds_only_the_current_host()
     {
         var a = new GameHost();
+        GameRandom.Seed(5);
         int fromA = GameRandom.Range(0, 1_000_000);
         var b = new GameHost();
-        GameRandom.Seed(5);
         GameRandom.Seed(5);
         int fromB = GameRandom.Range(0, 1_000_000);
         a.MakeCurrent();
