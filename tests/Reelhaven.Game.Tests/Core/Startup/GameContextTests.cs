@@ -1,0 +1,52 @@
+using Reelhaven.Platform;
+
+namespace Reelhaven.Game.Tests.Core.Startup;
+
+public sealed class GameContextTests
+{
+    private sealed class Manager;
+
+    [Fact]
+    public void Two_games_never_share_links_singletons_services_or_the_sound_route()
+    {
+        var first = new GameHost();
+        var heard = new List<string>();
+        GameContext.Current.Sound.Override = (name, _) => heard.Add(name);
+        GameContext.Current.Forms.HideShareButton = () => heard.Add("hide share");
+        var manager = GameContext.Current.Services.Add(new Manager());
+        DevMode.Enabled = true;
+
+        var second = new GameHost();
+        GameContext other = GameContext.Current;
+        other.Sound.PlayEffect("Effect/OK");
+        other.Forms.HideShareButton?.Invoke();
+
+        Assert.NotSame(GameContext.For(first), other);
+        Assert.Empty(heard);
+        Assert.Null(other.Services.Find<Manager>());
+        Assert.False(DevMode.Enabled);
+
+        first.MakeCurrent();
+        GameContext.Current.Sound.PlayEffect("Effect/OK");
+        GameContext.Current.Forms.HideShareButton?.Invoke();
+        Assert.Equal(["Effect/OK", "hide share"], heard);
+        Assert.Same(manager, GameContext.Current.Services.Get<Manager>());
+        Assert.True(DevMode.Enabled);
+        Assert.Same(second, GameContext.For(second).Host);
+    }
+
+    [Fact]
+    public void A_service_map_forgets_a_manager_only_when_it_is_the_one_registered()
+    {
+        var map = new ServiceMap();
+        Manager old = map.Add(new Manager());
+        Manager current = map.Add(new Manager());
+
+        map.Remove(old);
+        Assert.Same(current, map.Find<Manager>());
+        map.Remove(current);
+        Assert.Null(map.Find<Manager>());
+        Assert.Throws<InvalidOperationException>(() => map.Get<Manager>());
+        Assert.Same(map.GetOrAdd(() => current), map.GetOrAdd(() => new Manager()));
+    }
+}
