@@ -109,7 +109,8 @@ public sealed partial class LevelManager : Behaviour
             UILevelUpForm.RaiseBetOneStep();
         }
 
-        if (DevMode.Enabled)
+        // Developer shortcuts, unless the keys are letters typed into a text field.
+        if (DevMode.Enabled && !GameHost.Current.Input.TextFieldFocused)
         {
             DeveloperKeys(GameHost.Current.Input);
         }

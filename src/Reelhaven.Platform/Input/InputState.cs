@@ -34,6 +34,12 @@ public sealed class InputState
     /// <summary>Characters typed this frame, for text fields.</summary>
     public IReadOnlyList<char> TypedCharacters => typed;
 
+    /// <summary>
+    /// A text field has the keyboard: keys are letters of what is typed, not shortcuts. Set by
+    /// the focused <see cref="InputField"/>.
+    /// </summary>
+    public bool TextFieldFocused { get; set; }
+
     public bool GetKey(KeyCode key) => held.Contains(key);
 
     public bool GetKeyDown(KeyCode key) => pressed.Contains(key);

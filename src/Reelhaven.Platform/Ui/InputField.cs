@@ -51,6 +51,7 @@ public sealed class InputField : Behaviour, IPointerClickHandler, IDeselectHandl
         }
 
         IsFocused = true;
+        GameObject.Host.Input.TextFieldFocused = true;
         caretClock = 0f;
         caretShown = true;
         EventSystem.For(GameObject.Host).Select(GameObject);
@@ -65,6 +66,7 @@ public sealed class InputField : Behaviour, IPointerClickHandler, IDeselectHandl
         }
 
         IsFocused = false;
+        GameObject.Host.Input.TextFieldFocused = false;
         EventSystem? events = EventSystem.For(GameObject.Host);
         if (ReferenceEquals(events.Selected, GameObject))
         {

@@ -122,9 +122,9 @@ public static class PlayCommand
         IPreferences prefs = saved != null ? saved : new InMemoryPreferences();
         var host = new GameHost(prefs) { DrawsFrames = false };
         GameRandom.Seed(settings.Seed ?? 1);
-        UiSystem.Install(host);
-        // The machine's forms as in the game (the options form and the pay table among them).
-        FormTemplates.RegisterAll(host.Resources);
+        // The game's own set-up: the interface, its resources, the forms (the options form and the
+        // pay table among them) and every scene, as the program has them.
+        GameSetup.Install(host);
         GameDate date = GameDate.CreateDetached(host.Preferences, newGame: !prefs.HasKey(nameof(GameDate.GameDateEnum.CurLevel)));
         date.FinishLastRound();
 

@@ -26,6 +26,7 @@ internal sealed class MiniGameFixture : IDisposable
         Messenger.AddListener(MiniGameLinks.BonusGameEndMessage, () => BonusGameEnds++);
         GameRandom.Seed(seed);
         Seed = seed;
+        GameSetup.Install(Host);
         Events = UiSystem.Install(Host);
         Date = GameDate.CreateDetached(new InMemoryPreferences(), newGame: true);
         Date.TotalCredits = StartCredits;

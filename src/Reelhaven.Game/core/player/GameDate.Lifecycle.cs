@@ -28,7 +28,8 @@ public sealed partial class GameDate : Behaviour
     protected override void Update()
     {
         TickScreenSleep(GameTime.DeltaTime);
-        if (DevMode.Enabled)
+        // Developer shortcuts, unless the keys are letters typed into a text field.
+        if (DevMode.Enabled && !GameHost.Current.Input.TextFieldFocused)
         {
             DeveloperKeys(GameHost.Current.Input);
         }

@@ -58,6 +58,11 @@ public partial class TestTools : Behaviour
         }
 
         InputState input = GameHost.Current.Input;
+        if (input.TextFieldFocused)
+        {
+            return;
+        }
+
         if (input.GetKey(KeyCode.T))
         {
             if (GameDate.gameDate != null)

@@ -79,6 +79,11 @@ public sealed class Sound : Behaviour
         IPreferences prefs = GameHost.Current.Preferences;
         IsMusicOff = prefs.GetInt(MusicOffKey, 0) != 0;
         IsSoundOff = prefs.GetInt(SoundOffKey, 0) != 0;
+        if (IsMusicOff || IsSoundOff)
+        {
+            Log.Info((IsMusicOff ? "music" : string.Empty) + (IsMusicOff && IsSoundOff ? " and " : string.Empty) + (IsSoundOff ? "sound" : string.Empty)
+                + " off, as the player set it");
+        }
     }
 
     protected override void OnDestroy()

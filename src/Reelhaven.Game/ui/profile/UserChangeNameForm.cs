@@ -84,8 +84,8 @@ public sealed class UserChangeNameForm : Behaviour
 
     protected override void Update()
     {
-        // Enter in the field confirms, as OK does.
-        if (txtField is { IsFocused: true } && GameHost.Current.Input.GetKeyDown(KeyCode.Enter))
+        // Enter confirms, as OK does (the field itself lets go of the keyboard on Enter).
+        if (GameHost.Current.Input.GetKeyDown(KeyCode.Enter))
         {
             OnBtnOk();
         }

@@ -24,7 +24,7 @@ internal sealed class MachineSceneFixture : IDisposable
 
         Host = new GameHost(new InMemoryPreferences());
         GameRandom.Seed(1234);
-        UiSystem.Install(Host);
+        GameSetup.Install(Host);
         if (audio != null)
         {
             AudioDevices.Use(Host, audio);

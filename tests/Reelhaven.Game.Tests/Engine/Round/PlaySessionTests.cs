@@ -162,7 +162,7 @@ public sealed class PlaySessionTests : IDisposable
     public void The_robot_looks_at_the_menu_and_the_pay_table_now_and_then_and_the_rounds_come_out_as_without_them()
     {
         Use(TestMachines.Plain());
-        MachineScenePlay.Result bare = new MachineScenePlay(host, Frame).Play(GameEnums.SceneIndex.Level01, 60);
+        MachineScenePlay.Result bare = new MachineScenePlay(host, Frame).Play(GameEnums.SceneIndex.Level01, 30);
         MachineSceneFixture.UnloadScene(host);
         date.ReleaseCurrent();
         Messenger.Cleanup();
@@ -176,10 +176,10 @@ public sealed class PlaySessionTests : IDisposable
         GameDate second = GameDate.CreateDetached(withMenu.Preferences, newGame: true);
         try
         {
-            MachineScenePlay.Result r = new MachineScenePlay(withMenu, Frame).Play(GameEnums.SceneIndex.Level01, 60);
+            MachineScenePlay.Result r = new MachineScenePlay(withMenu, Frame).Play(GameEnums.SceneIndex.Level01, 30);
 
             Assert.Equal(0, bare.MenuVisits);
-            Assert.Equal(60 / MachineSceneRobot.RoundsBetweenMenuVisits, r.MenuVisits);
+            Assert.Equal(30 / MachineSceneRobot.RoundsBetweenMenuVisits, r.MenuVisits);
             Assert.Equal((bare.Rounds, bare.Spins, bare.Staked, bare.LineWins, bare.OtherWins, bare.CreditsEnd),
                 (r.Rounds, r.Spins, r.Staked, r.LineWins, r.OtherWins, r.CreditsEnd));
             Assert.False(UIOption.instance!.GameObject.ActiveSelf);

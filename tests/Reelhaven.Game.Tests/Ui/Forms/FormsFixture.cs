@@ -16,6 +16,7 @@ internal sealed class FormsFixture : IDisposable
     {
         Host = new GameHost();
         Host.MakeCurrent();
+        GameSetup.Install(Host);
         Events = UiSystem.Install(Host);
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();

@@ -162,6 +162,28 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(1f, UIInGamePlayerLogo.CameraFactor(16f / 9f), 5);
     }
 
+    [Fact]
+    public void Letters_typed_into_the_name_field_are_no_developer_shortcuts()
+    {
+        DevMode.Enabled = true;
+        UI_Manager.Instance();
+        UIUserInfo info = Lobby();
+        UserChangeNameForm form = UserChangeNameForm.instance!;
+        form.OpenChangeNameFrom();
+        f.Frames();
+        Assert.True(f.Host.Input.TextFieldFocused);
+
+        // R is the developer key that empties the store; inside the field it is only a letter.
+        f.Host.Input.PressKey(KeyCode.R);
+        f.Host.Input.Type('R');
+        f.Frames();
+
+        Assert.Equal(info.UserNameStr, f.Host.Preferences.GetString(PlayerProfile.NameKey));
+        Assert.EndsWith("R", form.txtField!.Text, StringComparison.Ordinal);
+        form.CloseChangeNameFrom();
+        Assert.False(f.Host.Input.TextFieldFocused);
+    }
+
     private UIUserInfo Lobby()
     {
         UIUserInfo info = ProfileBadges.Lobby(UiKit.Node(f.Canvas.Transform, "ProfileSlot", new Vector2(-700f, 450f), new Vector2(90f, 90f)).Transform, null);
