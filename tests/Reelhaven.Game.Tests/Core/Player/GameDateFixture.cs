@@ -11,10 +11,15 @@ internal sealed class GameDateFixture : IDisposable
         "CurBet", "CurLevelMaxBet",
     ];
 
-    public GameDateFixture(InMemoryPreferences? store = null, bool newGame = false)
+    /// <param name="streamingAssets">A folder to read the game's tables from instead of the shipped ones.</param>
+    public GameDateFixture(InMemoryPreferences? store = null, bool newGame = false, string? streamingAssets = null)
     {
         // Each fixture is its own game: its own bus and player data.
         Host = new GameHost();
+        if (streamingAssets != null)
+        {
+            Host.StreamingAssetsPath = streamingAssets;
+        }
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
         Store = store ?? new InMemoryPreferences();

@@ -10,6 +10,10 @@ public sealed class ToolsTableTests : IDisposable
     private readonly string root = Path.Combine(Path.GetTempPath(), "reelhaven-tables-" + Guid.NewGuid().ToString("N"));
     private readonly RecordingLogSink log = new();
 
+    // The tables are read from the running host's folder; each test points a host of its own at
+    // its folder, so tests running beside it keep reading the shipped tables.
+    private readonly GameHost host = new();
+
     public ToolsTableTests()
     {
         Directory.CreateDirectory(Path.Combine(root, "Info"));
@@ -19,7 +23,6 @@ public sealed class ToolsTableTests : IDisposable
     public void Dispose()
     {
         Log.EndCapture(log);
-        Tools.UseStreamingAssets(null);
         Directory.Delete(root, recursive: true);
     }
 
@@ -51,7 +54,7 @@ public sealed class ToolsTableTests : IDisposable
     [InlineData(false)]
     public void A_table_is_read_with_or_without_a_byte_order_mark(bool withMark)
     {
-        Tools.UseStreamingAssets(root);
+        host.StreamingAssetsPath = root;
         byte[] body = Encoding.UTF8.GetBytes("[{\"betID\":\"1\",\"betValue\":\"500\"},{\"betID\":2,\"betValue\":1000}]");
         byte[] bytes = withMark ? [0xEF, 0xBB, 0xBF, .. body] : body;
         File.WriteAllBytes(Path.Combine(root, "Info", "BetNum.json"), bytes);
@@ -72,7 +75,7 @@ public sealed class ToolsTableTests : IDisposable
     [InlineData("[{\"level\": 1, \"minBetID\": 500, \"maxBetID\": 500, \"levelUpNeedExp\": 5}]", "has 1 rows")]
     public void A_missing_or_damaged_grade_table_is_logged_and_replaced_by_the_built_in_rows(string? content, string complaint)
     {
-        Tools.UseStreamingAssets(root);
+        host.StreamingAssetsPath = root;
         if (content != null)
         {
             File.WriteAllText(Path.Combine(root, "Info", "GradeInfo.json"), content);
@@ -89,8 +92,7 @@ public sealed class ToolsTableTests : IDisposable
     [Fact]
     public void A_player_levels_up_on_the_built_in_rows_when_the_grade_table_is_missing()
     {
-        Tools.UseStreamingAssets(root);
-        using var f = new GameDateFixture();
+        using var f = new GameDateFixture(streamingAssets: root);
 
         f.Date.CurLevel = 36;
 

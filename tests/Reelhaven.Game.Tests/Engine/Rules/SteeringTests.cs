@@ -1,9 +1,14 @@
+using Reelhaven.Platform;
 using CardType = Reelhaven.Engine.CardProb.CardType;
 
 namespace Reelhaven.Game.Tests.Engine.Rules;
 
 public class SteeringTests
 {
+    // The machines are read through the running game's catalogue: a game of its own here, so a
+    // test catalogue another test left on this thread's game is never the one read.
+    private readonly GameHost host = new();
+
     [Theory]
     [InlineData(19, 1.0f, 85, 45)]
     [InlineData(25, 0.95f, 37, 93)]
