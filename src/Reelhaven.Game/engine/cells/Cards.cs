@@ -1,3 +1,4 @@
+using System.Numerics;
 using Reelhaven.Platform;
 using CardType = Reelhaven.Engine.CardProb.CardType;
 
@@ -203,6 +204,16 @@ public sealed class Cards : Behaviour, LevelComCTL.IReels
             }
         }
     }
+
+    /// <summary>
+    /// Where the cell at <paramref name="reel"/>, <paramref name="row"/> rests in this set's own
+    /// space (fractional rows give the middle of several cells): the reels are centred on the set.
+    /// </summary>
+    public Vector3 LocalPositionOf(float reel, float row) => LocalPositionOf(reel, row, CardsMaxGroup, CardsMaxRow, cellWidth, cellHeight);
+
+    /// <summary>The same for a set of <paramref name="maxGroup"/> reels and <paramref name="maxRow"/> rows of cells of the given size.</summary>
+    public static Vector3 LocalPositionOf(float reel, float row, int maxGroup, int maxRow, float cellWidth, float cellHeight) =>
+        new(((reel - ((maxGroup + 1) / 2f)) * cellWidth), (((maxRow + 1) / 2f) - row) * cellHeight, 0f);
 
     /// <summary>The cell at a grid slot index (the round's scatter lists hold slot indices).</summary>
     public Card? CardAt(int cellIndex)

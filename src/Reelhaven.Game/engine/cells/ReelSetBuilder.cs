@@ -1,4 +1,3 @@
-using System.Numerics;
 using Reelhaven.Platform;
 
 namespace Reelhaven.Engine;
@@ -32,12 +31,10 @@ public static class ReelSetBuilder
         cards.cardSpinAnmType = Enum.TryParse(d.SpinAnmType, out Cards.CardSpinAnmType type) ? type : Cards.CardSpinAnmType.def;
         Cards.cardStopDelayTime = motion.CardStopDelayTime;
 
-        float centreX = (grid.CardsMaxGroup + 1) / 2f;
-        float centreY = (grid.CardsMaxRow + 1) / 2f;
         for (int reel = 0; reel <= grid.CardsMaxGroup; reel++)
         {
             var column = new GameObject("CardGroup" + reel, root.Transform);
-            column.Transform.LocalPosition = new Vector3((reel - centreX) * w, 0f, 0f);
+            column.Transform.LocalPosition = Cards.LocalPositionOf(reel, 0f, grid.CardsMaxGroup, grid.CardsMaxRow, w, h) with { Y = 0f };
             CardGroup group = column.AddComponent<CardGroup>();
             group.myCardGroupPos = (Card.CardGroupPos)reel;
 
@@ -49,7 +46,7 @@ public static class ReelSetBuilder
                 }
 
                 var cell = new GameObject("Card" + reel + "_" + row, column.Transform);
-                cell.Transform.LocalPosition = new Vector3(0f, (centreY - row) * h, 0f);
+                cell.Transform.LocalPosition = Cards.LocalPositionOf(0f, row, grid.CardsMaxGroup, grid.CardsMaxRow, w, h) with { X = 0f };
                 Card card = cell.AddComponent<Card>();
                 card.myCardGroupPos = (Card.CardGroupPos)reel;
                 card.myCardRowPos = (Card.CardRowPos)row;

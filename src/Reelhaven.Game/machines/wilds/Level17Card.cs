@@ -1,4 +1,3 @@
-using System.Numerics;
 using Reelhaven.Engine;
 using Reelhaven.Platform;
 using CardType = Reelhaven.Engine.CardProb.CardType;
@@ -22,20 +21,7 @@ public sealed class Level17Card : Behaviour
             return;
         }
 
-        if (princessAnm == null)
-        {
-            var o = new GameObject("PrincessAnm", myCard.Transform);
-            princessAnm = o.AddComponent<SpriteRenderer>();
-            princessAnm.Sprite = Scenes.MachineSceneAssets.SpriteOf(Art.FeatureArt.Glow);
-            princessAnm.PixelsPerUnit = 1f;
-            princessAnm.SortingOrder = 9;
-            Cards? reels = myCard.Owner;
-            if (princessAnm.Sprite is { } s && reels != null && s.Width > 0)
-            {
-                float scale = 1.3f * Math.Max(reels.cellWidth, reels.cellHeight) / s.Width;
-                o.Transform.LocalScale = new Vector3(scale, scale, 1f);
-            }
-        }
+        princessAnm ??= WildCells.CellOverlay(myCard, "PrincessAnm", Art.FeatureArt.Glow, order: 9, cellShare: 1.3f, coverLargerSide: true);
 
         GameHost.Current.Tweens.Kill(princessAnm);
         princessAnm.GameObject.SetActive(true);

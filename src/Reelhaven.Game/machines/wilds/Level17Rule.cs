@@ -27,6 +27,9 @@ public sealed class Level17Rule : RoundRule
     /// <summary>Cells the spin just drawn turned wild once the reels stopped.</summary>
     public readonly RevealedCells Revealed = new();
 
+    // The file's own wild tickets, read at the first spin (the registry makes rules before they see a machine).
+    private int fileWildTickets = -1;
+
     /// <summary>A big wild stands from the spin it grows until the end of the next spin.</summary>
     public bool isWilded;
 
@@ -44,7 +47,12 @@ public sealed class Level17Rule : RoundRule
         standing.Clear();
         Revealed.Clear();
         // While a big wild stands the draw places no wilds; otherwise the file's own count.
-        WildCells.SetTickets(round.Machine, CardType.Wild, isWilded ? 0 : WildCells.FileTickets(round.Machine, CardType.Wild));
+        if (fileWildTickets < 0)
+        {
+            fileWildTickets = WildCells.FileTickets(round.Machine, CardType.Wild);
+        }
+
+        WildCells.SetTickets(round.Machine, CardType.Wild, isWilded ? 0 : fileWildTickets);
     }
 
     public override void AfterDraw(SlotRound round)

@@ -52,20 +52,7 @@ public sealed class Level6Card : Behaviour, NCard.IPlaySpinAnm
             return;
         }
 
-        if (flashAnm == null)
-        {
-            var o = new GameObject("WildFlash", card.Transform);
-            flashAnm = o.AddComponent<SpriteRenderer>();
-            flashAnm.Sprite = Scenes.MachineSceneAssets.SpriteOf(Art.FeatureArt.CellFlash);
-            flashAnm.PixelsPerUnit = 1f;
-            flashAnm.SortingOrder = 13;
-            Cards? reels = card.Owner;
-            if (flashAnm.Sprite is { } s && reels != null && s.Width > 0)
-            {
-                float scale = Math.Min(reels.cellWidth, reels.cellHeight) / s.Width;
-                o.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
-            }
-        }
+        flashAnm ??= WildCells.CellOverlay(card, "WildFlash", Art.FeatureArt.CellFlash, order: 13, cellShare: 1f);
 
         GameHost.Current.Tweens.Kill(flashAnm);
         flashAnm.GameObject.SetActive(true);

@@ -1,4 +1,5 @@
 using Reelhaven.Engine;
+using Reelhaven.Platform;
 using CardType = Reelhaven.Engine.CardProb.CardType;
 
 namespace Reelhaven.Machines;
@@ -51,6 +52,28 @@ internal static class WildCells
     }
 
     public static void ClearStay(ReelGrid grid) => Array.Clear(grid.stayInNextSpin);
+
+    /// <summary>
+    /// A picture on <paramref name="card"/> itself, drawn at <paramref name="order"/>, square and
+    /// scaled so its side is <paramref name="cellShare"/> of the cell's smaller (or larger) side.
+    /// </summary>
+    public static SpriteRenderer CellOverlay(Card card, string name, string sprite, int order, float cellShare, bool coverLargerSide = false)
+    {
+        var o = new GameObject(name, card.Transform);
+        SpriteRenderer renderer = o.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Scenes.MachineSceneAssets.SpriteOf(sprite);
+        renderer.PixelsPerUnit = 1f;
+        renderer.SortingOrder = order;
+        Cards? reels = card.Owner;
+        if (renderer.Sprite is { } s && reels != null && s.Width > 0)
+        {
+            float side = coverLargerSide ? Math.Max(reels.cellWidth, reels.cellHeight) : Math.Min(reels.cellWidth, reels.cellHeight);
+            float scale = cellShare * side / s.Width;
+            o.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
+        }
+
+        return renderer;
+    }
 }
 
 /// <summary>

@@ -104,10 +104,7 @@ public abstract class WildPresenter<TRule> : Behaviour, IFeaturePresenter, IASpi
     protected static void PlaceOver(SpriteRenderer overlay, Cards reels, int reel, int fromRow, int toRow)
     {
         float w = reels.cellWidth, h = reels.cellHeight;
-        float centreX = (reels.CardsMaxGroup + 1) / 2f;
-        float centreY = (reels.CardsMaxRow + 1) / 2f;
-        float midRow = (fromRow + toRow) / 2f;
-        overlay.Transform.LocalPosition = new Vector3((reel - centreX) * w, (centreY - midRow) * h, 0f);
+        overlay.Transform.LocalPosition = reels.LocalPositionOf(reel, (fromRow + toRow) / 2f);
         int rows = toRow - fromRow + 1;
         if (overlay.Sprite is { } s && s.Width > 0 && s.Height > 0)
         {
