@@ -17,6 +17,24 @@ internal static class AlphaBleed
         }
 
         byte[] result = (byte[])rgba.Clone();
+        Bleed(result, width, height);
+        return result;
+    }
+
+    /// <summary>
+    /// The same, in place. Only fully transparent pixels are written, and they weigh nothing as
+    /// neighbours, so the result is the copy's exactly.
+    /// </summary>
+    public static void ApplyInPlace(byte[] rgba, int width, int height)
+    {
+        if (NeedsBleed(rgba))
+        {
+            Bleed(rgba, width, height);
+        }
+    }
+
+    private static void Bleed(byte[] rgba, int width, int height)
+    {
         for (int y = 0; y < height; y++)
         {
             for (int x = 0; x < width; x++)
@@ -55,14 +73,12 @@ internal static class AlphaBleed
 
                 if (weight > 0)
                 {
-                    result[i] = (byte)(r / weight);
-                    result[i + 1] = (byte)(g / weight);
-                    result[i + 2] = (byte)(b / weight);
+                    rgba[i] = (byte)(r / weight);
+                    rgba[i + 1] = (byte)(g / weight);
+                    rgba[i + 2] = (byte)(b / weight);
                 }
             }
         }
-
-        return result;
     }
 
     /// <summary>Only a picture with both transparent and visible pixels can show a rim.</summary>
