@@ -106,6 +106,7 @@ internal sealed unsafe class TextureCache : IDisposable
         if (stale.Count > 0)
         {
             lastTexture = null;
+            NativeHeap.Trim();
         }
     }
 

@@ -156,6 +156,7 @@ public sealed class Texture2D
                 AlphaBleed.ApplyInPlace(made, Width, Height);
             }
 
+            Log.Info($"Texture '{Name}' made its pixels again.");
             Interlocked.Increment(ref remakes);
             Volatile.Write(ref pixels, made);
             return made;
