@@ -12,8 +12,6 @@ public sealed partial class ResultOfSlots
 {
     public const float StartExpectMaxCredits = 5000000f;
 
-    public readonly List<CardType> toChooseType = new(256);
-    public readonly List<CardType> curChoosedType = new(256);
     public List<OneLine> winningLines;
     public long normalWinCredits;
     public bool hasFiveOfKind;
@@ -36,6 +34,17 @@ public sealed partial class ResultOfSlots
     private readonly List<OneLine> preLines;
     private readonly OneLine[] prePool;
     private readonly CardType[] pickScratch = new CardType[CardProb.KindSlots];
+
+    // The pool as built for this spin, and the copy the draw reads.
+    private readonly TicketPool builtPool = new();
+    private readonly TicketPool drawPool = new();
+
+    // The special kinds and ticket counts the built pool's special run was written for.
+    private CardType[] specialKinds = [];
+    private int[] specialTickets = [];
+    private int specialKindCount;
+    private int specialEggs;
+    private bool specialsKnown;
 
     private readonly CardType[] breakerScratch = new CardType[8];
 
@@ -80,13 +89,31 @@ public sealed partial class ResultOfSlots
 
     public SlotMachine Machine => machine;
 
+    /// <summary>This spin's ticket pool as a list, in pool order (a new list; tests and tools read it).</summary>
+    public List<CardType> toChooseType => PoolList(builtPool);
+
+    /// <summary>The pool the draw reads, as a list (a new list).</summary>
+    public List<CardType> curChoosedType => PoolList(drawPool);
+
+    private static List<CardType> PoolList(TicketPool pool)
+    {
+        var list = new List<CardType>(pool.Count);
+        pool.WriteTo(list);
+        return list;
+    }
+
+    private void ClearPools()
+    {
+        builtPool.Clear();
+        drawPool.Clear();
+    }
+
     /// <summary>Back to the state of a fresh spin result, reusing its storage.</summary>
     public void Reset() => Reset(machine.Random);
 
     public void Reset(SlotRandom rng)
     {
-        toChooseType.Clear();
-        curChoosedType.Clear();
+        ClearPools();
         finalLines.Clear();
         preLines.Clear();
         winningLines = finalLines;
