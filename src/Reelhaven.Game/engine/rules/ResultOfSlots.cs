@@ -33,6 +33,15 @@ public sealed partial class ResultOfSlots
     private readonly OneLine[] finalPool;
     private readonly List<OneLine> preLines;
     private readonly OneLine[] prePool;
+
+    // The machine's own lines have a result line each, their path copied once.
+    private readonly OneLine[] finalByLine;
+    private readonly OneLine[] preByLine;
+
+    // The scanner's runs: line, count and kind.
+    private readonly int[] hitLines;
+    private readonly int[] hitCounts;
+    private readonly CardType[] hitKinds;
     private readonly CardType[] pickScratch = new CardType[CardProb.KindSlots];
 
     // The pool as built for this spin, and the copy the draw reads.
@@ -62,6 +71,11 @@ public sealed partial class ResultOfSlots
         preLines = new List<OneLine>(lineCount);
         finalPool = NewPool(lineCount);
         prePool = NewPool(lineCount);
+        finalByLine = ResultPerLine(machine.winLines.levelWinLines);
+        preByLine = ResultPerLine(machine.winLines.levelWinLines);
+        hitLines = new int[lineCount];
+        hitCounts = new int[lineCount];
+        hitKinds = new CardType[lineCount];
         winningLines = finalLines;
         faceBlackCount = machine.Random.Range(7, 10);
     }
@@ -163,6 +177,18 @@ public sealed partial class ResultOfSlots
     public void SetWinCard(int cellIndex, bool win) => machine.grid.wined[cellIndex] = win;
 
     public void SetWinCard(Card card, bool win) => card.IsWined = win;
+
+    private static OneLine[] ResultPerLine(List<OneLine> lines)
+    {
+        var results = new OneLine[lines.Count];
+        for (int i = 0; i < results.Length; i++)
+        {
+            results[i] = new OneLine();
+            results[i].CopyFrom(lines[i], 0, CardType.DefCard, 1);
+        }
+
+        return results;
+    }
 
     private static OneLine[] NewPool(int count)
     {
