@@ -31,8 +31,15 @@ internal sealed class PaylineScanner
     // Slot of row 0 of each reel: a reel's slots are the 16 bytes from there.
     private readonly int[] reelStart;
 
-    // The grid's kinds as bytes, padded so every reel can be read as 16 bytes.
-    private readonly byte[] packed;
+    private readonly ReelGrid grid;
+
+    // The runs found last, and the grid they were found on: the steering often evaluates the
+    // same grid twice (its pre-check, then the final check when nothing was drawn again).
+    private readonly int[] hitLines;
+    private readonly int[] hitCounts;
+    private readonly CardType[] hitKinds;
+    private readonly byte[] scanned;
+    private int found = -1;
 
     private PaylineScanner(ReelGrid grid, ReadOnlySpan<int> lineCells, ReadOnlySpan<int> lineLengths)
     {
@@ -42,7 +49,11 @@ internal sealed class PaylineScanner
         rowOf = new Vector256<byte>[blocks * reels];
         hasCell = new Vector256<byte>[blocks * reels];
         reelStart = new int[reels];
-        packed = new byte[grid.kinds.Length + 16 + 8];
+        this.grid = grid;
+        hitLines = new int[lineCount];
+        hitCounts = new int[lineCount];
+        hitKinds = new CardType[lineCount];
+        scanned = new byte[grid.kinds.Length];
         for (int c = 0; c < reels; c++)
         {
             reelStart[c] = grid.IndexOf(c + 1, 0);
@@ -75,26 +86,48 @@ internal sealed class PaylineScanner
     /// <summary>A scanner for the machine's lines, or null where the lines are walked instead.</summary>
     public static PaylineScanner? For(ReelGrid grid, ReadOnlySpan<int> lineCells, ReadOnlySpan<int> lineLengths)
     {
-        bool fits = grid.Stride <= 16 && grid.CardsMaxGroup <= OneLine.MaxColumns && lineLengths.Length > 0;
+        bool fits = grid.Stride <= 16 && grid.CardsMaxGroup >= 3 && grid.CardsMaxGroup <= OneLine.MaxColumns && lineLengths.Length > 0;
         return Avx2.IsSupported && fits ? new PaylineScanner(grid, lineCells, lineLengths) : null;
     }
 
+    /// <summary>The line of each run found by the last <see cref="Scan"/>.</summary>
+    public ReadOnlySpan<int> Lines => hitLines;
+
+    /// <summary>The count of each run.</summary>
+    public ReadOnlySpan<int> Counts => hitCounts;
+
+    /// <summary>The kind of each run (Wild when the run is all wild).</summary>
+    public ReadOnlySpan<CardType> Kinds => hitKinds;
+
     /// <summary>
-    /// Writes every run of 3 or more, in line order: its line, count and kind. Returns how many,
-    /// or -1 when a cell holds a kind outside the byte range (the caller walks the lines then).
+    /// Finds every run of 3 or more on the grid as it stands, in line order (<see cref="Lines"/>,
+    /// <see cref="Counts"/>, <see cref="Kinds"/>). Returns how many, or -1 when a cell holds a
+    /// kind outside the byte range (the caller walks the lines then).
     /// </summary>
-    public int Scan(CardType[] kinds, Span<int> lines, Span<int> counts, Span<CardType> keys)
+    public int Scan()
     {
-        if (!Pack(kinds))
+        if (!grid.PackKinds())
         {
-            return -1;
+            return found = -1;
         }
 
-        ref byte grid = ref MemoryMarshal.GetArrayDataReference(packed);
+        ReadOnlySpan<byte> now = grid.KindBytes.AsSpan(0, scanned.Length);
+        if (found >= 0 && now.SequenceEqual(scanned))
+        {
+            return found;
+        }
+
+        now.CopyTo(scanned);
+        found = ScanBlocks(ref MemoryMarshal.GetArrayDataReference(grid.KindBytes));
+        return found;
+    }
+
+    private int ScanBlocks(ref byte grid)
+    {
         Vector256<byte> wild = Vector256.Create((byte)CardType.Wild);
         Span<uint> alive = stackalloc uint[OneLine.MaxColumns];
         Span<byte> keyBytes = stackalloc byte[Lanes];
-        int found = 0;
+        int runs = 0;
         for (int b = 0; b < blocks; b++)
         {
             ref Vector256<byte> rowRef = ref rowOf[b * reels];
@@ -118,7 +151,7 @@ internal sealed class PaylineScanner
                 alive[c] = run.ExtractMostSignificantBits();
             }
 
-            uint hits = reels >= 3 ? alive[2] : 0;
+            uint hits = alive[2];
             if (hits == 0)
             {
                 continue;
@@ -135,44 +168,17 @@ internal sealed class PaylineScanner
                     count++;
                 }
 
-                lines[found] = (b * Lanes) + lane;
-                counts[found] = count;
-                keys[found] = (CardType)keyBytes[lane];
-                found++;
+                hitLines[runs] = (b * Lanes) + lane;
+                hitCounts[runs] = count;
+                hitKinds[runs] = (CardType)keyBytes[lane];
+                runs++;
             }
         }
 
-        return found;
+        return runs;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Vector256<byte> Reel(ref byte grid, int c) =>
         Vector256.Create(Vector128.LoadUnsafe(ref grid, (nuint)reelStart[c]));
-
-    // The kinds as bytes, eight at a time; false when one does not fit a byte.
-    private bool Pack(CardType[] kinds)
-    {
-        ref int from = ref Unsafe.As<CardType, int>(ref MemoryMarshal.GetArrayDataReference(kinds));
-        ref byte to = ref MemoryMarshal.GetArrayDataReference(packed);
-        int n = kinds.Length;
-        int i = 0;
-        Vector256<int> high = Vector256<int>.Zero;
-        for (; i + 8 <= n; i += 8)
-        {
-            Vector256<int> v = Vector256.LoadUnsafe(ref from, (nuint)i);
-            high |= v;
-            Vector256<sbyte> bytes = Vector256.Narrow(Vector256.Narrow(v, v), Vector256.Narrow(v, v));
-            Unsafe.WriteUnaligned(ref Unsafe.Add(ref to, i), bytes.AsUInt64().ToScalar());
-        }
-
-        int rest = 0;
-        for (; i < n; i++)
-        {
-            int k = Unsafe.Add(ref from, i);
-            rest |= k;
-            Unsafe.Add(ref to, i) = (byte)k;
-        }
-
-        return ((high.AsUInt32() | Vector256.Create((uint)rest)) & Vector256.Create(0xFFFFFF00u)) == Vector256<uint>.Zero;
-    }
 }

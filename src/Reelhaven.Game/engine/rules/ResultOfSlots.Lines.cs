@@ -85,7 +85,7 @@ public sealed partial class ResultOfSlots
             return null;
         }
 
-        int found = scanner.Scan(machine.grid.kinds, hitLines, hitCounts, hitKinds);
+        int found = scanner.Scan();
         if (found < 0)
         {
             return null;
@@ -93,12 +93,15 @@ public sealed partial class ResultOfSlots
 
         into.Clear();
         CardDate cardDate = machine.cardDate;
+        ReadOnlySpan<int> lines = scanner.Lines;
+        ReadOnlySpan<int> counts = scanner.Counts;
+        ReadOnlySpan<CardType> kinds = scanner.Kinds;
         for (int i = 0; i < found; i++)
         {
-            CardType key = hitKinds[i];
+            CardType key = kinds[i];
             if (key == CardType.Wild || !cardDate.IsSpecial(key))
             {
-                AddMachineLine(hitLines[i], hitCounts[i], key, into, pool);
+                AddMachineLine(lines[i], counts[i], key, into, pool);
             }
         }
 

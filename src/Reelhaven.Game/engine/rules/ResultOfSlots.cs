@@ -37,11 +37,6 @@ public sealed partial class ResultOfSlots
     // The machine's own lines have a result line each, their path copied once.
     private readonly OneLine[] finalByLine;
     private readonly OneLine[] preByLine;
-
-    // The scanner's runs: line, count and kind.
-    private readonly int[] hitLines;
-    private readonly int[] hitCounts;
-    private readonly CardType[] hitKinds;
     private readonly CardType[] pickScratch = new CardType[CardProb.KindSlots];
 
     // The pool as built for this spin, and the copy the draw reads.
@@ -73,9 +68,6 @@ public sealed partial class ResultOfSlots
         prePool = NewPool(lineCount);
         finalByLine = ResultPerLine(machine.winLines.levelWinLines);
         preByLine = ResultPerLine(machine.winLines.levelWinLines);
-        hitLines = new int[lineCount];
-        hitCounts = new int[lineCount];
-        hitKinds = new CardType[lineCount];
         winningLines = finalLines;
         faceBlackCount = machine.Random.Range(7, 10);
     }
