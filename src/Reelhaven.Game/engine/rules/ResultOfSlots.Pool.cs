@@ -135,33 +135,44 @@ public sealed partial class ResultOfSlots
         if (count == 0)
         {
             Log.Error(machine.SceneName + ": the draw pool is empty, cells stay blank");
-        }
-
-        SlotRandom.Stream draws = rng.Lend();
-        if (count > 0 && !MemoryMarshal.AsBytes(stay.AsSpan()).ContainsAnyExcept((byte)0))
-        {
-            // No cell is kept: every cell is drawn.
             for (int i = 0; i < cells.Length; i++)
             {
-                kinds[cells[i]] = pool[draws.Range(0, count)];
+                kinds[cells[i]] = stay[cells[i]] ? kinds[cells[i]] : CardType.DefCard;
             }
         }
         else
         {
+            // The draws first, one per cell not kept, in cell order; then the tickets they name.
+            bool anyKept = MemoryMarshal.AsBytes(stay.AsSpan()).ContainsAnyExcept((byte)0);
+            int fill = anyKept ? CountNotKept(cells, stay) : cells.Length;
+            Span<int> drawn = drawScratch.AsSpan(0, fill);
+            SlotRandom.Stream draws = rng.Lend();
+            draws.Ranges(drawn, count);
+            rng.Return(draws);
+            int d = 0;
             for (int i = 0; i < cells.Length; i++)
             {
                 int cell = cells[i];
-                if (!stay[cell])
+                if (!anyKept || !stay[cell])
                 {
-                    kinds[cell] = count == 0 ? CardType.DefCard : pool[draws.Range(0, count)];
+                    kinds[cell] = pool[drawn[d++]];
                 }
             }
         }
 
-        rng.Return(draws);
-
         PlantAfterLosingStreak(rng);
         machine.NotifyGridChanged();
+    }
+
+    private static int CountNotKept(int[] cells, bool[] stay)
+    {
+        int n = 0;
+        for (int i = 0; i < cells.Length; i++)
+        {
+            n += stay[cells[i]] ? 0 : 1;
+        }
+
+        return n;
     }
 
     /// <summary>

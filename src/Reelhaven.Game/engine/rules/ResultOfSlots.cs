@@ -42,6 +42,7 @@ public sealed partial class ResultOfSlots
     // The pool as built for this spin, and the copy the draw reads.
     private readonly TicketPool builtPool = new();
     private readonly TicketPool drawPool = new();
+    private readonly int[] drawScratch;
 
     // The special kinds and ticket counts the built pool's special run was written for.
     private CardType[] specialKinds = [];
@@ -66,6 +67,7 @@ public sealed partial class ResultOfSlots
         preLines = new List<OneLine>(lineCount);
         finalPool = NewPool(lineCount);
         prePool = NewPool(lineCount);
+        drawScratch = new int[machine.grid.allCells.Length];
         finalByLine = ResultPerLine(machine.winLines.levelWinLines);
         preByLine = ResultPerLine(machine.winLines.levelWinLines);
         winningLines = finalLines;

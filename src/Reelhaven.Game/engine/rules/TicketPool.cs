@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using CardType = Reelhaven.Engine.CardProb.CardType;
 
 namespace Reelhaven.Engine;
@@ -22,7 +23,10 @@ internal sealed class TicketPool
     private int writtenSpecials;
 
     // Lemire's constant for the remainder by pickedCount: two multiplications instead of a division per draw.
-    private ulong modStep;
+    private uint modStep;
+
+    // Every ticket number and the pick count fit 16 bits, where that remainder is exact.
+    private bool smallPool;
 
     /// <summary>Bumped whenever the special run is written, so a copy knows when to take it again.</summary>
     private int specialsVersion;
@@ -40,13 +44,17 @@ internal sealed class TicketPool
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
-            if (index < normalTickets)
-            {
-                int slot = (int)Math.BigMul(modStep * (uint)index, (ulong)(uint)pickedCount, out _);
-                return picked[slot];
-            }
-
-            return specials[index - normalTickets];
+            // Both candidates are read and one is kept by a mask: which part a draw falls in is
+            // a coin toss the processor cannot predict. The remainder is Lemire's, exact for
+            // 16-bit operands; a larger pool takes the division.
+            int special = index - normalTickets;
+            int isNormal = special >> 31;
+            uint slot = smallPool
+                ? (uint)(((ulong)(modStep * (uint)index) * (uint)pickedCount) >> 32)
+                : (uint)(index & isNormal) % (uint)Math.Max(pickedCount, 1);
+            int normalKind = (int)Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(picked), slot);
+            int specialKind = (int)Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(specials), special & ~isNormal);
+            return (CardType)((normalKind & isNormal) | (specialKind & ~isNormal));
         }
     }
 
@@ -56,7 +64,8 @@ internal sealed class TicketPool
         kinds.CopyTo(picked);
         pickedCount = kinds.Length;
         normalTickets = kinds.Length * Math.Max(repeats, 0);
-        modStep = pickedCount == 0 ? 0 : (ulong.MaxValue / (uint)pickedCount) + 1;
+        modStep = pickedCount == 0 ? 0 : unchecked((uint.MaxValue / (uint)pickedCount) + 1);
+        smallPool = normalTickets < 1 << 16;
     }
 
     /// <summary>Room for <paramref name="count"/> special tickets, to be written by the caller.</summary>
@@ -87,6 +96,7 @@ internal sealed class TicketPool
         pickedCount = other.pickedCount;
         normalTickets = other.normalTickets;
         modStep = other.modStep;
+        smallPool = other.smallPool;
         if (copiedVersion != other.specialsVersion)
         {
             other.specials.AsSpan(0, other.writtenSpecials).CopyTo(RewriteSpecials(other.writtenSpecials));
