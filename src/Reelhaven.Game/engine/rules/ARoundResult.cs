@@ -97,11 +97,25 @@ public sealed class ARoundResult
     }
 
     /// <summary>Books a spin into the round: its pay, its scatter symbols, then the grades.</summary>
-    public void SetARoundResult(ResultOfSlots slotResult)
+    public void SetARoundResult(ResultOfSlots slotResult) => SetARoundResult(slotResult, false);
+
+    /// <summary>
+    /// The same; with <paramref name="linesCounted"/> the spin has just counted its lines
+    /// (<see cref="ResultOfSlots.CountWinCredits"/>) and its sum is taken instead of summing again.
+    /// </summary>
+    internal void SetARoundResult(ResultOfSlots slotResult, bool linesCounted)
     {
         aSlotResult = slotResult;
         winningLines = slotResult.winningLines;
-        CountWinCredits();
+        if (linesCounted)
+        {
+            BookLineValues(slotResult.lineValueSum, slotResult.hasExactlyFive);
+        }
+        else
+        {
+            CountWinCredits();
+        }
+
         CountSpecial();
         CheckAroundWin();
         if (TestTools.MayTest && TestTools.isTestMode)
@@ -124,6 +138,12 @@ public sealed class ARoundResult
             }
         }
 
+        BookLineValues(sum, false);
+    }
+
+    private void BookLineValues(long sum, bool fiveOfKind)
+    {
+        hasFiveOfKind |= fiveOfKind;
         normalWinCredits = sum;
         ComboWinCredits = ResultOfSlots.Pay(sum, machine.Player.CurBet);
     }

@@ -61,4 +61,23 @@ public sealed partial class ReelGrid
         ulong high = Vector256.Equals(Vector256.LoadUnsafe(ref at, 32), k).ExtractMostSignificantBits();
         return low | (high << 32);
     }
+
+    /// <summary>Whether any slot keeps its kind through the next spin, read eight flags at a time.</summary>
+    internal bool AnyKept()
+    {
+        ReadOnlySpan<byte> flags = MemoryMarshal.AsBytes(stayInNextSpin.AsSpan());
+        ulong any = 0;
+        int i = 0;
+        for (; i + 8 <= flags.Length; i += 8)
+        {
+            any |= Unsafe.ReadUnaligned<ulong>(ref Unsafe.AsRef(in flags[i]));
+        }
+
+        for (; i < flags.Length; i++)
+        {
+            any |= flags[i];
+        }
+
+        return any != 0;
+    }
 }

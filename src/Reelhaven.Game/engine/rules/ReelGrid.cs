@@ -105,14 +105,19 @@ public sealed partial class ReelGrid
     /// <summary>Back to blanks: kinds to DefCard (unless kept for the next spin) and win marks off.</summary>
     public void ResetAll()
     {
+        Array.Clear(wined);
+        if (!AnyKept())
+        {
+            Array.Clear(kinds); // DefCard is 0
+            return;
+        }
+
         for (int i = 0; i < kinds.Length; i++)
         {
             if (!stayInNextSpin[i])
             {
                 kinds[i] = CardType.DefCard;
             }
-
-            wined[i] = false;
         }
     }
 

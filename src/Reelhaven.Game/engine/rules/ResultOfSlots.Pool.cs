@@ -143,7 +143,7 @@ public sealed partial class ResultOfSlots
         else
         {
             // The draws first, one per cell not kept, in cell order; then the tickets they name.
-            bool anyKept = MemoryMarshal.AsBytes(stay.AsSpan()).ContainsAnyExcept((byte)0);
+            bool anyKept = grid.AnyKept();
             int fill = anyKept ? CountNotKept(cells, stay) : cells.Length;
             Span<int> drawn = drawScratch.AsSpan(0, fill);
             SlotRandom.Stream draws = rng.Lend();

@@ -151,6 +151,7 @@ public sealed partial class ResultOfSlots
     public void CountWinCredits()
     {
         long sum = 0;
+        bool five = false;
         for (int i = 0; i < winningLines.Count; i++)
         {
             OneLine line = winningLines[i];
@@ -159,10 +160,20 @@ public sealed partial class ResultOfSlots
             {
                 hasFiveOfKind = true;
             }
+
+            five |= line.lineWinNum == 5;
         }
 
+        lineValueSum = sum;
+        hasExactlyFive = five;
         normalWinCredits = Pay(sum, machine.Player.CurBet);
     }
+
+    /// <summary>The lines' values as the last <see cref="CountWinCredits"/> summed them, before the bet.</summary>
+    internal long lineValueSum;
+
+    /// <summary>A line of that count ran exactly five reels.</summary>
+    internal bool hasExactlyFive;
 
     /// <summary>Sum of line values times the bet over 5, truncated toward zero, in 64-bit arithmetic.</summary>
     public static long Pay(long lineValueSum, int bet) => lineValueSum * bet / 5;
