@@ -130,9 +130,10 @@ internal sealed unsafe class TextureCache : IDisposable
     /// The pixels as uploaded: fully transparent pixels take the colour of an opaque
     /// neighbour, so bilinear sampling at a sprite's edge blends towards the sprite's own
     /// colour instead of the black that transparent pixels usually hold (a dark fringe).
-    /// The game's copy is left as it is.
+    /// The game's copy is left as it is, unless it was bled where it was made (an atlas).
     /// </summary>
-    internal static byte[] PreparePixels(Texture2D texture) => AlphaBleed.Apply(texture.Pixels, texture.Width, texture.Height);
+    internal static byte[] PreparePixels(Texture2D texture) =>
+        texture.EdgesBled ? texture.Pixels : AlphaBleed.Apply(texture.Pixels, texture.Width, texture.Height);
 
     internal static bool AllOpaque(byte[] rgba)
     {

@@ -7,6 +7,7 @@ namespace Reelhaven.Platform;
 public sealed class Texture2D
 {
     private static int nextId;
+    private int bledVersion = -1;
 
     public Texture2D(string name, int width, int height, byte[] rgba)
     {
@@ -43,6 +44,24 @@ public sealed class Texture2D
     public int Version { get; private set; }
 
     public void MarkChanged() => Version++;
+
+    /// <summary>
+    /// True while the pixels hold <see cref="BleedEdges"/>' work for the current version, so the
+    /// backend can upload them as they are.
+    /// </summary>
+    public bool EdgesBled => bledVersion == Version;
+
+    /// <summary>
+    /// Gives the transparent pixels at every sprite's rim the colour of their visible neighbours
+    /// (alpha stays 0), which the backend otherwise does on the frame that first draws the
+    /// picture. Call it where the picture is made, on a worker, before anyone draws it; it
+    /// changes nothing a straight-alpha drawing shows.
+    /// </summary>
+    public void BleedEdges()
+    {
+        AlphaBleed.ApplyInPlace(Pixels, Width, Height);
+        bledVersion = Version;
+    }
 
     public Color GetPixel(int x, int y)
     {

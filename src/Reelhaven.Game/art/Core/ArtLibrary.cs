@@ -243,6 +243,9 @@ public sealed class ArtLibrary
         }
 
         var texture = new Texture2D("Atlas/" + def.Key, layout.Width, layout.Height, pixels);
+
+        // Here, on the thread that builds the group, rather than on the frame that first draws it.
+        texture.BleedEdges();
         var sprites = new Dictionary<string, Sprite>(items.Count, StringComparer.Ordinal);
         for (int i = 0; i < items.Count; i++)
         {

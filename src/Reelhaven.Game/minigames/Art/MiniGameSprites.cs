@@ -80,6 +80,7 @@ public static class MiniGameSprites
         AtlasLayout layout = AtlasLayout.Pack(items, 2048);
         byte[] pixels = AtlasRenderer.Render(items, layout);
         var texture = new Texture2D("Atlas/MiniGames", layout.Width, layout.Height, pixels);
+        texture.BleedEdges();
         var sprites = new Dictionary<string, Sprite>(items.Count, StringComparer.Ordinal);
         for (int i = 0; i < items.Count; i++)
         {
