@@ -46,6 +46,7 @@ public static class DesktopRunner
         var overlay = new DrawList { ClearColor = Color.Clear };
         var fpsClock = Stopwatch.StartNew();
         int framesThisSecond = 0;
+        TimeSpan cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         string fpsText = string.Empty;
         int frame = 0;
         var longFrames = new LongFrameLog();
@@ -79,8 +80,13 @@ public static class DesktopRunner
                     long process = Environment.WorkingSet >> 20;
                     fpsText = $"{fps:0} fps  {renderer.LastTriangles} tris  {renderer.LastGlyphs} glyphs  overdraw {renderer.LastOverdraw:0.0}  heap {heap} MB  process {process} MB";
 
-                    // The log keeps the read-out too, so a run under Xvfb can be measured afterwards.
-                    Log.Info($"Frame rate {fps:0.0} fps at frame {frame}, {window.RenderWidth}x{window.RenderHeight}, overdraw {renderer.LastOverdraw:0.00}, managed heap {heap} MB ({committed} MB committed), process {process} MB");
+                    // The log keeps the read-out too, so a run under Xvfb can be measured afterwards. The
+                    // process's CPU time per frame (a software GL's threads included) is the cost of a
+                    // frame that a busy machine does not change, where the frame rate drops with load.
+                    TimeSpan cpuNow = Process.GetCurrentProcess().TotalProcessorTime;
+                    double cpuPerFrame = (cpuNow - cpuBefore).TotalMilliseconds / Math.Max(1, framesThisSecond);
+                    cpuBefore = cpuNow;
+                    Log.Info($"Frame rate {fps:0.0} fps at frame {frame}, {window.RenderWidth}x{window.RenderHeight}, overdraw {renderer.LastOverdraw:0.00}, managed heap {heap} MB ({committed} MB committed), process {process} MB, CPU {cpuPerFrame:0.0} ms a frame");
                     framesThisSecond = 0;
                     fpsClock.Restart();
                 }

@@ -38,7 +38,7 @@ internal sealed partial class DrawListRenderer : IDisposable
     public int LastGlyphs { get; private set; }
 
     /// <summary>
-    /// Pixels the last frame's triangles covered, counted once per layer (not clipped): divided by
+    /// Pixels the last frame's triangles covered inside their clip and the window, counted once per layer: divided by
     /// the window's pixels it is the overdraw, which sets the frame rate of a software GL.
     /// </summary>
     public double LastCoveredPixels { get; private set; }
@@ -72,7 +72,7 @@ internal sealed partial class DrawListRenderer : IDisposable
         // Clearing waits for a software GL to finish the last frame: it counts as driver time.
         long gl = System.Diagnostics.Stopwatch.GetTimestamp();
         Rlgl.DisableBackfaceCulling();
-        ClearCanvas(list.ClearColor);
+        ClearCanvas(list.ClearColor * VeilsOver(list));
         flushTicks += System.Diagnostics.Stopwatch.GetTimestamp() - gl;
         LastClearTime = System.Diagnostics.Stopwatch.GetElapsedTime(0, flushTicks);
 
@@ -106,7 +106,7 @@ internal sealed partial class DrawListRenderer : IDisposable
     private void DrawCommands(DrawList list)
     {
         clipDepth = 0;
-        clipStack[0] = PixelRect.Covering(box.Viewport);
+        clipStack[0] = PixelRect.Covering(box.Viewport).Intersect(new PixelRect(0, 0, renderWidth, renderHeight));
         stream.Scissor(clipStack[0]);
         ReadOnlySpan<DrawCommand> commands = list.Commands;
         ReadOnlySpan<DrawVertex> vertices = list.Vertices;
@@ -126,6 +126,9 @@ internal sealed partial class DrawListRenderer : IDisposable
                     break;
                 case DrawCommandKind.PopClip:
                     PopClip();
+                    break;
+                case DrawCommandKind.DimBelow:
+                    DimBelow(c.Color.A);
                     break;
             }
         }
@@ -202,16 +205,17 @@ internal sealed partial class DrawListRenderer : IDisposable
         }
 
         LastTriangles += count / 3;
+        PixelRect clip = clipStack[clipDepth];
         double area = 0;
         for (int v = 0; v + 2 < target.Length; v += 3)
         {
             ref readonly GpuVertex a = ref target[v];
             ref readonly GpuVertex b = ref target[v + 1];
             ref readonly GpuVertex d = ref target[v + 2];
-            area += Math.Abs(((b.X - a.X) * (d.Y - a.Y)) - ((d.X - a.X) * (b.Y - a.Y)));
+            area += ClippedArea.Triangle(a.X, a.Y, b.X, b.Y, d.X, d.Y, clip);
         }
 
-        LastCoveredPixels += area / 2;
+        LastCoveredPixels += area;
     }
 
     private static bool AllOpaque(ReadOnlySpan<DrawVertex> source)

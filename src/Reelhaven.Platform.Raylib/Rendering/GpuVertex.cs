@@ -29,4 +29,16 @@ internal struct GpuVertex
     }
 
     public static uint Pack(byte r, byte g, byte b, byte a) => r | ((uint)g << 8) | ((uint)b << 16) | ((uint)a << 24);
+
+    /// <summary>Scales the red, green and blue of every vertex by <paramref name="keep"/> (0..1), alpha untouched.</summary>
+    public static void Darken(Span<GpuVertex> vertices, float keep)
+    {
+        uint k = (uint)((Math.Clamp(keep, 0f, 1f) * 65536f) + 0.5f);
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            uint c = vertices[i].Rgba;
+            uint r = (((c & 0xFF) * k) + 32768) >> 16, g = ((((c >> 8) & 0xFF) * k) + 32768) >> 16, b = ((((c >> 16) & 0xFF) * k) + 32768) >> 16;
+            vertices[i].Rgba = (c & 0xFF000000u) | (b << 16) | (g << 8) | r;
+        }
+    }
 }

@@ -143,7 +143,7 @@ internal sealed unsafe class TextureCache : IDisposable
     /// The pixels as uploaded: fully transparent pixels take the colour of an opaque
     /// neighbour, so bilinear sampling at a sprite's edge blends towards the sprite's own
     /// colour instead of the black that transparent pixels usually hold (a dark fringe).
-    /// The game's copy is left as it is, unless the texture was bled already.
+    /// The game's copy is left as it is, unless it was bled where it was made (an atlas).
     /// </summary>
     internal static byte[] PreparePixels(Texture2D texture, byte[] source) =>
         texture.EdgesBled ? source : AlphaBleed.Apply(source, texture.Width, texture.Height);

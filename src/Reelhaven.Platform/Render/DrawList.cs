@@ -25,6 +25,12 @@ public enum DrawCommandKind
     PushClip,
 
     PopClip,
+
+    /// <summary>
+    /// A black veil of alpha <see cref="DrawCommand.Color"/>.A over the whole canvas: everything
+    /// drawn before it, the clear colour included, is darkened by that much. Only at clip depth 0.
+    /// </summary>
+    DimBelow,
 }
 
 /// <summary>One entry of a frame's draw list. A value type so a frame builds its list without allocating.</summary>
@@ -58,6 +64,9 @@ public sealed class DrawList
 
     public int CommandCount { get; private set; }
 
+    /// <summary>Clips pushed and not yet popped.</summary>
+    public int ClipDepth { get; private set; }
+
     public ReadOnlySpan<DrawVertex> Vertices => vertices.AsSpan(0, VertexCount);
 
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, CommandCount);
@@ -71,6 +80,7 @@ public sealed class DrawList
         Array.Clear(commands, 0, CommandCount);
         VertexCount = 0;
         CommandCount = 0;
+        ClipDepth = 0;
     }
 
     /// <summary>A textured quad; corners in order top-left, top-right, bottom-right, bottom-left.</summary>
@@ -141,12 +151,33 @@ public sealed class DrawList
         ref DrawCommand c = ref NextCommand();
         c.Kind = DrawCommandKind.PushClip;
         c.Clip = designRect;
+        ClipDepth++;
     }
 
     public void PopClip()
     {
         ref DrawCommand c = ref NextCommand();
         c.Kind = DrawCommandKind.PopClip;
+        ClipDepth = Math.Max(0, ClipDepth - 1);
+    }
+
+    /// <summary>
+    /// Darkens everything drawn so far as a black veil of <paramref name="alpha"/> over the whole
+    /// canvas would, without covering a pixel: the window backend scales what it has already
+    /// streamed, which a software GL does for free where a full-screen blend costs a screen of
+    /// pixels. Inside a clip the veil would reach outside it, so there it is refused (false).
+    /// </summary>
+    public bool DimBelow(float alpha)
+    {
+        if (ClipDepth > 0)
+        {
+            return false;
+        }
+
+        ref DrawCommand c = ref NextCommand();
+        c.Kind = DrawCommandKind.DimBelow;
+        c.Color = Color.Black.WithAlpha(Math.Clamp(alpha, 0f, 1f));
+        return true;
     }
 
     private ref DrawCommand NextCommand()

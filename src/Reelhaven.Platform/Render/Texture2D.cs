@@ -15,6 +15,7 @@ public sealed class Texture2D
     private readonly object gate = new();
     private byte[]? pixels;
     private bool changed;
+    private int bledVersion = -1;
     private int remakes;
 
     public Texture2D(string name, int width, int height, byte[] rgba)
@@ -69,10 +70,11 @@ public sealed class Texture2D
     public int Remakes => Volatile.Read(ref remakes);
 
     /// <summary>
-    /// True once <see cref="BleedEdges"/> ran: transparent pixels carry their neighbours' colour,
-    /// so the backend uploads these pixels as they are instead of bleeding a copy.
+    /// True while the pixels hold <see cref="BleedEdges"/>' work for the current version:
+    /// transparent pixels carry their neighbours' colour, so the backend uploads them as they are
+    /// instead of bleeding a copy.
     /// </summary>
-    public bool EdgesBled { get; private set; }
+    public bool EdgesBled => bledVersion == Version;
 
     /// <summary>The game changed the pixels: upload them again, and keep them (they cannot be made again).</summary>
     public void MarkChanged()
@@ -112,7 +114,7 @@ public sealed class Texture2D
             if (!EdgesBled)
             {
                 AlphaBleed.ApplyInPlace(Pixels, Width, Height);
-                EdgesBled = true;
+                bledVersion = Version;
             }
         }
     }

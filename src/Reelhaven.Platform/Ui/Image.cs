@@ -34,6 +34,14 @@ public sealed class Image : Graphic, IFillTarget
         set => fillAmount = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>
+    /// A plain veil (a white sprite or none, tinted black) over the whole canvas, such as the dark
+    /// layer behind a celebration: it is drawn as a <see cref="DrawList.DimBelow"/>, which darkens
+    /// what lies below exactly as blending it would, without filling a screen of pixels. Where it
+    /// does not cover the canvas, is not black, or sits inside a clip, it is drawn as a picture.
+    /// </summary>
+    public bool DimsBelow { get; set; }
+
     /// <summary>Sizes the rectangle to the sprite's pixels (one pixel, one design unit).</summary>
     public void SetNativeSize()
     {
@@ -53,6 +61,11 @@ public sealed class Image : Graphic, IFillTarget
 
         Matrix4x4 m = RectTransform.ToDesign;
         Rect rect = RectTransform.LocalRect;
+        if (DimsBelow && color.R <= 0f && color.G <= 0f && color.B <= 0f && CoversCanvas(m, rect) && list.DimBelow(color.A))
+        {
+            return;
+        }
+
         Texture2D texture = Sprite?.Texture ?? Texture2D.White;
         Rect uv = SpriteUv(Sprite);
 
@@ -110,6 +123,21 @@ public sealed class Image : Graphic, IFillTarget
             Vector2 tex = new(uv.X + (p.X * uv.Width), uv.YMax - (p.Y * uv.Height));
             v[i] = new DrawVertex(Vector2.Transform(local, m), tex, color);
         }
+    }
+
+    /// <summary>Whether the rectangle, upright after <paramref name="m"/>, covers the whole design canvas.</summary>
+    internal static bool CoversCanvas(in Matrix4x4 m, Rect local)
+    {
+        if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f)
+        {
+            return false;
+        }
+
+        Vector2 a = Vector2.Transform(new Vector2(local.X, local.Y), m);
+        Vector2 b = Vector2.Transform(new Vector2(local.XMax, local.YMax), m);
+        float halfW = Letterbox.DesignWidth / 2f, halfH = Letterbox.DesignHeight / 2f;
+        return MathF.Min(a.X, b.X) <= -halfW && MathF.Max(a.X, b.X) >= halfW
+            && MathF.Min(a.Y, b.Y) <= -halfH && MathF.Max(a.Y, b.Y) >= halfH;
     }
 
     /// <summary>The sprite's region as texture coordinates (v down), the whole texture without a sprite.</summary>

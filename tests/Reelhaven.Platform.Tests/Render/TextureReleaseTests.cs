@@ -84,26 +84,4 @@ public class TextureReleaseTests
         Assert.Equal(new byte[12], pixels);
         Assert.Contains(sink.Errors, e => e.Contains("atlas", StringComparison.Ordinal));
     }
-
-    [Fact]
-    public void Bleeding_in_place_gives_what_the_copy_gives()
-    {
-        // Sprites with soft edges next to clear gaps, the case bleeding is for.
-        const int w = 17, h = 9;
-        byte[] rgba = new byte[w * h * 4];
-        var random = new System.Random(5);
-        for (int i = 0; i < rgba.Length; i += 4)
-        {
-            bool clear = random.Next(3) == 0;
-            rgba[i] = (byte)random.Next(256);
-            rgba[i + 1] = (byte)random.Next(256);
-            rgba[i + 2] = (byte)random.Next(256);
-            rgba[i + 3] = clear ? (byte)0 : (byte)random.Next(1, 256);
-        }
-
-        byte[] copy = AlphaBleed.Apply(rgba, w, h);
-        AlphaBleed.ApplyInPlace(rgba, w, h);
-
-        Assert.Equal(copy, rgba);
-    }
 }

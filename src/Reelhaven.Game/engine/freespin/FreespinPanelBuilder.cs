@@ -20,6 +20,7 @@ public static class FreespinPanelBuilder
 
         Image dim = UiKit.PictureOf(root.Transform, "Dim", Vector2.Zero, new Vector2(2600, 1500), sprites("UI/Dimmer"), tint: Color.Black.WithAlpha(0.7f), hit: false);
         dim.RaycastTarget = true; // the panel is modal: taps beside it go nowhere
+        dim.DimsBelow = true;
 
         var burst = new GameObject("Sunburst", root.Transform);
         burst.Transform.LocalPosition = new Vector3(0, 60, 0);

@@ -48,7 +48,9 @@ public static class AnmDateBuilder
         show.dimAlpha = look.DimAlpha;
 
         Sprite? glowSprite = sprites("UI/Particles/Glow");
-        show.dimmer = UiKit.PictureOf(go.Transform, "Dim", Vector2.Zero, new Vector2(2600, 1500), sprites("UI/Dimmer"), tint: Color.FromHex(0x05030C).WithAlpha(0f), hit: false);
+        // A black veil darkens what lies below without filling the screen (see Image.DimsBelow).
+        show.dimmer = UiKit.PictureOf(go.Transform, "Dim", Vector2.Zero, new Vector2(2600, 1500), sprites("UI/Dimmer"), tint: Color.Black.WithAlpha(0f), hit: false);
+        show.dimmer.DimsBelow = true;
 
         var rays = new GameObject("Rays", go.Transform);
         rays.Transform.LocalPosition = new Vector3(0, 90, 0);
