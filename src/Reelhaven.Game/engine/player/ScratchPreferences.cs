@@ -115,6 +115,16 @@ public sealed class ScratchPreferences : IPreferences
 
     private Slot Write(string key)
     {
+        // A key written again and again (the jackpot pools, every paid spin) is found among the
+        // recent ones without touching them.
+        for (int i = 0; i < Remembered; i++)
+        {
+            if (ReferenceEquals(recentKeys[i], key) && recentSlots[i] is { } recent)
+            {
+                return recent;
+            }
+        }
+
         Slot? slot = Find(key);
         if (slot == null)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Reelhaven.Platform;
 using CardType = Reelhaven.Engine.CardProb.CardType;
 
@@ -96,14 +97,28 @@ public sealed class ARoundResult
     }
 
     /// <summary>Books a spin into the round: its pay, its scatter symbols, then the grades.</summary>
-    public void SetARoundResult(ResultOfSlots slotResult)
+    public void SetARoundResult(ResultOfSlots slotResult) => SetARoundResult(slotResult, false);
+
+    /// <summary>
+    /// The same; with <paramref name="linesCounted"/> the spin has just counted its lines
+    /// (<see cref="ResultOfSlots.CountWinCredits"/>) and its sum is taken instead of summing again.
+    /// </summary>
+    internal void SetARoundResult(ResultOfSlots slotResult, bool linesCounted)
     {
         aSlotResult = slotResult;
         winningLines = slotResult.winningLines;
-        CountWinCredits();
+        if (linesCounted)
+        {
+            BookLineValues(slotResult.lineValueSum, slotResult.hasExactlyFive);
+        }
+        else
+        {
+            CountWinCredits();
+        }
+
         CountSpecial();
         CheckAroundWin();
-        if (TestTools.isTestMode)
+        if (TestTools.MayTest && TestTools.isTestMode)
         {
             LogDiagnostics();
         }
@@ -123,6 +138,12 @@ public sealed class ARoundResult
             }
         }
 
+        BookLineValues(sum, false);
+    }
+
+    private void BookLineValues(long sum, bool fiveOfKind)
+    {
+        hasFiveOfKind |= fiveOfKind;
         normalWinCredits = sum;
         ComboWinCredits = ResultOfSlots.Pay(sum, machine.Player.CurBet);
     }
@@ -264,47 +285,73 @@ public sealed class ARoundResult
         wildCardList.Clear();
         pointCardList.Clear();
 
+        int freeSpins = cards.Maskable && cards.PackKinds() ? CountScatterMasks() : CountScatterCells();
+        hasBonusGame = bonusCardNum > 2;
+        FreeSpinCardNum = freeSpins;
+    }
+
+    // Cell by cell, in visible order; returns the free-spin symbols.
+    private int CountScatterCells()
+    {
         int[] visible = cards.visibleCells;
-        CardType[] kinds = cards.kinds;
-        bool[] canCount = cards.canCountSpecail;
         int freeSpins = 0;
         for (int i = 0; i < visible.Length; i++)
         {
-            int cell = visible[i];
-            if (!canCount[cell])
-            {
-                continue;
-            }
-
-            switch (kinds[cell])
-            {
-                case CardType.Bonus:
-                    bonusCardList.Add(cell);
-                    bonusCardNum++;
-                    break;
-                case CardType.FreeSpin:
-                    freeSpinCardList.Add(cell);
-                    freeSpins++;
-                    break;
-                case CardType.Exp:
-                    pointCardList.Add(cell);
-                    pointNum++;
-                    break;
-                case CardType.Jackpot:
-                    jackpotCardList.Add(cell);
-                    jackPotCardNum++;
-                    break;
-                case CardType.Wild:
-                    wildCardList.Add(cell);
-                    wildNum++;
-                    break;
-                default:
-                    break;
-            }
+            freeSpins += CountScatter(visible[i]);
         }
 
-        hasBonusGame = bonusCardNum > 2;
-        FreeSpinCardNum = freeSpins;
+        return freeSpins;
+    }
+
+    // Only the visible cells that hold a scatter kind or a wild are looked at: a bit mask per
+    // kind, taken in slot order, which is visible order. Returns the free-spin symbols.
+    private int CountScatterMasks()
+    {
+        ulong scatters = cards.MaskOf(CardType.Bonus) | cards.MaskOf(CardType.FreeSpin) | cards.MaskOf(CardType.Exp)
+            | cards.MaskOf(CardType.Jackpot) | cards.MaskOf(CardType.Wild);
+        scatters &= cards.VisibleMask;
+        int freeSpins = 0;
+        while (scatters != 0)
+        {
+            freeSpins += CountScatter(BitOperations.TrailingZeroCount(scatters));
+            scatters &= scatters - 1;
+        }
+
+        return freeSpins;
+    }
+
+    // One visible cell: books it in its kind's list when it may count; 1 for a free-spin symbol.
+    private int CountScatter(int cell)
+    {
+        if (!cards.canCountSpecail[cell])
+        {
+            return 0;
+        }
+
+        switch (cards.kinds[cell])
+        {
+            case CardType.Bonus:
+                bonusCardList.Add(cell);
+                bonusCardNum++;
+                return 0;
+            case CardType.FreeSpin:
+                freeSpinCardList.Add(cell);
+                return 1;
+            case CardType.Exp:
+                pointCardList.Add(cell);
+                pointNum++;
+                return 0;
+            case CardType.Jackpot:
+                jackpotCardList.Add(cell);
+                jackPotCardNum++;
+                return 0;
+            case CardType.Wild:
+                wildCardList.Add(cell);
+                wildNum++;
+                return 0;
+            default:
+                return 0;
+        }
     }
 
     /// <summary>The grades: big at 3 times the bet, mega at 5, super at 10; they never clear within a round.</summary>

@@ -8,7 +8,7 @@ namespace Reelhaven.Engine;
 /// show these slots; the simulator plays on them alone. Plain arrays, indexed by
 /// <see cref="IndexOf"/>, so a spin reads and writes without allocating.
 /// </summary>
-public sealed class ReelGrid
+public sealed partial class ReelGrid
 {
     /// <summary>Kind of every slot.</summary>
     public readonly CardType[] kinds;
@@ -76,6 +76,11 @@ public sealed class ReelGrid
 
         allCells = all.ToArray();
         visibleCells = visible.ToArray();
+        kindBytes = new byte[Math.Max(size, MaskedSlots) + 32];
+        foreach (int cell in visibleCells)
+        {
+            visibleMask |= cell < MaskedSlots ? 1UL << cell : 0;
+        }
     }
 
     public int CardsMaxGroup { get; }
@@ -100,14 +105,19 @@ public sealed class ReelGrid
     /// <summary>Back to blanks: kinds to DefCard (unless kept for the next spin) and win marks off.</summary>
     public void ResetAll()
     {
+        Array.Clear(wined);
+        if (!AnyKept())
+        {
+            Array.Clear(kinds); // DefCard is 0
+            return;
+        }
+
         for (int i = 0; i < kinds.Length; i++)
         {
             if (!stayInNextSpin[i])
             {
                 kinds[i] = CardType.DefCard;
             }
-
-            wined[i] = false;
         }
     }
 

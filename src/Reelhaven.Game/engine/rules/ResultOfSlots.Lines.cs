@@ -69,10 +69,43 @@ public sealed partial class ResultOfSlots
     {
         if (ReferenceEquals(lines, machine.winLines.levelWinLines) && maxGroup == machine.grid.CardsMaxGroup && maxGroup >= 3)
         {
-            return EvaluateMachineLines(into, pool);
+            OneLine[] perLine = ReferenceEquals(pool, finalPool) ? finalByLine : preByLine;
+            return ScanMachineLines(into, perLine) ?? EvaluateMachineLines(into, perLine);
         }
 
         return EvaluateAny(lines, maxGroup, into, pool);
+    }
+
+    // All the machine's lines at once; null where the scanner cannot read this grid.
+    private List<OneLine>? ScanMachineLines(List<OneLine> into, OneLine[] pool)
+    {
+        PaylineScanner? scanner = machine.LineScanner;
+        if (scanner == null)
+        {
+            return null;
+        }
+
+        int found = scanner.Scan();
+        if (found < 0)
+        {
+            return null;
+        }
+
+        into.Clear();
+        CardDate cardDate = machine.cardDate;
+        ReadOnlySpan<int> lines = scanner.Lines;
+        ReadOnlySpan<int> counts = scanner.Counts;
+        ReadOnlySpan<CardType> kinds = scanner.Kinds;
+        for (int i = 0; i < found; i++)
+        {
+            CardType key = kinds[i];
+            if (key == CardType.Wild || !cardDate.IsSpecial(key))
+            {
+                AddMachineLine(lines[i], counts[i], key, into, pool);
+            }
+        }
+
+        return into;
     }
 
     // The machine's own paylines: every line is first tested on reels 1 to 3 at once, with one bit
@@ -199,11 +232,15 @@ public sealed partial class ResultOfSlots
         }
     }
 
-    // One winning line of the machine's own: a pooled result line, and its run's cells marked won.
+    // One winning line of the machine's own: the line's own result line (its path is already
+    // there), and its run's cells marked won.
     private void AddMachineLine(int l, int winNum, CardType key, List<OneLine> into, OneLine[] pool)
     {
-        OneLine result = into.Count < pool.Length ? pool[into.Count] : new OneLine();
-        result.CopyFrom(machine.winLines.levelWinLines[l], winNum, key, 1);
+        OneLine result = pool[l];
+        result.lineWinNum = winNum;
+        result.lineWinType = key;
+        result.lineWinBet = 1;
+        result.lineWinValue = 0;
         into.Add(result);
         bool[] wined = machine.grid.wined;
         int[] lineCells = machine.lineCells;

@@ -47,69 +47,78 @@ public sealed partial class ResultOfSlots
             }
         }
 
-        // The pool is written straight into the list's storage: the selection once, then doubled
-        // until it repeats typeBet times, then each special kind's run of tickets.
         int picked = ChooseListRandom(cardDate.allNormalCardType, normalTypeNum, pickScratch, rng);
-        int normalTickets = picked * Math.Max(typeBet, 0);
-        List<CardType> specials = cardDate.allSpecialCardType;
-        int total = normalTickets;
-        for (int s = 0; s < specials.Count; s++)
-        {
-            total += Math.Max(0, cardDate.Find(specials[s])!.cardMaxNum);
-        }
+        builtPool.SetNormal(pickScratch.AsSpan(0, picked), typeBet);
 
         int eggTickets = 0;
         if (machine.SceneIndex == SlotScenes.Level15 && machine.curEgg <= 3 && cardDate.Has(CardType.FreeSpin))
         {
             eggTickets = (6 - machine.curEgg) / 2;
-            total += eggTickets;
         }
 
-        CollectionsMarshal.SetCount(toChooseType, total);
-        Span<CardType> pool = CollectionsMarshal.AsSpan(toChooseType);
-        if (normalTickets > 0)
+        SetSpecialTickets(cardDate, eggTickets);
+    }
+
+    // The special run: each special kind's tickets in registration order, then the egg tickets.
+    // It is written again only when a kind, a count or the eggs differ from the run written last.
+    private void SetSpecialTickets(CardDate cardDate, int eggTickets)
+    {
+        List<CardType> specials = cardDate.allSpecialCardType;
+        int kinds = specials.Count;
+        if (specialKinds.Length < kinds)
         {
-            pickScratch.AsSpan(0, picked).CopyTo(pool);
-            int filled = picked;
-            while (filled < normalTickets)
-            {
-                int chunk = Math.Min(filled, normalTickets - filled);
-                pool.Slice(0, chunk).CopyTo(pool.Slice(filled));
-                filled += chunk;
-            }
+            specialKinds = new CardType[kinds];
+            specialTickets = new int[kinds];
+            specialsKnown = false;
         }
 
-        int at = normalTickets;
-        for (int s = 0; s < specials.Count; s++)
+        bool same = specialsKnown && kinds == specialKindCount && eggTickets == specialEggs;
+        int total = eggTickets;
+        for (int s = 0; s < kinds; s++)
         {
             CardType kind = specials[s];
             int tickets = Math.Max(0, cardDate.Find(kind)!.cardMaxNum);
-            pool.Slice(at, tickets).Fill(kind);
-            at += tickets;
+            same &= specialKinds[s] == kind && specialTickets[s] == tickets;
+            specialKinds[s] = kind;
+            specialTickets[s] = tickets;
+            total += tickets;
         }
 
-        pool.Slice(at, eggTickets).Fill(CardType.FreeSpin);
+        if (same)
+        {
+            builtPool.ReuseSpecials();
+            return;
+        }
+
+        Span<CardType> run = builtPool.RewriteSpecials(total);
+        int at = 0;
+        for (int s = 0; s < kinds; s++)
+        {
+            run.Slice(at, specialTickets[s]).Fill(specialKinds[s]);
+            at += specialTickets[s];
+        }
+
+        run.Slice(at, eggTickets).Fill(CardType.FreeSpin);
+        specialKindCount = kinds;
+        specialEggs = eggTickets;
+        specialsKnown = true;
     }
 
     /// <summary>The pool the draw reads: a copy of the built pool.</summary>
-    public void ResetChooseType()
-    {
-        CollectionsMarshal.SetCount(curChoosedType, toChooseType.Count);
-        CollectionsMarshal.AsSpan(toChooseType).CopyTo(CollectionsMarshal.AsSpan(curChoosedType));
-    }
+    public void ResetChooseType() => drawPool.CopyFrom(builtPool);
 
     /// <summary>One kind drawn from the pool, with replacement.</summary>
     public CardType ChooseType() => ChooseType(machine.Random);
 
     public CardType ChooseType(SlotRandom rng)
     {
-        int count = curChoosedType.Count;
+        int count = drawPool.Count;
         if (count == 0)
         {
             return CardType.DefCard;
         }
 
-        return curChoosedType[rng.Range(0, count)];
+        return drawPool[rng.Range(0, count)];
     }
 
     /// <summary>Fills every cell not kept from the last spin, then applies the losing-streak plant.</summary>
@@ -121,27 +130,49 @@ public sealed partial class ResultOfSlots
         CardType[] kinds = grid.kinds;
         bool[] stay = grid.stayInNextSpin;
         int[] cells = grid.allCells;
-        ReadOnlySpan<CardType> pool = CollectionsMarshal.AsSpan(curChoosedType);
-        int count = pool.Length;
+        TicketPool pool = drawPool;
+        int count = pool.Count;
         if (count == 0)
         {
             Log.Error(machine.SceneName + ": the draw pool is empty, cells stay blank");
-        }
-
-        SlotRandom.Stream draws = rng.Lend();
-        for (int i = 0; i < cells.Length; i++)
-        {
-            int cell = cells[i];
-            if (!stay[cell])
+            for (int i = 0; i < cells.Length; i++)
             {
-                kinds[cell] = count == 0 ? CardType.DefCard : pool[draws.Range(0, count)];
+                kinds[cells[i]] = stay[cells[i]] ? kinds[cells[i]] : CardType.DefCard;
+            }
+        }
+        else
+        {
+            // The draws first, one per cell not kept, in cell order; then the tickets they name.
+            bool anyKept = grid.AnyKept();
+            int fill = anyKept ? CountNotKept(cells, stay) : cells.Length;
+            Span<int> drawn = drawScratch.AsSpan(0, fill);
+            SlotRandom.Stream draws = rng.Lend();
+            draws.Ranges(drawn, count);
+            rng.Return(draws);
+            int d = 0;
+            for (int i = 0; i < cells.Length; i++)
+            {
+                int cell = cells[i];
+                if (!anyKept || !stay[cell])
+                {
+                    kinds[cell] = pool[drawn[d++]];
+                }
             }
         }
 
-        rng.Return(draws);
-
         PlantAfterLosingStreak(rng);
         machine.NotifyGridChanged();
+    }
+
+    private static int CountNotKept(int[] cells, bool[] stay)
+    {
+        int n = 0;
+        for (int i = 0; i < cells.Length; i++)
+        {
+            n += stay[cells[i]] ? 0 : 1;
+        }
+
+        return n;
     }
 
     /// <summary>

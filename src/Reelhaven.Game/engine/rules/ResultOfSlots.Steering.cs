@@ -140,6 +140,11 @@ public sealed partial class ResultOfSlots
 
     private void ApplyForcedOutcomes()
     {
+        if (!TestTools.MayForce)
+        {
+            return;
+        }
+
         if (TestTools.isNeedFreespin)
         {
             WriteTopRow(CardType.FreeSpin);

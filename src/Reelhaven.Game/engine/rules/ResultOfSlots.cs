@@ -12,8 +12,6 @@ public sealed partial class ResultOfSlots
 {
     public const float StartExpectMaxCredits = 5000000f;
 
-    public readonly List<CardType> toChooseType = new(256);
-    public readonly List<CardType> curChoosedType = new(256);
     public List<OneLine> winningLines;
     public long normalWinCredits;
     public bool hasFiveOfKind;
@@ -35,7 +33,23 @@ public sealed partial class ResultOfSlots
     private readonly OneLine[] finalPool;
     private readonly List<OneLine> preLines;
     private readonly OneLine[] prePool;
+
+    // The machine's own lines have a result line each, their path copied once.
+    private readonly OneLine[] finalByLine;
+    private readonly OneLine[] preByLine;
     private readonly CardType[] pickScratch = new CardType[CardProb.KindSlots];
+
+    // The pool as built for this spin, and the copy the draw reads.
+    private readonly TicketPool builtPool = new();
+    private readonly TicketPool drawPool = new();
+    private readonly int[] drawScratch;
+
+    // The special kinds and ticket counts the built pool's special run was written for.
+    private CardType[] specialKinds = [];
+    private int[] specialTickets = [];
+    private int specialKindCount;
+    private int specialEggs;
+    private bool specialsKnown;
 
     private readonly CardType[] breakerScratch = new CardType[8];
 
@@ -53,6 +67,9 @@ public sealed partial class ResultOfSlots
         preLines = new List<OneLine>(lineCount);
         finalPool = NewPool(lineCount);
         prePool = NewPool(lineCount);
+        drawScratch = new int[machine.grid.allCells.Length];
+        finalByLine = ResultPerLine(machine.winLines.levelWinLines);
+        preByLine = ResultPerLine(machine.winLines.levelWinLines);
         winningLines = finalLines;
         faceBlackCount = machine.Random.Range(7, 10);
     }
@@ -80,13 +97,31 @@ public sealed partial class ResultOfSlots
 
     public SlotMachine Machine => machine;
 
+    /// <summary>This spin's ticket pool as a list, in pool order (a new list; tests and tools read it).</summary>
+    public List<CardType> toChooseType => PoolList(builtPool);
+
+    /// <summary>The pool the draw reads, as a list (a new list).</summary>
+    public List<CardType> curChoosedType => PoolList(drawPool);
+
+    private static List<CardType> PoolList(TicketPool pool)
+    {
+        var list = new List<CardType>(pool.Count);
+        pool.WriteTo(list);
+        return list;
+    }
+
+    private void ClearPools()
+    {
+        builtPool.Clear();
+        drawPool.Clear();
+    }
+
     /// <summary>Back to the state of a fresh spin result, reusing its storage.</summary>
     public void Reset() => Reset(machine.Random);
 
     public void Reset(SlotRandom rng)
     {
-        toChooseType.Clear();
-        curChoosedType.Clear();
+        ClearPools();
         finalLines.Clear();
         preLines.Clear();
         winningLines = finalLines;
@@ -116,6 +151,7 @@ public sealed partial class ResultOfSlots
     public void CountWinCredits()
     {
         long sum = 0;
+        bool five = false;
         for (int i = 0; i < winningLines.Count; i++)
         {
             OneLine line = winningLines[i];
@@ -124,10 +160,20 @@ public sealed partial class ResultOfSlots
             {
                 hasFiveOfKind = true;
             }
+
+            five |= line.lineWinNum == 5;
         }
 
+        lineValueSum = sum;
+        hasExactlyFive = five;
         normalWinCredits = Pay(sum, machine.Player.CurBet);
     }
+
+    /// <summary>The lines' values as the last <see cref="CountWinCredits"/> summed them, before the bet.</summary>
+    internal long lineValueSum;
+
+    /// <summary>A line of that count ran exactly five reels.</summary>
+    internal bool hasExactlyFive;
 
     /// <summary>Sum of line values times the bet over 5, truncated toward zero, in 64-bit arithmetic.</summary>
     public static long Pay(long lineValueSum, int bet) => lineValueSum * bet / 5;
@@ -136,6 +182,18 @@ public sealed partial class ResultOfSlots
     public void SetWinCard(int cellIndex, bool win) => machine.grid.wined[cellIndex] = win;
 
     public void SetWinCard(Card card, bool win) => card.IsWined = win;
+
+    private static OneLine[] ResultPerLine(List<OneLine> lines)
+    {
+        var results = new OneLine[lines.Count];
+        for (int i = 0; i < results.Length; i++)
+        {
+            results[i] = new OneLine();
+            results[i].CopyFrom(lines[i], 0, CardType.DefCard, 1);
+        }
+
+        return results;
+    }
 
     private static OneLine[] NewPool(int count)
     {

@@ -87,8 +87,12 @@ public sealed class SlotMachine
             lineThird[l] = length >= 3 ? lineCells[(l * maxGroup) + 2] : 0;
         }
 
+        LineScanner = PaylineScanner.For(grid, lineCells, lineLengths);
         PlantKinds = KindsAmongOneToEight();
     }
+
+    /// <summary>Evaluates all the machine's lines at once where the processor allows it; null where they are walked one by one.</summary>
+    internal PaylineScanner? LineScanner { get; }
 
     /// <summary>The machine of the machine scene being played, as the rules' static look-ups see it.</summary>
     public static SlotMachine? Current => LevelComCTL.instance?.machine;

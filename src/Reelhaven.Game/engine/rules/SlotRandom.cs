@@ -104,6 +104,52 @@ public sealed class SlotRandom
             return (int)(m >> 32) + min;
         }
 
+        /// <summary>
+        /// Fills <paramref name="into"/> with draws of [0, <paramref name="max"/>), the ones
+        /// <see cref="Range"/> would make one after another; max &gt; 0. The state is held in
+        /// locals for the whole loop, which a grid fill of twenty and more draws gains from.
+        /// </summary>
+        public void Ranges(Span<int> into, int max)
+        {
+            uint a = s0, b = s1, c = s2, d = s3;
+            uint range = (uint)max;
+            for (int i = 0; i < into.Length; i++)
+            {
+                ulong m = (ulong)Step(ref a, ref b, ref c, ref d) * range;
+                uint low = (uint)m;
+                if (low < range)
+                {
+                    uint threshold = (0u - range) % range;
+                    while (low < threshold)
+                    {
+                        m = (ulong)Step(ref a, ref b, ref c, ref d) * range;
+                        low = (uint)m;
+                    }
+                }
+
+                into[i] = (int)(m >> 32);
+            }
+
+            s0 = a;
+            s1 = b;
+            s2 = c;
+            s3 = d;
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static uint Step(ref uint s0, ref uint s1, ref uint s2, ref uint s3)
+        {
+            uint result = BitOperations.RotateLeft(s1 * 5, 7) * 9;
+            uint t = s1 << 9;
+            s2 ^= s0;
+            s3 ^= s1;
+            s1 ^= s2;
+            s0 ^= s3;
+            s2 ^= t;
+            s3 = BitOperations.RotateLeft(s3, 11);
+            return result;
+        }
+
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public uint Next()
         {

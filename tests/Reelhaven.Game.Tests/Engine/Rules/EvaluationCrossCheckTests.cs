@@ -6,37 +6,12 @@ namespace Reelhaven.Game.Tests.Engine.Rules;
 public class EvaluationCrossCheckTests
 {
     // The line rule written plainly, to check the quick evaluation against on random grids.
-    private static List<(int Id, CardType Kind, int Count)> Reference(SlotMachine m)
+    internal static List<(int Id, CardType Kind, int Count)> Reference(SlotMachine m)
     {
         var wins = new List<(int, CardType, int)>();
         foreach (OneLine line in m.winLines.levelWinLines)
         {
-            CardType key = CardType.Wild;
-            bool seen = false;
-            int winNum = 0;
-            for (int c = 1; c <= m.grid.CardsMaxGroup; c++)
-            {
-                int row = line.order[c];
-                if (row < 1 || row > m.grid.CardsMaxRow)
-                {
-                    break;
-                }
-
-                CardType k = m.grid[c, row];
-                if (k != CardType.Wild)
-                {
-                    if (seen && k != key)
-                    {
-                        break;
-                    }
-
-                    key = k;
-                    seen = true;
-                }
-
-                winNum = c;
-            }
-
+            int winNum = PlainRun(m, line, out CardType key);
             if (winNum >= 3 && (key == CardType.Wild || !m.cardDate.IsSpecial(key)))
             {
                 wins.Add((line.lineID, key, winNum));
@@ -44,6 +19,38 @@ public class EvaluationCrossCheckTests
         }
 
         return wins;
+    }
+
+    // The run from reel 1: cells that are wild or the first kind that is not.
+    private static int PlainRun(SlotMachine m, OneLine line, out CardType key)
+    {
+        key = CardType.Wild;
+        bool seen = false;
+        int winNum = 0;
+        for (int c = 1; c <= m.grid.CardsMaxGroup; c++)
+        {
+            int row = line.order[c];
+            if (row < 1 || row > m.grid.CardsMaxRow)
+            {
+                break;
+            }
+
+            CardType k = m.grid[c, row];
+            if (k != CardType.Wild)
+            {
+                if (seen && k != key)
+                {
+                    break;
+                }
+
+                key = k;
+                seen = true;
+            }
+
+            winNum = c;
+        }
+
+        return winNum;
     }
 
     [Theory]
@@ -72,16 +79,19 @@ public class EvaluationCrossCheckTests
         }
     }
 
-    // Cells the plain rule marks won: reels 1 to the count of every winning line.
-    private static bool[] ReferenceMarks(SlotMachine m)
+    // Cells the plain rule marks won: reels 1 to the count of every winning line (ids may repeat).
+    internal static bool[] ReferenceMarks(SlotMachine m)
     {
         var marks = new bool[m.grid.kinds.Length];
-        var byId = m.winLines.levelWinLines.ToDictionary(l => l.lineID);
-        foreach ((int id, CardType _, int count) in Reference(m))
+        foreach (OneLine line in m.winLines.levelWinLines)
         {
-            for (int reel = 1; reel <= count; reel++)
+            int count = PlainRun(m, line, out CardType key);
+            if (count >= 3 && (key == CardType.Wild || !m.cardDate.IsSpecial(key)))
             {
-                marks[m.grid.IndexOf(reel, byId[id].order[reel])] = true;
+                for (int reel = 1; reel <= count; reel++)
+                {
+                    marks[m.grid.IndexOf(reel, line.order[reel])] = true;
+                }
             }
         }
 

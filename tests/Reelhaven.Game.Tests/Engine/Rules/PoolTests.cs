@@ -168,4 +168,71 @@ public class PoolTests
         Assert.Equal(8, seen.Count);
         Assert.Equal(0, ResultOfSlots.ChooseListRandom(machine.cardDate.allNormalCardType, 0, into, machine.Random));
     }
+
+    // The special tickets are kept between spins and written again only when a count changes:
+    // a free-spin series takes the free-spin tickets away and the round after brings them back.
+    [Fact]
+    public void Free_spin_tickets_leave_the_pool_while_suspended_and_come_back()
+    {
+        SlotMachine machine = TestMachines.Start(TestMachines.Make(jackpot: true));
+        var spin = new ResultOfSlots(machine);
+        int FreeSpins() => spin.toChooseType.Count(k => k == CardType.FreeSpin);
+
+        spin.SetAllChooseType();
+        Assert.Equal(3, FreeSpins());
+
+        machine.SetFreeSpinTickets(0);
+        spin.Reset();
+        spin.SetAllChooseType();
+        Assert.Equal(0, FreeSpins());
+        Assert.Equal(4, spin.toChooseType.Count(k => k == CardType.Wild));
+
+        machine.RestoreFreeSpinTickets();
+        spin.Reset();
+        spin.SetAllChooseType();
+        Assert.Equal(3, FreeSpins());
+    }
+
+    // The draw reads the pool as it was when the draw was set up, not a pool built after it.
+    [Fact]
+    public void The_draw_keeps_its_copy_until_the_next_reset_of_the_draw()
+    {
+        SlotMachine machine = TestMachines.Start(TestMachines.Make(jackpot: true));
+        var spin = new ResultOfSlots(machine);
+        spin.SetAllChooseType();
+        spin.ResetChooseType();
+        List<CardType> drawn = spin.curChoosedType;
+
+        machine.SetFreeSpinTickets(0);
+        spin.SetAllChooseType();
+        Assert.Equal(drawn, spin.curChoosedType);
+
+        spin.ResetChooseType();
+        Assert.Equal(spin.toChooseType, spin.curChoosedType);
+        Assert.DoesNotContain(CardType.FreeSpin, spin.curChoosedType);
+    }
+
+    // Past 65,536 normal tickets the quick remainder is no longer exact; the picks must still repeat in order.
+    [Fact]
+    public void A_very_large_pool_still_repeats_its_picks_in_pick_order()
+    {
+        SlotMachine machine = TestMachines.Start(TestMachines.Make(jackpot: true, typeBet: 9000));
+        var spin = new ResultOfSlots(machine);
+        machine.Player.Rules.isLastWin = true; // width 10: all eight kinds
+
+        spin.SetAllChooseType();
+        List<CardType> pool = spin.toChooseType;
+
+        int picks = spin.normalTypeNum > 8 ? 8 : spin.normalTypeNum;
+        int normal = picks * 9000;
+        Assert.Equal(normal + 11, pool.Count);
+        Assert.Equal(picks, pool.Take(picks).Distinct().Count());
+        for (int i = 0; i < normal; i += 997)
+        {
+            Assert.Equal(pool[i % picks], pool[i]);
+        }
+
+        Assert.Equal(pool[picks - 1], pool[normal - 1]);
+        Assert.All(pool.Skip(normal), k => Assert.True(k >= CardType.Special));
+    }
 }

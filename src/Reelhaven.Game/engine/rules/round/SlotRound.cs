@@ -135,7 +135,7 @@ public sealed class SlotRound
         }
 
         Spin.CountWinCredits();
-        Round.SetARoundResult(Spin);
+        Round.SetARoundResult(Spin, linesCounted: true);
         if (Round.hasBonusGame)
         {
             // The bonus game is owed on the first pass that shows it, never again in this spin.

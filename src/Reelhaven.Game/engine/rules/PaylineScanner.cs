@@ -1,0 +1,184 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using CardType = Reelhaven.Engine.CardProb.CardType;
+
+namespace Reelhaven.Engine;
+
+/// <summary>
+/// Finds the runs of a machine's paylines on the grid, 32 lines at a time: each line is a byte
+/// lane, and one byte shuffle per reel fetches the kind every line crosses there. A line runs
+/// from reel 1 while each cell is wild or the first kind that is not; the scanner reports every
+/// run of 3 or more with its kind (Wild when the run is all wild). Whether that kind pays is the
+/// caller's rule. Used where the processor has the byte shuffle and the grid fits its lanes;
+/// elsewhere the lines are walked one by one, with the same result.
+/// </summary>
+internal sealed class PaylineScanner
+{
+    private const byte NoCell = 0x80;
+    private const int Lanes = 32;
+
+    private readonly int reels;
+    private readonly int lineCount;
+    private readonly int blocks;
+
+    // Per block and reel: the row each line crosses (NoCell past its end) and the lanes with a cell.
+    private readonly Vector256<byte>[] rowOf;
+    private readonly Vector256<byte>[] hasCell;
+
+    // Slot of row 0 of each reel: a reel's slots are the 16 bytes from there.
+    private readonly int[] reelStart;
+
+    private readonly ReelGrid grid;
+
+    // The runs found last, and the grid they were found on: the steering often evaluates the
+    // same grid twice (its pre-check, then the final check when nothing was drawn again).
+    private readonly int[] hitLines;
+    private readonly int[] hitCounts;
+    private readonly CardType[] hitKinds;
+    private readonly byte[] scanned;
+    private int found = -1;
+
+    private PaylineScanner(ReelGrid grid, ReadOnlySpan<int> lineCells, ReadOnlySpan<int> lineLengths)
+    {
+        reels = grid.CardsMaxGroup;
+        lineCount = lineLengths.Length;
+        blocks = (lineCount + Lanes - 1) / Lanes;
+        rowOf = new Vector256<byte>[blocks * reels];
+        hasCell = new Vector256<byte>[blocks * reels];
+        reelStart = new int[reels];
+        this.grid = grid;
+        hitLines = new int[lineCount];
+        hitCounts = new int[lineCount];
+        hitKinds = new CardType[lineCount];
+        scanned = new byte[grid.kinds.Length];
+        for (int c = 0; c < reels; c++)
+        {
+            reelStart[c] = grid.IndexOf(c + 1, 0);
+        }
+
+        Span<byte> rows = stackalloc byte[Lanes];
+        Span<byte> cells = stackalloc byte[Lanes];
+        for (int b = 0; b < blocks; b++)
+        {
+            for (int c = 0; c < reels; c++)
+            {
+                rows.Fill(NoCell);
+                cells.Clear();
+                for (int lane = 0; lane < Lanes; lane++)
+                {
+                    int l = (b * Lanes) + lane;
+                    if (l < lineCount && c < lineLengths[l])
+                    {
+                        rows[lane] = (byte)(lineCells[(l * reels) + c] - reelStart[c]);
+                        cells[lane] = 0xFF;
+                    }
+                }
+
+                rowOf[(b * reels) + c] = Vector256.Create<byte>(rows);
+                hasCell[(b * reels) + c] = Vector256.Create<byte>(cells);
+            }
+        }
+    }
+
+    /// <summary>A scanner for the machine's lines, or null where the lines are walked instead.</summary>
+    public static PaylineScanner? For(ReelGrid grid, ReadOnlySpan<int> lineCells, ReadOnlySpan<int> lineLengths)
+    {
+        bool fits = grid.Stride <= 16 && grid.CardsMaxGroup >= 3 && grid.CardsMaxGroup <= OneLine.MaxColumns && lineLengths.Length > 0;
+        return Avx2.IsSupported && fits ? new PaylineScanner(grid, lineCells, lineLengths) : null;
+    }
+
+    /// <summary>The line of each run found by the last <see cref="Scan"/>.</summary>
+    public ReadOnlySpan<int> Lines => hitLines;
+
+    /// <summary>The count of each run.</summary>
+    public ReadOnlySpan<int> Counts => hitCounts;
+
+    /// <summary>The kind of each run (Wild when the run is all wild).</summary>
+    public ReadOnlySpan<CardType> Kinds => hitKinds;
+
+    /// <summary>
+    /// Finds every run of 3 or more on the grid as it stands, in line order (<see cref="Lines"/>,
+    /// <see cref="Counts"/>, <see cref="Kinds"/>). Returns how many, or -1 when a cell holds a
+    /// kind outside the byte range (the caller walks the lines then).
+    /// </summary>
+    public int Scan()
+    {
+        if (!grid.PackKinds())
+        {
+            return found = -1;
+        }
+
+        ReadOnlySpan<byte> now = grid.KindBytes.AsSpan(0, scanned.Length);
+        if (found >= 0 && now.SequenceEqual(scanned))
+        {
+            return found;
+        }
+
+        now.CopyTo(scanned);
+        found = ScanBlocks(ref MemoryMarshal.GetArrayDataReference(grid.KindBytes));
+        return found;
+    }
+
+    private int ScanBlocks(ref byte grid)
+    {
+        Vector256<byte> wild = Vector256.Create((byte)CardType.Wild);
+        Span<uint> alive = stackalloc uint[OneLine.MaxColumns];
+        Span<byte> keyBytes = stackalloc byte[Lanes];
+        int runs = 0;
+        for (int b = 0; b < blocks; b++)
+        {
+            ref Vector256<byte> rowRef = ref rowOf[b * reels];
+            ref Vector256<byte> cellRef = ref hasCell[b * reels];
+
+            // The run's kind: the first cell that is not wild, Wild when there is none.
+            Vector256<byte> key = Avx2.Shuffle(Reel(ref grid, 0), rowRef);
+            for (int c = 1; c < reels; c++)
+            {
+                Vector256<byte> k = Avx2.Shuffle(Reel(ref grid, c), Unsafe.Add(ref rowRef, c));
+                Vector256<byte> take = Vector256.Equals(key, wild) & Unsafe.Add(ref cellRef, c);
+                key = Vector256.ConditionalSelect(take, k, key);
+            }
+
+            // The run: every cell from reel 1 that is wild or the run's kind.
+            Vector256<byte> run = Vector256<byte>.AllBitsSet;
+            for (int c = 0; c < reels; c++)
+            {
+                Vector256<byte> k = Avx2.Shuffle(Reel(ref grid, c), Unsafe.Add(ref rowRef, c));
+                run &= (Vector256.Equals(k, wild) | Vector256.Equals(k, key)) & Unsafe.Add(ref cellRef, c);
+                alive[c] = run.ExtractMostSignificantBits();
+            }
+
+            uint hits = alive[2];
+            if (hits == 0)
+            {
+                continue;
+            }
+
+            key.CopyTo(keyBytes);
+            while (hits != 0)
+            {
+                int lane = BitOperations.TrailingZeroCount(hits);
+                hits &= hits - 1;
+                int count = 3;
+                while (count < reels && (alive[count] & (1u << lane)) != 0)
+                {
+                    count++;
+                }
+
+                hitLines[runs] = (b * Lanes) + lane;
+                hitCounts[runs] = count;
+                hitKinds[runs] = (CardType)keyBytes[lane];
+                runs++;
+            }
+        }
+
+        return runs;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Vector256<byte> Reel(ref byte grid, int c) =>
+        Vector256.Create(Vector128.LoadUnsafe(ref grid, (nuint)reelStart[c]));
+}
