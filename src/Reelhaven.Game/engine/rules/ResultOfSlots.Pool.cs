@@ -144,6 +144,16 @@ public sealed partial class ResultOfSlots
         {
             // The draws first, one per cell not kept, in cell order; then the tickets they name.
             bool anyKept = grid.AnyKept();
+            if (!anyKept && grid.FillIsOneRun)
+            {
+                SlotRandom.Stream all = rng.Lend();
+                all.Fill(pool, kinds.AsSpan(grid.FillStart, cells.Length));
+                rng.Return(all);
+                PlantAfterLosingStreak(rng);
+                machine.NotifyGridChanged();
+                return;
+            }
+
             int fill = anyKept ? CountNotKept(cells, stay) : cells.Length;
             Span<int> drawn = drawScratch.AsSpan(0, fill);
             SlotRandom.Stream draws = rng.Lend();
