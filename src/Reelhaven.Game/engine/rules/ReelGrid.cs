@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using CardType = Reelhaven.Engine.CardProb.CardType;
 
 namespace Reelhaven.Engine;
@@ -111,6 +112,7 @@ public sealed partial class ReelGrid
     }
 
     /// <summary>Back to blanks: kinds to DefCard (unless kept for the next spin) and win marks off.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ResetAll()
     {
         Array.Clear(wined);

@@ -109,6 +109,7 @@ public sealed class SlotRandom
         /// <see cref="Range"/> would make one after another; max &gt; 0. The state is held in
         /// locals for the whole loop, which a grid fill of twenty and more draws gains from.
         /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Ranges(Span<int> into, int max)
         {
             uint a = s0, b = s1, c = s2, d = s3;
@@ -142,6 +143,7 @@ public sealed class SlotRandom
         /// reading the ticket in one loop lets the processor read one cell's ticket while the
         /// generator works out the next draw.
         /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         internal void Fill(TicketPool pool, Span<CardProb.CardType> into)
         {
             uint a = s0, b = s1, c = s2, d = s3;
