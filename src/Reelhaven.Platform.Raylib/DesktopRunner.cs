@@ -18,6 +18,7 @@ public static class DesktopRunner
     public static int Run(DesktopOptions options, Func<WindowServices, IWindowApp> createApp, TextWriter? errorOutput = null)
     {
         errorOutput ??= Console.Error;
+        NativeHeap.Tune(); // before the GL library allocates anything
         if (!DisplayProbe.HasDisplay(out IDisposable? probe))
         {
             errorOutput.WriteLine(DisplayProbe.NoDisplayMessage);

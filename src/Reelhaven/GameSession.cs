@@ -61,6 +61,7 @@ internal static class GameSession
         {
             // Sounds likewise: synthesised once, then read back from the data folder.
             MachineSceneAssets.Sounds = new SoundLibrary(SoundLibrary.CacheFolderFor(paths.Root));
+            MiniGameSprites.CacheFolder = ArtLibrary.CacheFolderFor(paths.Root);
         }
 
         // Pictures are drawn once and cached in the data folder; without one they are drawn every run.
@@ -69,6 +70,7 @@ internal static class GameSession
         // The loading bar covers drawing and synthesising what the next scene needs.
         host.Scenes.Preparer = MachineSceneAssets.Prepare;
         host.Scenes.PreparationBlocks = settings.Headless || settings.ScreenshotAfterFrames > 0;
+        SceneMemorySweep.Install(host);
         if (settings.Machine is int machine)
         {
             GoToMachineOnceInLobby(host, machine);

@@ -17,6 +17,7 @@ public static class MachineSceneAssets
 
     private static readonly ConditionalWeakTable<GameHost, object> Installed = new();
     private static SoundLibrary sounds = new();
+    private static int preparing;
 
     /// <summary>The pictures of the current game (<see cref="GameContext.Art"/>); null draws none.</summary>
     public static ArtLibrary? Art
@@ -42,15 +43,26 @@ public static class MachineSceneAssets
         ArtLibrary? pictures = Art;
         SoundLibrary library = Sounds;
         Func<MachineCatalog> catalog = MachineSceneData.Catalog;
+        Interlocked.Increment(ref preparing);
         return Task.Run(() =>
         {
-            Task drawing = Task.Run(() => pictures?.PrepareGroups(ArtResources.GroupsForScene(sceneName)));
-            Task boards = Task.Run(() => MiniGameSprites.All.Any());
-            Task machines = Task.Run(() => catalog());
-            library.Prepare(SoundLibrary.NamesForScene(sceneName));
-            Task.WaitAll(drawing, boards, machines);
+            try
+            {
+                Task drawing = Task.Run(() => pictures?.PrepareGroups(ArtResources.GroupsForScene(sceneName)));
+                Task boards = Task.Run(() => MiniGameSprites.All.Any());
+                Task machines = Task.Run(() => catalog());
+                library.Prepare(SoundLibrary.NamesForScene(sceneName));
+                Task.WaitAll(drawing, boards, machines);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref preparing);
+            }
         });
     }
+
+    /// <summary>True while a <see cref="Prepare"/> runs.</summary>
+    public static bool Preparing => Volatile.Read(ref preparing) > 0;
 
     /// <summary>Registers the sound and picture providers on <paramref name="host"/> (again is harmless).</summary>
     public static void Install(GameHost host)

@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace Reelhaven.Platform.Raylib;
 
 /// <summary>
-/// The sound card through raylib. Music streams from a WAV image of the clip; each effect
+/// The sound card through raylib. Music streams from the clip's WAV file, or from a WAV image of
+/// the clip in memory for a clip without one; each effect
 /// clip becomes a raylib sound plus aliases sharing its samples, so the same effect can
 /// overlap itself (up to <see cref="VoicesPerClip"/> at once, then the oldest restarts).
 /// </summary>
@@ -96,22 +97,8 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
         if (!ReferenceEquals(clip, Music))
         {
             UnloadMusic();
-            if (clip.Samples.Length == 0)
+            if (clip.SampleCount == 0 || !(LoadFromFile(clip) || LoadFromMemory(clip)))
             {
-                return;
-            }
-
-            musicData = WavEncoder.Encode(clip, out int size);
-            fixed (byte* type = ".wav\0"u8)
-            {
-                music = Raylib_cs.Raylib.LoadMusicStreamFromMemory((sbyte*)type, musicData, size);
-            }
-
-            if (!Raylib_cs.Raylib.IsMusicValid(music))
-            {
-                Log.Error($"Music '{clip.Name}' could not be streamed.");
-                NativeMemory.Free(musicData);
-                musicData = null;
                 return;
             }
 
@@ -127,6 +114,48 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
         musicPaused = false;
         ApplyMusicVolume();
         Raylib_cs.Raylib.PlayMusicStream(music);
+    }
+
+    // A streamed clip plays from its file a buffer at a time, nothing of it held here.
+    private bool LoadFromFile(AudioClip clip)
+    {
+        if (clip.StreamPath is not { } path)
+        {
+            return false;
+        }
+
+        if (!File.Exists(path))
+        {
+            _ = clip.Samples; // makes the file again (and says so)
+        }
+
+        music = Raylib_cs.Raylib.LoadMusicStream(path);
+        if (Raylib_cs.Raylib.IsMusicValid(music))
+        {
+            return true;
+        }
+
+        Log.Error($"Music '{clip.Name}' could not be streamed from '{path}'; playing it from memory.");
+        return false;
+    }
+
+    private bool LoadFromMemory(AudioClip clip)
+    {
+        musicData = WavEncoder.Encode(clip, out int size);
+        fixed (byte* type = ".wav\0"u8)
+        {
+            music = Raylib_cs.Raylib.LoadMusicStreamFromMemory((sbyte*)type, musicData, size);
+        }
+
+        if (Raylib_cs.Raylib.IsMusicValid(music))
+        {
+            return true;
+        }
+
+        Log.Error($"Music '{clip.Name}' could not be streamed.");
+        NativeMemory.Free(musicData);
+        musicData = null;
+        return false;
     }
 
     public void PauseMusic()
@@ -151,7 +180,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     public void PlayEffect(AudioClip clip, float volume = 1f)
     {
-        if (clip.Samples.Length < clip.Channels)
+        if (clip.SampleCount < clip.Channels)
         {
             return;
         }

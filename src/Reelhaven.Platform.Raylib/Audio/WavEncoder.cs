@@ -14,12 +14,13 @@ internal static unsafe class WavEncoder
 
     public static byte* Encode(AudioClip clip, out int size)
     {
-        int dataBytes = clip.Samples.Length * 2;
+        short[] samples = clip.Samples;
+        int dataBytes = samples.Length * 2;
         size = HeaderSize + dataBytes;
         byte* block = (byte*)NativeMemory.Alloc((nuint)size);
         var span = new Span<byte>(block, size);
         WriteHeader(span, clip.SampleRate, clip.Channels, dataBytes);
-        MemoryMarshal.AsBytes(clip.Samples.AsSpan()).CopyTo(span[HeaderSize..]);
+        MemoryMarshal.AsBytes(samples.AsSpan()).CopyTo(span[HeaderSize..]);
         if (!BitConverter.IsLittleEndian)
         {
             for (int i = HeaderSize; i < size; i += 2)

@@ -5,7 +5,9 @@ namespace Reelhaven.Platform.Raylib;
 /// <summary>
 /// GPU copies of the game's in-memory pictures, keyed by <see cref="Texture2D.Id"/>: uploaded
 /// the first time a picture is drawn, uploaded again when its <see cref="Texture2D.Version"/>
-/// moves, and released once it has not been drawn for a while (a finished scene's art).
+/// moves, and released once it has not been drawn for a while (a finished scene's art). A
+/// picture that can make its pixels again gives up its own copy once the GPU holds one, so the
+/// big atlases are not kept twice.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -35,6 +37,12 @@ internal sealed unsafe class TextureCache : IDisposable
         // Consecutive draws mostly share one atlas: skip the dictionary for a repeat.
         if (ReferenceEquals(texture, lastTexture) && lastEntry!.Version == texture.Version)
         {
+            // Pixels made again while the GPU copy lived (a scene's preparation warming its art) are not needed.
+            if (texture.HoldsReleasablePixels)
+            {
+                texture.ReleasePixels();
+            }
+
             lastEntry.LastUsed = frame;
             opaque = lastEntry.Opaque;
             return lastEntry.GlId;
@@ -44,21 +52,25 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             if (entry.Version != texture.Version)
             {
-                fixed (byte* pixels = PreparePixels(texture))
+                byte[] source = texture.Pixels;
+                fixed (byte* pixels = PreparePixels(texture, source))
                 {
                     Rlgl.UpdateTexture(entry.GlId, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
                 }
 
                 entry.Version = texture.Version;
-                entry.Opaque = AllOpaque(texture.Pixels);
+                entry.Opaque = AllOpaque(source);
                 Uploads++;
             }
         }
         else
         {
-            entry = new Entry(Upload(texture), texture.Version) { Opaque = AllOpaque(texture.Pixels) };
+            byte[] source = texture.Pixels;
+            entry = new Entry(Upload(texture, source), texture.Version) { Opaque = AllOpaque(source) };
             entries.Add(texture.Id, entry);
         }
+
+        texture.ReleasePixels();
 
         entry.LastUsed = frame;
         lastTexture = texture;
@@ -94,6 +106,7 @@ internal sealed unsafe class TextureCache : IDisposable
         if (stale.Count > 0)
         {
             lastTexture = null;
+            NativeHeap.Trim();
         }
     }
 
@@ -108,10 +121,10 @@ internal sealed unsafe class TextureCache : IDisposable
         lastTexture = null;
     }
 
-    private uint Upload(Texture2D texture)
+    private uint Upload(Texture2D texture, byte[] source)
     {
         uint id;
-        fixed (byte* pixels = PreparePixels(texture))
+        fixed (byte* pixels = PreparePixels(texture, source))
         {
             id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         }
@@ -132,8 +145,8 @@ internal sealed unsafe class TextureCache : IDisposable
     /// colour instead of the black that transparent pixels usually hold (a dark fringe).
     /// The game's copy is left as it is, unless it was bled where it was made (an atlas).
     /// </summary>
-    internal static byte[] PreparePixels(Texture2D texture) =>
-        texture.EdgesBled ? texture.Pixels : AlphaBleed.Apply(texture.Pixels, texture.Width, texture.Height);
+    internal static byte[] PreparePixels(Texture2D texture, byte[] source) =>
+        texture.EdgesBled ? source : AlphaBleed.Apply(source, texture.Width, texture.Height);
 
     internal static bool AllOpaque(byte[] rgba)
     {

@@ -1,16 +1,27 @@
 namespace Reelhaven.Platform;
 
 /// <summary>
-/// A sound in memory: interleaved 16-bit PCM. The game synthesises its own clips; WAV data
-/// can be read with <see cref="FromWav"/>.
+/// A sound: interleaved 16-bit PCM. The game synthesises its own clips; WAV data can be read
+/// with <see cref="FromWav"/>. A long clip (a music loop) can instead live in a WAV file and be
+/// streamed from it (<see cref="Streamed"/>), so it is never held whole in memory.
 /// </summary>
 public sealed class AudioClip
 {
     private static int nextId;
 
+    private readonly short[]? samples;
+    private readonly Func<short[]?>? readAll;
+    private readonly WeakReference<short[]?> lastRead = new(null);
+
     public AudioClip(string name, int sampleRate, int channels, short[] samples)
+        : this(name, sampleRate, channels, samples.Length)
     {
-        if (sampleRate <= 0 || channels is < 1 or > 2)
+        this.samples = samples;
+    }
+
+    private AudioClip(string name, int sampleRate, int channels, int sampleCount)
+    {
+        if (sampleRate <= 0 || channels is < 1 or > 2 || sampleCount < 0)
         {
             throw new ArgumentException($"Clip '{name}': unsupported format {sampleRate} Hz, {channels} channels.");
         }
@@ -18,8 +29,14 @@ public sealed class AudioClip
         Name = name;
         SampleRate = sampleRate;
         Channels = channels;
-        Samples = samples;
+        SampleCount = sampleCount;
         Id = Interlocked.Increment(ref nextId);
+    }
+
+    private AudioClip(string name, int sampleRate, int channels, int sampleCount, Func<short[]?> readAll)
+        : this(name, sampleRate, channels, sampleCount)
+    {
+        this.readAll = readAll;
     }
 
     public int Id { get; }
@@ -30,10 +47,48 @@ public sealed class AudioClip
 
     public int Channels { get; }
 
-    /// <summary>Interleaved samples (L, R, L, R … for stereo).</summary>
-    public short[] Samples { get; }
+    /// <summary>Interleaved samples, all channels counted (a stereo frame is two).</summary>
+    public int SampleCount { get; }
 
-    public float Length => Samples.Length / (float)(SampleRate * Channels);
+    /// <summary>The 16-bit PCM WAV file a streamed clip plays from; null for a clip in memory.</summary>
+    public string? StreamPath { get; private init; }
+
+    /// <summary>
+    /// Interleaved samples (L, R, L, R … for stereo). A streamed clip reads its file for them
+    /// (kept only while someone holds the array); it is for tools and tests, not for playing.
+    /// </summary>
+    public short[] Samples => samples ?? ReadAll();
+
+    public float Length => SampleCount / (float)(SampleRate * Channels);
+
+    /// <summary>
+    /// A clip played from <paramref name="wavPath"/>, which holds exactly its samples.
+    /// <paramref name="readAll"/> gives them whole when asked (and makes the file again if it
+    /// has gone bad); answering null or the wrong count is logged and gives silence.
+    /// </summary>
+    public static AudioClip Streamed(string name, int sampleRate, int channels, int sampleCount, string wavPath, Func<short[]?> readAll) =>
+        new(name, sampleRate, channels, sampleCount, readAll) { StreamPath = wavPath };
+
+    private short[] ReadAll()
+    {
+        lock (lastRead)
+        {
+            if (lastRead.TryGetTarget(out short[]? kept) && kept is not null)
+            {
+                return kept;
+            }
+
+            short[]? read = readAll!();
+            if (read is null || read.Length != SampleCount)
+            {
+                Log.Error($"Sound '{Name}' could not be read from '{StreamPath}'; it plays silent.");
+                read = new short[SampleCount];
+            }
+
+            lastRead.SetTarget(read);
+            return read;
+        }
+    }
 
     /// <summary>Reads a PCM16 RIFF/WAVE file. Returns null (and says why) for anything else.</summary>
     public static AudioClip? FromWav(string name, ReadOnlySpan<byte> data)

@@ -27,6 +27,28 @@ public sealed class Sprite
 
     public Border Border { get; }
 
+    private System.Numerics.Vector2[]? hull;
+    private int hullVersion = -1;
+
+    /// <summary>
+    /// The outline to draw the whole sprite with instead of its rectangle (see <see cref="SpriteHull"/>):
+    /// null when the rectangle is as good, empty when nothing of it shows. Looked at once, and
+    /// again when the texture's pixels change.
+    /// </summary>
+    internal System.Numerics.Vector2[]? Hull
+    {
+        get
+        {
+            if (hullVersion != Texture.Version)
+            {
+                hull = SpriteHull.Compute(Texture, Region);
+                hullVersion = Texture.Version;
+            }
+
+            return hull;
+        }
+    }
+
     public float Width => Region.Width;
 
     public float Height => Region.Height;

@@ -40,6 +40,6 @@ public sealed class SpriteRenderer : WorldRenderer, IColorTarget
         }
 
         Matrix4x4 m = Transform.LocalToWorld * view.WorldToDesignMatrix;
-        Graphic.AddQuad(list, Sprite.Texture, m, local, uv, Color);
+        Graphic.AddSprite(list, Sprite, m, local, uv, Color);
     }
 }

@@ -3,13 +3,29 @@ namespace Reelhaven.Platform;
 /// <summary>
 /// A picture in memory: RGBA8 pixels, row 0 at the top. The drawing backend uploads it to the
 /// GPU on first use (and again after <see cref="MarkChanged"/>); headless runs never do.
+/// A texture that can make its pixels again (read back from a cache file, say) may give up its
+/// own copy once the backend holds one, so a big atlas is not kept twice; asking for
+/// <see cref="Pixels"/> afterwards makes them again.
 /// </summary>
 public sealed class Texture2D
 {
     private static int nextId;
+
+    private readonly Func<byte[]?>? remake;
+    private readonly object gate = new();
+    private byte[]? pixels;
+    private bool changed;
     private int bledVersion = -1;
+    private int remakes;
 
     public Texture2D(string name, int width, int height, byte[] rgba)
+        : this(name, width, height, rgba, null)
+    {
+    }
+
+    /// <param name="remake">Makes the same pixels again; null keeps them for the texture's life.
+    /// Answering null or the wrong size is logged and gives a clear picture, never a crash.</param>
+    public Texture2D(string name, int width, int height, byte[] rgba, Func<byte[]?>? remake)
     {
         if (width <= 0 || height <= 0)
         {
@@ -24,7 +40,8 @@ public sealed class Texture2D
         Name = name;
         Width = width;
         Height = height;
-        Pixels = rgba;
+        pixels = rgba;
+        this.remake = remake;
         Id = Interlocked.Increment(ref nextId);
     }
 
@@ -37,38 +54,114 @@ public sealed class Texture2D
 
     public int Height { get; }
 
-    /// <summary>RGBA8, straight alpha, rows top to bottom.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA8, straight alpha, rows top to bottom; made again here if they were released.</summary>
+    public byte[] Pixels => Volatile.Read(ref pixels) ?? Remade();
 
     /// <summary>Bumped by <see cref="MarkChanged"/> so the backend knows to upload again.</summary>
     public int Version { get; private set; }
 
-    public void MarkChanged() => Version++;
+    /// <summary>True when the pixels are in memory now (not released).</summary>
+    public bool HasPixels => Volatile.Read(ref pixels) is not null;
+
+    /// <summary>True while <see cref="ReleasePixels"/> would let go of a copy it can make again.</summary>
+    public bool HoldsReleasablePixels => remake is not null && !changed && Volatile.Read(ref pixels) is not null;
+
+    /// <summary>Times the pixels were made again after a release.</summary>
+    public int Remakes => Volatile.Read(ref remakes);
 
     /// <summary>
-    /// True while the pixels hold <see cref="BleedEdges"/>' work for the current version, so the
-    /// backend can upload them as they are.
+    /// True while the pixels hold <see cref="BleedEdges"/>' work for the current version:
+    /// transparent pixels carry their neighbours' colour, so the backend uploads them as they are
+    /// instead of bleeding a copy.
     /// </summary>
     public bool EdgesBled => bledVersion == Version;
 
+    /// <summary>The game changed the pixels: upload them again, and keep them (they cannot be made again).</summary>
+    public void MarkChanged()
+    {
+        changed = true;
+        Version++;
+    }
+
+    /// <summary>Makes released pixels again now (on a worker, ahead of the frame that uploads them).</summary>
+    public void EnsurePixels() => _ = Pixels;
+
+    /// <summary>Lets go of the pixels when they can be made again; false (and nothing done) otherwise.</summary>
+    public bool ReleasePixels()
+    {
+        if (!HoldsReleasablePixels)
+        {
+            return false;
+        }
+
+        lock (gate)
+        {
+            Volatile.Write(ref pixels, null);
+        }
+
+        return true;
+    }
+
     /// <summary>
-    /// Gives the transparent pixels at every sprite's rim the colour of their visible neighbours
-    /// (alpha stays 0), which the backend otherwise does on the frame that first draws the
-    /// picture. Call it where the picture is made, on a worker, before anyone draws it; it
-    /// changes nothing a straight-alpha drawing shows.
+    /// Colours every fully transparent pixel that touches a visible one like its neighbours (alpha
+    /// stays 0), in place; done on a worker it spares the frame that uploads the texture a copy.
+    /// Pixels made again later are bled the same way.
     /// </summary>
     public void BleedEdges()
     {
-        AlphaBleed.ApplyInPlace(Pixels, Width, Height);
-        bledVersion = Version;
+        lock (gate)
+        {
+            if (!EdgesBled)
+            {
+                AlphaBleed.ApplyInPlace(Pixels, Width, Height);
+                bledVersion = Version;
+            }
+        }
     }
 
     public Color GetPixel(int x, int y)
     {
+        byte[] p = Pixels;
         int i = ((y * Width) + x) * 4;
-        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+        return Color.FromBytes(p[i], p[i + 1], p[i + 2], p[i + 3]);
     }
 
     /// <summary>A one-pixel white texture: untextured quads are drawn with it.</summary>
     public static Texture2D White { get; } = new("white", 1, 1, [255, 255, 255, 255]);
+
+    private byte[] Remade()
+    {
+        lock (gate)
+        {
+            if (pixels is { } held)
+            {
+                return held;
+            }
+
+            byte[]? made = null;
+            try
+            {
+                made = remake?.Invoke();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+            {
+                Log.Error($"Texture '{Name}' could not be made again ({e.Message}); it shows clear.");
+            }
+
+            if (made is null || made.Length != Width * Height * 4)
+            {
+                Log.Error($"Texture '{Name}' could not be made again; it shows clear.");
+                made = new byte[Width * Height * 4];
+            }
+            else if (EdgesBled)
+            {
+                AlphaBleed.ApplyInPlace(made, Width, Height);
+            }
+
+            Log.Info($"Texture '{Name}' made its pixels again.");
+            Interlocked.Increment(ref remakes);
+            Volatile.Write(ref pixels, made);
+            return made;
+        }
+    }
 }

@@ -47,6 +47,50 @@ public abstract class Graphic : Behaviour, IColorTarget
         return c with { A = c.A * alpha };
     }
 
+    /// <summary>
+    /// A whole sprite in the object's space: its outline where it has one (the rectangle less its
+    /// transparent corners), else the quad. <paramref name="uv"/> is what the quad would show
+    /// (flipped or not); the outline's corners land where the quad shows their texels.
+    /// </summary>
+    public static void AddSprite(DrawList list, Sprite sprite, in Matrix4x4 m, Rect local, Rect uv, Color color)
+    {
+        Vector2[]? hull = sprite.Hull;
+        if (hull is null || uv.Width == 0f || uv.Height == 0f)
+        {
+            AddQuad(list, sprite.Texture, m, local, uv, color);
+            return;
+        }
+
+        if (hull.Length < 3)
+        {
+            return;
+        }
+
+        Rect region = Image.SpriteUv(sprite);
+        Span<DrawVertex> v = list.BeginTriangles(sprite.Texture, (hull.Length - 2) * 3);
+        DrawVertex first = Corner(hull[0], m, local, uv, region, color);
+        DrawVertex last = Corner(hull[1], m, local, uv, region, color);
+        for (int i = 2, k = 0; i < hull.Length; i++, k += 3)
+        {
+            DrawVertex next = Corner(hull[i], m, local, uv, region, color);
+            v[k] = first;
+            v[k + 1] = last;
+            v[k + 2] = next;
+            last = next;
+        }
+    }
+
+    /// <summary>An outline corner (a fraction of the sprite's region, y down) as a vertex.</summary>
+    private static DrawVertex Corner(Vector2 h, in Matrix4x4 m, Rect local, Rect uv, Rect region, Color color)
+    {
+        Vector2 tex = new(region.X + (h.X * region.Width), region.Y + (h.Y * region.Height));
+
+        // Where along the quad that texel shows: the quad runs from uv's first corner to its far one.
+        float s = (tex.X - uv.X) / uv.Width, t = (tex.Y - uv.Y) / uv.Height;
+        Vector2 p = new(local.X + (s * local.Width), local.YMax - (t * local.Height));
+        return new DrawVertex(Vector2.Transform(p, m), tex, color);
+    }
+
     /// <summary>A quad of the object's space mapped into design space.</summary>
     public static void AddQuad(DrawList list, Texture2D texture, in Matrix4x4 m, Rect local, Rect uv, Color color)
     {

@@ -89,7 +89,15 @@ public sealed class Image : Graphic, IFillTarget
 
         if (Type != ImageType.Filled || fillAmount >= 1f)
         {
-            AddQuad(list, texture, m, rect, uv, color);
+            if (Sprite is null)
+            {
+                AddQuad(list, texture, m, rect, uv, color);
+            }
+            else
+            {
+                AddSprite(list, Sprite, m, rect, uv, color);
+            }
+
             return;
         }
 

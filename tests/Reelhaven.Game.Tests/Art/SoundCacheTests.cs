@@ -6,6 +6,7 @@ namespace Reelhaven.Tests.Art;
 public sealed class SoundCacheTests : IDisposable
 {
     private const string Name = "UI/UI_Button";
+    private const string Music = SoundLibrary.JackpotMusic;
     private readonly string folder = Path.Combine(Path.GetTempPath(), "reelhaven-sound-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -32,22 +33,27 @@ public sealed class SoundCacheTests : IDisposable
         Assert.Equal(made.Samples, read.Samples);
     }
 
-    public static TheoryData<string> Damages() => new() { "flipped byte", "truncated", "empty", "garbage", "wrong count" };
+    // Music is checked a piece at a time as it is opened for streaming, so its damage is put far into the file.
+    public static TheoryData<string, string> Damages() => new()
+    {
+        { Name, "flipped byte" }, { Name, "truncated" }, { Name, "empty" }, { Name, "garbage" }, { Name, "wrong count" },
+        { Music, "flipped byte" }, { Music, "truncated" },
+    };
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_cache_file_is_logged_and_the_sound_made_again_and_rewritten(string damage)
+    public void A_damaged_cache_file_is_logged_and_the_sound_made_again_and_rewritten(string name, string damage)
     {
-        short[] original = new SoundLibrary(folder).Get(Name)!.Samples;
-        string file = Directory.GetFiles(folder, "*.pcm").Single();
+        short[] original = new SoundLibrary(folder).Get(name)!.Samples;
+        string file = Directory.GetFiles(folder, "*.wav").Single();
         byte[] data = File.ReadAllBytes(file);
         byte[] broken = damage switch
         {
-            "flipped byte" => Flip(data, data.Length / 2),
+            "flipped byte" => Flip(data, data.Length * 3 / 4),
             "truncated" => data[..(data.Length - 10)],
             "empty" => [],
             "garbage" => [.. Enumerable.Range(0, 4000).Select(i => (byte)(i * 7))],
-            _ => Flip(data, 12),
+            _ => Flip(data, 40),
         };
         File.WriteAllBytes(file, broken);
 
@@ -58,7 +64,7 @@ public sealed class SoundCacheTests : IDisposable
         try
         {
             again = new SoundLibrary(folder);
-            remade = again.Get(Name)!;
+            remade = again.Get(name)!;
         }
         finally
         {
@@ -109,7 +115,48 @@ public sealed class SoundCacheTests : IDisposable
         sounds.Prepare(names);
         sounds.Get("Bgm/Level07");
         Assert.Equal(names.Count, sounds.Made);
-        Assert.Equal(names.Count, Directory.GetFiles(folder, "*.pcm").Length);
+        Assert.Equal(names.Count, Directory.GetFiles(folder, "*.wav").Length);
+    }
+
+    [Fact]
+    public void Music_is_streamed_from_a_plain_wav_file_that_holds_the_very_samples_made()
+    {
+        short[] made = new SoundLibrary().Get(Music)!.Samples;
+        var sounds = new SoundLibrary(folder);
+
+        foreach (AudioClip clip in new[] { sounds.Get(Music)!, new SoundLibrary(folder).Get(Music)! })
+        {
+            string path = Assert.IsType<string>(clip.StreamPath);
+            Assert.Equal(made.Length, clip.SampleCount);
+            Assert.Equal(made, clip.Samples);
+            Assert.Equal(made, AudioClip.FromWav("read", File.ReadAllBytes(path))!.Samples);
+        }
+
+        Assert.Null(sounds.Get(Name)!.StreamPath); // effects are short: held in memory
+    }
+
+    [Fact]
+    public void Music_whose_file_has_gone_is_said_and_made_again_when_asked()
+    {
+        short[] made = new SoundLibrary().Get(Music)!.Samples;
+        AudioClip clip = new SoundLibrary(folder).Get(Music)!;
+        File.Delete(clip.StreamPath!);
+
+        var sink = new RecordingLogSink();
+        Log.Capture(sink);
+        short[] again;
+        try
+        {
+            again = clip.Samples;
+        }
+        finally
+        {
+            Log.EndCapture(sink);
+        }
+
+        Assert.Equal(made, again);
+        Assert.True(File.Exists(clip.StreamPath));
+        Assert.Contains(sink.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(Music, StringComparison.Ordinal));
     }
 
     private static byte[] Flip(byte[] data, int at)

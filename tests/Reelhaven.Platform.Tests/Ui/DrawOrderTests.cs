@@ -145,7 +145,7 @@ public sealed class DrawOrderTests
     public void Preserved_aspect_centres_the_sprite_in_its_rectangle()
     {
         var ui = new UiFixture();
-        Image logo = ui.Image("logo", Vector2.Zero, new Vector2(400, 100), texture: new Texture2D("wide", 8, 4, new byte[8 * 4 * 4]));
+        Image logo = ui.Image("logo", Vector2.Zero, new Vector2(400, 100), texture: new Texture2D("wide", 8, 4, Enumerable.Repeat((byte)255, 8 * 4 * 4).ToArray()));
         logo.PreserveAspect = true;
 
         ui.Host.Step(1f / 60f);

@@ -21,7 +21,8 @@ internal sealed class UiFixture
 
     public DrawList DrawList => Host.DrawList;
 
-    public static Texture2D Tex(string name) => new(name, 4, 4, new byte[4 * 4 * 4]);
+    /// <summary>A small opaque texture (a fully transparent one would draw nothing).</summary>
+    public static Texture2D Tex(string name) => new(name, 4, 4, Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray());
 
     public Image Image(string name, Vector2 position, Vector2 size, Transform? parent = null, Texture2D? texture = null)
     {

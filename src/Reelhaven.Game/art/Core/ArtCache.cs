@@ -18,6 +18,9 @@ internal sealed class ArtCache
         this.folder = string.IsNullOrWhiteSpace(folder) ? null : folder;
     }
 
+    /// <summary>False without a folder: nothing is kept.</summary>
+    public bool Keeps => folder is not null;
+
     public string? PathFor(string key, string fingerprint) =>
         folder is null ? null : Path.Combine(folder, SafeName(key) + "-" + fingerprint + ".png");
 

@@ -101,9 +101,38 @@ public sealed class ArtLibrary
         return group is not null && group.Sprites.TryGetValue(name, out Sprite? s) ? s : null;
     }
 
-    /// <summary>Draws or loads the named groups now (in parallel), e.g. the lobby set at start.</summary>
+    /// <summary>
+    /// Draws or loads the named groups now (in parallel), e.g. the lobby set at start. A group
+    /// built before whose atlas let go of its pixels has them read back here, on the worker, so
+    /// the frame that shows it again only uploads.
+    /// </summary>
     public void PrepareGroups(IEnumerable<string> keys) =>
-        Parallel.ForEach(keys, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount) }, k => Prepare(k));
+        Parallel.ForEach(keys, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount) }, k => Prepare(k)?.Texture.EnsurePixels());
+
+    /// <summary>
+    /// Lets every atlas that holds its pixels but can make them again give them up: called once a
+    /// scene is up, for what was prepared and not drawn (a bonus game's pictures), and what is
+    /// drawn gives them up anyway once the GPU has them. Returns the bytes let go.
+    /// </summary>
+    public long ReleasePixels()
+    {
+        List<BuiltGroup> groups;
+        lock (gate)
+        {
+            groups = [.. built.Values];
+        }
+
+        long released = 0;
+        foreach (BuiltGroup g in groups)
+        {
+            if (g.Texture.ReleasePixels())
+            {
+                released += (long)g.Texture.Width * g.Texture.Height * 4;
+            }
+        }
+
+        return released;
+    }
 
     /// <summary>The sprites and textures of one group, for registering as resources.</summary>
     public IEnumerable<(string name, object asset)> GroupAssets(string key)
@@ -221,15 +250,8 @@ public sealed class ArtLibrary
         AtlasLayout layout = def.Single && items.Count == 1
             ? AtlasLayout.Whole(items[0])
             : AtlasLayout.Pack(items, def.MaxWidth);
-        string fingerprint = AtlasLayout.Fingerprint(items, Version);
-        byte[]? pixels = cache.TryLoad(def.Key, fingerprint, layout.Width, layout.Height);
-        bool fromCache = pixels is not null;
-        if (pixels is null)
-        {
-            pixels = AtlasRenderer.Render(items, layout);
-            cache.Store(def.Key, fingerprint, layout.Width, layout.Height, pixels);
-        }
-
+        var source = new AtlasSource(cache, def.Key, items, layout, Version);
+        byte[] pixels = source.Load(out bool fromCache);
         lock (gate)
         {
             if (fromCache)
@@ -242,10 +264,9 @@ public sealed class ArtLibrary
             }
         }
 
-        var texture = new Texture2D("Atlas/" + def.Key, layout.Width, layout.Height, pixels);
-
-        // Here, on the thread that builds the group, rather than on the frame that first draws it.
-        texture.BleedEdges();
+        // Bled here, on the preparing worker, so the frame that uploads the atlas copies nothing;
+        // once uploaded the atlas lets go of its pixels and reads them back from the cache if asked.
+        Texture2D texture = source.Texture("Atlas/" + def.Key, pixels);
         var sprites = new Dictionary<string, Sprite>(items.Count, StringComparer.Ordinal);
         for (int i = 0; i < items.Count; i++)
         {

@@ -7,16 +7,16 @@ namespace Reelhaven.Art;
 
 /// <summary>
 /// Finished sounds as files in the data folder's sound cache, so that a second start reads them
-/// instead of synthesising them again. Each file holds the 16-bit samples behind a small header
-/// and a checksum; a file that is short, damaged or of another format is logged and the sound is
-/// made again (and the file rewritten). The files belong to the build that made them: another
-/// build of the game's code makes its sounds afresh. No folder means no cache.
+/// instead of synthesising them again. Each file is a plain 16-bit PCM WAV (so the music can be
+/// streamed from it) with a checksum chunk after the samples; a file that is short, damaged or
+/// of another layout is logged and the sound is made again (and the file rewritten). The files
+/// belong to the build that made them: another build of the game's code makes its sounds
+/// afresh. No folder means no cache.
 /// </summary>
 internal sealed class SoundCache
 {
-    private const uint Magic = 0x44534852; // "RHSD"
-    private const int HeaderBytes = 16;
-    private const int ChecksumBytes = 8;
+    internal const int HeaderBytes = 44;
+    internal const int TrailerBytes = 16;
 
     private static readonly string BuildStamp = typeof(SoundCache).Assembly.ManifestModule.ModuleVersionId.ToString("N")[..12];
 
@@ -28,10 +28,98 @@ internal sealed class SoundCache
     }
 
     public string? PathFor(string name) =>
-        folder is null ? null : Path.Combine(folder, SafeName(name) + "-" + BuildStamp + ".pcm");
+        folder is null ? null : Path.Combine(folder, SafeName(name) + "-" + BuildStamp + ".wav");
 
-    /// <summary>The cached clip, or null when there is none or it is unusable.</summary>
-    public AudioClip? TryLoad(string name)
+    /// <summary>The cached clip, read whole into memory; null when there is none or it is unusable.</summary>
+    public AudioClip? TryLoad(string name) =>
+        Read(name, whole: true) is { } r ? new AudioClip(name, r.Rate, r.Channels, r.Samples!) : null;
+
+    /// <summary>
+    /// The cached clip as one streamed from its file, after checking the whole file (through a
+    /// small buffer: nothing the size of the sound is allocated); null when there is none or it is unusable.
+    /// </summary>
+    public AudioClip? TryOpenStreamed(string name, Func<short[]?> readAll) =>
+        Read(name, whole: false) is { } r ? AudioClip.Streamed(name, r.Rate, r.Channels, r.Count, PathFor(name)!, readAll) : null;
+
+    /// <summary>A clip just stored (<see cref="Store"/>), as one streamed from its file.</summary>
+    public AudioClip Streamed(AudioClip stored, Func<short[]?> readAll) =>
+        AudioClip.Streamed(stored.Name, stored.SampleRate, stored.Channels, stored.SampleCount, PathFor(stored.Name)!, readAll);
+
+    /// <summary>Writes the clip's file; false (logged) when it could not be written.</summary>
+    public bool Store(AudioClip clip)
+    {
+        string? path = PathFor(clip.Name);
+        if (path is null)
+        {
+            return false;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(folder!);
+            string temp = path + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "." + Environment.CurrentManagedThreadId.ToString(CultureInfo.InvariantCulture) + ".tmp";
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                Write(file, clip.SampleRate, clip.Channels, clip.Samples);
+            }
+
+            File.Move(temp, path, overwrite: true);
+            RemoveStale(clip.Name, path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Sound cache file '{path}' could not be written ({e.Message}); the sound will be made again next start.");
+            return false;
+        }
+    }
+
+    /// <summary>The file's bytes for these samples (tests build damaged files from it).</summary>
+    internal static byte[] Encode(int rate, int channels, short[] samples)
+    {
+        using var memory = new MemoryStream();
+        Write(memory, rate, channels, samples);
+        return memory.ToArray();
+    }
+
+    private static void Write(Stream to, int rate, int channels, short[] samples)
+    {
+        Span<byte> header = stackalloc byte[HeaderBytes];
+        WriteHeader(header, rate, channels, samples.Length);
+        to.Write(header);
+        short[] little = BitConverter.IsLittleEndian ? samples : [.. samples];
+        if (!BitConverter.IsLittleEndian)
+        {
+            BinaryPrimitives.ReverseEndianness(little, little);
+        }
+
+        ReadOnlySpan<byte> pcm = MemoryMarshal.AsBytes(little.AsSpan());
+        to.Write(pcm);
+        Span<byte> trailer = stackalloc byte[TrailerBytes];
+        "rhck"u8.CopyTo(trailer);
+        BinaryPrimitives.WriteInt32LittleEndian(trailer[4..], 8);
+        BinaryPrimitives.WriteUInt64LittleEndian(trailer[8..], Checksum(14695981039346656037UL, pcm));
+        to.Write(trailer);
+    }
+
+    private static void WriteHeader(Span<byte> h, int rate, int channels, int count)
+    {
+        int dataBytes = count * 2;
+        "RIFF"u8.CopyTo(h);
+        BinaryPrimitives.WriteInt32LittleEndian(h[4..], HeaderBytes - 8 + dataBytes + TrailerBytes);
+        "WAVEfmt "u8.CopyTo(h[8..]);
+        BinaryPrimitives.WriteInt32LittleEndian(h[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(h[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(h[22..], (short)channels);
+        BinaryPrimitives.WriteInt32LittleEndian(h[24..], rate);
+        BinaryPrimitives.WriteInt32LittleEndian(h[28..], rate * channels * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(h[32..], (short)(channels * 2));
+        BinaryPrimitives.WriteInt16LittleEndian(h[34..], 16);
+        "data"u8.CopyTo(h[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(h[40..], dataBytes);
+    }
+
+    private (int Rate, int Channels, int Count, short[]? Samples)? Read(string name, bool whole)
     {
         string? path = PathFor(name);
         if (path is null || !File.Exists(path))
@@ -41,10 +129,10 @@ internal sealed class SoundCache
 
         try
         {
-            byte[] data = File.ReadAllBytes(path);
-            if (Decode(data) is { } clip)
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+            if (SoundFile.Read(file, whole) is { } read)
             {
-                return new AudioClip(name, clip.Rate, clip.Channels, clip.Samples);
+                return read;
             }
 
             Log.Error($"Sound cache file '{path}' is damaged; making the sound again.");
@@ -57,78 +145,13 @@ internal sealed class SoundCache
         }
     }
 
-    public void Store(AudioClip clip)
+    /// <summary>
+    /// FNV-1a over 64-bit words and then the tail bytes: cheap next to reading the file, and any
+    /// flipped or cut byte shows. Fed in pieces whose lengths are multiples of eight (all but the
+    /// last), it gives what one pass over the whole gives.
+    /// </summary>
+    internal static ulong Checksum(ulong h, ReadOnlySpan<byte> bytes)
     {
-        string? path = PathFor(clip.Name);
-        if (path is null)
-        {
-            return;
-        }
-
-        try
-        {
-            Directory.CreateDirectory(folder!);
-            string temp = path + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "." + Environment.CurrentManagedThreadId.ToString(CultureInfo.InvariantCulture) + ".tmp";
-            File.WriteAllBytes(temp, Encode(clip.SampleRate, clip.Channels, clip.Samples));
-            File.Move(temp, path, overwrite: true);
-            RemoveStale(clip.Name, path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Sound cache file '{path}' could not be written ({e.Message}); the sound will be made again next start.");
-        }
-    }
-
-    internal static byte[] Encode(int rate, int channels, short[] samples)
-    {
-        ReadOnlySpan<byte> pcm = MemoryMarshal.AsBytes(samples.AsSpan());
-        byte[] data = new byte[HeaderBytes + pcm.Length + ChecksumBytes];
-        Span<byte> d = data;
-        BinaryPrimitives.WriteUInt32LittleEndian(d, Magic);
-        BinaryPrimitives.WriteInt32LittleEndian(d[4..], rate);
-        BinaryPrimitives.WriteInt32LittleEndian(d[8..], channels);
-        BinaryPrimitives.WriteInt32LittleEndian(d[12..], samples.Length);
-        pcm.CopyTo(d[HeaderBytes..]);
-        BinaryPrimitives.WriteUInt64LittleEndian(d[(HeaderBytes + pcm.Length)..], Checksum(pcm));
-        return data;
-    }
-
-    internal static (int Rate, int Channels, short[] Samples)? Decode(byte[] data)
-    {
-        ReadOnlySpan<byte> d = data;
-        if (d.Length < HeaderBytes + ChecksumBytes || BinaryPrimitives.ReadUInt32LittleEndian(d) != Magic)
-        {
-            return null;
-        }
-
-        int rate = BinaryPrimitives.ReadInt32LittleEndian(d[4..]);
-        int channels = BinaryPrimitives.ReadInt32LittleEndian(d[8..]);
-        int count = BinaryPrimitives.ReadInt32LittleEndian(d[12..]);
-        if (rate <= 0 || channels is < 1 or > 2 || count <= 0 || (long)count * 2 != d.Length - HeaderBytes - ChecksumBytes)
-        {
-            return null;
-        }
-
-        ReadOnlySpan<byte> pcm = d.Slice(HeaderBytes, count * 2);
-        if (Checksum(pcm) != BinaryPrimitives.ReadUInt64LittleEndian(d[(HeaderBytes + pcm.Length)..]))
-        {
-            return null;
-        }
-
-        short[] samples = new short[count];
-        pcm.CopyTo(MemoryMarshal.AsBytes(samples.AsSpan()));
-        if (!BitConverter.IsLittleEndian)
-        {
-            BinaryPrimitives.ReverseEndianness(samples, samples);
-        }
-
-        return (rate, channels, samples);
-    }
-
-    // FNV-1a over 64-bit words: cheap next to reading the file, and any flipped or cut byte shows.
-    private static ulong Checksum(ReadOnlySpan<byte> bytes)
-    {
-        ulong h = 14695981039346656037UL;
         ReadOnlySpan<ulong> words = MemoryMarshal.Cast<byte, ulong>(bytes);
         foreach (ulong w in words)
         {
@@ -145,10 +168,10 @@ internal sealed class SoundCache
 
     private void RemoveStale(string name, string current)
     {
-        // Sounds of other builds are dead weight.
-        foreach (string old in Directory.EnumerateFiles(folder!, SafeName(name) + "-*.pcm"))
+        // Sounds of other builds (and of the older raw format) are dead weight.
+        foreach (string old in Directory.EnumerateFiles(folder!, SafeName(name) + "-*.*"))
         {
-            if (!string.Equals(old, current, StringComparison.Ordinal))
+            if (!string.Equals(old, current, StringComparison.Ordinal) && (old.EndsWith(".wav", StringComparison.Ordinal) || old.EndsWith(".pcm", StringComparison.Ordinal)))
             {
                 File.Delete(old);
             }

@@ -126,17 +126,43 @@ public sealed class SoundLibrary
 
     private AudioClip Make(string name, Func<SoundBuffer> recipe, bool music)
     {
-        if (cache.TryLoad(name) is { } kept)
+        // Music is streamed from its cache file, never held whole: a loop is megabytes, and a
+        // machine keeps half a dozen of them ready (its own, the free spins', the bonus games').
+        AudioClip? kept = music ? cache.TryOpenStreamed(name, () => ReadBack(name, recipe)) : cache.TryLoad(name);
+        if (kept is not null)
         {
             Interlocked.Increment(ref loaded);
             return kept;
         }
 
+        AudioClip clip = Synthesise(name, recipe, music);
+        return cache.Store(clip) && music ? cache.Streamed(clip, () => ReadBack(name, recipe)) : clip;
+    }
+
+    private AudioClip Synthesise(string name, Func<SoundBuffer> recipe, bool music)
+    {
         SoundBuffer buffer = recipe();
         AudioClip clip = music ? buffer.ToClip(name, 0.8f, 0.008f) : buffer.ToClip(name, EffectPeak(name));
         Interlocked.Increment(ref made);
-        cache.Store(clip);
         return clip;
+    }
+
+    /// <summary>A streamed clip's samples whole (tools and tests ask): its file, or made again when that has gone bad.</summary>
+    private short[] ReadBack(string name, Func<SoundBuffer> recipe)
+    {
+        if (cache.TryLoad(name) is { } read)
+        {
+            return read.Samples;
+        }
+
+        if (cache.PathFor(name) is { } path && !File.Exists(path))
+        {
+            Log.Warning($"Sound '{name}' is no longer in the sound cache; making it again.");
+        }
+
+        AudioClip clip = Synthesise(name, recipe, music: true);
+        cache.Store(clip);
+        return clip.Samples;
     }
 
     /// <summary>

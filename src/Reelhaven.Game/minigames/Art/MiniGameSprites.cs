@@ -50,15 +50,47 @@ public static class MiniGameSprites
     /// <summary>The flip-coin board of a multiplier ("MiniGames/Flip/Board5").</summary>
     public static string FlipBoard(int times) => "MiniGames/Flip/Board" + times.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private static readonly Lazy<Dictionary<string, Sprite>> Atlas = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<(Texture2D Texture, Dictionary<string, Sprite> Sprites)> Atlas = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
     private static Sprite? missing;
+    private static string? cacheFolder;
+
+    /// <summary>
+    /// Where the boards' atlas is kept between starts (the art cache folder); set before the first
+    /// board is built. Without one it is drawn every start and kept in memory.
+    /// </summary>
+    public static string? CacheFolder
+    {
+        get => Volatile.Read(ref cacheFolder);
+        set => Volatile.Write(ref cacheFolder, value);
+    }
+
+    /// <summary>
+    /// Lets the atlas give up its pixels when it can read them back (see <see cref="ArtLibrary.ReleasePixels"/>);
+    /// the bytes let go, 0 when it was not built or must keep them.
+    /// </summary>
+    public static long ReleasePixels()
+    {
+        if (!Atlas.IsValueCreated || !Atlas.Value.Texture.ReleasePixels())
+        {
+            return 0;
+        }
+
+        Texture2D t = Atlas.Value.Texture;
+        return (long)t.Width * t.Height * 4;
+    }
+
+    /// <summary>The atlas's pixels back in memory, on a worker, before a board shows them.</summary>
+    public static void EnsurePixels() => Atlas.Value.Texture.EnsurePixels();
+
+    /// <summary>True when the atlas is built and holds its pixels.</summary>
+    public static bool HasPixels => Atlas.IsValueCreated && Atlas.Value.Texture.HasPixels;
 
     /// <summary>The picture of a fruit kind ("MiniGames/Fruit/one" … "/eight").</summary>
     public static string FruitName(AFruitProb.FruitType type) => FruitPrefix + type;
 
     public static Sprite Get(string name)
     {
-        if (Atlas.Value.TryGetValue(name, out Sprite? s))
+        if (Atlas.Value.Sprites.TryGetValue(name, out Sprite? s))
         {
             return s;
         }
@@ -69,18 +101,18 @@ public static class MiniGameSprites
 
     /// <summary>The picture of that name, or null for a name that is not one of the boards' pictures.</summary>
     public static Sprite? Find(string name) =>
-        name.StartsWith("MiniGames/", StringComparison.Ordinal) && Atlas.Value.TryGetValue(name, out Sprite? s) ? s : null;
+        name.StartsWith("MiniGames/", StringComparison.Ordinal) && Atlas.Value.Sprites.TryGetValue(name, out Sprite? s) ? s : null;
 
     /// <summary>Every picture, for registering as resources under their names.</summary>
-    public static IEnumerable<KeyValuePair<string, Sprite>> All => Atlas.Value;
+    public static IEnumerable<KeyValuePair<string, Sprite>> All => Atlas.Value.Sprites;
 
-    private static Dictionary<string, Sprite> Build()
+    private static (Texture2D, Dictionary<string, Sprite>) Build()
     {
         IReadOnlyList<ArtItem> items = MiniGameArt.Items();
         AtlasLayout layout = AtlasLayout.Pack(items, 2048);
-        byte[] pixels = AtlasRenderer.Render(items, layout);
-        var texture = new Texture2D("Atlas/MiniGames", layout.Width, layout.Height, pixels);
-        texture.BleedEdges();
+        var source = new AtlasSource(new ArtCache(CacheFolder), "MiniGames", items, layout, ArtLibrary.Version);
+        byte[] pixels = source.Load(out _);
+        Texture2D texture = source.Texture("Atlas/MiniGames", pixels);
         var sprites = new Dictionary<string, Sprite>(items.Count, StringComparer.Ordinal);
         for (int i = 0; i < items.Count; i++)
         {
@@ -88,6 +120,6 @@ public static class MiniGameSprites
             sprites[item.Name] = new Sprite(item.Name, texture, layout.Regions[i], item.Pivot, item.Border);
         }
 
-        return sprites;
+        return (texture, sprites);
     }
 }
