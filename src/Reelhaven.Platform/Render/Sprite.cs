@@ -28,26 +28,32 @@ public sealed class Sprite
     public Border Border { get; }
 
     private System.Numerics.Vector2[]? hull;
+    private float hullArea = 1f;
     private int hullVersion = -1;
 
     /// <summary>
     /// The outline to draw the whole sprite with instead of its rectangle (see <see cref="SpriteHull"/>):
     /// null when the rectangle is as good, empty when nothing of it shows. Looked at once, and
-    /// again when the texture's pixels change.
+    /// again when the texture's pixels change; a texture whose pixels were let go after upload is
+    /// not made to make them again for this: it is drawn as its rectangle until they are back.
     /// </summary>
     internal System.Numerics.Vector2[]? Hull
     {
         get
         {
-            if (hullVersion != Texture.Version)
+            if (hullVersion != Texture.Version && Texture.HasPixels)
             {
                 hull = SpriteHull.Compute(Texture, Region);
+                hullArea = hull is null ? 1f : SpriteHull.Area(hull);
                 hullVersion = Texture.Version;
             }
 
-            return hull;
+            return hullVersion == Texture.Version ? hull : null;
         }
     }
+
+    /// <summary>The share of the rectangle <see cref="Hull"/> covers (1 without one).</summary>
+    internal float HullArea => Hull is null ? 1f : hullArea;
 
     public float Width => Region.Width;
 
