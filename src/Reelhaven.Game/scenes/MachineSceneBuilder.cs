@@ -72,6 +72,7 @@ public static class MachineSceneBuilder
         Cards reels = BuildReels(canvasObject.Transform, ctl.machine);
         ctl.reels = reels;
         ctl.gameUI = canvasObject;
+        controllerObject.AddComponent<BonusArtWarmup>().round = ctl;
         PlaySound music = controllerObject.AddComponent<PlaySound>();
         music.clip = MachineSceneAssets.ClipOf(definition.Music.Length > 0 ? definition.Music : "Bgm/" + key);
         music.value = definition.MusicVolume;

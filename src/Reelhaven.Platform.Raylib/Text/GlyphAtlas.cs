@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RaylibImage = Raylib_cs.Image;
 
@@ -72,8 +73,9 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
     private sealed class Page : IDisposable
     {
-        // Two bytes a pixel (grey, alpha), kept so a new size uploads whole rows.
-        private readonly byte[] pixels = new byte[PageSize * PageSize * 2];
+        // The page's pixels live only on the GPU: each glyph's cell is uploaded by itself, so
+        // nothing the size of the page (8 MB) is kept here.
+        private byte[] cell = [];
         private int cursorX;
         private int shelfY;
         private int shelfHeight;
@@ -84,15 +86,17 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         public void Create()
         {
             // Every pixel white, coverage zero: sampling across a glyph's edge then fades its
-            // alpha only, never its colour towards black.
-            for (int i = 0; i < pixels.Length; i += 2)
+            // alpha only, never its colour towards black. Two bytes a pixel (grey, alpha).
+            const int bytes = PageSize * PageSize * 2;
+            byte* blank = (byte*)NativeMemory.Alloc(bytes);
+            try
             {
-                pixels[i] = 255;
+                new Span<ushort>(blank, PageSize * PageSize).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
+                textureId = Rlgl.LoadTexture(blank, PageSize, PageSize, PixelFormat.UncompressedGrayAlpha, 1);
             }
-
-            fixed (byte* p = pixels)
+            finally
             {
-                textureId = Rlgl.LoadTexture(p, PageSize, PageSize, PixelFormat.UncompressedGrayAlpha, 1);
+                NativeMemory.Free(blank);
             }
 
             Rlgl.TextureParameters(textureId, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
@@ -136,31 +140,20 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             return true;
         }
 
-        /// <summary>Copies the glyph pictures to their cells, uploads the rows touched, and describes each glyph.</summary>
+        /// <summary>Uploads each glyph's cell (the picture inside its padding) and describes each glyph.</summary>
         public GlyphBox[] Write(GlyphInfo* glyphs, int count, int padding, (int X, int Y)[] places)
         {
             var boxes = new GlyphBox[count];
-            int top = PageSize, bottom = 0;
             const float inv = 1f / PageSize;
             for (int i = 0; i < count; i++)
             {
                 RaylibImage image = glyphs[i].Image;
                 int w = image.Width + (2 * padding), h = image.Height + (2 * padding);
                 (int cx, int cy) = places[i];
-                CopyGlyph(image, cx + padding, cy + padding);
-                top = Math.Min(top, cy);
-                bottom = Math.Max(bottom, cy + h);
+                UploadCell(image, cx, cy, w, h, padding);
                 boxes[i] = new GlyphBox(
                     w, h, glyphs[i].OffsetX - padding, glyphs[i].OffsetY - padding,
                     cx * inv, cy * inv, (cx + w) * inv, (cy + h) * inv);
-            }
-
-            if (bottom > top)
-            {
-                fixed (byte* p = &pixels[top * PageSize * 2])
-                {
-                    Rlgl.UpdateTexture(textureId, 0, top, PageSize, bottom - top, PixelFormat.UncompressedGrayAlpha, p);
-                }
             }
 
             return boxes;
@@ -175,22 +168,35 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             }
         }
 
-        private void CopyGlyph(RaylibImage image, int x, int y)
+        private void UploadCell(RaylibImage image, int x, int y, int w, int h, int padding)
         {
-            if (image.Data == null)
+            if (image.Data == null || image.Width == 0 || image.Height == 0)
             {
-                return;
+                return; // a space: its cell is the page's blank already
             }
 
+            int bytes = w * h * 2;
+            if (cell.Length < bytes)
+            {
+                cell = new byte[bytes];
+            }
+
+            Span<byte> c = cell.AsSpan(0, bytes);
+            MemoryMarshal.Cast<byte, ushort>(c).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
             byte* src = (byte*)image.Data;
             for (int row = 0; row < image.Height; row++)
             {
-                int d = (((y + row) * PageSize) + x) * 2;
+                int d = ((((row + padding) * w) + padding) * 2) + 1;
                 for (int col = 0; col < image.Width; col++)
                 {
-                    pixels[d + 1] = src[(row * image.Width) + col];
+                    c[d] = src[(row * image.Width) + col];
                     d += 2;
                 }
+            }
+
+            fixed (byte* p = c)
+            {
+                Rlgl.UpdateTexture(textureId, x, y, w, h, PixelFormat.UncompressedGrayAlpha, p);
             }
         }
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Reelhaven.Platform;
 using CardType = Reelhaven.Engine.CardProb.CardType;
 
@@ -273,6 +274,7 @@ public sealed class ARoundResult
     }
 
     /// <summary>Counts the scatter symbols of the visible grid (cells that may count) and awards free spins.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void CountSpecial()
     {
         bonusCardNum = 0;
@@ -305,6 +307,7 @@ public sealed class ARoundResult
 
     // Only the visible cells that hold a scatter kind or a wild are looked at: a bit mask per
     // kind, taken in slot order, which is visible order. Returns the free-spin symbols.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int CountScatterMasks()
     {
         ulong scatters = cards.MaskOf(CardType.Bonus) | cards.MaskOf(CardType.FreeSpin) | cards.MaskOf(CardType.Exp)
@@ -321,6 +324,7 @@ public sealed class ARoundResult
     }
 
     // One visible cell: books it in its kind's list when it may count; 1 for a free-spin symbol.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int CountScatter(int cell)
     {
         if (!cards.canCountSpecail[cell])

@@ -104,6 +104,7 @@ internal sealed class PaylineScanner
     /// <see cref="Counts"/>, <see cref="Kinds"/>). Returns how many, or -1 when a cell holds a
     /// kind outside the byte range (the caller walks the lines then).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Scan()
     {
         if (!grid.PackKinds())

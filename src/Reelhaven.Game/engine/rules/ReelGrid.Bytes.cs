@@ -25,6 +25,7 @@ public sealed partial class ReelGrid
     internal bool Maskable => kinds.Length <= MaskedSlots;
 
     /// <summary>Writes <see cref="KindBytes"/> from the kinds, eight at a time; false when a kind does not fit a byte.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool PackKinds()
     {
         ref int from = ref Unsafe.As<CardType, int>(ref MemoryMarshal.GetArrayDataReference(kinds));
@@ -63,6 +64,7 @@ public sealed partial class ReelGrid
     }
 
     /// <summary>Whether any slot keeps its kind through the next spin, read eight flags at a time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool AnyKept()
     {
         ReadOnlySpan<byte> flags = MemoryMarshal.AsBytes(stayInNextSpin.AsSpan());

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using CardType = Reelhaven.Engine.CardProb.CardType;
 
 namespace Reelhaven.Engine;
@@ -76,12 +77,20 @@ public sealed partial class ReelGrid
 
         allCells = all.ToArray();
         visibleCells = visible.ToArray();
+        FillStart = allCells.Length > 0 ? allCells[0] : 0;
+        FillIsOneRun = allCells.Length > 0 && allCells[^1] - allCells[0] == allCells.Length - 1;
         kindBytes = new byte[Math.Max(size, MaskedSlots) + 32];
         foreach (int cell in visibleCells)
         {
             visibleMask |= cell < MaskedSlots ? 1UL << cell : 0;
         }
     }
+
+    /// <summary>The first slot the draw fills.</summary>
+    internal int FillStart { get; }
+
+    /// <summary>The slots the draw fills follow one another (a buffer row and no buffer reel), so a fill writes one run.</summary>
+    internal bool FillIsOneRun { get; }
 
     public int CardsMaxGroup { get; }
 
@@ -103,6 +112,7 @@ public sealed partial class ReelGrid
     }
 
     /// <summary>Back to blanks: kinds to DefCard (unless kept for the next spin) and win marks off.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ResetAll()
     {
         Array.Clear(wined);

@@ -77,6 +77,7 @@ public sealed partial class ResultOfSlots
     }
 
     // All the machine's lines at once; null where the scanner cannot read this grid.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private List<OneLine>? ScanMachineLines(List<OneLine> into, OneLine[] pool)
     {
         PaylineScanner? scanner = machine.LineScanner;
@@ -234,6 +235,7 @@ public sealed partial class ResultOfSlots
 
     // One winning line of the machine's own: the line's own result line (its path is already
     // there), and its run's cells marked won.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddMachineLine(int l, int winNum, CardType key, List<OneLine> into, OneLine[] pool)
     {
         OneLine result = pool[l];

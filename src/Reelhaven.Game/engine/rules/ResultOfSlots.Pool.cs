@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Reelhaven.Platform;
 using CardType = Reelhaven.Engine.CardProb.CardType;
@@ -61,6 +62,7 @@ public sealed partial class ResultOfSlots
 
     // The special run: each special kind's tickets in registration order, then the egg tickets.
     // It is written again only when a kind, a count or the eggs differ from the run written last.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SetSpecialTickets(CardDate cardDate, int eggTickets)
     {
         List<CardType> specials = cardDate.allSpecialCardType;
@@ -124,6 +126,7 @@ public sealed partial class ResultOfSlots
     /// <summary>Fills every cell not kept from the last spin, then applies the losing-streak plant.</summary>
     public void SetNewResult() => SetNewResult(machine.Random);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SetNewResult(SlotRandom rng)
     {
         ReelGrid grid = machine.grid;
@@ -144,6 +147,16 @@ public sealed partial class ResultOfSlots
         {
             // The draws first, one per cell not kept, in cell order; then the tickets they name.
             bool anyKept = grid.AnyKept();
+            if (!anyKept && grid.FillIsOneRun)
+            {
+                SlotRandom.Stream all = rng.Lend();
+                all.Fill(pool, kinds.AsSpan(grid.FillStart, cells.Length));
+                rng.Return(all);
+                PlantAfterLosingStreak(rng);
+                machine.NotifyGridChanged();
+                return;
+            }
+
             int fill = anyKept ? CountNotKept(cells, stay) : cells.Length;
             Span<int> drawn = drawScratch.AsSpan(0, fill);
             SlotRandom.Stream draws = rng.Lend();
@@ -179,6 +192,7 @@ public sealed partial class ResultOfSlots
     /// min(<paramref name="num"/>, size) distinct elements of <paramref name="all"/>, picked one
     /// by one uniformly from those not yet taken, written in pick order into <paramref name="into"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static int ChooseListRandom(List<CardType> all, int num, CardType[] into, SlotRandom rng)
     {
         int size = all.Count;

@@ -109,6 +109,7 @@ public sealed class SlotRandom
         /// <see cref="Range"/> would make one after another; max &gt; 0. The state is held in
         /// locals for the whole loop, which a grid fill of twenty and more draws gains from.
         /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Ranges(Span<int> into, int max)
         {
             uint a = s0, b = s1, c = s2, d = s3;
@@ -128,6 +129,40 @@ public sealed class SlotRandom
                 }
 
                 into[i] = (int)(m >> 32);
+            }
+
+            s0 = a;
+            s1 = b;
+            s2 = c;
+            s3 = d;
+        }
+
+        /// <summary>
+        /// Fills <paramref name="into"/> with tickets of <paramref name="pool"/>, each drawn as
+        /// <see cref="Range"/>(0, pool count) would draw it, one after another. Drawing and
+        /// reading the ticket in one loop lets the processor read one cell's ticket while the
+        /// generator works out the next draw.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        internal void Fill(TicketPool pool, Span<CardProb.CardType> into)
+        {
+            uint a = s0, b = s1, c = s2, d = s3;
+            uint range = (uint)pool.Count;
+            for (int i = 0; i < into.Length; i++)
+            {
+                ulong m = (ulong)Step(ref a, ref b, ref c, ref d) * range;
+                uint low = (uint)m;
+                if (low < range)
+                {
+                    uint threshold = (0u - range) % range;
+                    while (low < threshold)
+                    {
+                        m = (ulong)Step(ref a, ref b, ref c, ref d) * range;
+                        low = (uint)m;
+                    }
+                }
+
+                into[i] = pool.Ticket((int)(m >> 32));
             }
 
             s0 = a;

@@ -39,23 +39,23 @@ internal sealed class TicketPool
     public int SpecialCount => specialCount;
 
     /// <summary>Ticket <paramref name="index"/>, 0 &lt;= index &lt; <see cref="Count"/>.</summary>
-    public CardType this[int index]
+    public CardType this[int index] => Ticket(index);
+
+    /// <summary>Ticket <paramref name="index"/>, 0 &lt;= index &lt; <see cref="Count"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public CardType Ticket(int index)
     {
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        get
-        {
-            // Both candidates are read and one is kept by a mask: which part a draw falls in is
-            // a coin toss the processor cannot predict. The remainder is Lemire's, exact for
-            // 16-bit operands; a larger pool takes the division.
-            int special = index - normalTickets;
-            int isNormal = special >> 31;
-            uint slot = smallPool
-                ? (uint)(((ulong)(modStep * (uint)index) * (uint)pickedCount) >> 32)
-                : (uint)(index & isNormal) % (uint)Math.Max(pickedCount, 1);
-            int normalKind = (int)Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(picked), slot);
-            int specialKind = (int)Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(specials), special & ~isNormal);
-            return (CardType)((normalKind & isNormal) | (specialKind & ~isNormal));
-        }
+        // Both candidates are read and one is kept by a mask: which part a draw falls in is
+        // a coin toss the processor cannot predict. The remainder is Lemire's, exact for
+        // 16-bit operands; a larger pool takes the division.
+        int special = index - normalTickets;
+        int isNormal = special >> 31;
+        uint slot = smallPool
+            ? (uint)(((ulong)(modStep * (uint)index) * (uint)pickedCount) >> 32)
+            : (uint)(index & isNormal) % (uint)Math.Max(pickedCount, 1);
+        int normalKind = (int)Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(picked), slot);
+        int specialKind = (int)Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(specials), special & ~isNormal);
+        return (CardType)((normalKind & isNormal) | (specialKind & ~isNormal));
     }
 
     /// <summary>The normal tickets: <paramref name="kinds"/> repeated <paramref name="repeats"/> times (none when either is empty).</summary>

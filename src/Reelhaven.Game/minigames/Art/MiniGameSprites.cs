@@ -82,6 +82,9 @@ public static class MiniGameSprites
     /// <summary>The atlas's pixels back in memory, on a worker, before a board shows them.</summary>
     public static void EnsurePixels() => Atlas.Value.Texture.EnsurePixels();
 
+    /// <summary>True when the atlas is built and holds its pixels.</summary>
+    public static bool HasPixels => Atlas.IsValueCreated && Atlas.Value.Texture.HasPixels;
+
     /// <summary>The picture of a fruit kind ("MiniGames/Fruit/one" … "/eight").</summary>
     public static string FruitName(AFruitProb.FruitType type) => FruitPrefix + type;
 

@@ -1,0 +1,27 @@
+using Reelhaven.MiniGame;
+using Reelhaven.Platform;
+
+namespace Reelhaven.Scenes;
+
+/// <summary>
+/// The bonus boards' atlas gives up its pixels while a machine plays without them, and reading
+/// them back takes about a tenth of a second. A spin that wins a bonus game is known when the
+/// reels start, seconds before the choice opens, so this reads the atlas back then, on a worker,
+/// and the frame that opens the choice only uploads it.
+/// </summary>
+public sealed class BonusArtWarmup : Behaviour
+{
+    public LevelComCTL? round;
+
+    protected override void Awake() => LevelState.ReciveMess(LevelState.StateType.PlaySpinAnm, SpinStarted);
+
+    protected override void OnDestroy() => Messenger.RemoveListener(LevelState.MessageName(LevelState.StateType.PlaySpinAnm), SpinStarted);
+
+    private void SpinStarted()
+    {
+        if (round?.aRoundResult is { hasBonusGame: true } && !MiniGameSprites.HasPixels)
+        {
+            Task.Run(MiniGameSprites.EnsurePixels);
+        }
+    }
+}
