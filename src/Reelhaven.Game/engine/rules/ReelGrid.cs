@@ -79,10 +79,10 @@ public sealed partial class ReelGrid
         visibleCells = visible.ToArray();
         FillStart = allCells.Length > 0 ? allCells[0] : 0;
         FillIsOneRun = allCells.Length > 0 && allCells[^1] - allCells[0] == allCells.Length - 1;
-        kindBytes = new byte[Math.Max(size, MaskedSlots) + 32];
+        kindBytes = new byte[size + 16];
         foreach (int cell in visibleCells)
         {
-            visibleMask |= cell < MaskedSlots ? 1UL << cell : 0;
+            visibleMask |= cell < 32 ? 1u << cell : 0;
         }
     }
 
