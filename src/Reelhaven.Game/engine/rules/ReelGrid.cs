@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using CardType = Reelhaven.Engine.CardProb.CardType;
 
 namespace Reelhaven.Engine;
@@ -131,7 +132,21 @@ public sealed partial class ReelGrid
         }
     }
 
-    public void ClearWinMarks() => Array.Clear(wined);
+    public void ClearWinMarks()
+    {
+        // Eight marks at a time: a grid has two to six such words, less than a clear's call costs.
+        ref byte marks = ref Unsafe.As<bool, byte>(ref MemoryMarshal.GetArrayDataReference(wined));
+        int i = 0;
+        for (; i + 8 <= wined.Length; i += 8)
+        {
+            Unsafe.WriteUnaligned(ref Unsafe.Add(ref marks, i), 0UL);
+        }
+
+        for (; i < wined.Length; i++)
+        {
+            Unsafe.Add(ref marks, i) = 0;
+        }
+    }
 
     /// <summary>Writes the visible rows from top to bottom; each row lists one kind per reel.</summary>
     public void SetVisible(CardType[][] rowsTopToBottom)
