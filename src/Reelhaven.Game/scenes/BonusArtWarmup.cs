@@ -19,7 +19,7 @@ public sealed class BonusArtWarmup : Behaviour
 
     private void SpinStarted()
     {
-        if (round?.aRoundResult is { hasBonusGame: true } && !MiniGameSprites.HasPixels)
+        if (round?.aRoundResult is { hasBonusGame: true } && MiniGameSprites.NeedsReadingBack)
         {
             Task.Run(MiniGameSprites.EnsurePixels);
         }

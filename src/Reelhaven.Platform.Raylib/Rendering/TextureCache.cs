@@ -66,8 +66,9 @@ internal sealed unsafe class TextureCache : IDisposable
         else
         {
             byte[] source = texture.Pixels;
-            entry = new Entry(Upload(texture, source), texture.Version) { Opaque = AllOpaque(source) };
+            entry = new Entry(Upload(texture, source), texture.Version, texture) { Opaque = AllOpaque(source) };
             entries.Add(texture.Id, entry);
+            texture.HeldByBackend = true;
         }
 
         texture.ReleasePixels();
@@ -100,6 +101,7 @@ internal sealed unsafe class TextureCache : IDisposable
         foreach (int id in stale)
         {
             Rlgl.UnloadTexture(entries[id].GlId);
+            entries[id].Texture.HeldByBackend = false;
             entries.Remove(id);
         }
 
@@ -115,6 +117,7 @@ internal sealed unsafe class TextureCache : IDisposable
         foreach (Entry e in entries.Values)
         {
             Rlgl.UnloadTexture(e.GlId);
+            e.Texture.HeldByBackend = false;
         }
 
         entries.Clear();
@@ -161,8 +164,11 @@ internal sealed unsafe class TextureCache : IDisposable
         return (all >> 24) == 0xFF;
     }
 
-    private sealed class Entry(uint glId, int version)
+    private sealed class Entry(uint glId, int version, Texture2D texture)
     {
+        /// <summary>Held so the texture hears when its copy goes; an evicted entry lets it go.</summary>
+        public Texture2D Texture { get; } = texture;
+
         public bool Opaque { get; set; }
 
         public uint GlId { get; } = glId;

@@ -33,7 +33,9 @@ public sealed class Sprite
     /// <summary>
     /// The outline to draw the whole sprite with instead of its rectangle (see <see cref="SpriteHull"/>):
     /// null when the rectangle is as good, empty when nothing of it shows. Looked at once, and
-    /// again when the texture's pixels change.
+    /// again when the texture's pixels change. A texture that let go of its pixels is not made to
+    /// read them back for this (that would be a whole atlas on the frame that draws): until it
+    /// holds them again the sprite draws as its rectangle, which shows the same.
     /// </summary>
     internal System.Numerics.Vector2[]? Hull
     {
@@ -41,6 +43,11 @@ public sealed class Sprite
         {
             if (hullVersion != Texture.Version)
             {
+                if (!Texture.HasPixels)
+                {
+                    return null;
+                }
+
                 hull = SpriteHull.Compute(Texture, Region);
                 hullVersion = Texture.Version;
             }
@@ -48,6 +55,12 @@ public sealed class Sprite
             return hull;
         }
     }
+
+    /// <summary>
+    /// Works out the outline now, where the sprite is made (on a worker, while its atlas still
+    /// holds its pixels), so the frame that first draws it need not.
+    /// </summary>
+    public void ComputeOutline() => _ = Hull;
 
     public float Width => Region.Width;
 

@@ -66,6 +66,12 @@ public sealed class Texture2D
     /// <summary>True while <see cref="ReleasePixels"/> would let go of a copy it can make again.</summary>
     public bool HoldsReleasablePixels => remake is not null && !changed && Volatile.Read(ref pixels) is not null;
 
+    /// <summary>
+    /// True while the drawing backend holds a current copy (set by the backend): pixels made again
+    /// now would only be let go at the next draw, so preparation leaves them be.
+    /// </summary>
+    public bool HeldByBackend { get; set; }
+
     /// <summary>Times the pixels were made again after a release.</summary>
     public int Remakes => Volatile.Read(ref remakes);
 

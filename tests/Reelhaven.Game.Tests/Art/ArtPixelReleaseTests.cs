@@ -71,16 +71,19 @@ public sealed class ArtPixelReleaseTests : IDisposable
         Assert.True(atlas.HasPixels);
     }
 
-    [Fact]
-    public void Preparing_a_scene_again_reads_its_released_pixels_back_ahead_of_the_frame_that_shows_them()
+    [Theory]
+    [InlineData(false, true)] // its GPU copy went too: read back on the worker, ahead of the frame that shows it
+    [InlineData(true, false)] // the GPU still holds it: pixels read back would only be let go again
+    public void Preparing_a_scene_again_reads_back_what_the_gpu_no_longer_holds(bool heldByBackend, bool readBack)
     {
         var library = new ArtLibrary(folder);
         Texture2D atlas = library.GetSprite(Sprite).Texture;
         library.ReleasePixels();
+        atlas.HeldByBackend = heldByBackend;
 
         library.PrepareGroups([FeatureArt.Group]);
 
-        Assert.True(atlas.HasPixels);
-        Assert.Equal(1, atlas.Remakes);
+        Assert.Equal(readBack, atlas.HasPixels);
+        Assert.Equal(readBack ? 1 : 0, atlas.Remakes);
     }
 }

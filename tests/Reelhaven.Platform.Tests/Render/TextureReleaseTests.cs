@@ -84,4 +84,29 @@ public class TextureReleaseTests
         Assert.Equal(new byte[12], pixels);
         Assert.Contains(sink.Errors, e => e.Contains("atlas", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_sprite_outline_never_reads_a_released_atlas_back_and_one_worked_out_before_the_release_is_kept()
+    {
+        // 4 x 4 with one visible texel in the corner: the outline leaves most of the square out.
+        byte[] Dot()
+        {
+            byte[] rgba = new byte[4 * 4 * 4];
+            rgba[3] = 255;
+            return rgba;
+        }
+
+        var atlas = new Texture2D("atlas", 4, 4, Dot(), Dot);
+        var early = new Sprite("early", atlas, new Rect(0, 0, 4, 4));
+        var late = new Sprite("late", atlas, new Rect(0, 0, 4, 4));
+        early.ComputeOutline();
+        atlas.ReleasePixels();
+
+        Assert.NotNull(early.Hull);
+        Assert.Null(late.Hull); // drawn as its rectangle for now
+        Assert.Equal(0, atlas.Remakes);
+
+        atlas.EnsurePixels();
+        Assert.NotNull(late.Hull);
+    }
 }

@@ -35,8 +35,9 @@ internal sealed class ArtCache
 
         try
         {
-            byte[] data = File.ReadAllBytes(path);
-            using var stream = new SKMemoryStream(data);
+            // Decoded straight from the file: the compressed bytes never sit in memory whole.
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+            using var stream = new SKManagedStream(file);
             using SKCodec? codec = SKCodec.Create(stream);
             if (codec is null)
             {

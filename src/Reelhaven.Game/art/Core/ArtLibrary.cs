@@ -103,11 +103,18 @@ public sealed class ArtLibrary
 
     /// <summary>
     /// Draws or loads the named groups now (in parallel), e.g. the lobby set at start. A group
-    /// built before whose atlas let go of its pixels has them read back here, on the worker, so
-    /// the frame that shows it again only uploads.
+    /// built before whose atlas let go of its pixels, and whose GPU copy has gone too, has them
+    /// read back here, on the worker, so the frame that shows it again only uploads.
     /// </summary>
     public void PrepareGroups(IEnumerable<string> keys) =>
-        Parallel.ForEach(keys, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount) }, k => Prepare(k)?.Texture.EnsurePixels());
+        Parallel.ForEach(keys, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount) }, k =>
+        {
+            // One the GPU still holds needs nothing: pixels read back would only be let go at the next draw.
+            if (Prepare(k)?.Texture is { HeldByBackend: false } atlas)
+            {
+                atlas.EnsurePixels();
+            }
+        });
 
     /// <summary>
     /// Lets every atlas that holds its pixels but can make them again give them up: called once a
@@ -277,7 +284,11 @@ public sealed class ArtLibrary
                 region = new Rect(region.X + item.Inset, region.Y + item.Inset, region.Width - (2 * item.Inset), region.Height - (2 * item.Inset));
             }
 
-            sprites[item.Name] = new Sprite(item.Name, texture, region, item.Pivot, item.Border);
+            var sprite = new Sprite(item.Name, texture, region, item.Pivot, item.Border);
+
+            // Here, while the atlas holds its pixels: it lets go of them once drawn.
+            sprite.ComputeOutline();
+            sprites[item.Name] = sprite;
         }
 
         return new BuiltGroup(texture, sprites);

@@ -79,11 +79,14 @@ public static class MiniGameSprites
         return (long)t.Width * t.Height * 4;
     }
 
+    /// <summary>
+    /// True when a board shown now would have to read the atlas back first: it is built, it let
+    /// go of its pixels and the GPU no longer holds it.
+    /// </summary>
+    public static bool NeedsReadingBack => Atlas.IsValueCreated && Atlas.Value.Texture is { HasPixels: false, HeldByBackend: false };
+
     /// <summary>The atlas's pixels back in memory, on a worker, before a board shows them.</summary>
     public static void EnsurePixels() => Atlas.Value.Texture.EnsurePixels();
-
-    /// <summary>True when the atlas is built and holds its pixels.</summary>
-    public static bool HasPixels => Atlas.IsValueCreated && Atlas.Value.Texture.HasPixels;
 
     /// <summary>The picture of a fruit kind ("MiniGames/Fruit/one" … "/eight").</summary>
     public static string FruitName(AFruitProb.FruitType type) => FruitPrefix + type;
@@ -117,7 +120,11 @@ public static class MiniGameSprites
         for (int i = 0; i < items.Count; i++)
         {
             ArtItem item = items[i];
-            sprites[item.Name] = new Sprite(item.Name, texture, layout.Regions[i], item.Pivot, item.Border);
+            var sprite = new Sprite(item.Name, texture, layout.Regions[i], item.Pivot, item.Border);
+
+            // Here, while the atlas holds its pixels: it lets go of them once drawn.
+            sprite.ComputeOutline();
+            sprites[item.Name] = sprite;
         }
 
         return (texture, sprites);
