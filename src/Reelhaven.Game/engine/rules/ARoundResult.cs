@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Reelhaven.Platform;
 using CardType = Reelhaven.Engine.CardProb.CardType;
 
@@ -287,7 +288,7 @@ public sealed class ARoundResult
         wildCardList.Clear();
         pointCardList.Clear();
 
-        int freeSpins = cards.Maskable && cards.PackKinds() ? CountScatterMasks() : CountScatterCells();
+        int freeSpins = cards.InOneVector && cards.PackKinds(out Vector256<byte> packed) ? CountScatterMasks(packed) : CountScatterCells();
         hasBonusGame = bonusCardNum > 2;
         FreeSpinCardNum = freeSpins;
     }
@@ -299,63 +300,96 @@ public sealed class ARoundResult
         int freeSpins = 0;
         for (int i = 0; i < visible.Length; i++)
         {
-            freeSpins += CountScatter(visible[i]);
+            int cell = visible[i];
+            if (!cards.canCountSpecail[cell])
+            {
+                continue;
+            }
+
+            switch (cards.kinds[cell])
+            {
+                case CardType.Bonus:
+                    bonusCardList.Add(cell);
+                    bonusCardNum++;
+                    break;
+                case CardType.FreeSpin:
+                    freeSpinCardList.Add(cell);
+                    freeSpins++;
+                    break;
+                case CardType.Exp:
+                    pointCardList.Add(cell);
+                    pointNum++;
+                    break;
+                case CardType.Jackpot:
+                    jackpotCardList.Add(cell);
+                    jackPotCardNum++;
+                    break;
+                case CardType.Wild:
+                    wildCardList.Add(cell);
+                    wildNum++;
+                    break;
+                default:
+                    break;
+            }
         }
 
         return freeSpins;
     }
 
-    // Only the visible cells that hold a scatter kind or a wild are looked at: a bit mask per
-    // kind, taken in slot order, which is visible order. Returns the free-spin symbols.
+    // The same from one bit mask per kind over the grid held in a vector: slot order is visible
+    // order, and most spins show few scatters, so most masks are empty. Returns the free-spin symbols.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private int CountScatterMasks()
+    private int CountScatterMasks(Vector256<byte> packed)
     {
-        ulong scatters = cards.MaskOf(CardType.Bonus) | cards.MaskOf(CardType.FreeSpin) | cards.MaskOf(CardType.Exp)
-            | cards.MaskOf(CardType.Jackpot) | cards.MaskOf(CardType.Wild);
-        scatters &= cards.VisibleMask;
-        int freeSpins = 0;
-        while (scatters != 0)
-        {
-            freeSpins += CountScatter(BitOperations.TrailingZeroCount(scatters));
-            scatters &= scatters - 1;
-        }
-
-        return freeSpins;
-    }
-
-    // One visible cell: books it in its kind's list when it may count; 1 for a free-spin symbol.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private int CountScatter(int cell)
-    {
-        if (!cards.canCountSpecail[cell])
+        uint visible = cards.VisibleMask;
+        uint bonus = Cells(packed, CardType.Bonus) & visible;
+        uint free = Cells(packed, CardType.FreeSpin) & visible;
+        uint exp = Cells(packed, CardType.Exp) & visible;
+        uint jackpot = Cells(packed, CardType.Jackpot) & visible;
+        uint wild = Cells(packed, CardType.Wild) & visible;
+        uint any = bonus | free | exp | jackpot | wild;
+        if (any == 0)
         {
             return 0;
         }
 
-        switch (cards.kinds[cell])
+        // A cell that may not count (a feature's) counts for no kind.
+        bool[] canCount = cards.canCountSpecail;
+        for (uint left = any; left != 0; left &= left - 1)
         {
-            case CardType.Bonus:
-                bonusCardList.Add(cell);
-                bonusCardNum++;
-                return 0;
-            case CardType.FreeSpin:
-                freeSpinCardList.Add(cell);
-                return 1;
-            case CardType.Exp:
-                pointCardList.Add(cell);
-                pointNum++;
-                return 0;
-            case CardType.Jackpot:
-                jackpotCardList.Add(cell);
-                jackPotCardNum++;
-                return 0;
-            case CardType.Wild:
-                wildCardList.Add(cell);
-                wildNum++;
-                return 0;
-            default:
-                return 0;
+            int cell = BitOperations.TrailingZeroCount(left);
+            if (!canCount[cell])
+            {
+                uint keep = ~(1u << cell);
+                bonus &= keep;
+                free &= keep;
+                exp &= keep;
+                jackpot &= keep;
+                wild &= keep;
+            }
         }
+
+        bonusCardNum += Book(bonusCardList, bonus);
+        pointNum += Book(pointCardList, exp);
+        jackPotCardNum += Book(jackpotCardList, jackpot);
+        wildNum += Book(wildCardList, wild);
+        return Book(freeSpinCardList, free);
+    }
+
+    private static uint Cells(Vector256<byte> packed, CardType kind) =>
+        Vector256.Equals(packed, Vector256.Create((byte)kind)).ExtractMostSignificantBits();
+
+    // Adds the cells of the mask to the list in slot order; returns how many.
+    private static int Book(List<int> list, uint cells)
+    {
+        int n = 0;
+        for (; cells != 0; cells &= cells - 1)
+        {
+            list.Add(BitOperations.TrailingZeroCount(cells));
+            n++;
+        }
+
+        return n;
     }
 
     /// <summary>The grades: big at 3 times the bet, mega at 5, super at 10; they never clear within a round.</summary>

@@ -24,7 +24,10 @@ internal sealed class PaylineScanner
     private readonly int lineCount;
     private readonly int blocks;
 
-    // Per block and reel: the row each line crosses (NoCell past its end) and the lanes with a cell.
+    // Per block and reel, for each line: the slot it crosses (a grid of up to 32 slots, held in
+    // one vector), or its row within the reel's 16 slots (a larger grid, read from memory, NoCell
+    // past the line's end); and the lanes whose line still has a cell on that reel.
+    private readonly Vector256<byte>[] slotOf;
     private readonly Vector256<byte>[] rowOf;
     private readonly Vector256<byte>[] hasCell;
 
@@ -39,13 +42,19 @@ internal sealed class PaylineScanner
     private readonly int[] hitCounts;
     private readonly CardType[] hitKinds;
     private readonly byte[] scanned;
+    private Vector256<byte> scannedVector;
     private int found = -1;
+
+    // Per reel, the lanes whose run still goes on there; and the runs' kinds, lane by lane.
+    private readonly uint[] aliveScratch = new uint[OneLine.MaxColumns];
+    private readonly byte[] keyScratch = new byte[Lanes];
 
     private PaylineScanner(ReelGrid grid, ReadOnlySpan<int> lineCells, ReadOnlySpan<int> lineLengths)
     {
         reels = grid.CardsMaxGroup;
         lineCount = lineLengths.Length;
         blocks = (lineCount + Lanes - 1) / Lanes;
+        slotOf = new Vector256<byte>[blocks * reels];
         rowOf = new Vector256<byte>[blocks * reels];
         hasCell = new Vector256<byte>[blocks * reels];
         reelStart = new int[reels];
@@ -59,12 +68,14 @@ internal sealed class PaylineScanner
             reelStart[c] = grid.IndexOf(c + 1, 0);
         }
 
+        Span<byte> slots = stackalloc byte[Lanes];
         Span<byte> rows = stackalloc byte[Lanes];
         Span<byte> cells = stackalloc byte[Lanes];
         for (int b = 0; b < blocks; b++)
         {
             for (int c = 0; c < reels; c++)
             {
+                slots.Clear();
                 rows.Fill(NoCell);
                 cells.Clear();
                 for (int lane = 0; lane < Lanes; lane++)
@@ -72,11 +83,14 @@ internal sealed class PaylineScanner
                     int l = (b * Lanes) + lane;
                     if (l < lineCount && c < lineLengths[l])
                     {
-                        rows[lane] = (byte)(lineCells[(l * reels) + c] - reelStart[c]);
+                        int slot = lineCells[(l * reels) + c];
+                        slots[lane] = (byte)(slot < Lanes ? slot : 0);
+                        rows[lane] = (byte)(slot - reelStart[c]);
                         cells[lane] = 0xFF;
                     }
                 }
 
+                slotOf[(b * reels) + c] = Vector256.Create<byte>(slots);
                 rowOf[(b * reels) + c] = Vector256.Create<byte>(rows);
                 hasCell[(b * reels) + c] = Vector256.Create<byte>(cells);
             }
@@ -107,48 +121,64 @@ internal sealed class PaylineScanner
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Scan()
     {
+        if (grid.InOneVector)
+        {
+            if (!grid.PackKinds(out Vector256<byte> packed))
+            {
+                return found = -1;
+            }
+
+            if (found < 0 || packed != scannedVector)
+            {
+                scannedVector = packed;
+                found = ScanBlocks(packed, ref Unsafe.NullRef<byte>());
+            }
+
+            return found;
+        }
+
         if (!grid.PackKinds())
         {
             return found = -1;
         }
 
         ReadOnlySpan<byte> now = grid.KindBytes.AsSpan(0, scanned.Length);
-        if (found >= 0 && now.SequenceEqual(scanned))
+        if (found < 0 || !now.SequenceEqual(scanned))
         {
-            return found;
+            now.CopyTo(scanned);
+            found = ScanBlocks(default, ref MemoryMarshal.GetArrayDataReference(grid.KindBytes));
         }
 
-        now.CopyTo(scanned);
-        found = ScanBlocks(ref MemoryMarshal.GetArrayDataReference(grid.KindBytes));
         return found;
     }
 
-    private int ScanBlocks(ref byte grid)
+    // Either the grid in one vector (bytes is a null reference) or the grid's bytes in memory.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private int ScanBlocks(Vector256<byte> packed, ref byte bytes)
     {
+        bool inVector = Unsafe.IsNullRef(ref bytes);
         Vector256<byte> wild = Vector256.Create((byte)CardType.Wild);
-        Span<uint> alive = stackalloc uint[OneLine.MaxColumns];
-        Span<byte> keyBytes = stackalloc byte[Lanes];
+        uint[] alive = aliveScratch;
+        byte[] keyBytes = keyScratch;
         int runs = 0;
         for (int b = 0; b < blocks; b++)
         {
-            ref Vector256<byte> rowRef = ref rowOf[b * reels];
-            ref Vector256<byte> cellRef = ref hasCell[b * reels];
+            int at = b * reels;
 
             // The run's kind: the first cell that is not wild, Wild when there is none.
-            Vector256<byte> key = Avx2.Shuffle(Reel(ref grid, 0), rowRef);
+            Vector256<byte> key = Cells(packed, ref bytes, inVector, at, 0);
             for (int c = 1; c < reels; c++)
             {
-                Vector256<byte> k = Avx2.Shuffle(Reel(ref grid, c), Unsafe.Add(ref rowRef, c));
-                Vector256<byte> take = Vector256.Equals(key, wild) & Unsafe.Add(ref cellRef, c);
-                key = Vector256.ConditionalSelect(take, k, key);
+                Vector256<byte> take = Vector256.Equals(key, wild) & hasCell[at + c];
+                key = Vector256.ConditionalSelect(take, Cells(packed, ref bytes, inVector, at, c), key);
             }
 
             // The run: every cell from reel 1 that is wild or the run's kind.
             Vector256<byte> run = Vector256<byte>.AllBitsSet;
             for (int c = 0; c < reels; c++)
             {
-                Vector256<byte> k = Avx2.Shuffle(Reel(ref grid, c), Unsafe.Add(ref rowRef, c));
-                run &= (Vector256.Equals(k, wild) | Vector256.Equals(k, key)) & Unsafe.Add(ref cellRef, c);
+                Vector256<byte> k = Cells(packed, ref bytes, inVector, at, c);
+                run &= (Vector256.Equals(k, wild) | Vector256.Equals(k, key)) & hasCell[at + c];
                 alive[c] = run.ExtractMostSignificantBits();
             }
 
@@ -179,7 +209,29 @@ internal sealed class PaylineScanner
         return runs;
     }
 
+    // The kinds the block's lines cross on reel c (fetched again where needed: a fetch is one or
+    // two instructions, cheaper than keeping the reels in memory).
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Vector256<byte> Reel(ref byte grid, int c) =>
-        Vector256.Create(Vector128.LoadUnsafe(ref grid, (nuint)reelStart[c]));
+    private Vector256<byte> Cells(Vector256<byte> packed, ref byte bytes, bool inVector, int at, int c) =>
+        inVector ? Fetch(packed, slotOf[at + c]) : Fetch(ref bytes, reelStart[c], rowOf[at + c]);
+
+    // The kinds at the given slots of a grid held in one vector.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<byte> Fetch(Vector256<byte> packed, Vector256<byte> slots)
+    {
+        if (Avx512Vbmi.VL.IsSupported)
+        {
+            return Avx512Vbmi.VL.PermuteVar32x8(packed, slots);
+        }
+
+        // Each half of the grid shuffled by the slots' low four bits, then the half each slot lies in.
+        Vector256<byte> low = Avx2.Shuffle(Vector256.Create(packed.GetLower()), slots);
+        Vector256<byte> high = Avx2.Shuffle(Vector256.Create(packed.GetUpper()), slots);
+        return Vector256.ConditionalSelect(Vector256.GreaterThan(slots, Vector256.Create((byte)15)), high, low);
+    }
+
+    // The kinds at the given rows of one reel, read as the 16 bytes from the reel's first slot.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<byte> Fetch(ref byte bytes, int reelStart, Vector256<byte> rows) =>
+        Avx2.Shuffle(Vector256.Create(Vector128.LoadUnsafe(ref bytes, (nuint)reelStart)), rows);
 }

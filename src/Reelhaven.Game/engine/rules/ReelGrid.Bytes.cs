@@ -9,20 +9,14 @@ namespace Reelhaven.Engine;
 // paylines and the scatter counts compare whole rows of bytes instead of walking the cells.
 public sealed partial class ReelGrid
 {
-    /// <summary>Slots a bit mask covers; a larger grid is counted cell by cell.</summary>
-    internal const int MaskedSlots = 64;
-
     private readonly byte[] kindBytes;
-    private readonly ulong visibleMask;
+    private readonly uint visibleMask;
 
-    /// <summary>The slots' kinds as bytes after <see cref="PackKinds"/>, padded so a 32-byte read from any slot stays inside.</summary>
+    /// <summary>The slots' kinds as bytes after <see cref="PackKinds()"/>, padded so a 16-byte read from any reel stays inside.</summary>
     internal byte[] KindBytes => kindBytes;
 
-    /// <summary>One bit per visible slot, when the grid has at most <see cref="MaskedSlots"/> slots.</summary>
-    internal ulong VisibleMask => visibleMask;
-
-    /// <summary>Whether the grid is small enough for <see cref="MaskOf"/>.</summary>
-    internal bool Maskable => kinds.Length <= MaskedSlots;
+    /// <summary>One bit per visible slot, for a grid <see cref="InOneVector"/>.</summary>
+    internal uint VisibleMask => visibleMask;
 
     /// <summary>Writes <see cref="KindBytes"/> from the kinds, eight at a time; false when a kind does not fit a byte.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -52,15 +46,41 @@ public sealed partial class ReelGrid
         return ((seen | Vector256.Create(rest)) & Vector256.Create(~0xFF)) == Vector256<int>.Zero;
     }
 
-    /// <summary>One bit per slot holding <paramref name="kind"/>, from <see cref="KindBytes"/> (a grid that is <see cref="Maskable"/>).</summary>
+    /// <summary>Whether the grid has at most 32 slots, so its kinds fit one vector of bytes.</summary>
+    internal bool InOneVector => kinds.Length <= 32;
+
+    /// <summary>
+    /// The kinds as bytes in one vector, for a grid <see cref="InOneVector"/>; false when a kind
+    /// does not fit a byte. Kept in a register, the scans read it without a trip through memory,
+    /// where a wide read of bytes just written narrower has to wait for the writes.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal ulong MaskOf(CardType kind)
+    internal bool PackKinds(out Vector256<byte> packed)
     {
-        ref byte at = ref MemoryMarshal.GetArrayDataReference(kindBytes);
-        Vector256<byte> k = Vector256.Create((byte)kind);
-        ulong low = Vector256.Equals(Vector256.LoadUnsafe(ref at), k).ExtractMostSignificantBits();
-        ulong high = Vector256.Equals(Vector256.LoadUnsafe(ref at, 32), k).ExtractMostSignificantBits();
-        return low | (high << 32);
+        ReadOnlySpan<int> all = MemoryMarshal.Cast<CardType, int>(kinds.AsSpan());
+        Vector256<int> a = Chunk(all, 0), b = Chunk(all, 8), c = Chunk(all, 16), d = Chunk(all, 24);
+        packed = Vector256.Narrow(Vector256.Narrow(a, b), Vector256.Narrow(c, d)).AsByte();
+        return ((a | b | c | d) & Vector256.Create(~0xFF)) == Vector256<int>.Zero;
+    }
+
+    // Eight kinds from at, zeros past the end of the grid.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> Chunk(ReadOnlySpan<int> all, int at)
+    {
+        if (at + 8 <= all.Length)
+        {
+            return Vector256.Create(all.Slice(at, 8));
+        }
+
+        return at >= all.Length ? Vector256<int>.Zero : PartChunk(all, at);
+    }
+
+    private static Vector256<int> PartChunk(ReadOnlySpan<int> all, int at)
+    {
+        Span<int> part = stackalloc int[8];
+        part.Clear();
+        all[at..].CopyTo(part);
+        return Vector256.Create<int>(part);
     }
 
     /// <summary>Whether any slot keeps its kind through the next spin, read eight flags at a time.</summary>

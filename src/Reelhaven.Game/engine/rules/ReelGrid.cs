@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using CardType = Reelhaven.Engine.CardProb.CardType;
 
 namespace Reelhaven.Engine;
@@ -79,10 +80,10 @@ public sealed partial class ReelGrid
         visibleCells = visible.ToArray();
         FillStart = allCells.Length > 0 ? allCells[0] : 0;
         FillIsOneRun = allCells.Length > 0 && allCells[^1] - allCells[0] == allCells.Length - 1;
-        kindBytes = new byte[Math.Max(size, MaskedSlots) + 32];
+        kindBytes = new byte[size + 16];
         foreach (int cell in visibleCells)
         {
-            visibleMask |= cell < MaskedSlots ? 1UL << cell : 0;
+            visibleMask |= cell < 32 ? 1u << cell : 0;
         }
     }
 
@@ -131,7 +132,21 @@ public sealed partial class ReelGrid
         }
     }
 
-    public void ClearWinMarks() => Array.Clear(wined);
+    public void ClearWinMarks()
+    {
+        // Eight marks at a time: a grid has two to six such words, less than a clear's call costs.
+        ref byte marks = ref Unsafe.As<bool, byte>(ref MemoryMarshal.GetArrayDataReference(wined));
+        int i = 0;
+        for (; i + 8 <= wined.Length; i += 8)
+        {
+            Unsafe.WriteUnaligned(ref Unsafe.Add(ref marks, i), 0UL);
+        }
+
+        for (; i < wined.Length; i++)
+        {
+            Unsafe.Add(ref marks, i) = 0;
+        }
+    }
 
     /// <summary>Writes the visible rows from top to bottom; each row lists one kind per reel.</summary>
     public void SetVisible(CardType[][] rowsTopToBottom)

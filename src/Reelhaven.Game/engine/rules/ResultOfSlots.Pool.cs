@@ -177,6 +177,15 @@ public sealed partial class ResultOfSlots
         machine.NotifyGridChanged();
     }
 
+    // A handful of kinds: a plain loop, cheaper than a block copy's call.
+    private static void CopyKinds(ReadOnlySpan<CardType> from, Span<CardType> into)
+    {
+        for (int i = 0; i < from.Length; i++)
+        {
+            into[i] = from[i];
+        }
+    }
+
     private static int CountNotKept(int[] cells, bool[] stay)
     {
         int n = 0;
@@ -197,7 +206,7 @@ public sealed partial class ResultOfSlots
     {
         int size = all.Count;
         int take = Math.Min(Math.Max(num, 0), size);
-        CollectionsMarshal.AsSpan(all).CopyTo(into);
+        CopyKinds(CollectionsMarshal.AsSpan(all), into);
 
         // A partial shuffle: the n-th pick is uniform over the elements not taken yet.
         SlotRandom.Stream draws = rng.Lend();

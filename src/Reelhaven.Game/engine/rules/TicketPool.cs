@@ -61,10 +61,19 @@ internal sealed class TicketPool
     /// <summary>The normal tickets: <paramref name="kinds"/> repeated <paramref name="repeats"/> times (none when either is empty).</summary>
     public void SetNormal(ReadOnlySpan<CardType> kinds, int repeats)
     {
-        kinds.CopyTo(picked);
-        pickedCount = kinds.Length;
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            picked[i] = kinds[i]; // a handful: cheaper than a block copy's call
+        }
+
+        if (pickedCount != kinds.Length || modStep == 0)
+        {
+            // The constant changes only with the number of picks: the division is rarely made.
+            pickedCount = kinds.Length;
+            modStep = pickedCount <= 1 ? 0 : (uint.MaxValue / (uint)pickedCount) + 1;
+        }
+
         normalTickets = kinds.Length * Math.Max(repeats, 0);
-        modStep = pickedCount == 0 ? 0 : unchecked((uint.MaxValue / (uint)pickedCount) + 1);
         smallPool = normalTickets < 1 << 16;
     }
 
@@ -92,7 +101,11 @@ internal sealed class TicketPool
             picked = new CardType[other.picked.Length];
         }
 
-        other.picked.AsSpan(0, other.pickedCount).CopyTo(picked);
+        for (int i = 0; i < other.pickedCount; i++)
+        {
+            picked[i] = other.picked[i];
+        }
+
         pickedCount = other.pickedCount;
         normalTickets = other.normalTickets;
         modStep = other.modStep;

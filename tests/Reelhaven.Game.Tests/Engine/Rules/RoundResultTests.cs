@@ -58,6 +58,32 @@ public class RoundResultTests
         Assert.Single(round.wildCardList);
     }
 
+    // Grids of up to 32 slots are counted from bit masks, larger ones cell by cell: the lists
+    // must come out the same, in visible order, without the cells that may not count.
+    [Theory]
+    [InlineData(5, 3)]
+    [InlineData(6, 5)]
+    public void Scatter_lists_hold_the_counted_cells_in_visible_order(int reels, int rows)
+    {
+        SlotMachine machine = TestMachines.Start(TestMachines.Make(reels: reels, rows: rows, group: reels == 6 ? "Line_6_5_30" : "Line_5_3_30", jackpot: true));
+        ReelGrid grid = machine.grid;
+        grid[1, 2] = CardProb.CardType.FreeSpin;
+        grid[3, 1] = CardProb.CardType.FreeSpin;
+        grid[reels, rows] = CardProb.CardType.FreeSpin;
+        grid[2, 2] = CardProb.CardType.Bonus;
+        grid[4, 3] = CardProb.CardType.Bonus;
+        grid.canCountSpecail[grid.IndexOf(4, 3)] = false;
+        var round = new ARoundResult(machine);
+
+        round.CountSpecial();
+
+        Assert.Equal([grid.IndexOf(1, 2), grid.IndexOf(3, 1), grid.IndexOf(reels, rows)], round.freeSpinCardList);
+        Assert.Equal(3, round.freeSpinCardNum);
+        Assert.Equal([grid.IndexOf(2, 2)], round.bonusCardList);
+        Assert.Equal(1, round.bonusCardNum);
+        Assert.Empty(round.jackpotCardList);
+    }
+
     [Theory]
     [InlineData(1499, false, false, false)]
     [InlineData(1500, true, false, false)]
