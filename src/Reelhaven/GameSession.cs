@@ -70,7 +70,11 @@ internal static class GameSession
         // The loading bar covers drawing and synthesising what the next scene needs.
         host.Scenes.Preparer = MachineSceneAssets.Prepare;
         host.Scenes.PreparationBlocks = settings.Headless || settings.ScreenshotAfterFrames > 0;
-        SceneMemorySweep.Install(host);
+        if (!settings.Headless)
+        {
+            // Only a window uploads pictures, and only its process size is anyone's concern.
+            SceneMemorySweep.Install(host);
+        }
         if (settings.Machine is int machine)
         {
             GoToMachineOnceInLobby(host, machine);
