@@ -46,6 +46,7 @@ public static class DesktopRunner
         var overlay = new DrawList { ClearColor = Color.Clear };
         var fpsClock = Stopwatch.StartNew();
         int framesThisSecond = 0;
+        double overdrawThisSecond = 0;
         TimeSpan cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         string fpsText = string.Empty;
         int frame = 0;
@@ -71,14 +72,18 @@ public static class DesktopRunner
             if (options.Developer)
             {
                 framesThisSecond++;
+                overdrawThisSecond += renderer.LastOverdraw;
                 if (fpsClock.ElapsedMilliseconds >= 1000)
                 {
                     double fps = framesThisSecond * 1000.0 / fpsClock.ElapsedMilliseconds;
+
+                    // Overdraw changes from frame to frame as coins fly: the second's mean says more.
+                    double overdraw = overdrawThisSecond / framesThisSecond;
                     GCMemoryInfo gc = GC.GetGCMemoryInfo();
                     long heap = gc.HeapSizeBytes >> 20;
                     long committed = gc.TotalCommittedBytes >> 20;
                     long process = Environment.WorkingSet >> 20;
-                    fpsText = $"{fps:0} fps  {renderer.LastTriangles} tris  {renderer.LastGlyphs} glyphs  overdraw {renderer.LastOverdraw:0.0}  heap {heap} MB  process {process} MB";
+                    fpsText = $"{fps:0} fps  {renderer.LastTriangles} tris  {renderer.LastGlyphs} glyphs  overdraw {overdraw:0.0}  heap {heap} MB  process {process} MB";
 
                     // The log keeps the read-out too, so a run under Xvfb can be measured afterwards. The
                     // process's CPU time per frame (a software GL's threads included) is the cost of a
@@ -86,8 +91,9 @@ public static class DesktopRunner
                     TimeSpan cpuNow = Process.GetCurrentProcess().TotalProcessorTime;
                     double cpuPerFrame = (cpuNow - cpuBefore).TotalMilliseconds / Math.Max(1, framesThisSecond);
                     cpuBefore = cpuNow;
-                    Log.Info($"Frame rate {fps:0.0} fps at frame {frame}, {window.RenderWidth}x{window.RenderHeight}, overdraw {renderer.LastOverdraw:0.00}, managed heap {heap} MB ({committed} MB committed), process {process} MB, CPU {cpuPerFrame:0.0} ms a frame");
+                    Log.Info($"Frame rate {fps:0.0} fps at frame {frame}, {window.RenderWidth}x{window.RenderHeight}, overdraw {overdraw:0.00}, managed heap {heap} MB ({committed} MB committed), process {process} MB, CPU {cpuPerFrame:0.0} ms a frame");
                     framesThisSecond = 0;
+                    overdrawThisSecond = 0;
                     fpsClock.Restart();
                 }
 

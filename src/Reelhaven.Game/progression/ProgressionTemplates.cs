@@ -23,6 +23,7 @@ public static class ProgressionTemplates
         var panelRoot = new GameObject("UnLockLevelPanel", root.Transform);
         RectTransform.Of(panelRoot).Size = UiKit.Screen;
         Image dim = UiKit.Picture(panelRoot.Transform, "Dim", Vector2.Zero, UiKit.Screen * 2f, null, new Color(0f, 0f, 0f, 0.55f));
+        dim.DimsBelow = true;
         dim.RaycastTarget = true;
         Image panel = UiKit.Panel(panelRoot.Transform, "Panel", new Vector2(0f, 10f), new Vector2(820f, 700f), "NEW MACHINE");
         UiKit.Label(panel.Transform, "Headline", new Vector2(0f, 220f), new Vector2(720f, 70f), "A NEW MACHINE IS OPEN!", 46f, FormPalette.Title);
@@ -84,6 +85,7 @@ public static class ProgressionTemplates
         RectTransform.Of(doubled).Size = UiKit.Screen;
         UILevelUpWatchVideoPanel confirm = doubled.AddComponent<UILevelUpWatchVideoPanel>();
         Image dim = UiKit.Picture(doubled.Transform, "Dim", Vector2.Zero, UiKit.Screen * 2f, null, new Color(0f, 0f, 0f, 0.55f));
+        dim.DimsBelow = true;
         dim.RaycastTarget = true;
         Image small = UiKit.Panel(doubled.Transform, "Panel", Vector2.Zero, new Vector2(700f, 420f), "DOUBLED!");
         UiKit.Picture(small.Transform, "Coin", new Vector2(-200f, 30f), new Vector2(100f, 100f), "UI/Coin", FormPalette.Coin);

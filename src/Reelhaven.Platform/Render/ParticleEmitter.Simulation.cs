@@ -75,18 +75,9 @@ public sealed partial class ParticleEmitter
 
         Texture2D texture = Sprite?.Texture ?? Texture2D.White;
         Rect uv = Image.SpriteUv(Sprite);
-
-        // Round coins and star sparkles are drawn as their outline, not their square (see SpriteHull).
-        Vector2[]? hull = Sprite?.Hull;
-        if (hull is { Length: < 3 })
-        {
-            return;
-        }
-
-        int perParticle = hull is null ? 6 : (hull.Length - 2) * 3;
         Vector2 uvTl = new(uv.X, uv.Y), uvTr = new(uv.XMax, uv.Y), uvBr = new(uv.XMax, uv.YMax), uvBl = new(uv.X, uv.YMax);
         Matrix4x4 local = SimulationSpace == ParticleSpace.Local ? Transform.LocalToWorld : Matrix4x4.Identity;
-        Span<DrawVertex> v = list.BeginTriangles(texture, alive * perParticle);
+        Span<DrawVertex> v = list.BeginTriangles(texture, alive * 6);
         for (int i = 0; i < alive; i++)
         {
             ref Particle p = ref particles[i];
@@ -98,36 +89,13 @@ public sealed partial class ParticleEmitter
             Vector2 ax = new Vector2(MathF.Cos(r), MathF.Sin(r)) * half, ay = new Vector2(-ax.Y, ax.X);
             Color color = p.Color * Color.Lerp(Color.White, EndColor, life);
 
-            int k = i * perParticle;
-            if (hull is not null)
-            {
-                Outline(v.Slice(k, perParticle), hull, c, ax, ay, uv, color);
-                continue;
-            }
-
+            int k = i * 6;
             v[k] = new DrawVertex(c - ax + ay, uvTl, color);
             v[k + 1] = new DrawVertex(c + ax + ay, uvTr, color);
             v[k + 2] = new DrawVertex(c + ax - ay, uvBr, color);
             v[k + 3] = v[k];
             v[k + 4] = v[k + 2];
             v[k + 5] = new DrawVertex(c - ax - ay, uvBl, color);
-        }
-    }
-
-    /// <summary>One particle as a fan over its sprite's outline: (0, 0) of the outline is the square's top-left corner.</summary>
-    private static void Outline(Span<DrawVertex> v, Vector2[] hull, Vector2 c, Vector2 ax, Vector2 ay, Rect uv, Color color)
-    {
-        DrawVertex Corner(Vector2 h) =>
-            new(c + (ax * ((2f * h.X) - 1f)) + (ay * (1f - (2f * h.Y))), new Vector2(uv.X + (h.X * uv.Width), uv.Y + (h.Y * uv.Height)), color);
-
-        DrawVertex first = Corner(hull[0]), last = Corner(hull[1]);
-        for (int i = 2, k = 0; i < hull.Length; i++, k += 3)
-        {
-            DrawVertex next = Corner(hull[i]);
-            v[k] = first;
-            v[k + 1] = last;
-            v[k + 2] = next;
-            last = next;
         }
     }
 }

@@ -28,6 +28,7 @@ public sealed class Sprite
     public Border Border { get; }
 
     private System.Numerics.Vector2[]? hull;
+    private float hullArea = 1f;
     private int hullVersion = -1;
 
     /// <summary>
@@ -41,20 +42,19 @@ public sealed class Sprite
     {
         get
         {
-            if (hullVersion != Texture.Version)
+            if (hullVersion != Texture.Version && Texture.HasPixels)
             {
-                if (!Texture.HasPixels)
-                {
-                    return null;
-                }
-
                 hull = SpriteHull.Compute(Texture, Region);
+                hullArea = hull is null ? 1f : SpriteHull.Area(hull);
                 hullVersion = Texture.Version;
             }
 
-            return hull;
+            return hullVersion == Texture.Version ? hull : null;
         }
     }
+
+    /// <summary>The share of the rectangle <see cref="Hull"/> covers (1 without one).</summary>
+    internal float HullArea => Hull is null ? 1f : hullArea;
 
     /// <summary>
     /// Works out the outline now, where the sprite is made (on a worker, while its atlas still

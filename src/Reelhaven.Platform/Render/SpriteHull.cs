@@ -15,6 +15,13 @@ internal static class SpriteHull
     public const float MinSaving = 0.1f;
 
     /// <summary>
+    /// Design pixels an outline must leave out for each triangle it adds to the rectangle's two:
+    /// a software GL pays for every triangle's edges as well as for its pixels, so for small
+    /// pictures (coins, sparkles, icons) the rectangle is the cheaper draw.
+    /// </summary>
+    public const float MinSavedPerTriangle = 1500f;
+
+    /// <summary>
     /// The outline of <paramref name="region"/> in <paramref name="texture"/>; null when the
     /// rectangle is as good (little to leave out, or no pixels to look at), empty when nothing shows.
     /// </summary>
@@ -75,14 +82,7 @@ internal static class SpriteHull
         n = Cut(a, n, b, new Vector2(1, -1), minD - (2 * m));
         n = Cut(b, n, a, new Vector2(-1, 1), -(maxD + (2 * m)));
 
-        double area = 0;
-        for (int i = 0; i < n; i++)
-        {
-            Vector2 p = a[i], q = a[(i + 1) % n];
-            area += (p.X * (double)q.Y) - (q.X * (double)p.Y);
-        }
-
-        if (Math.Abs(area) / 2 > (1f - MinSaving) * w * h)
+        if (Area(a[..n]) > (1f - MinSaving) * w * h)
         {
             return null;
         }
@@ -94,6 +94,19 @@ internal static class SpriteHull
         }
 
         return hull;
+    }
+
+    /// <summary>The area of an outline, as a share of its region.</summary>
+    public static float Area(ReadOnlySpan<Vector2> hull)
+    {
+        double twice = 0;
+        for (int i = 0; i < hull.Length; i++)
+        {
+            Vector2 p = hull[i], q = hull[(i + 1) % hull.Length];
+            twice += (p.X * (double)q.Y) - (q.X * (double)p.Y);
+        }
+
+        return (float)(Math.Abs(twice) / 2);
     }
 
     /// <summary>Keeps the part of the convex polygon where dot(normal, p) >= limit.</summary>

@@ -55,14 +55,14 @@ public abstract class Graphic : Behaviour, IColorTarget
     public static void AddSprite(DrawList list, Sprite sprite, in Matrix4x4 m, Rect local, Rect uv, Color color)
     {
         Vector2[]? hull = sprite.Hull;
-        if (hull is null || uv.Width == 0f || uv.Height == 0f)
+        if (hull is { Length: < 3 })
         {
-            AddQuad(list, sprite.Texture, m, local, uv, color);
             return;
         }
 
-        if (hull.Length < 3)
+        if (hull is null || uv.Width == 0f || uv.Height == 0f || !OutlinePays(sprite, hull.Length, m, local))
         {
+            AddQuad(list, sprite.Texture, m, local, uv, color);
             return;
         }
 
@@ -78,6 +78,17 @@ public abstract class Graphic : Behaviour, IColorTarget
             v[k + 2] = next;
             last = next;
         }
+    }
+
+    /// <summary>Whether drawing the outline leaves out enough pixels to pay for its extra triangles.</summary>
+    private static bool OutlinePays(Sprite sprite, int corners, in Matrix4x4 m, Rect local)
+    {
+        Vector2 tl = Vector2.Transform(new Vector2(local.X, local.YMax), m);
+        Vector2 tr = Vector2.Transform(new Vector2(local.XMax, local.YMax), m);
+        Vector2 bl = Vector2.Transform(new Vector2(local.X, local.Y), m);
+        Vector2 across = tr - tl, down = bl - tl;
+        float area = MathF.Abs((across.X * down.Y) - (across.Y * down.X));
+        return (1f - sprite.HullArea) * area >= SpriteHull.MinSavedPerTriangle * (corners - 4);
     }
 
     /// <summary>An outline corner (a fraction of the sprite's region, y down) as a vertex.</summary>

@@ -142,4 +142,39 @@ public sealed class SpriteHullTests
             Assert.Equal(expectY, p.Position.Y, 2);
         }
     }
+
+    [Theory]
+    [InlineData(400f, true)]
+    [InlineData(40f, false)]
+    public void Only_a_picture_big_enough_to_pay_for_the_outline_corners_is_drawn_as_its_outline(float size, bool outline)
+    {
+        var ui = new UiFixture();
+        Image coin = ui.Image("coin", Vector2.Zero, new Vector2(size, size));
+        coin.Sprite = new Sprite("coin", Disc(32, 32, 16f, 16f, 12f), new Rect(0, 0, 32, 32));
+
+        ui.Host.Step(1f / 60f);
+
+        Assert.Equal(outline, ui.DrawList.VertexCount > 6);
+        Assert.True(ui.DrawList.VertexCount >= 6);
+    }
+
+    [Fact]
+    public void A_texture_that_let_its_pixels_go_is_drawn_as_its_rectangle_without_making_them_again()
+    {
+        Texture2D disc = Disc(32, 32, 16f, 16f, 12f);
+        int remade = 0;
+        var texture = new Texture2D("released", 32, 32, disc.Pixels, () =>
+        {
+            remade++;
+            return disc.Pixels;
+        });
+        Assert.True(texture.ReleasePixels());
+        var sprite = new Sprite("coin", texture, new Rect(0, 0, 32, 32));
+
+        Assert.Null(sprite.Hull);
+        Assert.Equal(0, remade);
+
+        texture.EnsurePixels();
+        Assert.NotNull(sprite.Hull);
+    }
 }

@@ -61,6 +61,7 @@ public static partial class UiKit
         Image image = go.AddComponent<Image>();
         image.RectTransform.Size = Screen * 2f;
         image.Color = new Color(0f, 0f, 0f, 0f);
+        image.DimsBelow = true; // darkens the screen without filling it (see Image.DimsBelow)
         go.AddComponent<Button>();
         UITopMask mask = go.AddComponent<UITopMask>();
         mask.form = form;
