@@ -73,8 +73,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
     private sealed class Page : IDisposable
     {
-        // The page's pixels live only on the GPU: each glyph's cell is uploaded by itself, so
-        // nothing the size of the page (8 MB) is kept here.
+        // The page's pixels live only on the GPU: what a call adds is uploaded from a buffer the
+        // size of its glyphs, so nothing the size of the page (8 MB) is kept here.
         private byte[] cell = [];
         private int cursorX;
         private int shelfY;
@@ -140,7 +140,11 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             return true;
         }
 
-        /// <summary>Uploads each glyph's cell (the picture inside its padding) and describes each glyph.</summary>
+        /// <summary>
+        /// Uploads the glyphs and describes each one. The glyphs of one call that share a shelf sit
+        /// side by side and nothing else uses the rectangle they span, so each shelf's run goes up
+        /// in one upload (a software GL waits for its drawing to finish at every upload).
+        /// </summary>
         public GlyphBox[] Write(GlyphInfo* glyphs, int count, int padding, (int X, int Y)[] places)
         {
             var boxes = new GlyphBox[count];
@@ -150,10 +154,20 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 RaylibImage image = glyphs[i].Image;
                 int w = image.Width + (2 * padding), h = image.Height + (2 * padding);
                 (int cx, int cy) = places[i];
-                UploadCell(image, cx, cy, w, h, padding);
                 boxes[i] = new GlyphBox(
                     w, h, glyphs[i].OffsetX - padding, glyphs[i].OffsetY - padding,
                     cx * inv, cy * inv, (cx + w) * inv, (cy + h) * inv);
+            }
+
+            var shelves = new SortedSet<int>();
+            for (int i = 0; i < count; i++)
+            {
+                shelves.Add(places[i].Y);
+            }
+
+            foreach (int shelf in shelves)
+            {
+                UploadShelf(glyphs, count, padding, places, shelf);
             }
 
             return boxes;
@@ -168,35 +182,57 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             }
         }
 
-        private void UploadCell(RaylibImage image, int x, int y, int w, int h, int padding)
+        private void UploadShelf(GlyphInfo* glyphs, int count, int padding, (int X, int Y)[] places, int shelf)
         {
-            if (image.Data == null || image.Width == 0 || image.Height == 0)
+            int left = PageSize, right = 0, height = 0;
+            for (int i = 0; i < count; i++)
             {
-                return; // a space: its cell is the page's blank already
+                if (places[i].Y == shelf)
+                {
+                    left = Math.Min(left, places[i].X);
+                    right = Math.Max(right, places[i].X + glyphs[i].Image.Width + (2 * padding));
+                    height = Math.Max(height, glyphs[i].Image.Height + (2 * padding));
+                }
             }
 
-            int bytes = w * h * 2;
+            int w = right - left;
+            int bytes = w * height * 2;
+            if (w <= 0 || height <= 0)
+            {
+                return;
+            }
+
             if (cell.Length < bytes)
             {
                 cell = new byte[bytes];
             }
 
-            Span<byte> c = cell.AsSpan(0, bytes);
-            MemoryMarshal.Cast<byte, ushort>(c).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
-            byte* src = (byte*)image.Data;
-            for (int row = 0; row < image.Height; row++)
+            Span<byte> run = cell.AsSpan(0, bytes);
+            MemoryMarshal.Cast<byte, ushort>(run).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
+            for (int i = 0; i < count; i++)
             {
-                int d = ((((row + padding) * w) + padding) * 2) + 1;
-                for (int col = 0; col < image.Width; col++)
+                RaylibImage image = glyphs[i].Image;
+                if (places[i].Y != shelf || image.Data == null)
                 {
-                    c[d] = src[(row * image.Width) + col];
-                    d += 2;
+                    continue;
+                }
+
+                byte* src = (byte*)image.Data;
+                int x0 = places[i].X - left + padding;
+                for (int row = 0; row < image.Height; row++)
+                {
+                    int d = ((((row + padding) * w) + x0) * 2) + 1;
+                    for (int col = 0; col < image.Width; col++)
+                    {
+                        run[d] = src[(row * image.Width) + col];
+                        d += 2;
+                    }
                 }
             }
 
-            fixed (byte* p = c)
+            fixed (byte* p = run)
             {
-                Rlgl.UpdateTexture(textureId, x, y, w, h, PixelFormat.UncompressedGrayAlpha, p);
+                Rlgl.UpdateTexture(textureId, left, shelf, w, height, PixelFormat.UncompressedGrayAlpha, p);
             }
         }
     }
