@@ -28,9 +28,11 @@ public sealed partial class ResultOfSlots
         int l1Count = l1.Count;
         BreakLines(l1, rng);
 
-        float rate = machine.winProbty.curWinningRate;
+        // The rate only matters from level 20 and on Level13: read, it is worked out.
+        WinProbtyCTL steering = machine.winProbty;
+        int level = player.CurLevel;
         int r = rng.Range(0, 100);
-        if (r > RedrawThreshold(player.CurLevel, rate, l1Count > 0))
+        if (r > RedrawThreshold(level, level >= 20 ? steering.curWinningRate : 0f, l1Count > 0))
         {
             SetNewResult(rng);
         }
@@ -38,7 +40,7 @@ public sealed partial class ResultOfSlots
         // The roll does not depend on the grid, so the grid is only evaluated when the roll allows a plant.
         if (machine.SceneIndex == SlotScenes.Level13)
         {
-            if (rng.Range(0, 100) > 80 && rate > 0.9f && PreCheckWinningLines(paylines, maxGroup).Count > 3)
+            if (rng.Range(0, 100) > 80 && steering.curWinningRate > 0.9f && PreCheckWinningLines(paylines, maxGroup).Count > 3)
             {
                 SetRandSmallWin(rng);
             }

@@ -12,7 +12,32 @@ public sealed class WinProbtyCTL
     public static WinProbtyCTL? instance => SlotMachine.Current?.winProbty;
 
     /// <summary>Long-run credits won over credits staked, as of the last read of <see cref="TypeNum"/>.</summary>
-    public float curWinningRate;
+    /// <remarks>Worked out when read: most spins never look at it, and the division is not free.</remarks>
+    public float curWinningRate
+    {
+        get
+        {
+            if (!rateKnown)
+            {
+                rateNow = Rate(rateWon, rateCost);
+                rateKnown = true;
+            }
+
+            return rateNow;
+        }
+
+        set
+        {
+            rateNow = value;
+            rateKnown = true;
+        }
+    }
+
+    // The totals as of the last read, and the rate once it has been worked out from them.
+    private long rateWon;
+    private long rateCost;
+    private float rateNow;
+    private bool rateKnown = true;
 
     /// <summary>The last pool width drawn.</summary>
     public int typeNum;
@@ -35,7 +60,9 @@ public sealed class WinProbtyCTL
 
     public int DrawTypeNum(SlotRandom rng)
     {
-        curWinningRate = WinningRate(player);
+        rateWon = player.TotalWiningCredits;
+        rateCost = player.TotalCostCredits;
+        rateKnown = false;
         int b = rng.Range(0, 100);
         int width = b <= 90 ? rng.Range(6, 10) : rng.Range(3, 6);
         if (player.Rules.isLastWin)
@@ -47,9 +74,7 @@ public sealed class WinProbtyCTL
         return width;
     }
 
-    public static float WinningRate(ISlotPlayer player)
-    {
-        long cost = player.TotalCostCredits;
-        return cost <= 0 ? 0f : (float)((double)player.TotalWiningCredits / cost);
-    }
+    public static float WinningRate(ISlotPlayer player) => Rate(player.TotalWiningCredits, player.TotalCostCredits);
+
+    private static float Rate(long won, long cost) => cost <= 0 ? 0f : (float)((double)won / cost);
 }

@@ -50,6 +50,23 @@ public class SteeringTests
         Assert.Equal(0.95f, machine.winProbty.curWinningRate, 4);
     }
 
+    // The ratio is worked out when it is read, but from the counters as they were at the draw.
+    [Fact]
+    public void The_return_ratio_is_the_one_of_the_last_draw_even_when_read_later()
+    {
+        var player = new LedgerPlayer();
+        player.TotalCostCredits = 1000;
+        player.TotalWiningCredits = 950;
+        SlotMachine machine = TestMachines.Start(TestMachines.Make(), player);
+
+        _ = machine.winProbty.TypeNum;
+        player.TotalWiningCredits = 2000;
+        Assert.Equal(0.95f, machine.winProbty.curWinningRate, 4);
+
+        _ = machine.winProbty.TypeNum;
+        Assert.Equal(2f, machine.winProbty.curWinningRate, 4);
+    }
+
     [Fact]
     public void Counters_halve_together_above_the_limit()
     {
