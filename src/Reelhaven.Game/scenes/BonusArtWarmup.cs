@@ -1,3 +1,4 @@
+using Reelhaven.Fx;
 using Reelhaven.MiniGame;
 using Reelhaven.Platform;
 
@@ -15,7 +16,8 @@ public sealed class BonusArtWarmup : Behaviour
 
     protected override void Awake() => LevelState.ReciveMess(LevelState.StateType.PlaySpinAnm, SpinStarted);
 
-    protected override void OnDestroy() => Messenger.RemoveListener(LevelState.MessageName(LevelState.StateType.PlaySpinAnm), SpinStarted);
+    // A scene change empties the bus before the scene's objects go, so this may find nothing to take off.
+    protected override void OnDestroy() => BusLinks.RemoveQuietly(LevelState.MessageName(LevelState.StateType.PlaySpinAnm), SpinStarted);
 
     private void SpinStarted()
     {

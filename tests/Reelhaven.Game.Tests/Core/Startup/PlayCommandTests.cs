@@ -25,4 +25,16 @@ public sealed class PlayCommandTests
         Assert.Empty(s.GetProperty("features").EnumerateObject());
         Assert.Empty(s.GetProperty("refused").EnumerateObject());
     }
+
+    [Fact]
+    public void Going_from_machine_to_machine_logs_no_error()
+    {
+        // Each machine scene is torn down for the next: what its objects do on the way out must be quiet.
+        var output = new StringWriter();
+        int code = PlayCommand.Run(new PlayCommand.Settings(true, 3, null, true, 20f, true, 7), output, new StringWriter());
+
+        JsonElement s = JsonDocument.Parse(output.ToString()).RootElement;
+        Assert.True(code == 0, output.ToString());
+        Assert.Equal((0, 0), (s.GetProperty("errors").GetInt32(), s.GetProperty("exceptions").GetInt32()));
+    }
 }
