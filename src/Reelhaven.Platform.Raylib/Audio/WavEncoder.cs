@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 
 namespace Reelhaven.Platform.Raylib;
@@ -10,7 +9,7 @@ namespace Reelhaven.Platform.Raylib;
 /// </summary>
 internal static unsafe class WavEncoder
 {
-    public const int HeaderSize = 44;
+    public const int HeaderSize = WavHeader.Size;
 
     public static byte* Encode(AudioClip clip, out int size)
     {
@@ -19,7 +18,7 @@ internal static unsafe class WavEncoder
         size = HeaderSize + dataBytes;
         byte* block = (byte*)NativeMemory.Alloc((nuint)size);
         var span = new Span<byte>(block, size);
-        WriteHeader(span, clip.SampleRate, clip.Channels, dataBytes);
+        WavHeader.Write(span, clip.SampleRate, clip.Channels, dataBytes);
         MemoryMarshal.AsBytes(samples.AsSpan()).CopyTo(span[HeaderSize..]);
         if (!BitConverter.IsLittleEndian)
         {
@@ -30,22 +29,5 @@ internal static unsafe class WavEncoder
         }
 
         return block;
-    }
-
-    internal static void WriteHeader(Span<byte> header, int sampleRate, int channels, int dataBytes)
-    {
-        "RIFF"u8.CopyTo(header);
-        BinaryPrimitives.WriteInt32LittleEndian(header[4..], 36 + dataBytes);
-        "WAVE"u8.CopyTo(header[8..]);
-        "fmt "u8.CopyTo(header[12..]);
-        BinaryPrimitives.WriteInt32LittleEndian(header[16..], 16);
-        BinaryPrimitives.WriteInt16LittleEndian(header[20..], 1); // PCM
-        BinaryPrimitives.WriteInt16LittleEndian(header[22..], (short)channels);
-        BinaryPrimitives.WriteInt32LittleEndian(header[24..], sampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(header[28..], sampleRate * channels * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(header[32..], (short)(channels * 2));
-        BinaryPrimitives.WriteInt16LittleEndian(header[34..], 16);
-        "data"u8.CopyTo(header[36..]);
-        BinaryPrimitives.WriteInt32LittleEndian(header[40..], dataBytes);
     }
 }

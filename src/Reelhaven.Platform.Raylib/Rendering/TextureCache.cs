@@ -38,10 +38,7 @@ internal sealed unsafe class TextureCache : IDisposable
         if (ReferenceEquals(texture, lastTexture) && lastEntry!.Version == texture.Version)
         {
             // Pixels made again while the GPU copy lived (a scene's preparation warming its art) are not needed.
-            if (texture.HoldsReleasablePixels)
-            {
-                texture.ReleasePixels();
-            }
+            texture.ReleasePixels();
 
             lastEntry.LastUsed = frame;
             opaque = lastEntry.Opaque;

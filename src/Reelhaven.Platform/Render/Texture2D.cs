@@ -60,6 +60,9 @@ public sealed class Texture2D
     /// <summary>Bumped by <see cref="MarkChanged"/> so the backend knows to upload again.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The size of the pixels in bytes (four a pixel).</summary>
+    public long ByteCount => (long)Width * Height * 4;
+
     /// <summary>True when the pixels are in memory now (not released).</summary>
     public bool HasPixels => Volatile.Read(ref pixels) is not null;
 
@@ -145,26 +148,31 @@ public sealed class Texture2D
             }
 
             byte[]? made = null;
+            string why = string.Empty;
             try
             {
                 made = remake?.Invoke();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
             {
-                Log.Error($"Texture '{Name}' could not be made again ({e.Message}); it shows clear.");
+                why = $" ({e.Message})";
             }
 
-            if (made is null || made.Length != Width * Height * 4)
+            if (made is null || made.Length != ByteCount)
             {
-                Log.Error($"Texture '{Name}' could not be made again; it shows clear.");
-                made = new byte[Width * Height * 4];
+                Log.Error($"Texture '{Name}' could not be made again{why}; it shows clear.");
+                made = new byte[ByteCount];
             }
-            else if (EdgesBled)
+            else
             {
-                AlphaBleed.ApplyInPlace(made, Width, Height);
+                if (EdgesBled)
+                {
+                    AlphaBleed.ApplyInPlace(made, Width, Height);
+                }
+
+                Log.Info($"Texture '{Name}' made its pixels again.");
             }
 
-            Log.Info($"Texture '{Name}' made its pixels again.");
             Interlocked.Increment(ref remakes);
             Volatile.Write(ref pixels, made);
             return made;

@@ -134,7 +134,7 @@ public sealed class ArtLibrary
         {
             if (g.Texture.ReleasePixels())
             {
-                released += (long)g.Texture.Width * g.Texture.Height * 4;
+                released += g.Texture.ByteCount;
             }
         }
 

@@ -15,7 +15,7 @@ namespace Reelhaven.Art;
 /// </summary>
 internal sealed class SoundCache
 {
-    internal const int HeaderBytes = 44;
+    internal const int HeaderBytes = WavHeader.Size;
     internal const int TrailerBytes = 16;
 
     private static readonly string BuildStamp = typeof(SoundCache).Assembly.ManifestModule.ModuleVersionId.ToString("N")[..12];
@@ -85,7 +85,7 @@ internal sealed class SoundCache
     private static void Write(Stream to, int rate, int channels, short[] samples)
     {
         Span<byte> header = stackalloc byte[HeaderBytes];
-        WriteHeader(header, rate, channels, samples.Length);
+        WavHeader.Write(header, rate, channels, samples.Length * 2, TrailerBytes);
         to.Write(header);
         short[] little = BitConverter.IsLittleEndian ? samples : [.. samples];
         if (!BitConverter.IsLittleEndian)
@@ -100,23 +100,6 @@ internal sealed class SoundCache
         BinaryPrimitives.WriteInt32LittleEndian(trailer[4..], 8);
         BinaryPrimitives.WriteUInt64LittleEndian(trailer[8..], Checksum(14695981039346656037UL, pcm));
         to.Write(trailer);
-    }
-
-    private static void WriteHeader(Span<byte> h, int rate, int channels, int count)
-    {
-        int dataBytes = count * 2;
-        "RIFF"u8.CopyTo(h);
-        BinaryPrimitives.WriteInt32LittleEndian(h[4..], HeaderBytes - 8 + dataBytes + TrailerBytes);
-        "WAVEfmt "u8.CopyTo(h[8..]);
-        BinaryPrimitives.WriteInt32LittleEndian(h[16..], 16);
-        BinaryPrimitives.WriteInt16LittleEndian(h[20..], 1);
-        BinaryPrimitives.WriteInt16LittleEndian(h[22..], (short)channels);
-        BinaryPrimitives.WriteInt32LittleEndian(h[24..], rate);
-        BinaryPrimitives.WriteInt32LittleEndian(h[28..], rate * channels * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(h[32..], (short)(channels * 2));
-        BinaryPrimitives.WriteInt16LittleEndian(h[34..], 16);
-        "data"u8.CopyTo(h[36..]);
-        BinaryPrimitives.WriteInt32LittleEndian(h[40..], dataBytes);
     }
 
     private (int Rate, int Channels, int Count, short[]? Samples)? Read(string name, bool whole)

@@ -116,7 +116,7 @@ public sealed partial class ReelGrid
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ResetAll()
     {
-        Array.Clear(wined);
+        ClearWinMarks();
         if (!AnyKept())
         {
             Array.Clear(kinds); // DefCard is 0

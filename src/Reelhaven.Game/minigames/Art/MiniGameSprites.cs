@@ -70,13 +70,7 @@ public static class MiniGameSprites
     /// </summary>
     public static long ReleasePixels()
     {
-        if (!Atlas.IsValueCreated || !Atlas.Value.Texture.ReleasePixels())
-        {
-            return 0;
-        }
-
-        Texture2D t = Atlas.Value.Texture;
-        return (long)t.Width * t.Height * 4;
+        return Atlas.IsValueCreated && Atlas.Value.Texture.ReleasePixels() ? Atlas.Value.Texture.ByteCount : 0;
     }
 
     /// <summary>
