@@ -31,11 +31,27 @@ public sealed class SlotRandom
     }
 
     /// <summary>Uniform integer in [min, max); min when max &lt;= min.</summary>
+    /// <remarks>
+    /// The state is stepped in a local and written back once: stepped in the field, every one
+    /// of the step's xors would be a read and a write of memory, each waiting for the last.
+    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public int Range(int min, int max) => state.Range(min, max);
+    public int Range(int min, int max)
+    {
+        Stream s = state;
+        int drawn = s.Range(min, max);
+        state = s;
+        return drawn;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public uint Next() => state.Next();
+    public uint Next()
+    {
+        Stream s = state;
+        uint drawn = s.Next();
+        state = s;
+        return drawn;
+    }
 
     /// <summary>Uniform float in [min, max], both ends included.</summary>
     public float Range(float min, float max)
@@ -139,12 +155,27 @@ public sealed class SlotRandom
 
         /// <summary>
         /// Fills <paramref name="into"/> with tickets of <paramref name="pool"/>, each drawn as
-        /// <see cref="Range"/>(0, pool count) would draw it, one after another. Drawing and
-        /// reading the ticket in one loop lets the processor read one cell's ticket while the
-        /// generator works out the next draw.
+        /// <see cref="Range"/>(0, pool count) would draw it, one after another (the pool is not empty). The draws are made
+        /// first into <paramref name="scratch"/> (at least as long as the cells), then looked up
+        /// in one pass: apart, each loop keeps what it needs in registers, where one loop doing
+        /// both would run out of them and keep the pool and the generator in memory.
         /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        internal void Fill(TicketPool pool, Span<CardProb.CardType> into)
+        internal void Fill(TicketPool pool, Span<CardProb.CardType> into, Span<int> scratch)
+        {
+            if (!pool.Readable || scratch.Length < into.Length)
+            {
+                FillFromAnyPool(pool, into);
+                return;
+            }
+
+            Span<int> drawn = scratch[..into.Length];
+            Ranges(drawn, pool.Count);
+            pool.Read().Tickets(drawn, into);
+        }
+
+        // A pool too large for the quick lookup: each ticket through the pool's own indexer.
+        private void FillFromAnyPool(TicketPool pool, Span<CardProb.CardType> into)
         {
             uint a = s0, b = s1, c = s2, d = s3;
             uint range = (uint)pool.Count;
