@@ -204,7 +204,8 @@ public sealed partial class ResultOfSlots
     /// min(<paramref name="num"/>, size) distinct elements of <paramref name="all"/>, picked one
     /// by one uniformly from those not yet taken, written in pick order into <paramref name="into"/>.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <remarks>Kept out of its callers: on its own, the loop keeps the generator and the slots in registers.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
     public static int ChooseListRandom(List<CardType> all, int num, CardType[] into, SlotRandom rng)
     {
         ReadOnlySpan<CardType> kinds = CollectionsMarshal.AsSpan(all);

@@ -155,10 +155,11 @@ public sealed class SlotRandom
 
         /// <summary>
         /// Fills <paramref name="into"/> with tickets of <paramref name="pool"/>, each drawn as
-        /// <see cref="Range"/>(0, pool count) would draw it, one after another (the pool is not empty). The draws are made
-        /// first into <paramref name="scratch"/> (at least as long as the cells), then looked up
-        /// in one pass: apart, each loop keeps what it needs in registers, where one loop doing
-        /// both would run out of them and keep the pool and the generator in memory.
+        /// <see cref="Range"/>(0, pool count) would draw it, one after another; the pool is not
+        /// empty. The draws are made first into <paramref name="scratch"/> (at least as long as
+        /// the cells), then looked up in one pass: apart, each loop keeps what it needs in
+        /// registers, where one loop doing both would run out of them and keep the pool and the
+        /// generator in memory.
         /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         internal void Fill(TicketPool pool, Span<CardProb.CardType> into, Span<int> scratch)
@@ -171,7 +172,7 @@ public sealed class SlotRandom
 
             Span<int> drawn = scratch[..into.Length];
             Ranges(drawn, pool.Count);
-            pool.Read().Tickets(drawn, into);
+            pool.Tickets(drawn, into);
         }
 
         // A pool too large for the quick lookup: each ticket through the pool's own indexer.
