@@ -49,6 +49,34 @@ public sealed partial class ReelGrid
     /// <summary>Whether the grid has at most 32 slots, so its kinds fit one vector of bytes.</summary>
     internal bool InOneVector => kinds.Length <= 32;
 
+    /// <summary>One bit per visible slot that may count for the scatter counts, for a grid <see cref="InOneVector"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal uint CountedMask()
+    {
+        ReadOnlySpan<byte> flags = MemoryMarshal.AsBytes(canCountSpecail.AsSpan());
+        if (flags.Length < 16)
+        {
+            return FlagBits(flags) & visibleMask;
+        }
+
+        // Two reads of 16 flags, the second ending at the last slot (they overlap below 32 slots).
+        int tail = flags.Length - 16;
+        return (SetBytes(Vector128.Create(flags)) | (SetBytes(Vector128.Create(flags[tail..])) << tail)) & visibleMask;
+    }
+
+    private static uint SetBytes(Vector128<byte> flags) => ~Vector128.Equals(flags, Vector128<byte>.Zero).ExtractMostSignificantBits() & 0xFFFF;
+
+    private static uint FlagBits(ReadOnlySpan<byte> flags)
+    {
+        uint bits = 0;
+        for (int i = 0; i < flags.Length; i++)
+        {
+            bits |= flags[i] != 0 ? 1u << i : 0;
+        }
+
+        return bits;
+    }
+
     /// <summary>
     /// The kinds as bytes in one vector, for a grid <see cref="InOneVector"/>; false when a kind
     /// does not fit a byte. Kept in a register, the scans read it without a trip through memory,
