@@ -247,9 +247,13 @@ public sealed partial class ResultOfSlots
         bool[] wined = machine.grid.wined;
         int[] lineCells = machine.lineCells;
         int start = l * machine.grid.CardsMaxGroup;
-        for (int c = 0; c < winNum; c++)
+
+        // Over the whole line rather than the run: the loop then runs as often on every spin,
+        // and a run's length, which changes from spin to spin, decides no branch.
+        int length = machine.lineLengths[l];
+        for (int c = 0; c < length; c++)
         {
-            wined[lineCells[start + c]] = true;
+            wined[lineCells[start + c]] |= c < winNum;
         }
     }
 
