@@ -45,6 +45,12 @@ internal sealed class PaylineScanner
     private Vector256<byte> scannedVector;
     private int found = -1;
 
+    // For a grid in one vector, per line and run length, the run's slots as one bit each.
+    private readonly uint[] runCells;
+
+    // The kinds each line of a block crosses, reel by reel (kept here: a stack copy is cleared on every call).
+    private readonly Vector256<byte>[] crossedScratch;
+
     // The runs' kinds and lengths, lane by lane.
     private readonly byte[] keyScratch = new byte[Lanes];
     private readonly byte[] lengthScratch = new byte[Lanes];
@@ -67,6 +73,9 @@ internal sealed class PaylineScanner
         {
             reelStart[c] = grid.IndexOf(c + 1, 0);
         }
+
+        crossedScratch = new Vector256<byte>[reels];
+        runCells = grid.InOneVector ? RunCellsOf(lineCells, lineLengths) : [];
 
         Span<byte> slots = stackalloc byte[Lanes];
         Span<byte> rows = stackalloc byte[Lanes];
@@ -97,6 +106,26 @@ internal sealed class PaylineScanner
         }
     }
 
+    private uint[] RunCellsOf(ReadOnlySpan<int> lineCells, ReadOnlySpan<int> lineLengths)
+    {
+        var cells = new uint[lineCount * (reels + 1)];
+        for (int l = 0; l < lineCount; l++)
+        {
+            uint run = 0;
+            for (int c = 0; c < reels; c++)
+            {
+                if (c < lineLengths[l])
+                {
+                    run |= 1u << lineCells[(l * reels) + c];
+                }
+
+                cells[(l * (reels + 1)) + c + 1] = run;
+            }
+        }
+
+        return cells;
+    }
+
     /// <summary>A scanner for the machine's lines, or null where the lines are walked instead.</summary>
     public static PaylineScanner? For(ReelGrid grid, ReadOnlySpan<int> lineCells, ReadOnlySpan<int> lineLengths)
     {
@@ -112,6 +141,12 @@ internal sealed class PaylineScanner
 
     /// <summary>The kind of each run (Wild when the run is all wild).</summary>
     public ReadOnlySpan<CardType> Kinds => hitKinds;
+
+    /// <summary>Whether <see cref="RunCells"/> answers: the grid fits one vector.</summary>
+    public bool HasRunCells => runCells.Length > 0;
+
+    /// <summary>The slots of the first <paramref name="count"/> cells of <paramref name="line"/>, one bit each (a grid in one vector).</summary>
+    public uint RunCells(int line, int count) => runCells[(line * (reels + 1)) + count];
 
     /// <summary>
     /// Finds every run of 3 or more on the grid as it stands, in line order (<see cref="Lines"/>,
@@ -156,7 +191,7 @@ internal sealed class PaylineScanner
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int ScanInVector(Vector256<byte> packed)
     {
-        Span<Vector256<byte>> crossed = stackalloc Vector256<byte>[reels];
+        Span<Vector256<byte>> crossed = crossedScratch;
         int runs = 0;
         for (int b = 0; b < blocks; b++)
         {
@@ -176,7 +211,7 @@ internal sealed class PaylineScanner
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int ScanInMemory(ref byte bytes)
     {
-        Span<Vector256<byte>> crossed = stackalloc Vector256<byte>[reels];
+        Span<Vector256<byte>> crossed = crossedScratch;
         int runs = 0;
         for (int b = 0; b < blocks; b++)
         {
