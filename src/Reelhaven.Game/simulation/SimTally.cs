@@ -76,14 +76,10 @@ public sealed class SimTally
         Staked += bet;
         Returned += returned;
         JackpotCredits += r.JackpotCredits;
-        if (returned > 0)
-        {
-            Hits++;
-        }
-        else
-        {
-            ZeroRounds++;
-        }
+        // Counted without a branch: whether a round pays back is a coin toss the processor cannot guess.
+        long hit = returned > 0 ? 1 : 0;
+        Hits += hit;
+        ZeroRounds += 1 - hit;
 
         FreeSpinSeries += r.FreeSpinSeries;
         BonusGames += r.BonusGames;

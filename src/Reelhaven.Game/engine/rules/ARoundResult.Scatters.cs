@@ -9,6 +9,33 @@ namespace Reelhaven.Engine;
 // symbols, booked into the round's lists and counters.
 public sealed partial class ARoundResult
 {
+    private readonly List<int> freeSpinCards = new(16);
+    private readonly List<int> bonusCards = new(16);
+    private readonly List<int> jackpotCards = new(16);
+    private readonly List<int> wildCards = new(16);
+    private readonly List<int> pointCards = new(16);
+
+    // The last count's cells as one bit per slot (a grid of up to 32 slots). The lists are
+    // written from them only when someone reads them: a spin's count is needed every pass, the
+    // cells only by a presentation that shows them.
+    private uint freeSpinCells, bonusCells, jackpotCells, wildCells, pointCells;
+    private bool listsPending;
+
+    /// <summary>The counted free-spin cells of the last count, in visible order.</summary>
+    public List<int> freeSpinCardList => Listed(freeSpinCards);
+
+    /// <summary>The counted bonus cells.</summary>
+    public List<int> bonusCardList => Listed(bonusCards);
+
+    /// <summary>The counted jackpot cells.</summary>
+    public List<int> jackpotCardList => Listed(jackpotCards);
+
+    /// <summary>The counted wild cells.</summary>
+    public List<int> wildCardList => Listed(wildCards);
+
+    /// <summary>The counted point (experience) cells.</summary>
+    public List<int> pointCardList => Listed(pointCards);
+
     /// <summary>Counts the scatter symbols of the visible grid (cells that may count) and awards free spins.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void CountSpecial()
@@ -17,20 +44,43 @@ public sealed partial class ARoundResult
         hasBonusGame = false;
         freeSpinCardNum = 0;
         jackPotCardNum = 0;
-        freeSpinCardList.Clear();
-        bonusCardList.Clear();
-        jackpotCardList.Clear();
-        wildCardList.Clear();
-        pointCardList.Clear();
 
         int freeSpins = cards.InOneVector && cards.PackKinds(out Vector256<byte> packed) ? CountScatterMasks(packed) : CountScatterCells();
         hasBonusGame = bonusCardNum > 2;
         FreeSpinCardNum = freeSpins;
     }
 
-    // Cell by cell, in visible order; returns the free-spin symbols.
+    // No cells counted yet (a fresh round): the lists read empty.
+    private void ForgetScatterCells()
+    {
+        freeSpinCells = bonusCells = jackpotCells = wildCells = pointCells = 0;
+        listsPending = true;
+    }
+
+    private List<int> Listed(List<int> list)
+    {
+        if (listsPending)
+        {
+            listsPending = false;
+            Book(freeSpinCards, freeSpinCells);
+            Book(bonusCards, bonusCells);
+            Book(jackpotCards, jackpotCells);
+            Book(wildCards, wildCells);
+            Book(pointCards, pointCells);
+        }
+
+        return list;
+    }
+
+    // Cell by cell, in visible order, straight into the lists; returns the free-spin symbols.
     private int CountScatterCells()
     {
+        listsPending = false;
+        freeSpinCards.Clear();
+        bonusCards.Clear();
+        jackpotCards.Clear();
+        wildCards.Clear();
+        pointCards.Clear();
         int[] visible = cards.visibleCells;
         int freeSpins = 0;
         for (int i = 0; i < visible.Length; i++)
@@ -44,23 +94,23 @@ public sealed partial class ARoundResult
             switch (cards.kinds[cell])
             {
                 case CardType.Bonus:
-                    bonusCardList.Add(cell);
+                    bonusCards.Add(cell);
                     bonusCardNum++;
                     break;
                 case CardType.FreeSpin:
-                    freeSpinCardList.Add(cell);
+                    freeSpinCards.Add(cell);
                     freeSpins++;
                     break;
                 case CardType.Exp:
-                    pointCardList.Add(cell);
+                    pointCards.Add(cell);
                     pointNum++;
                     break;
                 case CardType.Jackpot:
-                    jackpotCardList.Add(cell);
+                    jackpotCards.Add(cell);
                     jackPotCardNum++;
                     break;
                 case CardType.Wild:
-                    wildCardList.Add(cell);
+                    wildCards.Add(cell);
                     wildNum++;
                     break;
                 default:
@@ -71,59 +121,37 @@ public sealed partial class ARoundResult
         return freeSpins;
     }
 
-    // The same from one bit mask per kind over the grid held in a vector: slot order is visible
-    // order, and most spins show few scatters, so most masks are empty. Returns the free-spin symbols.
+    // The same from one bit mask per kind over the grid held in a vector (slot order is visible
+    // order), without a branch on what the grid shows: the counts are the masks' bit counts.
+    // Returns the free-spin symbols.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int CountScatterMasks(Vector256<byte> packed)
     {
-        uint visible = cards.VisibleMask;
-        uint bonus = Cells(packed, CardType.Bonus) & visible;
-        uint free = Cells(packed, CardType.FreeSpin) & visible;
-        uint exp = Cells(packed, CardType.Exp) & visible;
-        uint jackpot = Cells(packed, CardType.Jackpot) & visible;
-        uint wild = Cells(packed, CardType.Wild) & visible;
-        uint any = bonus | free | exp | jackpot | wild;
-        if (any == 0)
-        {
-            return 0;
-        }
+        uint counted = cards.CountedMask();
+        bonusCells = Cells(packed, CardType.Bonus) & counted;
+        freeSpinCells = Cells(packed, CardType.FreeSpin) & counted;
+        pointCells = Cells(packed, CardType.Exp) & counted;
+        jackpotCells = Cells(packed, CardType.Jackpot) & counted;
+        wildCells = Cells(packed, CardType.Wild) & counted;
+        listsPending = true;
 
-        // A cell that may not count (a feature's) counts for no kind.
-        bool[] canCount = cards.canCountSpecail;
-        for (uint left = any; left != 0; left &= left - 1)
-        {
-            int cell = BitOperations.TrailingZeroCount(left);
-            if (!canCount[cell])
-            {
-                uint keep = ~(1u << cell);
-                bonus &= keep;
-                free &= keep;
-                exp &= keep;
-                jackpot &= keep;
-                wild &= keep;
-            }
-        }
-
-        bonusCardNum += Book(bonusCardList, bonus);
-        pointNum += Book(pointCardList, exp);
-        jackPotCardNum += Book(jackpotCardList, jackpot);
-        wildNum += Book(wildCardList, wild);
-        return Book(freeSpinCardList, free);
+        bonusCardNum += BitOperations.PopCount(bonusCells);
+        pointNum += BitOperations.PopCount(pointCells);
+        jackPotCardNum += BitOperations.PopCount(jackpotCells);
+        wildNum += BitOperations.PopCount(wildCells);
+        return BitOperations.PopCount(freeSpinCells);
     }
 
     private static uint Cells(Vector256<byte> packed, CardType kind) =>
         Vector256.Equals(packed, Vector256.Create((byte)kind)).ExtractMostSignificantBits();
 
-    // Adds the cells of the mask to the list in slot order; returns how many.
-    private static int Book(List<int> list, uint cells)
+    // The list becomes the cells of the mask, in slot order.
+    private static void Book(List<int> list, uint cells)
     {
-        int n = 0;
+        list.Clear();
         for (; cells != 0; cells &= cells - 1)
         {
             list.Add(BitOperations.TrailingZeroCount(cells));
-            n++;
         }
-
-        return n;
     }
 }

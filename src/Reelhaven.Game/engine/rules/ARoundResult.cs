@@ -40,11 +40,6 @@ public sealed partial class ARoundResult
     public bool isComb;
     public bool isFreeSpinStart;
     public List<OneLine> winningLines = [];
-    public readonly List<int> freeSpinCardList = new(16);
-    public readonly List<int> bonusCardList = new(16);
-    public readonly List<int> jackpotCardList = new(16);
-    public readonly List<int> wildCardList = new(16);
-    public readonly List<int> pointCardList = new(16);
     public bool isNextFreeSpin;
     public bool isAutoSpin;
 
@@ -88,11 +83,7 @@ public sealed partial class ARoundResult
         isGetFreespin = hasFiveOfKind = isBigWin = isMegaWin = isSuperWin = isLevelUp = false;
         hasMegaBet = hasBonusGame = isComb = isFreeSpinStart = isNextFreeSpin = isAutoSpin = false;
         winningLines = emptyLines;
-        freeSpinCardList.Clear();
-        bonusCardList.Clear();
-        jackpotCardList.Clear();
-        wildCardList.Clear();
-        pointCardList.Clear();
+        ForgetScatterCells();
     }
 
     /// <summary>Books a spin into the round: its pay, its scatter symbols, then the grades.</summary>

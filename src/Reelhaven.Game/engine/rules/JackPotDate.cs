@@ -111,11 +111,26 @@ public sealed class JackPotDate
     /// <summary>Feeds the pools with one paid spin's share of the bet: 1%, 3% and 5%, truncated.</summary>
     public void SetJackPot(int curBet)
     {
-        CurMinorValue = curMinorValue + (int)(curBet * 0.01f);
-        CurMajorValue = curMajorValue + (int)(curBet * 0.03f);
-        CurSuperValue = curSuperValue + (int)(curBet * 0.05f);
+        if (curBet != sharesBet)
+        {
+            // The shares change only with the bet, and the same bet is fed spin after spin.
+            sharesBet = curBet;
+            minorShare = (int)(curBet * 0.01f);
+            majorShare = (int)(curBet * 0.03f);
+            superShare = (int)(curBet * 0.05f);
+        }
+
+        CurMinorValue = curMinorValue + minorShare;
+        CurMajorValue = curMajorValue + majorShare;
+        CurSuperValue = curSuperValue + superShare;
         Changed?.Invoke();
     }
+
+    // The bet the pools' shares were worked out for, and the shares.
+    private int sharesBet = -1;
+    private int minorShare;
+    private int majorShare;
+    private int superShare;
 
     /// <summary>What <paramref name="jackPotNum"/> jackpot symbols would pay now (3 minor, 4 major, 5 or more super, else 0).</summary>
     public long PayFor(int jackPotNum) => jackPotNum switch

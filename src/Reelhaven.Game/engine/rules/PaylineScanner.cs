@@ -45,9 +45,15 @@ internal sealed class PaylineScanner
     private Vector256<byte> scannedVector;
     private int found = -1;
 
-    // Per reel, the lanes whose run still goes on there; and the runs' kinds, lane by lane.
-    private readonly uint[] aliveScratch = new uint[OneLine.MaxColumns];
+    // For a grid in one vector, per line and run length, the run's slots as one bit each.
+    private readonly uint[] runCells;
+
+    // The kinds each line of a block crosses, reel by reel (kept here: a stack copy is cleared on every call).
+    private readonly Vector256<byte>[] crossedScratch;
+
+    // The runs' kinds and lengths, lane by lane.
     private readonly byte[] keyScratch = new byte[Lanes];
+    private readonly byte[] lengthScratch = new byte[Lanes];
 
     private PaylineScanner(ReelGrid grid, ReadOnlySpan<int> lineCells, ReadOnlySpan<int> lineLengths)
     {
@@ -67,6 +73,9 @@ internal sealed class PaylineScanner
         {
             reelStart[c] = grid.IndexOf(c + 1, 0);
         }
+
+        crossedScratch = new Vector256<byte>[reels];
+        runCells = grid.InOneVector ? RunCellsOf(lineCells, lineLengths) : [];
 
         Span<byte> slots = stackalloc byte[Lanes];
         Span<byte> rows = stackalloc byte[Lanes];
@@ -97,6 +106,26 @@ internal sealed class PaylineScanner
         }
     }
 
+    private uint[] RunCellsOf(ReadOnlySpan<int> lineCells, ReadOnlySpan<int> lineLengths)
+    {
+        var cells = new uint[lineCount * (reels + 1)];
+        for (int l = 0; l < lineCount; l++)
+        {
+            uint run = 0;
+            for (int c = 0; c < reels; c++)
+            {
+                if (c < lineLengths[l])
+                {
+                    run |= 1u << lineCells[(l * reels) + c];
+                }
+
+                cells[(l * (reels + 1)) + c + 1] = run;
+            }
+        }
+
+        return cells;
+    }
+
     /// <summary>A scanner for the machine's lines, or null where the lines are walked instead.</summary>
     public static PaylineScanner? For(ReelGrid grid, ReadOnlySpan<int> lineCells, ReadOnlySpan<int> lineLengths)
     {
@@ -112,6 +141,12 @@ internal sealed class PaylineScanner
 
     /// <summary>The kind of each run (Wild when the run is all wild).</summary>
     public ReadOnlySpan<CardType> Kinds => hitKinds;
+
+    /// <summary>Whether <see cref="RunCells"/> answers: the grid fits one vector.</summary>
+    public bool HasRunCells => runCells.Length > 0;
+
+    /// <summary>The slots of the first <paramref name="count"/> cells of <paramref name="line"/>, one bit each (a grid in one vector).</summary>
+    public uint RunCells(int line, int count) => runCells[(line * (reels + 1)) + count];
 
     /// <summary>
     /// Finds every run of 3 or more on the grid as it stands, in line order (<see cref="Lines"/>,
@@ -131,7 +166,7 @@ internal sealed class PaylineScanner
             if (found < 0 || packed != scannedVector)
             {
                 scannedVector = packed;
-                found = ScanBlocks(packed, ref Unsafe.NullRef<byte>());
+                found = ScanInVector(packed);
             }
 
             return found;
@@ -146,74 +181,98 @@ internal sealed class PaylineScanner
         if (found < 0 || !now.SequenceEqual(scanned))
         {
             now.CopyTo(scanned);
-            found = ScanBlocks(default, ref MemoryMarshal.GetArrayDataReference(grid.KindBytes));
+            found = ScanInMemory(ref MemoryMarshal.GetArrayDataReference(grid.KindBytes));
         }
 
         return found;
     }
 
-    // Either the grid in one vector (bytes is a null reference) or the grid's bytes in memory.
+    // The grid held in one vector: each reel's kinds, line by line, are one fetch from it.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private int ScanBlocks(Vector256<byte> packed, ref byte bytes)
+    private int ScanInVector(Vector256<byte> packed)
     {
-        bool inVector = Unsafe.IsNullRef(ref bytes);
-        Vector256<byte> wild = Vector256.Create((byte)CardType.Wild);
-        uint[] alive = aliveScratch;
-        byte[] keyBytes = keyScratch;
+        Span<Vector256<byte>> crossed = crossedScratch;
         int runs = 0;
         for (int b = 0; b < blocks; b++)
         {
-            int at = b * reels;
-
-            // The run's kind: the first cell that is not wild, Wild when there is none.
-            Vector256<byte> key = Cells(packed, ref bytes, inVector, at, 0);
-            for (int c = 1; c < reels; c++)
+            ReadOnlySpan<Vector256<byte>> slots = slotOf.AsSpan(b * reels, reels);
+            for (int c = 0; c < crossed.Length; c++)
             {
-                Vector256<byte> take = Vector256.Equals(key, wild) & hasCell[at + c];
-                key = Vector256.ConditionalSelect(take, Cells(packed, ref bytes, inVector, at, c), key);
+                crossed[c] = Fetch(packed, slots[c]);
             }
 
-            // The run: every cell from reel 1 that is wild or the run's kind.
-            Vector256<byte> run = Vector256<byte>.AllBitsSet;
-            for (int c = 0; c < reels; c++)
-            {
-                Vector256<byte> k = Cells(packed, ref bytes, inVector, at, c);
-                run &= (Vector256.Equals(k, wild) | Vector256.Equals(k, key)) & hasCell[at + c];
-                alive[c] = run.ExtractMostSignificantBits();
-            }
-
-            uint hits = alive[2];
-            if (hits == 0)
-            {
-                continue;
-            }
-
-            key.CopyTo(keyBytes);
-            while (hits != 0)
-            {
-                int lane = BitOperations.TrailingZeroCount(hits);
-                hits &= hits - 1;
-                int count = 3;
-                while (count < reels && (alive[count] & (1u << lane)) != 0)
-                {
-                    count++;
-                }
-
-                hitLines[runs] = (b * Lanes) + lane;
-                hitCounts[runs] = count;
-                hitKinds[runs] = (CardType)keyBytes[lane];
-                runs++;
-            }
+            runs = Runs(b, crossed, runs);
         }
 
         return runs;
     }
 
-    // The kinds the block's lines cross on reel c (fetched again where needed: a fetch is one or
-    // two instructions, cheaper than keeping the reels in memory).
+    // A larger grid, its bytes in memory: each reel's kinds are one fetch from the reel's 16 slots.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private int ScanInMemory(ref byte bytes)
+    {
+        Span<Vector256<byte>> crossed = crossedScratch;
+        int runs = 0;
+        for (int b = 0; b < blocks; b++)
+        {
+            ReadOnlySpan<Vector256<byte>> rows = rowOf.AsSpan(b * reels, reels);
+            for (int c = 0; c < crossed.Length; c++)
+            {
+                crossed[c] = Fetch(ref bytes, reelStart[c], rows[c]);
+            }
+
+            runs = Runs(b, crossed, runs);
+        }
+
+        return runs;
+    }
+
+    // The runs of block b, given the kinds its lines cross on each reel; appends them from
+    // runs on and returns the new count.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Vector256<byte> Cells(Vector256<byte> packed, ref byte bytes, bool inVector, int at, int c) =>
-        inVector ? Fetch(packed, slotOf[at + c]) : Fetch(ref bytes, reelStart[c], rowOf[at + c]);
+    private int Runs(int b, ReadOnlySpan<Vector256<byte>> crossed, int runs)
+    {
+        ReadOnlySpan<Vector256<byte>> present = hasCell.AsSpan(b * reels, crossed.Length);
+        Vector256<byte> wild = Vector256.Create((byte)CardType.Wild);
+
+        // The run's kind: the first cell that is not wild, Wild when there is none.
+        Vector256<byte> key = crossed[0];
+        for (int c = 1; c < crossed.Length; c++)
+        {
+            Vector256<byte> take = Vector256.Equals(key, wild) & present[c];
+            key = Vector256.ConditionalSelect(take, crossed[c], key);
+        }
+
+        // The run: every cell from reel 1 that is wild or the run's kind. A lane is all ones
+        // while its run goes on, so subtracting it each reel counts the run's length.
+        Vector256<byte> run = Vector256<byte>.AllBitsSet;
+        Vector256<byte> length = Vector256<byte>.Zero;
+        for (int c = 0; c < crossed.Length; c++)
+        {
+            Vector256<byte> k = crossed[c];
+            run &= (Vector256.Equals(k, wild) | Vector256.Equals(k, key)) & present[c];
+            length -= run;
+        }
+
+        // The runs of 3 or more; each reads its kind and length back from its lane, so nothing
+        // branches on how long a run is.
+        uint hits = Vector256.GreaterThan(length, Vector256.Create((byte)2)).ExtractMostSignificantBits();
+        byte[] keyBytes = keyScratch;
+        byte[] lengthBytes = lengthScratch;
+        key.CopyTo(keyBytes);
+        length.CopyTo(lengthBytes);
+        while (hits != 0)
+        {
+            int lane = BitOperations.TrailingZeroCount(hits);
+            hits &= hits - 1;
+            hitLines[runs] = (b * Lanes) + lane;
+            hitCounts[runs] = lengthBytes[lane];
+            hitKinds[runs] = (CardType)keyBytes[lane];
+            runs++;
+        }
+
+        return runs;
+    }
 
     // The kinds at the given slots of a grid held in one vector.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

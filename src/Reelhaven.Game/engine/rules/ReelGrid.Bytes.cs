@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using CardType = Reelhaven.Engine.CardProb.CardType;
 
 namespace Reelhaven.Engine;
@@ -49,6 +50,61 @@ public sealed partial class ReelGrid
     /// <summary>Whether the grid has at most 32 slots, so its kinds fit one vector of bytes.</summary>
     internal bool InOneVector => kinds.Length <= 32;
 
+    /// <summary>Marks the slots of <paramref name="cells"/> (one bit each, a grid <see cref="InOneVector"/>) as won; other marks stay.</summary>
+    internal void MarkWon(uint cells)
+    {
+        if (cells == 0)
+        {
+            return;
+        }
+
+        ref byte marks = ref Unsafe.As<bool, byte>(ref MemoryMarshal.GetArrayDataReference(wined));
+        int i = 0;
+        if (Bmi2.X64.IsSupported)
+        {
+            // Each byte of the mask becomes eight marks of 0 or 1.
+            for (; i + 8 <= wined.Length; i += 8)
+            {
+                ulong spread = Bmi2.X64.ParallelBitDeposit((cells >> i) & 0xFF, 0x0101010101010101UL);
+                ref byte at = ref Unsafe.Add(ref marks, i);
+                Unsafe.WriteUnaligned(ref at, Unsafe.ReadUnaligned<ulong>(ref at) | spread);
+            }
+        }
+
+        for (; i < wined.Length && i < 32; i++)
+        {
+            Unsafe.Add(ref marks, i) |= (byte)((cells >> i) & 1);
+        }
+    }
+
+    /// <summary>One bit per visible slot that may count for the scatter counts, for a grid <see cref="InOneVector"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal uint CountedMask()
+    {
+        ReadOnlySpan<byte> flags = MemoryMarshal.AsBytes(canCountSpecail.AsSpan());
+        if (flags.Length < 16)
+        {
+            return FlagBits(flags) & visibleMask;
+        }
+
+        // Two reads of 16 flags, the second ending at the last slot (they overlap below 32 slots).
+        int tail = flags.Length - 16;
+        return (SetBytes(Vector128.Create(flags)) | (SetBytes(Vector128.Create(flags[tail..])) << tail)) & visibleMask;
+    }
+
+    private static uint SetBytes(Vector128<byte> flags) => ~Vector128.Equals(flags, Vector128<byte>.Zero).ExtractMostSignificantBits() & 0xFFFF;
+
+    private static uint FlagBits(ReadOnlySpan<byte> flags)
+    {
+        uint bits = 0;
+        for (int i = 0; i < flags.Length; i++)
+        {
+            bits |= flags[i] != 0 ? 1u << i : 0;
+        }
+
+        return bits;
+    }
+
     /// <summary>
     /// The kinds as bytes in one vector, for a grid <see cref="InOneVector"/>; false when a kind
     /// does not fit a byte. Kept in a register, the scans read it without a trip through memory,
@@ -58,7 +114,24 @@ public sealed partial class ReelGrid
     internal bool PackKinds(out Vector256<byte> packed)
     {
         ReadOnlySpan<int> all = MemoryMarshal.Cast<CardType, int>(kinds.AsSpan());
-        Vector256<int> a = Chunk(all, 0), b = Chunk(all, 8), c = Chunk(all, 16), d = Chunk(all, 24);
+        Vector256<int> a, b, c, d;
+        if ((all.Length & 7) == 0)
+        {
+            // Whole chunks of eight (a grid of 8, 16, 24 or 32 slots): plain loads, kept in registers.
+            ref int k = ref MemoryMarshal.GetReference(all);
+            a = all.Length >= 8 ? Vector256.LoadUnsafe(ref k) : Vector256<int>.Zero;
+            b = all.Length >= 16 ? Vector256.LoadUnsafe(ref k, 8) : Vector256<int>.Zero;
+            c = all.Length >= 24 ? Vector256.LoadUnsafe(ref k, 16) : Vector256<int>.Zero;
+            d = all.Length >= 32 ? Vector256.LoadUnsafe(ref k, 24) : Vector256<int>.Zero;
+        }
+        else
+        {
+            a = Chunk(all, 0);
+            b = Chunk(all, 8);
+            c = Chunk(all, 16);
+            d = Chunk(all, 24);
+        }
+
         packed = Vector256.Narrow(Vector256.Narrow(a, b), Vector256.Narrow(c, d)).AsByte();
         return ((a | b | c | d) & Vector256.Create(~0xFF)) == Vector256<int>.Zero;
     }

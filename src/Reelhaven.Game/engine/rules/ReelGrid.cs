@@ -119,7 +119,7 @@ public sealed partial class ReelGrid
         ClearWinMarks();
         if (!AnyKept())
         {
-            Array.Clear(kinds); // DefCard is 0
+            kinds.AsSpan().Clear(); // DefCard is 0
             return;
         }
 
@@ -135,14 +135,16 @@ public sealed partial class ReelGrid
     public void ClearWinMarks()
     {
         // Eight marks at a time: a grid has two to six such words, less than a clear's call costs.
+        // The length read once: a write through the reference could, for all the compiler knows, change the field.
+        int n = wined.Length;
         ref byte marks = ref Unsafe.As<bool, byte>(ref MemoryMarshal.GetArrayDataReference(wined));
         int i = 0;
-        for (; i + 8 <= wined.Length; i += 8)
+        for (; i + 8 <= n; i += 8)
         {
             Unsafe.WriteUnaligned(ref Unsafe.Add(ref marks, i), 0UL);
         }
 
-        for (; i < wined.Length; i++)
+        for (; i < n; i++)
         {
             Unsafe.Add(ref marks, i) = 0;
         }

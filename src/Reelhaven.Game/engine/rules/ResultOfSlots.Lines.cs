@@ -97,15 +97,27 @@ public sealed partial class ResultOfSlots
         ReadOnlySpan<int> lines = scanner.Lines;
         ReadOnlySpan<int> counts = scanner.Counts;
         ReadOnlySpan<CardType> kinds = scanner.Kinds;
+        bool byMask = scanner.HasRunCells;
+        uint won = 0;
         for (int i = 0; i < found; i++)
         {
             CardType key = kinds[i];
             if (key == CardType.Wild || !cardDate.IsSpecial(key))
             {
-                AddMachineLine(lines[i], counts[i], key, into, pool);
+                AddResultLine(lines[i], counts[i], key, into, pool);
+                if (byMask)
+                {
+                    won |= scanner.RunCells(lines[i], counts[i]);
+                }
+                else
+                {
+                    MarkLine(lines[i], counts[i]);
+                }
             }
         }
 
+        // The runs' cells are marked together, a word of marks at a time.
+        machine.grid.MarkWon(won);
         return into;
     }
 
@@ -235,8 +247,14 @@ public sealed partial class ResultOfSlots
 
     // One winning line of the machine's own: the line's own result line (its path is already
     // there), and its run's cells marked won.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddMachineLine(int l, int winNum, CardType key, List<OneLine> into, OneLine[] pool)
+    {
+        AddResultLine(l, winNum, key, into, pool);
+        MarkLine(l, winNum);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void AddResultLine(int l, int winNum, CardType key, List<OneLine> into, OneLine[] pool)
     {
         OneLine result = pool[l];
         result.lineWinNum = winNum;
@@ -244,6 +262,10 @@ public sealed partial class ResultOfSlots
         result.lineWinBet = 1;
         result.lineWinValue = 0;
         into.Add(result);
+    }
+
+    private void MarkLine(int l, int winNum)
+    {
         bool[] wined = machine.grid.wined;
         int[] lineCells = machine.lineCells;
         int start = l * machine.grid.CardsMaxGroup;

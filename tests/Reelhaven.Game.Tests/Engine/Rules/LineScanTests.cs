@@ -44,6 +44,37 @@ public class LineScanTests
         Assert.All(spin.winningLines, l => Assert.Equal(1, l.lineWinBet));
     }
 
+    // The steering's pre-checks add their marks; the final check starts from none, so a run
+    // that the grid no longer shows leaves no mark behind.
+    [Theory]
+    [InlineData(5, 3, "Line_5_3_30")]
+    [InlineData(6, 5, "Line_6_5_30")]
+    public void The_final_check_marks_only_the_runs_of_the_grid_as_it_stands(int reels, int rows, string group)
+    {
+        SlotMachine m = TestMachines.Start(TestMachines.Make(reels: reels, rows: rows, group: group));
+        var spin = new ResultOfSlots(m);
+        for (int row = 1; row <= rows; row++)
+        {
+            for (int reel = 1; reel <= reels; reel++)
+            {
+                m.grid[reel, row] = (CardType)((int)CardType.One + ((reel + (2 * row)) % 7));
+            }
+        }
+
+        m.grid[1, 1] = m.grid[2, 1] = m.grid[3, 1] = m.grid[4, 1] = CardType.Eight;
+        spin.PreCheckWinningLines(m.winLines.levelWinLines, m.grid.CardsMaxGroup);
+        Assert.True(m.grid.wined[m.grid.IndexOf(4, 1)]);
+
+        m.grid[1, 1] = CardType.Seven;
+        bool[] pre = (bool[])m.grid.wined.Clone();
+        spin.PreCheckWinningLines(m.winLines.levelWinLines, m.grid.CardsMaxGroup);
+        Assert.All(Enumerable.Range(0, pre.Length), i => Assert.True(!pre[i] || m.grid.wined[i]));
+
+        spin.CheckResult();
+        Assert.Equal(EvaluationCrossCheckTests.ReferenceMarks(m), m.grid.wined);
+        Assert.False(m.grid.wined[m.grid.IndexOf(4, 1)]);
+    }
+
     // A kind that does not fit a byte cannot go through the byte lanes: the lines are walked instead.
     [Fact]
     public void A_kind_beyond_the_byte_range_is_still_evaluated_by_the_rule()

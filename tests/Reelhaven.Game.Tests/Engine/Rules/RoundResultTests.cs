@@ -84,6 +84,42 @@ public class RoundResultTests
         Assert.Empty(round.jackpotCardList);
     }
 
+    // The lists are written from the last count when read: they must follow a recount after the
+    // grid changed and come back empty in a fresh round, on grids counted by mask (up to 16 slots,
+    // up to 32) and cell by cell alike.
+    [Theory]
+    [InlineData(3, 1, "Line_3_1_1")]
+    [InlineData(5, 3, "Line_5_3_30")]
+    [InlineData(5, 4, "Line_5_4_42")]
+    [InlineData(6, 5, "Line_6_5_30")]
+    public void Scatter_lists_follow_the_latest_count_and_a_fresh_round(int reels, int rows, string group)
+    {
+        SlotMachine machine = TestMachines.Start(TestMachines.Make(reels: reels, rows: rows, group: group, jackpot: true));
+        ReelGrid grid = machine.grid;
+        grid[1, 1] = CardProb.CardType.FreeSpin;
+        grid[2, 1] = CardProb.CardType.FreeSpin;
+        grid[3, 1] = CardProb.CardType.Bonus;
+        grid.canCountSpecail[grid.IndexOf(2, 1)] = false;
+        var round = new ARoundResult(machine);
+
+        round.CountSpecial();
+        Assert.Equal([grid.IndexOf(1, 1)], round.freeSpinCardList);
+        Assert.Equal([grid.IndexOf(3, 1)], round.bonusCardList);
+        Assert.Equal((1, 1), (round.freeSpinCardNum, round.bonusCardNum));
+
+        grid[1, 1] = CardProb.CardType.One;
+        grid[3, 1] = CardProb.CardType.Wild;
+        round.CountSpecial();
+        Assert.Empty(round.freeSpinCardList);
+        Assert.Empty(round.bonusCardList);
+        Assert.Equal([grid.IndexOf(3, 1)], round.wildCardList);
+        Assert.Equal(1, round.wildNum);
+
+        round.Reset();
+        Assert.Empty(round.wildCardList);
+        Assert.Equal(0, round.wildNum);
+    }
+
     [Theory]
     [InlineData(1499, false, false, false)]
     [InlineData(1500, true, false, false)]
