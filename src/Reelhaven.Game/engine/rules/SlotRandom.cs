@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Reelhaven.Platform;
 
 namespace Reelhaven.Engine;
@@ -130,21 +131,20 @@ public sealed class SlotRandom
         {
             uint a = s0, b = s1, c = s2, d = s3;
             uint range = (uint)max;
-            for (int i = 0; i < into.Length; i++)
-            {
-                ulong m = (ulong)Step(ref a, ref b, ref c, ref d) * range;
-                uint low = (uint)m;
-                if (low < range)
-                {
-                    uint threshold = (0u - range) % range;
-                    while (low < threshold)
-                    {
-                        m = (ulong)Step(ref a, ref b, ref c, ref d) * range;
-                        low = (uint)m;
-                    }
-                }
+            ref int drawn = ref MemoryMarshal.GetReference(into);
 
-                into[i] = (int)(m >> 32);
+            // Two draws a turn: the steps follow one another anyway, and the loop's own count
+            // and jump are paid half as often.
+            int i = 0;
+            for (; i + 2 <= into.Length; i += 2)
+            {
+                Unsafe.Add(ref drawn, i) = Draw(ref a, ref b, ref c, ref d, range);
+                Unsafe.Add(ref drawn, i + 1) = Draw(ref a, ref b, ref c, ref d, range);
+            }
+
+            if (i < into.Length)
+            {
+                Unsafe.Add(ref drawn, i) = Draw(ref a, ref b, ref c, ref d, range);
             }
 
             s0 = a;
@@ -182,25 +182,33 @@ public sealed class SlotRandom
             uint range = (uint)pool.Count;
             for (int i = 0; i < into.Length; i++)
             {
-                ulong m = (ulong)Step(ref a, ref b, ref c, ref d) * range;
-                uint low = (uint)m;
-                if (low < range)
-                {
-                    uint threshold = (0u - range) % range;
-                    while (low < threshold)
-                    {
-                        m = (ulong)Step(ref a, ref b, ref c, ref d) * range;
-                        low = (uint)m;
-                    }
-                }
-
-                into[i] = pool.Ticket((int)(m >> 32));
+                into[i] = pool.Ticket(Draw(ref a, ref b, ref c, ref d, range));
             }
 
             s0 = a;
             s1 = b;
             s2 = c;
             s3 = d;
+        }
+
+        // One draw of [0, range) from the state in a, b, c, d: Lemire's multiply-shift, drawn
+        // again in the rare case that the low half lies where the draw would be uneven.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static int Draw(ref uint a, ref uint b, ref uint c, ref uint d, uint range)
+        {
+            ulong m = (ulong)Step(ref a, ref b, ref c, ref d) * range;
+            uint low = (uint)m;
+            if (low < range)
+            {
+                uint threshold = (0u - range) % range;
+                while (low < threshold)
+                {
+                    m = (ulong)Step(ref a, ref b, ref c, ref d) * range;
+                    low = (uint)m;
+                }
+            }
+
+            return (int)(m >> 32);
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
