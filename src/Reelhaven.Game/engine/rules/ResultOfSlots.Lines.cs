@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Reelhaven.Platform;
@@ -94,24 +95,28 @@ public sealed partial class ResultOfSlots
 
         into.Clear();
         CardDate cardDate = machine.cardDate;
-        ReadOnlySpan<int> lines = scanner.Lines;
-        ReadOnlySpan<int> counts = scanner.Counts;
-        ReadOnlySpan<CardType> kinds = scanner.Kinds;
         bool byMask = scanner.HasRunCells;
         uint won = 0;
-        for (int i = 0; i < found; i++)
+        for (int b = 0; b < scanner.Blocks; b++)
         {
-            CardType key = kinds[i];
-            if (key == CardType.Wild || !cardDate.IsSpecial(key))
+            for (uint hits = scanner.Hits(b); hits != 0; hits &= hits - 1)
             {
-                AddResultLine(lines[i], counts[i], key, into, pool);
+                int line = (b * PaylineScanner.Lanes) + BitOperations.TrailingZeroCount(hits);
+                CardType key = scanner.KindOf(line);
+                if (key != CardType.Wild && cardDate.IsSpecial(key))
+                {
+                    continue;
+                }
+
+                int count = scanner.CountOf(line);
+                AddResultLine(line, count, key, into, pool);
                 if (byMask)
                 {
-                    won |= scanner.RunCells(lines[i], counts[i]);
+                    won |= scanner.RunCells(line, count);
                 }
                 else
                 {
-                    MarkLine(lines[i], counts[i]);
+                    MarkLine(line, count);
                 }
             }
         }
