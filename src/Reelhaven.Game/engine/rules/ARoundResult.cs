@@ -268,11 +268,12 @@ public sealed partial class ARoundResult
 
     private void CheckAroundWin(long bet)
     {
-        if (aSpinWinCredits > 0)
-        {
-            hasMegaBet = true;
-            winCounter += 0.5f;
-        }
+        // Whether the spin has won is a coin toss the processor cannot guess: taken without a
+        // branch, the counter adding a half times 0 or 1.
+        bool won = aSpinWinCredits > 0;
+        hasMegaBet |= won;
+        int wins = won ? 1 : 0;
+        history.winCounter += 0.5f * wins;
 
         if (aRoundWinCredits >= 3 * bet)
         {

@@ -16,14 +16,9 @@ public sealed partial class ResultOfSlots
     {
         List<OneLine> found = Evaluate(allWinningLine, maxGroup, finalLines, finalPool);
         isWin = found.Count > 0;
-        if (isWin)
-        {
-            faceBlackCounter = 0;
-        }
-        else
-        {
-            faceBlackCounter++;
-        }
+
+        // A winning spin ends the losing streak (chosen without a branch: a win is a coin toss).
+        faceBlackCounter = isWin ? 0 : faceBlackCounter + 1;
 
         isLastWin = isWin;
         if (!machine.Quiet)
