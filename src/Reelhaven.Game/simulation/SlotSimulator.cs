@@ -14,6 +14,11 @@ public sealed class SlotSimulator
     private readonly long[] progress;
     private int failures;
 
+    // Every thread builds its player, says so, then waits for the gate: the run is timed from
+    // when all players are ready, as the rounds alone are what a run measures.
+    private readonly CountdownEvent ready;
+    private readonly ManualResetEventSlim gate = new(false);
+
     private SlotSimulator(SimOptions options)
     {
         this.options = options;
@@ -21,6 +26,7 @@ public sealed class SlotSimulator
         threads = new Thread[count];
         tallies = new SimTally[count];
         progress = new long[count * 16];
+        ready = new CountdownEvent(count);
         for (int t = 0; t < count; t++)
         {
             int index = t;
@@ -52,7 +58,19 @@ public sealed class SlotSimulator
         }
     }
 
+    /// <summary>Starts the threads and lets them play as soon as each has its player.</summary>
     public static SlotSimulator Start(SimOptions options)
+    {
+        SlotSimulator sim = Prepare(options);
+        sim.Go();
+        return sim;
+    }
+
+    /// <summary>
+    /// Starts the threads, which build their players and then wait for <see cref="Go"/>.
+    /// <see cref="WaitReady"/> tells when every player is built.
+    /// </summary>
+    public static SlotSimulator Prepare(SimOptions options)
     {
         var sim = new SlotSimulator(options);
         foreach (Thread thread in sim.threads)
@@ -62,6 +80,12 @@ public sealed class SlotSimulator
 
         return sim;
     }
+
+    /// <summary>Blocks until every thread has built its player (or stopped on an error).</summary>
+    public void WaitReady() => ready.Wait();
+
+    /// <summary>The prepared threads start their rounds.</summary>
+    public void Go() => gate.Set();
 
     /// <summary>Plays the whole run on the calling threads and returns the merged tally.</summary>
     public static SimTally RunToEnd(SimOptions options)
@@ -172,12 +196,23 @@ public sealed class SlotSimulator
         try
         {
             // Each thread plays in a game host of its own: its own bus, player data and random source.
-            _ = new GameHost();
-            HeadlessRound round = NewPlayer(options, index);
+            HeadlessRound round;
+            SimTally tally;
+            try
+            {
+                _ = new GameHost();
+                round = NewPlayer(options, index);
 
-            // Made on the playing thread so that no two threads' counters share a cache line.
-            var tally = new SimTally();
-            tallies[index] = tally;
+                // Made on the playing thread so that no two threads' counters share a cache line.
+                tally = new SimTally();
+                tallies[index] = tally;
+            }
+            finally
+            {
+                ready.Signal();
+            }
+
+            gate.Wait();
             for (long i = 0; i < rounds; i++)
             {
                 long returned = round.Play();

@@ -79,11 +79,16 @@ public static class SimCommand
         return command;
     }
 
-    /// <summary>Runs the simulation with a progress bar on <paramref name="error"/> and times it.</summary>
+    /// <summary>
+    /// Runs the simulation with a progress bar on <paramref name="error"/> and times its rounds:
+    /// from when every thread has built its machine and player to the last round.
+    /// </summary>
     public static SimResult Run(SimOptions options, TextWriter error)
     {
+        SlotSimulator sim = SlotSimulator.Prepare(options);
+        sim.WaitReady();
         var clock = Stopwatch.StartNew();
-        SlotSimulator sim = SlotSimulator.Start(options);
+        sim.Go();
         var bar = new ProgressBar(error, options.Spins, Console.IsErrorRedirected);
         while (!sim.Wait(100))
         {

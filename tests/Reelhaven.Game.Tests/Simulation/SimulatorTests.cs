@@ -23,6 +23,26 @@ public class SimulatorTests
         Assert.Equal(20_000L * 500, a.Staked);
     }
 
+    // A run is timed from when every player is built: prepared threads build theirs and wait,
+    // and the rounds they then play are the same as an unprepared run's.
+    [Fact]
+    public void Prepared_threads_wait_with_their_players_until_let_go()
+    {
+        var options = new SimOptions(TestMachines.Level01, 3_000, Seed: 5, Threads: 3);
+        SlotSimulator sim = SlotSimulator.Prepare(options);
+
+        sim.WaitReady();
+        Assert.False(sim.Wait(50));
+        Assert.Equal(0, sim.Done);
+
+        sim.Go();
+        Assert.True(sim.Wait(60_000));
+        SimTally played = sim.Merge();
+        SimTally direct = SlotSimulator.RunToEnd(options);
+        Assert.Equal(3_000, sim.Done);
+        Assert.Equal((direct.Rounds, direct.Returned, direct.Spins), (played.Rounds, played.Returned, played.Spins));
+    }
+
     [Fact]
     public void A_free_spin_award_plays_its_series_without_free_spin_tickets()
     {

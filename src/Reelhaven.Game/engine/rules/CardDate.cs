@@ -36,9 +36,13 @@ public sealed class CardDate
         IntiCardProb(kinds);
     }
 
+    /// <summary>Bumped by every registration, so a cache of the entries knows when to look them up again.</summary>
+    internal int Registrations { get; private set; }
+
     /// <summary>Registers every kind in order. A kind given twice keeps its first entry.</summary>
     public void IntiCardProb(IEnumerable<CardProb> kinds)
     {
+        Registrations++;
         allCardProb.Clear();
         allCardType.Clear();
         allNormalCardType.Clear();

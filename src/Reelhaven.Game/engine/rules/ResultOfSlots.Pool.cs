@@ -61,28 +61,26 @@ public sealed partial class ResultOfSlots
     }
 
     // The special run: each special kind's tickets in registration order, then the egg tickets.
-    // It is written again only when a kind, a count or the eggs differ from the run written last.
+    // It is written again only when a count or the eggs differ from the run written last, or the
+    // machine registered its kinds again.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SetSpecialTickets(CardDate cardDate, int eggTickets)
     {
-        List<CardType> specials = cardDate.allSpecialCardType;
-        int kinds = specials.Count;
-        if (specialKinds.Length < kinds)
+        if (!specialsKnown || specialRegistrations != cardDate.Registrations)
         {
-            specialKinds = new CardType[kinds];
-            specialTickets = new int[kinds];
-            specialsKnown = false;
+            FindSpecials(cardDate);
         }
 
-        bool same = specialsKnown && kinds == specialKindCount && eggTickets == specialEggs;
+        // The counts are read from the kinds' entries: a feature may change one between spins.
+        CardProb[] probs = specialProbs;
+        int[] counts = specialTickets;
+        bool same = specialsKnown && eggTickets == specialEggs;
         int total = eggTickets;
-        for (int s = 0; s < kinds; s++)
+        for (int s = 0; s < probs.Length; s++)
         {
-            CardType kind = specials[s];
-            int tickets = Math.Max(0, cardDate.Find(kind)!.cardMaxNum);
-            same &= specialKinds[s] == kind && specialTickets[s] == tickets;
-            specialKinds[s] = kind;
-            specialTickets[s] = tickets;
+            int tickets = Math.Max(0, probs[s].cardMaxNum);
+            same &= counts[s] == tickets;
+            counts[s] = tickets;
             total += tickets;
         }
 
@@ -94,16 +92,30 @@ public sealed partial class ResultOfSlots
 
         Span<CardType> run = builtPool.RewriteSpecials(total);
         int at = 0;
-        for (int s = 0; s < kinds; s++)
+        for (int s = 0; s < probs.Length; s++)
         {
-            run.Slice(at, specialTickets[s]).Fill(specialKinds[s]);
-            at += specialTickets[s];
+            run.Slice(at, counts[s]).Fill(probs[s].cardType);
+            at += counts[s];
         }
 
         run.Slice(at, eggTickets).Fill(CardType.FreeSpin);
-        specialKindCount = kinds;
         specialEggs = eggTickets;
         specialsKnown = true;
+    }
+
+    // The special kinds' entries in registration order, looked up once per registration.
+    private void FindSpecials(CardDate cardDate)
+    {
+        List<CardType> specials = cardDate.allSpecialCardType;
+        specialProbs = new CardProb[specials.Count];
+        specialTickets = new int[specials.Count];
+        for (int s = 0; s < specials.Count; s++)
+        {
+            specialProbs[s] = cardDate.Find(specials[s])!;
+        }
+
+        specialRegistrations = cardDate.Registrations;
+        specialsKnown = false;
     }
 
     /// <summary>The pool the draw reads: a copy of the built pool.</summary>
@@ -150,7 +162,7 @@ public sealed partial class ResultOfSlots
             if (!anyKept && grid.FillIsOneRun)
             {
                 SlotRandom.Stream all = rng.Lend();
-                all.Fill(pool, kinds.AsSpan(grid.FillStart, cells.Length));
+                all.Fill(pool, kinds.AsSpan(grid.FillStart, cells.Length), drawScratch);
                 rng.Return(all);
                 PlantAfterLosingStreak(rng);
                 machine.NotifyGridChanged();
@@ -177,15 +189,6 @@ public sealed partial class ResultOfSlots
         machine.NotifyGridChanged();
     }
 
-    // A handful of kinds: a plain loop, cheaper than a block copy's call.
-    private static void CopyKinds(ReadOnlySpan<CardType> from, Span<CardType> into)
-    {
-        for (int i = 0; i < from.Length; i++)
-        {
-            into[i] = from[i];
-        }
-    }
-
     private static int CountNotKept(int[] cells, bool[] stay)
     {
         int n = 0;
@@ -201,19 +204,24 @@ public sealed partial class ResultOfSlots
     /// min(<paramref name="num"/>, size) distinct elements of <paramref name="all"/>, picked one
     /// by one uniformly from those not yet taken, written in pick order into <paramref name="into"/>.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <remarks>Kept out of its callers: on its own, the loop keeps the generator and the slots in registers.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
     public static int ChooseListRandom(List<CardType> all, int num, CardType[] into, SlotRandom rng)
     {
-        int size = all.Count;
+        ReadOnlySpan<CardType> kinds = CollectionsMarshal.AsSpan(all);
+        int size = kinds.Length;
         int take = Math.Min(Math.Max(num, 0), size);
-        CopyKinds(CollectionsMarshal.AsSpan(all), into);
+        kinds.CopyTo(into);
 
-        // A partial shuffle: the n-th pick is uniform over the elements not taken yet.
+        // A partial shuffle: the n-th pick is uniform over the elements not taken yet. Both
+        // swapped slots lie below size, which the copy above has checked against the array.
+        ref CardType first = ref MemoryMarshal.GetArrayDataReference(into);
         SlotRandom.Stream draws = rng.Lend();
         for (int n = 0; n < take; n++)
         {
-            int pick = n + draws.Range(0, size - n);
-            (into[n], into[pick]) = (into[pick], into[n]);
+            ref CardType at = ref Unsafe.Add(ref first, n);
+            ref CardType picked = ref Unsafe.Add(ref first, n + draws.Range(0, size - n));
+            (at, picked) = (picked, at);
         }
 
         rng.Return(draws);

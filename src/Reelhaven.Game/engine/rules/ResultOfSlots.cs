@@ -44,10 +44,11 @@ public sealed partial class ResultOfSlots
     private readonly TicketPool drawPool = new();
     private readonly int[] drawScratch;
 
-    // The special kinds and ticket counts the built pool's special run was written for.
-    private CardType[] specialKinds = [];
+    // The special kinds' entries (as of the card registry's last registration) and the ticket
+    // counts the built pool's special run was written for.
+    private CardProb[] specialProbs = [];
     private int[] specialTickets = [];
-    private int specialKindCount;
+    private int specialRegistrations;
     private int specialEggs;
     private bool specialsKnown;
 

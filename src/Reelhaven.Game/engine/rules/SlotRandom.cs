@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Reelhaven.Platform;
 
 namespace Reelhaven.Engine;
@@ -31,11 +32,27 @@ public sealed class SlotRandom
     }
 
     /// <summary>Uniform integer in [min, max); min when max &lt;= min.</summary>
+    /// <remarks>
+    /// The state is stepped in a local and written back once: stepped in the field, every one
+    /// of the step's xors would be a read and a write of memory, each waiting for the last.
+    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public int Range(int min, int max) => state.Range(min, max);
+    public int Range(int min, int max)
+    {
+        Stream s = state;
+        int drawn = s.Range(min, max);
+        state = s;
+        return drawn;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public uint Next() => state.Next();
+    public uint Next()
+    {
+        Stream s = state;
+        uint drawn = s.Next();
+        state = s;
+        return drawn;
+    }
 
     /// <summary>Uniform float in [min, max], both ends included.</summary>
     public float Range(float min, float max)
@@ -114,21 +131,20 @@ public sealed class SlotRandom
         {
             uint a = s0, b = s1, c = s2, d = s3;
             uint range = (uint)max;
-            for (int i = 0; i < into.Length; i++)
-            {
-                ulong m = (ulong)Step(ref a, ref b, ref c, ref d) * range;
-                uint low = (uint)m;
-                if (low < range)
-                {
-                    uint threshold = (0u - range) % range;
-                    while (low < threshold)
-                    {
-                        m = (ulong)Step(ref a, ref b, ref c, ref d) * range;
-                        low = (uint)m;
-                    }
-                }
+            ref int drawn = ref MemoryMarshal.GetReference(into);
 
-                into[i] = (int)(m >> 32);
+            // Two draws a turn: the steps follow one another anyway, and the loop's own count
+            // and jump are paid half as often.
+            int i = 0;
+            for (; i + 2 <= into.Length; i += 2)
+            {
+                Unsafe.Add(ref drawn, i) = Draw(ref a, ref b, ref c, ref d, range);
+                Unsafe.Add(ref drawn, i + 1) = Draw(ref a, ref b, ref c, ref d, range);
+            }
+
+            if (i < into.Length)
+            {
+                Unsafe.Add(ref drawn, i) = Draw(ref a, ref b, ref c, ref d, range);
             }
 
             s0 = a;
@@ -139,36 +155,60 @@ public sealed class SlotRandom
 
         /// <summary>
         /// Fills <paramref name="into"/> with tickets of <paramref name="pool"/>, each drawn as
-        /// <see cref="Range"/>(0, pool count) would draw it, one after another. Drawing and
-        /// reading the ticket in one loop lets the processor read one cell's ticket while the
-        /// generator works out the next draw.
+        /// <see cref="Range"/>(0, pool count) would draw it, one after another; the pool is not
+        /// empty. The draws are made first into <paramref name="scratch"/> (at least as long as
+        /// the cells), then looked up in one pass: apart, each loop keeps what it needs in
+        /// registers, where one loop doing both would run out of them and keep the pool and the
+        /// generator in memory.
         /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        internal void Fill(TicketPool pool, Span<CardProb.CardType> into)
+        internal void Fill(TicketPool pool, Span<CardProb.CardType> into, Span<int> scratch)
+        {
+            if (!pool.Readable || scratch.Length < into.Length)
+            {
+                FillFromAnyPool(pool, into);
+                return;
+            }
+
+            Span<int> drawn = scratch[..into.Length];
+            Ranges(drawn, pool.Count);
+            pool.Tickets(drawn, into);
+        }
+
+        // A pool too large for the quick lookup: each ticket through the pool's own indexer.
+        private void FillFromAnyPool(TicketPool pool, Span<CardProb.CardType> into)
         {
             uint a = s0, b = s1, c = s2, d = s3;
             uint range = (uint)pool.Count;
             for (int i = 0; i < into.Length; i++)
             {
-                ulong m = (ulong)Step(ref a, ref b, ref c, ref d) * range;
-                uint low = (uint)m;
-                if (low < range)
-                {
-                    uint threshold = (0u - range) % range;
-                    while (low < threshold)
-                    {
-                        m = (ulong)Step(ref a, ref b, ref c, ref d) * range;
-                        low = (uint)m;
-                    }
-                }
-
-                into[i] = pool.Ticket((int)(m >> 32));
+                into[i] = pool.Ticket(Draw(ref a, ref b, ref c, ref d, range));
             }
 
             s0 = a;
             s1 = b;
             s2 = c;
             s3 = d;
+        }
+
+        // One draw of [0, range) from the state in a, b, c, d: Lemire's multiply-shift, drawn
+        // again in the rare case that the low half lies where the draw would be uneven.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static int Draw(ref uint a, ref uint b, ref uint c, ref uint d, uint range)
+        {
+            ulong m = (ulong)Step(ref a, ref b, ref c, ref d) * range;
+            uint low = (uint)m;
+            if (low < range)
+            {
+                uint threshold = (0u - range) % range;
+                while (low < threshold)
+                {
+                    m = (ulong)Step(ref a, ref b, ref c, ref d) * range;
+                    low = (uint)m;
+                }
+            }
+
+            return (int)(m >> 32);
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]

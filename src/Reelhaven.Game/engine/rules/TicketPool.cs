@@ -11,7 +11,7 @@ namespace Reelhaven.Engine;
 /// writes its few picks instead of a hundred or more tickets, and the special run only when a
 /// kind's ticket count changed.
 /// </summary>
-internal sealed class TicketPool
+internal sealed partial class TicketPool
 {
     private CardType[] picked = new CardType[CardProb.KindSlots];
     private CardType[] specials = new CardType[32];
@@ -27,6 +27,9 @@ internal sealed class TicketPool
 
     // Every ticket number and the pick count fit 16 bits, where that remainder is exact.
     private bool smallPool;
+
+    // Lemire's constant for each possible number of picks (0 where there is nothing to divide).
+    private static readonly uint[] ModSteps = MakeModSteps();
 
     /// <summary>Bumped whenever the special run is written, so a copy knows when to take it again.</summary>
     private int specialsVersion;
@@ -66,12 +69,10 @@ internal sealed class TicketPool
             picked[i] = kinds[i]; // a handful: cheaper than a block copy's call
         }
 
-        if (pickedCount != kinds.Length || modStep == 0)
-        {
-            // The constant changes only with the number of picks: the division is rarely made.
-            pickedCount = kinds.Length;
-            modStep = pickedCount <= 1 ? 0 : (uint.MaxValue / (uint)pickedCount) + 1;
-        }
+        // The constant depends only on the number of picks, which changes from spin to spin: it
+        // is looked up rather than divided out each time.
+        pickedCount = kinds.Length;
+        modStep = ModSteps[pickedCount];
 
         normalTickets = kinds.Length * Math.Max(repeats, 0);
         smallPool = normalTickets < 1 << 16;
@@ -121,6 +122,17 @@ internal sealed class TicketPool
 
     /// <summary>No tickets at all; the special run stays written for <see cref="ReuseSpecials"/>.</summary>
     public void Clear() => pickedCount = normalTickets = specialCount = 0;
+
+    private static uint[] MakeModSteps()
+    {
+        var steps = new uint[CardProb.KindSlots + 1];
+        for (int n = 2; n < steps.Length; n++)
+        {
+            steps[n] = (uint.MaxValue / (uint)n) + 1;
+        }
+
+        return steps;
+    }
 
     /// <summary>Every ticket in pool order, into <paramref name="into"/> (tests and tools read the pool as a list).</summary>
     public void WriteTo(List<CardType> into)
