@@ -97,9 +97,14 @@ public sealed partial class ARoundResult
     {
         aSlotResult = slotResult;
         winningLines = slotResult.winningLines;
+
+        // The bet is read once for the whole booking: nothing in it changes the bet.
+        ISlotPlayer player = machine.Player;
+        int bet = player.CurBet;
         if (linesCounted)
         {
-            BookLineValues(slotResult.lineValueSum, slotResult.hasExactlyFive);
+            hasFiveOfKind |= slotResult.hasExactlyFive;
+            BookLineValues(slotResult.lineValueSum, bet, player.IsMaxBet);
         }
         else
         {
@@ -107,7 +112,7 @@ public sealed partial class ARoundResult
         }
 
         CountSpecial();
-        CheckAroundWin();
+        CheckAroundWin(bet);
         if (TestTools.MayTest && TestTools.isTestMode)
         {
             LogDiagnostics();
@@ -128,33 +133,29 @@ public sealed partial class ARoundResult
             }
         }
 
-        BookLineValues(sum, false);
+        BookLineValues(sum, machine.Player.CurBet, machine.Player.IsMaxBet);
     }
 
-    private void BookLineValues(long sum, bool fiveOfKind)
+    private void BookLineValues(long sum, int bet, bool maxBet)
     {
-        hasFiveOfKind |= fiveOfKind;
         normalWinCredits = sum;
-        ComboWinCredits = ResultOfSlots.Pay(sum, machine.Player.CurBet);
+        BookCombo(ResultOfSlots.Pay(sum, bet), bet, maxBet);
     }
 
     /// <summary>The spin's line pay as paid: at the level's maximum bet times the max-bet multiplier.</summary>
     public long ComboWinCredits
     {
         get => comboWinCredits;
-        set
-        {
-            long paid = value;
-            if (machine.Player.IsMaxBet)
-            {
-                paid *= machine.maxBet;
-            }
+        set => BookCombo(value, machine.Player.CurBet, machine.Player.IsMaxBet);
+    }
 
-            comboWinCredits = paid;
-            aRoundWinCredits += paid;
-            aSpinWinCredits += paid;
-            CheckAroundWin();
-        }
+    private void BookCombo(long value, int bet, bool maxBet)
+    {
+        long paid = maxBet ? value * machine.maxBet : value;
+        comboWinCredits = paid;
+        aRoundWinCredits += paid;
+        aSpinWinCredits += paid;
+        CheckAroundWin(bet);
     }
 
     public long NormalWinCredits
@@ -263,14 +264,16 @@ public sealed partial class ARoundResult
     }
 
     /// <summary>The grades: big at 3 times the bet, mega at 5, super at 10; they never clear within a round.</summary>
-    public void CheckAroundWin()
+    public void CheckAroundWin() => CheckAroundWin(machine.Player.CurBet);
+
+    private void CheckAroundWin(long bet)
     {
-        long bet = machine.Player.CurBet;
-        if (aSpinWinCredits > 0)
-        {
-            hasMegaBet = true;
-            winCounter += 0.5f;
-        }
+        // Whether the spin has won is a coin toss the processor cannot guess: taken without a
+        // branch, the counter adding a half times 0 or 1.
+        bool won = aSpinWinCredits > 0;
+        hasMegaBet |= won;
+        int wins = won ? 1 : 0;
+        history.winCounter += 0.5f * wins;
 
         if (aRoundWinCredits >= 3 * bet)
         {

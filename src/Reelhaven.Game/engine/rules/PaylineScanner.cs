@@ -18,7 +18,7 @@ namespace Reelhaven.Engine;
 internal sealed class PaylineScanner
 {
     private const byte NoCell = 0x80;
-    private const int Lanes = 32;
+    public const int Lanes = 32;
 
     private readonly int reels;
     private readonly int lineCount;
@@ -38,9 +38,10 @@ internal sealed class PaylineScanner
 
     // The runs found last, and the grid they were found on: the steering often evaluates the
     // same grid twice (its pre-check, then the final check when nothing was drawn again).
-    private readonly int[] hitLines;
-    private readonly int[] hitCounts;
-    private readonly CardType[] hitKinds;
+    // Per block, the lanes whose run reaches 3; per line, its run's kind and length.
+    private readonly uint[] hitLanes;
+    private readonly byte[] runKinds;
+    private readonly byte[] runLengths;
     private readonly byte[] scanned;
     private Vector256<byte> scannedVector;
     private int found = -1;
@@ -48,12 +49,6 @@ internal sealed class PaylineScanner
     // For a grid in one vector, per line and run length, the run's slots as one bit each.
     private readonly uint[] runCells;
 
-    // The kinds each line of a block crosses, reel by reel (kept here: a stack copy is cleared on every call).
-    private readonly Vector256<byte>[] crossedScratch;
-
-    // The runs' kinds and lengths, lane by lane.
-    private readonly byte[] keyScratch = new byte[Lanes];
-    private readonly byte[] lengthScratch = new byte[Lanes];
 
     private PaylineScanner(ReelGrid grid, ReadOnlySpan<int> lineCells, ReadOnlySpan<int> lineLengths)
     {
@@ -65,16 +60,15 @@ internal sealed class PaylineScanner
         hasCell = new Vector256<byte>[blocks * reels];
         reelStart = new int[reels];
         this.grid = grid;
-        hitLines = new int[lineCount];
-        hitCounts = new int[lineCount];
-        hitKinds = new CardType[lineCount];
+        hitLanes = new uint[blocks];
+        runKinds = new byte[blocks * Lanes];
+        runLengths = new byte[blocks * Lanes];
         scanned = new byte[grid.kinds.Length];
         for (int c = 0; c < reels; c++)
         {
             reelStart[c] = grid.IndexOf(c + 1, 0);
         }
 
-        crossedScratch = new Vector256<byte>[reels];
         runCells = grid.InOneVector ? RunCellsOf(lineCells, lineLengths) : [];
 
         Span<byte> slots = stackalloc byte[Lanes];
@@ -133,14 +127,17 @@ internal sealed class PaylineScanner
         return Avx2.IsSupported && fits ? new PaylineScanner(grid, lineCells, lineLengths) : null;
     }
 
-    /// <summary>The line of each run found by the last <see cref="Scan"/>.</summary>
-    public ReadOnlySpan<int> Lines => hitLines;
+    /// <summary>Blocks of <see cref="Lanes"/> lines: line <c>block * 32 + lane</c> is lane <c>lane</c> of block <c>block</c>.</summary>
+    public int Blocks => blocks;
 
-    /// <summary>The count of each run.</summary>
-    public ReadOnlySpan<int> Counts => hitCounts;
+    /// <summary>One bit per lane of <paramref name="block"/> whose line has a run of 3 or more after the last <see cref="Scan"/>.</summary>
+    public uint Hits(int block) => hitLanes[block];
 
-    /// <summary>The kind of each run (Wild when the run is all wild).</summary>
-    public ReadOnlySpan<CardType> Kinds => hitKinds;
+    /// <summary>The kind of the line's run (Wild when the run is all wild); read for a line with a run.</summary>
+    public CardType KindOf(int line) => (CardType)runKinds[line];
+
+    /// <summary>The length of the line's run.</summary>
+    public int CountOf(int line) => runLengths[line];
 
     /// <summary>Whether <see cref="RunCells"/> answers: the grid fits one vector.</summary>
     public bool HasRunCells => runCells.Length > 0;
@@ -149,9 +146,9 @@ internal sealed class PaylineScanner
     public uint RunCells(int line, int count) => runCells[(line * (reels + 1)) + count];
 
     /// <summary>
-    /// Finds every run of 3 or more on the grid as it stands, in line order (<see cref="Lines"/>,
-    /// <see cref="Counts"/>, <see cref="Kinds"/>). Returns how many, or -1 when a cell holds a
-    /// kind outside the byte range (the caller walks the lines then).
+    /// Finds every run of 3 or more on the grid as it stands (<see cref="Hits"/>, <see cref="KindOf"/>,
+    /// <see cref="CountOf"/>). Returns how many, or -1 when a cell holds a kind outside the byte
+    /// range (the caller walks the lines then).
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Scan()
@@ -187,21 +184,33 @@ internal sealed class PaylineScanner
         return found;
     }
 
+    // The lanes follow each line from reel 1, all at once: the run's kind is the first cell that
+    // is not wild (Wild while there is none, and when the line is all wild); a cell continues the
+    // run when it is wild, when all before it were, or when it is the run's kind. A lane is all
+    // ones while its run goes on, so subtracting it each reel counts the run's length. One pass
+    // over the reels finds both, in registers.
+
     // The grid held in one vector: each reel's kinds, line by line, are one fetch from it.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int ScanInVector(Vector256<byte> packed)
     {
-        Span<Vector256<byte>> crossed = crossedScratch;
+        Vector256<byte> wild = Vector256.Create((byte)CardType.Wild);
         int runs = 0;
         for (int b = 0; b < blocks; b++)
         {
             ReadOnlySpan<Vector256<byte>> slots = slotOf.AsSpan(b * reels, reels);
-            for (int c = 0; c < crossed.Length; c++)
+            ReadOnlySpan<Vector256<byte>> present = hasCell.AsSpan(b * reels, reels);
+            Vector256<byte> key = wild, run = Vector256<byte>.AllBitsSet, length = Vector256<byte>.Zero;
+            for (int c = 0; c < slots.Length && c < present.Length; c++)
             {
-                crossed[c] = Fetch(packed, slots[c]);
+                Vector256<byte> k = Fetch(packed, slots[c]);
+                Vector256<byte> keyOpen = Vector256.Equals(key, wild);
+                run &= (Vector256.Equals(k, wild) | keyOpen | Vector256.Equals(k, key)) & present[c];
+                length -= run;
+                key = Vector256.ConditionalSelect(keyOpen & present[c], k, key);
             }
 
-            runs = Runs(b, crossed, runs);
+            runs = Collect(b, key, length, runs);
         }
 
         return runs;
@@ -211,67 +220,38 @@ internal sealed class PaylineScanner
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int ScanInMemory(ref byte bytes)
     {
-        Span<Vector256<byte>> crossed = crossedScratch;
+        Vector256<byte> wild = Vector256.Create((byte)CardType.Wild);
         int runs = 0;
         for (int b = 0; b < blocks; b++)
         {
             ReadOnlySpan<Vector256<byte>> rows = rowOf.AsSpan(b * reels, reels);
-            for (int c = 0; c < crossed.Length; c++)
+            ReadOnlySpan<Vector256<byte>> present = hasCell.AsSpan(b * reels, reels);
+            Vector256<byte> key = wild, run = Vector256<byte>.AllBitsSet, length = Vector256<byte>.Zero;
+            for (int c = 0; c < rows.Length && c < present.Length; c++)
             {
-                crossed[c] = Fetch(ref bytes, reelStart[c], rows[c]);
+                Vector256<byte> k = Fetch(ref bytes, reelStart[c], rows[c]);
+                Vector256<byte> keyOpen = Vector256.Equals(key, wild);
+                run &= (Vector256.Equals(k, wild) | keyOpen | Vector256.Equals(k, key)) & present[c];
+                length -= run;
+                key = Vector256.ConditionalSelect(keyOpen & present[c], k, key);
             }
 
-            runs = Runs(b, crossed, runs);
+            runs = Collect(b, key, length, runs);
         }
 
         return runs;
     }
 
-    // The runs of block b, given the kinds its lines cross on each reel; appends them from
-    // runs on and returns the new count.
+    // Block b's runs of 3 or more, kept with each lane's kind and length; returns the new count.
+    // The caller walks the hits once, so nothing here branches on what the grid shows.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private int Runs(int b, ReadOnlySpan<Vector256<byte>> crossed, int runs)
+    private int Collect(int b, Vector256<byte> key, Vector256<byte> length, int runs)
     {
-        ReadOnlySpan<Vector256<byte>> present = hasCell.AsSpan(b * reels, crossed.Length);
-        Vector256<byte> wild = Vector256.Create((byte)CardType.Wild);
-
-        // The run's kind: the first cell that is not wild, Wild when there is none.
-        Vector256<byte> key = crossed[0];
-        for (int c = 1; c < crossed.Length; c++)
-        {
-            Vector256<byte> take = Vector256.Equals(key, wild) & present[c];
-            key = Vector256.ConditionalSelect(take, crossed[c], key);
-        }
-
-        // The run: every cell from reel 1 that is wild or the run's kind. A lane is all ones
-        // while its run goes on, so subtracting it each reel counts the run's length.
-        Vector256<byte> run = Vector256<byte>.AllBitsSet;
-        Vector256<byte> length = Vector256<byte>.Zero;
-        for (int c = 0; c < crossed.Length; c++)
-        {
-            Vector256<byte> k = crossed[c];
-            run &= (Vector256.Equals(k, wild) | Vector256.Equals(k, key)) & present[c];
-            length -= run;
-        }
-
-        // The runs of 3 or more; each reads its kind and length back from its lane, so nothing
-        // branches on how long a run is.
         uint hits = Vector256.GreaterThan(length, Vector256.Create((byte)2)).ExtractMostSignificantBits();
-        byte[] keyBytes = keyScratch;
-        byte[] lengthBytes = lengthScratch;
-        key.CopyTo(keyBytes);
-        length.CopyTo(lengthBytes);
-        while (hits != 0)
-        {
-            int lane = BitOperations.TrailingZeroCount(hits);
-            hits &= hits - 1;
-            hitLines[runs] = (b * Lanes) + lane;
-            hitCounts[runs] = lengthBytes[lane];
-            hitKinds[runs] = (CardType)keyBytes[lane];
-            runs++;
-        }
-
-        return runs;
+        hitLanes[b] = hits;
+        key.CopyTo(runKinds.AsSpan(b * Lanes));
+        length.CopyTo(runLengths.AsSpan(b * Lanes));
+        return runs + BitOperations.PopCount(hits);
     }
 
     // The kinds at the given slots of a grid held in one vector.

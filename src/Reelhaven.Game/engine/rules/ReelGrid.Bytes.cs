@@ -53,11 +53,6 @@ public sealed partial class ReelGrid
     /// <summary>Marks the slots of <paramref name="cells"/> (one bit each, a grid <see cref="InOneVector"/>) as won; other marks stay.</summary>
     internal void MarkWon(uint cells)
     {
-        if (cells == 0)
-        {
-            return;
-        }
-
         ref byte marks = ref Unsafe.As<bool, byte>(ref MemoryMarshal.GetArrayDataReference(wined));
         int i = 0;
         if (Bmi2.X64.IsSupported)

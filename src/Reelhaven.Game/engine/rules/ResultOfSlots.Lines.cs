@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Reelhaven.Platform;
@@ -15,14 +16,9 @@ public sealed partial class ResultOfSlots
     {
         List<OneLine> found = Evaluate(allWinningLine, maxGroup, finalLines, finalPool);
         isWin = found.Count > 0;
-        if (isWin)
-        {
-            faceBlackCounter = 0;
-        }
-        else
-        {
-            faceBlackCounter++;
-        }
+
+        // A winning spin ends the losing streak (chosen without a branch: a win is a coin toss).
+        faceBlackCounter = isWin ? 0 : faceBlackCounter + 1;
 
         isLastWin = isWin;
         if (!machine.Quiet)
@@ -94,24 +90,28 @@ public sealed partial class ResultOfSlots
 
         into.Clear();
         CardDate cardDate = machine.cardDate;
-        ReadOnlySpan<int> lines = scanner.Lines;
-        ReadOnlySpan<int> counts = scanner.Counts;
-        ReadOnlySpan<CardType> kinds = scanner.Kinds;
         bool byMask = scanner.HasRunCells;
         uint won = 0;
-        for (int i = 0; i < found; i++)
+        for (int b = 0; b < scanner.Blocks; b++)
         {
-            CardType key = kinds[i];
-            if (key == CardType.Wild || !cardDate.IsSpecial(key))
+            for (uint hits = scanner.Hits(b); hits != 0; hits &= hits - 1)
             {
-                AddResultLine(lines[i], counts[i], key, into, pool);
+                int line = (b * PaylineScanner.Lanes) + BitOperations.TrailingZeroCount(hits);
+                CardType key = scanner.KindOf(line);
+                if (key != CardType.Wild && cardDate.IsSpecial(key))
+                {
+                    continue;
+                }
+
+                int count = scanner.CountOf(line);
+                AddResultLine(line, count, key, into, pool);
                 if (byMask)
                 {
-                    won |= scanner.RunCells(lines[i], counts[i]);
+                    won |= scanner.RunCells(line, count);
                 }
                 else
                 {
-                    MarkLine(lines[i], counts[i]);
+                    MarkLine(line, count);
                 }
             }
         }

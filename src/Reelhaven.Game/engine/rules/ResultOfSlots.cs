@@ -125,7 +125,7 @@ public sealed partial class ResultOfSlots
         ClearPools();
         finalLines.Clear();
         preLines.Clear();
-        winningLines = finalLines;
+        KeepLines(finalLines);
         normalWinCredits = 0;
         hasFiveOfKind = false;
         isWin = false;
@@ -145,7 +145,16 @@ public sealed partial class ResultOfSlots
             Log.Info("总的中奖线：" + machine.winLines.levelWinLines.Count);
         }
 
-        winningLines = CheckWinningLines(machine.winLines.levelWinLines, machine.grid.CardsMaxGroup);
+        KeepLines(CheckWinningLines(machine.winLines.levelWinLines, machine.grid.CardsMaxGroup));
+    }
+
+    // A reference store costs a write barrier; the lines are the same list spin after spin.
+    private void KeepLines(List<OneLine> lines)
+    {
+        if (!ReferenceEquals(winningLines, lines))
+        {
+            winningLines = lines;
+        }
     }
 
     /// <summary>Line pay: the lines' values times the whole bet, over 5, in 64-bit arithmetic.</summary>
