@@ -27,6 +27,9 @@ public sealed partial class MachineSceneRobot
     private readonly GameHost host;
     private readonly BetChoice bet;
     private readonly List<IRobotPlayable> openBoards = [];
+
+    // Every bonus board of the host's scenes, looked for once a frame into the same list.
+    private readonly List<IRobotPlayable> boardScratch = [];
     private State lastState = State.none;
     private float stillFor;
 
@@ -278,12 +281,12 @@ public sealed partial class MachineSceneRobot
     private int OpenBonusBoards()
     {
         openBoards.Clear();
-        IRobotPlayable[] boards = GameObject.FindObjectsOfType<IRobotPlayable>();
-        for (int i = 0; i < boards.Length; i++)
+        host.Scenes.FindAllOfType(boardScratch);
+        for (int i = 0; i < boardScratch.Count; i++)
         {
-            if (boards[i].IsRobotOpen)
+            if (boardScratch[i].IsRobotOpen)
             {
-                openBoards.Add(boards[i]);
+                openBoards.Add(boardScratch[i]);
             }
         }
 
