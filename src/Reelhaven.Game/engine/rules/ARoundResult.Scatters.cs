@@ -50,6 +50,17 @@ public sealed partial class ARoundResult
         FreeSpinCardNum = freeSpins;
     }
 
+    // The same from the grid already packed (one vector): the line check has just read it.
+    private void CountSpecial(Vector256<byte> packed)
+    {
+        bonusCardNum = 0;
+        freeSpinCardNum = 0;
+        jackPotCardNum = 0;
+        int freeSpins = CountScatterMasks(packed);
+        hasBonusGame = bonusCardNum > 2;
+        FreeSpinCardNum = freeSpins;
+    }
+
     // No cells counted yet (a fresh round): the lists read empty.
     private void ForgetScatterCells()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.Intrinsics;
 using Reelhaven.Platform;
 using CardType = Reelhaven.Engine.CardProb.CardType;
 
@@ -91,9 +92,11 @@ public sealed partial class ARoundResult
 
     /// <summary>
     /// The same; with <paramref name="linesCounted"/> the spin has just counted its lines
-    /// (<see cref="ResultOfSlots.CountWinCredits"/>) and its sum is taken instead of summing again.
+    /// (<see cref="ResultOfSlots.CountWinCredits"/>) and its sum is taken instead of summing again;
+    /// with <paramref name="gridAsScanned"/> nothing changed the grid since the line check, and the
+    /// scatter count reads the grid the check packed instead of packing it again.
     /// </summary>
-    internal void SetARoundResult(ResultOfSlots slotResult, bool linesCounted)
+    internal void SetARoundResult(ResultOfSlots slotResult, bool linesCounted, bool gridAsScanned = false)
     {
         aSlotResult = slotResult;
         winningLines = slotResult.winningLines;
@@ -111,7 +114,15 @@ public sealed partial class ARoundResult
             CountWinCredits();
         }
 
-        CountSpecial();
+        if (gridAsScanned && machine.LineScanner is { } scanner && scanner.LastScanned(out Vector256<byte> packed))
+        {
+            CountSpecial(packed);
+        }
+        else
+        {
+            CountSpecial();
+        }
+
         CheckAroundWin(bet);
         if (TestTools.MayTest && TestTools.isTestMode)
         {

@@ -139,6 +139,13 @@ internal sealed class PaylineScanner
     /// <summary>The length of the line's run.</summary>
     public int CountOf(int line) => runLengths[line];
 
+    /// <summary>The grid in one vector as the last successful <see cref="Scan"/> read it; false when there is none.</summary>
+    public bool LastScanned(out Vector256<byte> packed)
+    {
+        packed = scannedVector;
+        return found >= 0 && grid.InOneVector;
+    }
+
     /// <summary>Whether <see cref="RunCells"/> answers: the grid fits one vector.</summary>
     public bool HasRunCells => runCells.Length > 0;
 

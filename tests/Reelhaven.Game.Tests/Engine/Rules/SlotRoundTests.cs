@@ -31,6 +31,18 @@ public sealed class SlotRoundTests
         public override void RoundEnd(SlotRound round) => calls.Add("round end");
     }
 
+    // Puts bonus symbols on row 2 of reels 1 to 3 once the lines are found.
+    private sealed class BonusBeforePayRule : RoundRule
+    {
+        public override void BeforePay(SlotRound round)
+        {
+            for (int reel = 1; reel <= 3; reel++)
+            {
+                round.Grid[reel, 2] = CardProb.CardType.Bonus;
+            }
+        }
+    }
+
     private static SlotRound Start(RoundRule rule, MachineDefinition? definition = null)
     {
         var registry = new MachineControllers();
@@ -100,5 +112,48 @@ public sealed class SlotRoundTests
 
         Assert.Equal(["start 2", "spin", "spin", "end", "round end"], rule.calls);
         Assert.Equal(3, round.Machine.cardDate.Find(CardProb.CardType.FreeSpin)!.cardMaxNum);
+    }
+
+    // The count reads the grid as the line check packed it only where no rule can change it in
+    // between: a rule's change before the pay must be counted.
+    [Fact]
+    public void The_scatter_count_sees_what_a_rule_wrote_after_the_line_check()
+    {
+        SlotRound round = Start(new BonusBeforePayRule());
+        round.NewRound();
+        round.BeginRound();
+        round.StartSpin();
+
+        ReelGrid grid = round.Grid;
+        Assert.Subset(new HashSet<int>(round.Round.bonusCardList), new HashSet<int> { grid.IndexOf(1, 2), grid.IndexOf(2, 2), grid.IndexOf(3, 2) });
+        Assert.True(round.Round.bonusCardNum >= 3);
+        Assert.True(round.Round.hasBonusGame);
+    }
+
+    // Without rules the count reuses the line check's packed grid: spin after spin it must count
+    // what a fresh count of the same grid counts.
+    [Fact]
+    public void Without_rules_the_scatter_count_matches_a_fresh_count_of_the_grid()
+    {
+        var player = new LedgerPlayer();
+        player.Rules.Restart(4242);
+        var machine = new SlotMachine(TestMachines.Make(jackpot: true), player, new ScratchPreferences()) { Quiet = true };
+        Assert.Empty(machine.Rules);
+        var round = new SlotRound(machine);
+        var fresh = new ARoundResult(machine);
+        for (int spin = 0; spin < 300; spin++)
+        {
+            round.NewRound();
+            round.BeginRound();
+            round.StartSpin();
+            fresh.Reset();
+            fresh.CountSpecial();
+            ARoundResult r = round.Round;
+            Assert.Equal((fresh.bonusCardNum, fresh.freeSpinCardNum, fresh.jackPotCardNum, fresh.wildNum), (r.bonusCardNum, r.freeSpinCardNum, r.jackPotCardNum, r.wildNum));
+            Assert.Equal(fresh.wildCardList, r.wildCardList);
+            round.EndSpin();
+            round.EndFreeSpins();
+            round.EndRound();
+        }
     }
 }

@@ -135,7 +135,9 @@ public sealed class SlotRound
         }
 
         Spin.CountWinCredits();
-        Round.SetARoundResult(Spin, linesCounted: true);
+
+        // Without rules nothing can touch the grid between the line check and the count.
+        Round.SetARoundResult(Spin, linesCounted: true, gridAsScanned: rules.Length == 0);
         if (Round.hasBonusGame)
         {
             // The bonus game is owed on the first pass that shows it, never again in this spin.
