@@ -76,12 +76,12 @@ public sealed partial class ResultOfSlots
 
     // Whether the normal kinds are held in a register for the pick shuffle (a processor with
     // 16-lane registers and at most 16 kinds); kept from the last spin unless the kinds changed.
-    private bool NormalKindsInRegister(CardDate cardDate)
+    private bool NormalKindsInRegister(CardDate cardDate, CardType[] slots)
     {
         if (normalKindsRegistration != cardDate.Registrations)
         {
             List<CardType> kinds = cardDate.allNormalCardType;
-            normalKindsFit = Avx512F.IsSupported && kinds.Count <= Vector512<int>.Count && pickScratch.Length >= Vector512<int>.Count;
+            normalKindsFit = Avx512F.IsSupported && kinds.Count <= Vector512<int>.Count;
             if (normalKindsFit)
             {
                 var lanes = new int[Vector512<int>.Count];
@@ -96,7 +96,8 @@ public sealed partial class ResultOfSlots
             normalKindsRegistration = cardDate.Registrations;
         }
 
-        return normalKindsFit;
+        // The shuffled register is written out whole, sixteen slots.
+        return normalKindsFit && slots.Length >= Vector512<int>.Count;
     }
 
     // What ChooseListRandom picks from the same kinds, starting from them in a register instead

@@ -47,10 +47,12 @@ public sealed partial class ResultOfSlots
             }
         }
 
-        int picked = NormalKindsInRegister(cardDate)
-            ? ChooseInRegister(normalKinds, cardDate.allNormalCardType.Count, normalTypeNum, pickScratch, rng)
-            : ChooseListRandom(cardDate.allNormalCardType, normalTypeNum, pickScratch, rng);
-        builtPool.SetNormal(pickScratch.AsSpan(0, picked), typeBet);
+        // The picks are shuffled right in the pool's own slots.
+        CardType[] slots = builtPool.PickSlots;
+        int picked = NormalKindsInRegister(cardDate, slots)
+            ? ChooseInRegister(normalKinds, cardDate.allNormalCardType.Count, normalTypeNum, slots, rng)
+            : ChooseListRandom(cardDate.allNormalCardType, normalTypeNum, slots, rng);
+        builtPool.SetPicked(picked, typeBet);
 
         int eggTickets = 0;
         if (machine.SceneIndex == SlotScenes.Level15 && machine.curEgg <= 3 && cardDate.Has(CardType.FreeSpin))

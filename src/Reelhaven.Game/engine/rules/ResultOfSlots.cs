@@ -37,7 +37,6 @@ public sealed partial class ResultOfSlots
     // The machine's own lines have a result line each, their path copied once.
     private readonly OneLine[] finalByLine;
     private readonly OneLine[] preByLine;
-    private readonly CardType[] pickScratch = new CardType[CardProb.KindSlots];
 
     // The pool as built for this spin, and the copy the draw reads.
     private readonly TicketPool builtPool = new();

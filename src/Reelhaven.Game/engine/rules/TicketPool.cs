@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using CardType = Reelhaven.Engine.CardProb.CardType;
 
 namespace Reelhaven.Engine;
@@ -64,17 +65,25 @@ internal sealed partial class TicketPool
     /// <summary>The normal tickets: <paramref name="kinds"/> repeated <paramref name="repeats"/> times (none when either is empty).</summary>
     public void SetNormal(ReadOnlySpan<CardType> kinds, int repeats)
     {
-        for (int i = 0; i < kinds.Length; i++)
-        {
-            picked[i] = kinds[i]; // a handful: cheaper than a block copy's call
-        }
+        kinds.CopyTo(picked);
+        SetPicked(kinds.Length, repeats);
+    }
 
+    /// <summary>
+    /// The array the picks are written into, as long as every kind a machine can register: a
+    /// pick shuffle can work in it directly, and <see cref="SetPicked"/> then takes its first picks.
+    /// </summary>
+    public CardType[] PickSlots => picked;
+
+    /// <summary>The normal tickets: the first <paramref name="count"/> of <see cref="PickSlots"/>, repeated <paramref name="repeats"/> times.</summary>
+    public void SetPicked(int count, int repeats)
+    {
         // The constant depends only on the number of picks, which changes from spin to spin: it
         // is looked up rather than divided out each time.
-        pickedCount = kinds.Length;
-        modStep = ModSteps[pickedCount];
+        pickedCount = count;
+        modStep = ModSteps[count];
 
-        normalTickets = kinds.Length * Math.Max(repeats, 0);
+        normalTickets = count * Math.Max(repeats, 0);
         smallPool = normalTickets < 1 << 16;
     }
 
@@ -102,10 +111,7 @@ internal sealed partial class TicketPool
             picked = new CardType[other.picked.Length];
         }
 
-        for (int i = 0; i < other.pickedCount; i++)
-        {
-            picked[i] = other.picked[i];
-        }
+        CopyPicks(other.picked, picked, other.pickedCount);
 
         pickedCount = other.pickedCount;
         normalTickets = other.normalTickets;
@@ -118,6 +124,22 @@ internal sealed partial class TicketPool
         }
 
         specialCount = other.specialCount;
+    }
+
+    // A handful of picks: up to sixteen as two register loads and stores (both arrays are longer),
+    // which is cheaper than a block copy's call or a loop with its checks.
+    private static void CopyPicks(CardType[] from, CardType[] into, int count)
+    {
+        if (count <= 16 && from.Length >= 16 && into.Length >= 16)
+        {
+            ref int source = ref Unsafe.As<CardType, int>(ref MemoryMarshal.GetArrayDataReference(from));
+            ref int target = ref Unsafe.As<CardType, int>(ref MemoryMarshal.GetArrayDataReference(into));
+            Vector256.LoadUnsafe(ref source).StoreUnsafe(ref target);
+            Vector256.LoadUnsafe(ref source, 8).StoreUnsafe(ref target, 8);
+            return;
+        }
+
+        from.AsSpan(0, count).CopyTo(into);
     }
 
     /// <summary>No tickets at all; the special run stays written for <see cref="ReuseSpecials"/>.</summary>
