@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Reelhaven.Platform;
 using CardType = Reelhaven.Engine.CardProb.CardType;
 
@@ -48,7 +47,9 @@ public sealed partial class ResultOfSlots
             }
         }
 
-        int picked = ChooseListRandom(cardDate.allNormalCardType, normalTypeNum, pickScratch, rng);
+        int picked = NormalKindsInRegister(cardDate)
+            ? ChooseInRegister(normalKinds, cardDate.allNormalCardType.Count, normalTypeNum, pickScratch, rng)
+            : ChooseListRandom(cardDate.allNormalCardType, normalTypeNum, pickScratch, rng);
         builtPool.SetNormal(pickScratch.AsSpan(0, picked), typeBet);
 
         int eggTickets = 0;
@@ -198,34 +199,5 @@ public sealed partial class ResultOfSlots
         }
 
         return n;
-    }
-
-    /// <summary>
-    /// min(<paramref name="num"/>, size) distinct elements of <paramref name="all"/>, picked one
-    /// by one uniformly from those not yet taken, written in pick order into <paramref name="into"/>.
-    /// </summary>
-    /// <remarks>Kept out of its callers: on its own, the loop keeps the generator and the slots in registers.</remarks>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
-    public static int ChooseListRandom(List<CardType> all, int num, CardType[] into, SlotRandom rng)
-    {
-        ReadOnlySpan<CardType> kinds = CollectionsMarshal.AsSpan(all);
-        int size = kinds.Length;
-        int take = Math.Min(Math.Max(num, 0), size);
-        kinds.CopyTo(into);
-
-        // A partial shuffle: the n-th pick is uniform over the elements not taken yet. Both
-        // swapped slots lie below size, which the copy above has checked against the array.
-        ref CardType first = ref MemoryMarshal.GetArrayDataReference(into);
-        SlotRandom.Stream draws = rng.Lend();
-        for (int n = 0; n < take; n++)
-        {
-            ref CardType at = ref Unsafe.Add(ref first, n);
-            ref CardType picked = ref Unsafe.Add(ref first, n + draws.Range(0, size - n));
-            (at, picked) = (picked, at);
-        }
-
-        rng.Return(draws);
-
-        return take;
     }
 }

@@ -169,6 +169,59 @@ public class PoolTests
         Assert.Equal(0, ResultOfSlots.ChooseListRandom(machine.cardDate.allNormalCardType, 0, into, machine.Random));
     }
 
+    // The picks are a partial shuffle of the kinds in list order, with one draw per pick. Made
+    // in a register (from the list or from the kinds held there) it must pick what swapping
+    // array slots picks, and leave the stream where those draws leave it.
+    [Theory]
+    [InlineData(8, 6)]
+    [InlineData(8, 8)]
+    [InlineData(10, 3)]
+    [InlineData(16, 16)]
+    [InlineData(5, 0)]
+    [InlineData(7, 9)] // more asked for than there are kinds
+    public void Picks_are_the_partial_shuffle_of_the_kinds(int kinds, int num)
+    {
+        List<CardType> all = [.. Enumerable.Range(1, kinds).Select(k => (CardType)((k * 3) % 50))];
+        int take = Math.Min(num, kinds);
+        for (int seed = 0; seed < 20; seed++)
+        {
+            SlotRandom plain = SlotRandom.FromSeed(seed);
+            CardType[] expected = [.. all];
+            for (int n = 0; n < take; n++)
+            {
+                int pick = n + plain.Range(0, kinds - n);
+                (expected[n], expected[pick]) = (expected[pick], expected[n]);
+            }
+
+            SlotRandom fromList = SlotRandom.FromSeed(seed);
+            var listPicks = new CardType[CardProb.KindSlots];
+            Assert.Equal(take, ResultOfSlots.ChooseListRandom(all, num, listPicks, fromList));
+
+            SlotRandom fromRegister = SlotRandom.FromSeed(seed);
+            var registerPicks = new CardType[CardProb.KindSlots];
+            if (System.Runtime.Intrinsics.X86.Avx512F.IsSupported)
+            {
+                var lanes = new int[16];
+                for (int i = 0; i < kinds; i++)
+                {
+                    lanes[i] = (int)all[i];
+                }
+
+                Assert.Equal(take, ResultOfSlots.ChooseInRegister(System.Runtime.Intrinsics.Vector512.Create<int>(lanes), kinds, num, registerPicks, fromRegister));
+            }
+            else
+            {
+                ResultOfSlots.ChooseListRandom(all, num, registerPicks, fromRegister);
+            }
+
+            Assert.Equal(expected.Take(take), listPicks.Take(take));
+            Assert.Equal(expected.Take(take), registerPicks.Take(take));
+            uint next = plain.Next();
+            Assert.Equal(next, fromList.Next());
+            Assert.Equal(next, fromRegister.Next());
+        }
+    }
+
     // The special tickets are kept between spins and written again only when a count changes:
     // a free-spin series takes the free-spin tickets away and the round after brings them back.
     [Fact]
