@@ -151,23 +151,23 @@ public sealed partial class ReelGrid
         return Vector256.Create<int>(part);
     }
 
-    /// <summary>Whether any slot keeps its kind through the next spin, read eight flags at a time.</summary>
+    /// <summary>Whether any slot keeps its kind through the next spin, read sixteen flags at a time.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool AnyKept()
     {
         ReadOnlySpan<byte> flags = MemoryMarshal.AsBytes(stayInNextSpin.AsSpan());
-        ulong any = 0;
-        int i = 0;
-        for (; i + 8 <= flags.Length; i += 8)
+        if (flags.Length < 16)
         {
-            any |= Unsafe.ReadUnaligned<ulong>(ref Unsafe.AsRef(in flags[i]));
+            return flags.IndexOfAnyExcept((byte)0) >= 0;
         }
 
-        for (; i < flags.Length; i++)
+        // Blocks of 16, the last one ending at the last slot (it may overlap the one before).
+        Vector128<byte> any = Vector128.Create(flags[^16..]);
+        for (int i = 0; i + 16 < flags.Length; i += 16)
         {
-            any |= flags[i];
+            any |= Vector128.Create(flags.Slice(i, 16));
         }
 
-        return any != 0;
+        return any != Vector128<byte>.Zero;
     }
 }
