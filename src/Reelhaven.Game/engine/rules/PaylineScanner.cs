@@ -210,11 +210,7 @@ internal sealed class PaylineScanner
             Vector256<byte> key = wild, run = Vector256<byte>.AllBitsSet, length = Vector256<byte>.Zero;
             for (int c = 0; c < slots.Length && c < present.Length; c++)
             {
-                Vector256<byte> k = Fetch(packed, slots[c]);
-                Vector256<byte> keyOpen = Vector256.Equals(key, wild);
-                run &= (Vector256.Equals(k, wild) | keyOpen | Vector256.Equals(k, key)) & present[c];
-                length -= run;
-                key = Vector256.ConditionalSelect(keyOpen & present[c], k, key);
+                Extend(Fetch(packed, slots[c]), present[c], wild, ref key, ref run, ref length);
             }
 
             runs = Collect(b, key, length, runs);
@@ -236,17 +232,24 @@ internal sealed class PaylineScanner
             Vector256<byte> key = wild, run = Vector256<byte>.AllBitsSet, length = Vector256<byte>.Zero;
             for (int c = 0; c < rows.Length && c < present.Length; c++)
             {
-                Vector256<byte> k = Fetch(ref bytes, reelStart[c], rows[c]);
-                Vector256<byte> keyOpen = Vector256.Equals(key, wild);
-                run &= (Vector256.Equals(k, wild) | keyOpen | Vector256.Equals(k, key)) & present[c];
-                length -= run;
-                key = Vector256.ConditionalSelect(keyOpen & present[c], k, key);
+                Extend(Fetch(ref bytes, reelStart[c], rows[c]), present[c], wild, ref key, ref run, ref length);
             }
 
             runs = Collect(b, key, length, runs);
         }
 
         return runs;
+    }
+
+    // One reel more for every lane: a run goes on while the cell is wild or the run's kind (the
+    // first kind that is not wild), and a lane counts the reels its run has gone on for.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Extend(Vector256<byte> k, Vector256<byte> present, Vector256<byte> wild, ref Vector256<byte> key, ref Vector256<byte> run, ref Vector256<byte> length)
+    {
+        Vector256<byte> keyOpen = Vector256.Equals(key, wild);
+        run &= (Vector256.Equals(k, wild) | keyOpen | Vector256.Equals(k, key)) & present;
+        length -= run;
+        key = Vector256.ConditionalSelect(keyOpen & present, k, key);
     }
 
     // Block b's runs of 3 or more, kept with each lane's kind and length; returns the new count.
