@@ -65,6 +65,20 @@ public static class MiniGameRobot
         return best;
     }
 
+    /// <summary>The open boards of this host, in the order they were made, into <paramref name="into"/> (cleared first).</summary>
+    public static void OpenBoards(List<IRobotPlayable> into)
+    {
+        into.Clear();
+        List<IRobotPlayable> list = Boards;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].IsRobotOpen && OnThisHost(list[i]))
+            {
+                into.Add(list[i]);
+            }
+        }
+    }
+
     internal static void Register(IRobotPlayable board)
     {
         if (!Boards.Contains(board))

@@ -27,9 +27,6 @@ public sealed partial class MachineSceneRobot
     private readonly GameHost host;
     private readonly BetChoice bet;
     private readonly List<IRobotPlayable> openBoards = [];
-
-    // Every bonus board of the host's scenes, looked for once a frame into the same list.
-    private readonly List<IRobotPlayable> boardScratch = [];
     private State lastState = State.none;
     private float stillFor;
 
@@ -212,7 +209,7 @@ public sealed partial class MachineSceneRobot
         }
 
         // A notice (an unfinished round finished, a store that cannot save) is read and closed.
-        if (Find(GameNotice.ButtonName) is { GameObject.ActiveInHierarchy: true } noticeOk && TryTap(noticeOk))
+        if (GameNotice.Current?.ok is { GameObject.ActiveInHierarchy: true } noticeOk && TryTap(noticeOk))
         {
             FormsAnswered++;
             return true;
@@ -276,20 +273,12 @@ public sealed partial class MachineSceneRobot
         return false;
     }
 
-    // The bonus boards of this host's scenes that are open now, the result form first, then the
-    // game, then the choice it was started from (each lies over the next).
+    // The bonus boards of this host that are open now, from the boards' own register rather than
+    // a search of the whole scene every frame (the result form lies over the game, the game over
+    // the choice it was started from).
     private int OpenBonusBoards()
     {
-        openBoards.Clear();
-        host.Scenes.FindAllOfType(boardScratch);
-        for (int i = 0; i < boardScratch.Count; i++)
-        {
-            if (boardScratch[i].IsRobotOpen)
-            {
-                openBoards.Add(boardScratch[i]);
-            }
-        }
-
+        MiniGameRobot.OpenBoards(openBoards);
         return openBoards.Count;
     }
 

@@ -12,11 +12,17 @@ public sealed class GameNotice : Behaviour
 {
     public const string ButtonName = "GameNoticeOkButton";
 
+    // The notice built for this host, so that the unattended player need not search the scene for it.
+    private static readonly HostSlot<GameNotice?> CurrentSlot = new();
+
     private readonly Queue<string> waiting = new();
 
     public GameObject? panel;
     public Text? message;
     public Button? ok;
+
+    /// <summary>This host's notice, once the start scene has built it.</summary>
+    public static GameNotice? Current => CurrentSlot.Value;
 
     /// <summary>The message on show, or null.</summary>
     public string? Showing { get; private set; }
@@ -34,6 +40,7 @@ public sealed class GameNotice : Behaviour
         notice.panel = box.GameObject;
         notice.message = text;
         notice.ok = button;
+        CurrentSlot.Value = notice;
         return notice;
     }
 

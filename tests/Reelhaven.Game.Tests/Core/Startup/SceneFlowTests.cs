@@ -1,5 +1,6 @@
 using Reelhaven.Platform;
 using Reelhaven.Scenes;
+using Reelhaven.Ui;
 
 namespace Reelhaven.Game.Tests.Core.Startup;
 
@@ -39,6 +40,29 @@ public sealed class SceneFlowTests : IDisposable
         Assert.NotNull(GameDate.gameDate);
         Assert.Equal(100000, GameDate.gameDate.TotalCredits);
         Assert.Equal((int)GameEnums.SceneIndex.lobby, GameDate.gameDate.NextLoadScene);
+    }
+
+    // A notice over every scene (a saved game that was damaged, say) is read and closed by the
+    // unattended player through its OK button, one message after the other.
+    [Fact]
+    public void The_unattended_player_closes_the_notices_over_the_lobby()
+    {
+        GameScenes.Launch(host.Scenes);
+        Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.Name == "lobby", 1000, Frame));
+        GameNotice notice = Assert.IsType<GameNotice>(GameNotice.Current);
+        notice.Show("first");
+        notice.Show("second");
+        host.Step(Frame);
+        var robot = new MachineSceneRobot(host);
+
+        Assert.True(robot.AnswerLevelUp());
+        host.Step(Frame);
+        Assert.Equal("second", notice.Showing);
+        Assert.True(robot.AnswerLevelUp());
+        host.Step(Frame);
+        Assert.Null(notice.Showing);
+        Assert.False(robot.AnswerLevelUp());
+        Assert.Equal(2, robot.FormsAnswered);
     }
 
     [Fact]
