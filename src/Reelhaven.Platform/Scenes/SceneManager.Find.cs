@@ -26,7 +26,7 @@ public sealed partial class SceneManager
             return null;
         }
 
-        return FindNamed(name);
+        return FindFirst(go => go.Name == name);
     }
 
     public GameObject? FindWithTag(string tag) => FindFirst(go => go.Tag == tag);
@@ -49,19 +49,20 @@ public sealed partial class SceneManager
     public T[] FindAllOfType<T>() where T : class
     {
         var found = new List<T>();
-        FindAllOfType(found);
-        return [.. found];
-    }
+        Walk(go =>
+        {
+            List<Component> list = go.ComponentList;
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (list[i] is T t && list[i].IsAlive)
+                {
+                    found.Add(t);
+                }
+            }
 
-    /// <summary>
-    /// The same components, in the same order, into a list the caller keeps: a caller that looks
-    /// every frame (the unattended player) then makes no garbage and calls no delegate per object.
-    /// </summary>
-    public void FindAllOfType<T>(List<T> into) where T : class
-    {
-        into.Clear();
-        CollectOfType(ActiveScene.Roots, into);
-        CollectOfType(KeptScene.Roots, into);
+            return false;
+        });
+        return [.. found];
     }
 
     /// <summary>The active scene, then the scene of kept objects.</summary>
@@ -85,80 +86,6 @@ public sealed partial class SceneManager
             return false;
         });
         return result;
-    }
-
-    // The first active object named so, depth-first as Walk goes, without a delegate per object.
-    private GameObject? FindNamed(string name)
-    {
-        return FirstNamed(ActiveScene.Roots, name) ?? FirstNamed(KeptScene.Roots, name);
-    }
-
-    private static GameObject? FirstNamed(IReadOnlyList<GameObject> roots, string name)
-    {
-        for (int i = 0; i < roots.Count; i++)
-        {
-            if (FirstNamed(roots[i], name) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    private static GameObject? FirstNamed(GameObject go, string name)
-    {
-        if (!go.ActiveSelf || go.IsDestroyed)
-        {
-            return null;
-        }
-
-        if (go.Name == name)
-        {
-            return go;
-        }
-
-        IReadOnlyList<Transform> kids = go.Transform.Children;
-        for (int k = 0; k < kids.Count; k++)
-        {
-            if (FirstNamed(kids[k].GameObject, name) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    private static void CollectOfType<T>(IReadOnlyList<GameObject> roots, List<T> into) where T : class
-    {
-        for (int i = 0; i < roots.Count; i++)
-        {
-            CollectOfType(roots[i], into);
-        }
-    }
-
-    private static void CollectOfType<T>(GameObject go, List<T> into) where T : class
-    {
-        if (!go.ActiveSelf || go.IsDestroyed)
-        {
-            return;
-        }
-
-        List<Component> list = go.ComponentList;
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i] is T t && list[i].IsAlive)
-            {
-                into.Add(t);
-            }
-        }
-
-        IReadOnlyList<Transform> kids = go.Transform.Children;
-        for (int k = 0; k < kids.Count; k++)
-        {
-            CollectOfType(kids[k].GameObject, into);
-        }
     }
 
     /// <summary>Depth-first over active objects; stops when <paramref name="visit"/> returns true.</summary>

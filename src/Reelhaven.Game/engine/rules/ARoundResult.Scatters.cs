@@ -40,23 +40,20 @@ public sealed partial class ARoundResult
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void CountSpecial()
     {
+        Vector256<byte> packed = default;
+        bool inVector = cards.InOneVector && cards.PackKinds(out packed);
+        CountSpecial(inVector, packed);
+    }
+
+    // The same from the grid in one vector where it is (the line check may just have packed
+    // it), else cell by cell.
+    private void CountSpecial(bool inVector, Vector256<byte> packed)
+    {
         bonusCardNum = 0;
         hasBonusGame = false;
         freeSpinCardNum = 0;
         jackPotCardNum = 0;
-
-        int freeSpins = cards.InOneVector && cards.PackKinds(out Vector256<byte> packed) ? CountScatterMasks(packed) : CountScatterCells();
-        hasBonusGame = bonusCardNum > 2;
-        FreeSpinCardNum = freeSpins;
-    }
-
-    // The same from the grid already packed (one vector): the line check has just read it.
-    private void CountSpecial(Vector256<byte> packed)
-    {
-        bonusCardNum = 0;
-        freeSpinCardNum = 0;
-        jackPotCardNum = 0;
-        int freeSpins = CountScatterMasks(packed);
+        int freeSpins = inVector ? CountScatterMasks(packed) : CountScatterCells();
         hasBonusGame = bonusCardNum > 2;
         FreeSpinCardNum = freeSpins;
     }

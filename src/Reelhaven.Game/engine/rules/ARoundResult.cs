@@ -116,7 +116,7 @@ public sealed partial class ARoundResult
 
         if (gridAsScanned && machine.LineScanner is { } scanner && scanner.LastScanned(out Vector256<byte> packed))
         {
-            CountSpecial(packed);
+            CountSpecial(inVector: true, packed);
         }
         else
         {

@@ -104,21 +104,7 @@ public sealed class SlotRandom
                 return min;
             }
 
-            uint range = (uint)(max - min);
-            // Lemire's multiply-shift with rejection: exactly uniform, almost never loops.
-            ulong m = (ulong)Next() * range;
-            uint low = (uint)m;
-            if (low < range)
-            {
-                uint threshold = (0u - range) % range;
-                while (low < threshold)
-                {
-                    m = (ulong)Next() * range;
-                    low = (uint)m;
-                }
-            }
-
-            return (int)(m >> 32) + min;
+            return Draw(ref s0, ref s1, ref s2, ref s3, (uint)(max - min)) + min;
         }
 
         /// <summary>
@@ -191,8 +177,8 @@ public sealed class SlotRandom
             s3 = d;
         }
 
-        // One draw of [0, range) from the state in a, b, c, d: Lemire's multiply-shift, drawn
-        // again in the rare case that the low half lies where the draw would be uneven.
+        // One draw of [0, range) from the state in a, b, c, d: Lemire's multiply-shift, exactly
+        // uniform, drawn again in the rare case that the low half lies where the draw would be uneven.
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private static int Draw(ref uint a, ref uint b, ref uint c, ref uint d, uint range)
         {
@@ -226,18 +212,7 @@ public sealed class SlotRandom
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public uint Next()
-        {
-            uint result = BitOperations.RotateLeft(s1 * 5, 7) * 9;
-            uint t = s1 << 9;
-            s2 ^= s0;
-            s3 ^= s1;
-            s1 ^= s2;
-            s0 ^= s3;
-            s2 ^= t;
-            s3 = BitOperations.RotateLeft(s3, 11);
-            return result;
-        }
+        public uint Next() => Step(ref s0, ref s1, ref s2, ref s3);
     }
 
     private static ulong SplitMix(ulong x)
