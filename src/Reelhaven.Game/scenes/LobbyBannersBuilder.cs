@@ -54,7 +54,7 @@ internal static class LobbyBannersBuilder
     public static void BuildRight(Transform canvas, Vector2 position)
     {
         GameObject holder = UiKit.Node(canvas, "Right_view", position, new Vector2(SlotSize.X, 2f * (SlotSize.Y + 20f)));
-        LobbyLeftViewCtl.AddTodaysBanners(LobbyLeftViewCtl.dayStates?.Invoke() ?? LobbyLeftViewCtl.CalendarStates(GameClock.Now));
+        LobbyLeftViewCtl.AddTodaysBanners(LobbyLeftViewCtl.dayStates?.Invoke() ?? LobbyLeftViewCtl.CalendarStates(canvas.GameObject.Host.Calendar.Now));
         int shown = 0;
         foreach ((string name, string title, Color face) in Right)
         {

@@ -22,6 +22,9 @@ public sealed partial class GameHost
     /// <summary>Folder of the game's read-only data tables (the JSON tables under Info/ and the machine files).</summary>
     public string StreamingAssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
+    /// <summary>This game's calendar: the machine's clock unless a test or the command line sets the day.</summary>
+    public ICalendar Calendar { get; set; } = SystemCalendar.Instance;
+
     /// <summary>The game's data folder (preferences, log, caches); null when running without one.</summary>
     public string? DataPath { get; set; }
 }

@@ -65,7 +65,7 @@ public sealed class MessBox : Behaviour
         AMessage? mess = copy.GetComponent<AMessage>();
         if (mess is not null)
         {
-            mess.messTime = GameClock.Now;
+            mess.messTime = GameObject.Host.Calendar.Now;
         }
 
         return mess;

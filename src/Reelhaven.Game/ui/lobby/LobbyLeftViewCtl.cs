@@ -91,7 +91,7 @@ public sealed class LobbyLeftViewCtl : Behaviour
     protected override void Awake()
     {
         _instance = this;
-        AddTodaysBanners(dayStates?.Invoke() ?? CalendarStates(GameClock.Now));
+        AddTodaysBanners(dayStates?.Invoke() ?? CalendarStates(GameObject.Host.Calendar.Now));
     }
 
     protected override void Update()
