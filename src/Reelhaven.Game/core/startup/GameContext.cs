@@ -62,6 +62,9 @@ public sealed class GameContext
     /// <summary>The player data of this game, once the start scene made it.</summary>
     public GameDate? Date => GameDate.gameDate;
 
+    /// <summary>The economy's parts as the others reach them: VIP ranks, shop, piggy bank, day states.</summary>
+    public Progression.EconomyServices Economy { get; } = new();
+
     /// <summary>Managers of later parts (progression, lobby, menu...): <c>Services.Add(manager)</c>, <c>Services.Get&lt;T&gt;()</c>.</summary>
     public ServiceMap Services { get; } = new();
 

@@ -1,0 +1,16 @@
+namespace Reelhaven.Progression;
+
+/// <summary>
+/// The economy's parts of one game, each behind its interface with a default standing in until
+/// the part that owns it registers itself (<c>context.Economy.Vip = manager</c> where it is made).
+/// </summary>
+public sealed class EconomyServices
+{
+    public IVipLadder Vip { get; set; } = new RankZeroVipLadder();
+
+    public IShop Shop { get; set; } = new ClosedShop();
+
+    public IPiggyBank PiggyBank { get; set; } = new EmptyPiggyBank();
+
+    public IDayStates DayStates { get; set; } = new OrdinaryDay();
+}
