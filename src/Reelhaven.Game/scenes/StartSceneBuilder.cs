@@ -17,7 +17,7 @@ public static class StartSceneBuilder
         kept.AddComponent<GameDateCTL>();
 
         BuildConnectInternet();
-        KelBuilder.Build(kept.Host);
+        EconomySetup.Install(kept.Host);
 
         foreach (Action<Scene> extra in GameScenes.StartSceneExtras)
         {
