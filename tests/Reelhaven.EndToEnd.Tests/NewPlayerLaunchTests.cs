@@ -59,8 +59,11 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
             xdo.MoveTo(window, 640, 700);
             Screenshot lobby = ShootUntil(xdo, run, png, IsLobby, "the lobby");
 
-            // The lobby's sound channels store their switches and the profile the player's new name; nothing else is written.
-            string[] first = [.. PrefsList(data).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Order(StringComparer.Ordinal)];
+            // The lobby's sound channels store their switches and the profile the player's new name,
+            // beside the start's day (the last start and the end of the welcome weeks); nothing else is written.
+            string[] first = [.. WithoutDays(PrefsList(data)).Order(StringComparer.Ordinal)];
+            Assert.NotEqual(string.Empty, PrefsGet(data, DayCalendar.LastTimeKey));
+            Assert.NotEqual(string.Empty, PrefsGet(data, DayCalendar.WelcomeTimeKey));
             Assert.Equal([$"{Sound.MusicOffKey}\tint\t0", $"{Sound.SoundOffKey}\tint\t0"], first[..2]);
             Assert.Equal(3, first.Length);
             Assert.StartsWith(PlayerProfile.NameKey + "\tstring\t", first[2], StringComparison.Ordinal);
@@ -78,19 +81,27 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
         string written = PrefsList(data);
         Assert.Equal(
             [$"{Sound.MusicOffKey}\tint\t0", $"{Sound.SoundOffKey}\tint\t0", $"{GameDate.BetIndexKey}\tint\t0"],
-            written.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-                .Where(l => !l.StartsWith(PlayerProfile.NameKey, StringComparison.Ordinal)).Order(StringComparer.Ordinal));
+            WithoutDays(written).Where(l => !l.StartsWith(PlayerProfile.NameKey, StringComparison.Ordinal)).Order(StringComparer.Ordinal));
 
         // Third launch on the same folder: it opens that store, goes to the lobby and loses nothing.
         // The bar climbs a percent a frame, through the loading scene twice, so the lobby is up by frame 220.
+        string welcome = PrefsGet(data, DayCalendar.WelcomeTimeKey);
         Screenshot again = ShotAtFrame(data, "again.png", 240);
         Assert.True(IsLobby(again), "the lobby on the next launch");
-        Assert.Equal(written, PrefsList(data));
+        // Only the time of the last start moves on.
+        Assert.Equal(WithoutDays(written), WithoutDays(PrefsList(data)));
+        Assert.Equal(welcome, PrefsGet(data, DayCalendar.WelcomeTimeKey));
         Assert.Equal("0", PrefsGet(data, GameDate.BetIndexKey));
         Assert.Empty(Directory.GetFiles(data, "prefs.db.corrupt-*"));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static string[] WithoutDays(string list) =>
+    [
+        .. list.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Where(l => !l.StartsWith(DayCalendar.LastTimeKey + "\t", StringComparison.Ordinal) && !l.StartsWith(DayCalendar.WelcomeTimeKey + "\t", StringComparison.Ordinal)),
+    ];
 
     /// <summary>The lobby: its gold offer banner on the left, where a machine shows its jackpot read-outs and reels.</summary>
     private static bool IsLobby(Screenshot shot) => Share(shot, LobbyBanner, c => c.Red > 150 && c.Green > 100 && c.Blue < 120) > 0.6;
