@@ -49,7 +49,7 @@ public static class MachineFileShape
 
             if (!info.Exists)
             {
-                problem = name + " is missing" + ((info.Attributes & FileAttributes.Directory) != 0 ? " (a folder stands there)" : string.Empty);
+                problem = name + " is missing";
                 return null;
             }
 
