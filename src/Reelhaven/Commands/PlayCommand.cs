@@ -144,6 +144,7 @@ public static class PlayCommand
 
         GameDate date = GameDate.CreateDetached(host.Preferences, newGame: !prefs.HasKey(nameof(GameDate.GameDateEnum.CurLevel)));
         date.FinishLastRound();
+        EconomySetup.Install(host);
 
         // This session's books start after the last run's round was finished.
         date.ledger.Open(date.TotalCredits);
