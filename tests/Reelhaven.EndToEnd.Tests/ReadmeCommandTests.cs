@@ -51,6 +51,8 @@ public sealed partial class ReadmeCommandTests(VirtualDisplay display) : IDispos
         new("--screenshot out.png --after-frames 300", ["--screenshot", "{dir}/out.png", "--after-frames", "300"], Runs.Window),
         new("--dev", ["--dev", "--frames", "30"], Runs.Window),
         new("--dev --force bigwin", ["--dev", "--force", "bigwin", "--frames", "30"], Runs.Window),
+        new("--dev --now 2026-12-24T10:00", ["--dev", "--now", "2026-12-24T10:00", "--frames", "30"], Runs.Window),
+        new("play ... --now 2026-12-24T10:00", ["play", "--headless", "--autoplay", "5", "--now", "2026-12-24T10:00", "--json"], Runs.Json),
         new("--scene gallery", ["--scene", "gallery", "--frames", "30"], Runs.Window),
         new("--scene celebrate-series", ["--scene", "celebrate-series", "--frames", "30"], Runs.Window),
         new("--headless --frames 600", ["--headless", "--frames", "600"], Runs.Plain),
