@@ -33,8 +33,6 @@ internal sealed class ShopFixture : IDisposable
             Host.Services.Use(purchases);
         }
 
-        Day = new SaleDay { ShopSaleType = saleType };
-        GameContext.For(Host).Economy.DayStates = Day;
         bool fresh = !Store.HasKey(nameof(GameDate.GameDateEnum.CurLevel));
         Date = GameDate.CreateDetached(Store, newGame: fresh);
         if (fresh)
@@ -44,6 +42,8 @@ internal sealed class ShopFixture : IDisposable
 
         Date.ledger.Open(Date.TotalCredits);
         EconomySetup.Install(Host);
+        Day = new SaleDay { ShopSaleType = saleType };
+        GameContext.For(Host).Economy.DayStates = Day;
         Frames(2);
     }
 
@@ -108,5 +108,7 @@ internal sealed class ShopFixture : IDisposable
         public IReadOnlyList<string> States => [];
 
         public int ShopSaleType { get; set; }
+
+        public bool Has(TimeState state) => false;
     }
 }
