@@ -47,9 +47,5 @@ public static class GameEnums
         firsbuy = 7,
         piggi_bank = 8,
         one_more_lucky_card = 9,
-        tj_super = 10,
-        tj_limited = 11,
-        tj_welcome = 12,
-        tj_festival = 13,
     }
 }

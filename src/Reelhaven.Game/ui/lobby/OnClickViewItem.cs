@@ -57,22 +57,25 @@ public sealed class OnClickViewItem : Behaviour
         }
 
         Sound.instances?.PlayEffect(effectSound, 1f);
+        if (GameObject.Tag == RightTag)
+        {
+            // A right tile without a machine is the shop's.
+            ShopSeam.OpenShop(GameObject);
+            return;
+        }
+
         if (!OpenOffer(GameContext.For(GameObject.Host), Name))
         {
             Log.Info("lobby: the \"" + Name + "\" banner has nothing to open today");
         }
     }
 
-    /// <summary>Opens what the banner <paramref name="name"/> offers; false when nothing opened.</summary>
+    /// <summary>Opens what the left banner <paramref name="name"/> offers; false when nothing opened.</summary>
     public static bool OpenOffer(GameContext context, string name)
     {
-        switch (name)
+        if (name == "RateUs")
         {
-            case "BuyCreditsInShop":
-                context.Economy.Shop.Open();
-                return true;
-            case "RateUs":
-                return context.Economy.Rating.OpenLocalRateForm();
+            return context.Economy.Rating.OpenLocalRateForm();
         }
 
         KindofPopups kind = name switch
@@ -82,8 +85,6 @@ public sealed class OnClickViewItem : Behaviour
             "Welcome" => KindofPopups.Welcome,
             "Super" => KindofPopups.Super,
             "Limit" => KindofPopups.Limited,
-            "Easter" => KindofPopups.Easter,
-            "Patrick" => KindofPopups.Patrick,
             _ => KindofPopups.None,
         };
         return context.Economy.SalePopups.ShowPop(kind);

@@ -31,13 +31,14 @@ public sealed class PopupsControl : Behaviour, ISalePopups
 
     public static PopupsControl? Instance(GameHost host) => InstanceSlot.In(host) is { IsAlive: true } live ? live : null;
 
-    public static GameEnums.ProductsID ProductOf(KindofPopups kind) => kind switch
+    /// <summary>The store id of the bundle the popup of <paramref name="kind"/> sells; empty for kinds without a popup.</summary>
+    public static string ProductOf(KindofPopups kind) => kind switch
     {
-        KindofPopups.Limited => GameEnums.ProductsID.tj_limited,
-        KindofPopups.Welcome => GameEnums.ProductsID.tj_welcome,
-        KindofPopups.Super => GameEnums.ProductsID.tj_super,
-        KindofPopups.Christmas or KindofPopups.NewYear or KindofPopups.Easter or KindofPopups.Patrick => GameEnums.ProductsID.tj_festival,
-        _ => GameEnums.ProductsID.none,
+        KindofPopups.Limited => "tj_limited",
+        KindofPopups.Welcome => "tj_welcome",
+        KindofPopups.Super => "tj_super",
+        KindofPopups.Christmas or KindofPopups.NewYear or KindofPopups.Easter or KindofPopups.Patrick => "tj_festival",
+        _ => string.Empty,
     };
 
     public GameObject? PopupOf(KindofPopups kind) => kind switch
@@ -110,12 +111,18 @@ public sealed class PopupsControl : Behaviour, ISalePopups
     /// <summary>Buys the bundle of <paramref name="kind"/>; once granted its popup closes (and, for the festival bundle, every festival's).</summary>
     public void Buy(KindofPopups kind)
     {
-        GameEnums.ProductsID product = ProductOf(kind);
+        string product = ProductOf(kind);
         GameContext.For(GameObject.Host).Economy.Shop.Buy(product, granted =>
         {
             if (!granted || !IsAlive)
             {
                 return;
+            }
+
+            if (kind == KindofPopups.Welcome && LobbyLeftViewCtl.Instance is { } banners)
+            {
+                // The welcome pack is sold once: its lobby banner goes too.
+                banners.IsRemoveWelcome = true;
             }
 
             foreach ((KindofPopups other, _) in DayCalendar.PopupOrder)

@@ -46,7 +46,7 @@ public sealed class SalePopupsTests : IDisposable
 
         Assert.True(f.Tap(Button(popups.GO_Christmas!, "btn_Buy")));
 
-        Assert.Equal([GameEnums.ProductsID.tj_festival], shop.Bought);
+        Assert.Equal(["tj_festival"], shop.Bought);
         Assert.False(popups.GO_Christmas!.ActiveSelf);
         Assert.False(popups.ShowPop(KindofPopups.Christmas));
         calendar.Set(new DateTime(2026, 12, 30, 10, 0, 0));
@@ -97,13 +97,15 @@ public sealed class SalePopupsTests : IDisposable
 
     private sealed class GrantingShop(IPreferences prefs) : IShop
     {
-        public List<GameEnums.ProductsID> Bought { get; } = [];
+        public List<string> Bought { get; } = [];
 
         public void Open()
         {
         }
 
-        public void Buy(GameEnums.ProductsID product, Action<bool>? done = null)
+        public void Buy(GameEnums.ProductsID product, Action<bool>? done = null) => Buy(product.ToString(), done);
+
+        public void Buy(string product, Action<bool>? done = null)
         {
             Bought.Add(product);
             prefs.SetInt(DayCalendar.FestivalKey, prefs.GetInt(DayCalendar.FestivalKey) + 1);
