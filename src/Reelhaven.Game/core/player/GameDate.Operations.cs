@@ -174,8 +174,8 @@ public sealed partial class GameDate
         }
 
         bool saved = prefs.HasKey(KeyTotalCredits) || SavedGameExists(prefs);
-        bool readable = StoredCredits.TryRead(prefs, KeyTotalCredits, out long stored) && stored >= 0;
-        if (saved && readable && stored <= CreditBounds.MaxCredits)
+        bool readable = StoredCredits.TryRead(prefs, KeyTotalCredits, out long stored);
+        if (saved && readable && stored >= 0 && stored <= CreditBounds.MaxCredits)
         {
             return StartBooks(stored);
         }
@@ -192,7 +192,7 @@ public sealed partial class GameDate
         }
 
         string what = readable
-            ? "• Your credits (" + stored.ToString("n0", CultureInfo.InvariantCulture) + ") were beyond what a player may hold"
+            ? "• Your credits (" + stored.ToString("n0", CultureInfo.InvariantCulture) + ") were " + (stored < 0 ? "below nothing" : "beyond what a player may hold")
             : "• Your credits could not be read (" + shown + ")";
         long credits;
         if (journal.Started && journal.BooksHoldTogether && journal.ExpectedCredits is >= 0 and <= CreditBounds.MaxCredits)
@@ -202,10 +202,10 @@ public sealed partial class GameDate
         }
         else
         {
-            credits = readable ? CreditBounds.MaxCredits : NewGameCredits;
+            credits = !readable ? NewGameCredits : stored < 0 ? 0 : CreditBounds.MaxCredits;
             journal.Restart(credits);
             journal.Save(prefs);
-            repairs.Add(what + " and your game's books could not rebuild them; they were " + (readable ? "cut to " : "reset to ")
+            repairs.Add(what + " and your game's books could not rebuild them; they were " + (readable ? "set to " : "reset to ")
                 + credits.ToString("n0", CultureInfo.InvariantCulture) + ".");
         }
 
@@ -253,7 +253,8 @@ public sealed partial class GameDate
         levelRebuilt = true;
         prefs.SetInt(KeyCurLevel, level);
         prefs.SetFloat(KeyCurLevelExp, curLevelExp);
-        Log.Error("stored value " + KeyCurLevel + " was " + shown + "; rebuilt from the experience " + totalExp + ": level " + level);
+        Log.Error("stored value " + KeyCurLevel + " was " + shown + ", expected a whole number from 1 to " + MaxLevel + "; using " + level
+            + " (rebuilt from the experience " + totalExp.ToString(CultureInfo.InvariantCulture) + ")");
         repairs.Add("• Your level could not be read (" + (shown.Length > 42 ? shown[..40] + "…" : shown) + "); it was rebuilt from your experience: level "
             + level.ToString(CultureInfo.InvariantCulture) + ".");
         return level;
