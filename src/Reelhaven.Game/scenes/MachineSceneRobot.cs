@@ -102,7 +102,7 @@ public sealed partial class MachineSceneRobot
 
         lastState = state;
 
-        if (AnswerProgression() || AnswerShop())
+        if (AnswerAdBreak() || AnswerProgression() || AnswerShop())
         {
             return;
         }
@@ -190,6 +190,11 @@ public sealed partial class MachineSceneRobot
     {
         if (UILevelUpForm.instance is { IsOpen: true } form)
         {
+            if (form.IsVideoRunning || DoubleLevelUp(form))
+            {
+                return true;
+            }
+
             if (form.btnCollect is { IsInteractable: true } collect && TryTap(collect))
             {
                 FormsAnswered++;

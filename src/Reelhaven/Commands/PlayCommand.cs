@@ -32,7 +32,8 @@ public static class PlayCommand
         var json = new Option<bool>("--json") { Description = "Print the summary as one JSON object" };
         var bet = new Option<string?>("--bet") { Description = "The bet to play: max (follows the level's maximum), min, or a number of credits", HelpName = "max|min|N" };
         Option<DateTime?> now = BoundedOptions.LocalTime("--now", "Start the game's calendar at this local time (default: the machine's clock); it runs on with the game's time");
-        var command = new Command("play", "Play rounds unattended and print what was staked and won") { headless, autoplay, machine, all, timeScale, json, bet, now };
+        var noInterstitials = new Option<bool>("--no-interstitials") { Description = "Play with the options' switch for interstitial breaks off (the player's own setting is kept)" };
+        var command = new Command("play", "Play rounds unattended and print what was staked and won") { headless, autoplay, machine, all, timeScale, json, bet, now, noInterstitials };
         command.SetAction(result =>
         {
             int? seed = null;
@@ -49,6 +50,7 @@ public static class PlayCommand
                 {
                     Bet = result.GetValue(bet),
                     Now = result.GetValue(now),
+                    NoInterstitials = result.GetValue(noInterstitials),
                 },
                 result.InvocationConfiguration.Output,
                 result.InvocationConfiguration.Error);
@@ -64,6 +66,9 @@ public static class PlayCommand
 
         /// <summary>The local time the game's calendar starts at; null for the machine's clock at the start.</summary>
         public DateTime? Now { get; init; }
+
+        /// <summary>Interstitial breaks switched off for the run, as the options' switch does.</summary>
+        public bool NoInterstitials { get; init; }
     }
 
     /// <summary>Plays as <paramref name="settings"/> says. Exit code 0 when every round ended without an exception and the books balance, 1 otherwise, 2 for bad options.</summary>
@@ -147,6 +152,9 @@ public static class PlayCommand
         string? startMessage = date.StartMessage();
         date.FinishLastRound();
         EconomySetup.Install(host);
+        IAdvertService adverts = GameContext.For(host).Economy.Adverts;
+        bool interstitialsWereOff = adverts.InterstitialsOff;
+        adverts.InterstitialsOff |= settings.NoInterstitials;
 
         // This session's books start after the last run's round was finished.
         date.ledger.Open(date.TotalCredits);
@@ -173,6 +181,7 @@ public static class PlayCommand
         }
         finally
         {
+            adverts.InterstitialsOff = interstitialsWereOff;
             GameDate.gameDate = null!;
             Messenger.Cleanup();
             saved?.Dispose();
@@ -182,7 +191,10 @@ public static class PlayCommand
         long won = Sum(results, r => r.Won);
         long purchased = Sum(results, r => r.Purchased);
         long levelUpCredits = Sum(results, r => r.LevelUpCredits);
-        long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits);
+        // A watched break's credits (a level-up's doubled half) are paid beside the rounds.
+        long advertCredits = date.ledger[CreditSource.Advertisement];
+        long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits + advertCredits);
+        int interstitials = adverts is Reelhaven.Kel.ADManager manager ? manager.Shown : 0;
         LevelUpBooks levelUps = LevelUpBooks.Check(results, owedBefore, new PendingLevelUps(host.Preferences).Levels);
         JournalBooks journalBooks = JournalBooks.Check(date.journal, date.TotalCredits);
 
@@ -235,6 +247,8 @@ public static class PlayCommand
             LevelUpsPaid = levelUps.Paid,
             LevelUpsPending = levelUps.Pending,
             LevelUpCredits = levelUpCredits,
+            Interstitials = interstitials,
+            AdBreaksClosed = Sum(results, r => r.AdBreaksClosed),
             LevelUpsReconciled = levelUps.Reconciled,
             Unlocked = [.. new MachineUnlocks(host.Preferences).listUnlockLevelIds],
             OutOfCredits = results.Exists(r => r.OutOfCredits),
@@ -292,6 +306,7 @@ public static class PlayCommand
             + (s.LevelUpsReconciled ? string.Empty : ", NOT each paid once"));
         output.WriteLine("open machines " + string.Join(",", s.Unlocked));
         output.WriteLine("bonus played  " + (s.MiniGames.Count == 0 ? "none" : string.Join(", ", s.MiniGames.Select(kv => kv.Key + " " + kv.Value.ToString(inv)))));
+        output.WriteLine("adverts       " + s.Interstitials.ToString(inv) + " interstitial breaks shown, " + s.AdBreaksClosed.ToString(inv) + " breaks closed");
         output.WriteLine("forms         " + s.FormsAnswered.ToString(inv) + " answered" + (s.OutOfCredits ? "; stopped: out of credits" : string.Empty));
         output.WriteLine("menu          " + s.MenuVisits.ToString(inv) + " visits (menu and pay table opened and closed)");
         output.WriteLine("exceptions    " + s.Exceptions.ToString(inv) + ", errors " + s.Errors.ToString(inv) + ", stuck rounds " + s.StuckRounds.ToString(inv)
@@ -410,6 +425,12 @@ public static class PlayCommand
         public int LevelUpsPending { get; init; }
 
         public long LevelUpCredits { get; init; }
+
+        /// <summary>Interstitial breaks shown.</summary>
+        public int Interstitials { get; init; }
+
+        /// <summary>Advertisement breaks (interstitial and rewarded) the robot closed through their button.</summary>
+        public int AdBreaksClosed { get; init; }
 
         /// <summary>Every level reached was paid exactly its reward once, or is still waiting for its form.</summary>
         public bool LevelUpsReconciled { get; init; }

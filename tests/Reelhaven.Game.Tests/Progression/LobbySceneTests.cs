@@ -14,7 +14,6 @@ public sealed class LobbySceneTests : IDisposable
     public LobbySceneTests()
     {
         GameDate.gameDate = null!;
-        UILoad.LaunchAdvert = null;
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
         Tools.UseStreamingAssets(null);

@@ -109,7 +109,7 @@ public sealed class UIFreespinResultPanel : Behaviour
 
     public void CloseFreespinResultPanel()
     {
-        GameContext.Current.Round.adverts.OnePerCent(true);
+        GameContext.For(GameObject.Host).Economy.Adverts.OnePerCent(true);
         GameObject.SetActive(false);
         PlayMachineMusic();
         isReadyShow = false;

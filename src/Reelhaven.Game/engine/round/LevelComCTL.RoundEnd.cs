@@ -131,7 +131,7 @@ public sealed partial class LevelComCTL
         EndResumedRound();
         Date.journal.EndRound();
         Date.SaveJournal();
-        LevelComCTLSeams.IAdverts adverts = Seams.adverts;
+        IAdvertService adverts = GameContext.For(GameObject.Host).Economy.Adverts;
         if (adverts.SpinCount >= SpinsPerInterstitial)
         {
             adverts.OnePerCent(true);
