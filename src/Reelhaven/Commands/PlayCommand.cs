@@ -136,12 +136,15 @@ public static class PlayCommand
         int levelStart = date.CurLevel;
         var results = new List<MachineScenePlay.Result>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        int roundsKept;
         try
         {
             foreach (GameEnums.SceneIndex m in machines)
             {
                 results.Add(play.Play(m, settings.Rounds));
             }
+
+            roundsKept = RoundsKeptOf(date, machines);
         }
         finally
         {
@@ -154,7 +157,8 @@ public static class PlayCommand
         long won = Sum(results, r => r.Won);
         long purchased = Sum(results, r => r.Purchased);
         long levelUpCredits = Sum(results, r => r.LevelUpCredits);
-        long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits);
+        long achievementCredits = date.ledger[CreditSource.Achievement];
+        long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits + achievementCredits);
         LevelUpBooks levelUps = LevelUpBooks.Check(results, new PendingLevelUps(host.Preferences).Levels);
 
         // The ledger's own books: the opening balance plus every source must give the end balance,
@@ -198,6 +202,7 @@ public static class PlayCommand
             FreeSpinRounds = Sum(results, r => r.FreeSpinRounds),
             FormsAnswered = Sum(results, r => r.FormsAnswered),
             MenuVisits = Sum(results, r => r.MenuVisits),
+            RoundsKept = roundsKept,
             LevelStart = levelStart,
             LevelEnd = date.CurLevel,
             LevelUps = levelUps.Reached,
@@ -227,6 +232,19 @@ public static class PlayCommand
         return summary.Exceptions == 0 && summary.StuckRounds == 0 && summary.Reconciled && summary.LevelUpsReconciled && refused.Count == 0 ? 0 : 1;
     }
 
+    // The rounds the recall holds for the machines played, as the store keeps them (at most ten each).
+    private static int RoundsKeptOf(GameDate date, List<GameEnums.SceneIndex> machines)
+    {
+        var history = new RoundHistory(date.Preferences);
+        int kept = 0;
+        foreach (GameEnums.SceneIndex m in machines)
+        {
+            kept += history.Count(m.ToString());
+        }
+
+        return kept;
+    }
+
     private static void WriteText(Summary s, CountingLogSink log, TextWriter output)
     {
         CultureInfo inv = CultureInfo.InvariantCulture;
@@ -253,6 +271,7 @@ public static class PlayCommand
         output.WriteLine("bonus played  " + (s.MiniGames.Count == 0 ? "none" : string.Join(", ", s.MiniGames.Select(kv => kv.Key + " " + kv.Value.ToString(inv)))));
         output.WriteLine("forms         " + s.FormsAnswered.ToString(inv) + " answered" + (s.OutOfCredits ? "; stopped: out of credits" : string.Empty));
         output.WriteLine("menu          " + s.MenuVisits.ToString(inv) + " visits (menu and pay table opened and closed)");
+        output.WriteLine("history       " + s.RoundsKept.ToString(inv) + " rounds kept for the recall");
         output.WriteLine("exceptions    " + s.Exceptions.ToString(inv) + ", errors " + s.Errors.ToString(inv) + ", stuck rounds " + s.StuckRounds.ToString(inv)
             + " (pictures not drawn headless: " + s.MissingArt.ToString(inv) + ")");
         output.WriteLine("game time     " + s.GameSeconds.ToString(inv) + " s in " + s.WallSeconds.ToString(inv) + " s");
@@ -351,6 +370,9 @@ public static class PlayCommand
         public int FormsAnswered { get; init; }
 
         public int MenuVisits { get; init; }
+
+        /// <summary>Rounds the recall holds for the machines played (at most ten a machine).</summary>
+        public int RoundsKept { get; init; }
 
         public int LevelStart { get; init; }
 

@@ -18,6 +18,7 @@ public static class GameSetup
         MachineSceneAssets.Install(host);
         FormTemplates.RegisterAll(host.Resources);
         GameScenes.Register(host);
+        Progression.GameAchievements.For(host);
         return context;
     }
 }

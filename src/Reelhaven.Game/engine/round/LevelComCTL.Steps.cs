@@ -100,6 +100,7 @@ public sealed partial class LevelComCTL
         // The stake and the outcome it buys are one write: after a crash the store holds either
         // neither or both, and the next start pays what was drawn.
         using IDisposable batch = date.Preferences.BeginBatch();
+        RecordRoundStart(date);
         date.journal.BeginRound((int)sceneIndex, (int)date.CurCostCredits);
         date.CostCredits(date.CurCostCredits);
         date.WinExp = 0f;
@@ -136,6 +137,7 @@ public sealed partial class LevelComCTL
         round.StartSpin();
         aSpinResult = round.Spin;
         JournalDraw(freeSpinsBefore, newSpin: true);
+        RecordGrid(freeSpinsBefore, newSpin: true);
         if (Hook<IASpinStart>() is { } hook)
         {
             hook.ASpinStart();
@@ -210,6 +212,7 @@ public sealed partial class LevelComCTL
     {
         // The pay is the round's, whoever presents it.
         Date.PayLineWin(aRoundResult?.ComboWinCredits ?? 0, Round?.LineWinSource ?? CreditSource.LineWin);
+        Achievements.SpinWinShown(aSpinResult);
         if (Hook<IPlayASpinWinAnm>() is { } hook)
         {
             hook.PlayASpinWinAnm();
@@ -249,6 +252,7 @@ public sealed partial class LevelComCTL
             if (again)
             {
                 JournalDraw(freeSpinsBefore, newSpin: false);
+                RecordGrid(freeSpinsBefore, newSpin: false);
             }
         }
 
