@@ -92,6 +92,32 @@ public sealed class CommandLineTests
             levels.Where(l => l.GetProperty("unlocks").GetInt32() > 0).Take(4).Select(l => l.GetProperty("unlocks").GetInt32()));
     }
 
+    [Fact]
+    public void Bonus_means_plays_every_bonus_game_and_reproduces_the_table_the_simulator_reads()
+    {
+        // A few plays, as text: every game is played through, none gets stuck.
+        using (ProgramRun few = ProgramRun.Start(["bonus-means", "--plays", "5"], NoDisplay))
+        {
+            Assert.True(few.WaitForExit(TimeSpan.FromSeconds(120)), few.ToString());
+            Assert.True(few.ExitCode == 0, few.ToString());
+            string[] lines = few.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            foreach (string game in new[] { "QuickBonus_BaoXiang", "FruitMachineGame", "XCoinsGame", "CapGameManager", "FlipCoinControl", "BonusGame01" })
+            {
+                Assert.Contains(lines, l => l.StartsWith(game, StringComparison.Ordinal) && l.EndsWith("5 plays", StringComparison.Ordinal));
+            }
+
+            Assert.Contains(lines, l => l.StartsWith("one bonus game, as the robot chooses:", StringComparison.Ordinal));
+        }
+
+        // The shipped table says which command measured it; running that command gives it back.
+        using ProgramRun run = ProgramRun.Start(["bonus-means", "--plays", "1000", "--json"], NoDisplay);
+        Assert.True(run.WaitForExit(TimeSpan.FromSeconds(300)), run.ToString());
+        Assert.True(run.ExitCode == 0, run.ToString());
+        string shipped = File.ReadAllText(Path.Combine(Path.GetDirectoryName(ProgramRun.ProgramPath())!, "assets", "Info", "BonusGameMeans.json"));
+        Assert.Contains("\"measuredWith\": \"reelhaven bonus-means --plays 1000 --bet 500 --seed 1 --json\"", shipped);
+        Assert.Equal(shipped.ReplaceLineEndings().Trim(), run.Output.ReplaceLineEndings().Trim());
+    }
+
     [Theory]
     [MemberData(nameof(BadCommandLines))]
     public void Bad_command_lines_are_refused_in_one_line_with_exit_code_2(string[] args, string message)

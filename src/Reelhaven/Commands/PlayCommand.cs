@@ -127,6 +127,7 @@ public static class PlayCommand
         GameSetup.Install(host);
         GameDate date = GameDate.CreateDetached(host.Preferences, newGame: !prefs.HasKey(nameof(GameDate.GameDateEnum.CurLevel)));
         date.FinishLastRound();
+        EconomySetup.Install(host);
 
         // This session's books start after the last run's round was finished.
         date.ledger.Open(date.TotalCredits);
