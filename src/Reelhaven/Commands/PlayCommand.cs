@@ -203,6 +203,7 @@ public static class PlayCommand
             FreeSpinRounds = Sum(results, r => r.FreeSpinRounds),
             FormsAnswered = Sum(results, r => r.FormsAnswered),
             MenuVisits = Sum(results, r => r.MenuVisits),
+            ScreenVisits = Sum(results, r => r.ScreenVisits),
             RoundsKept = roundsKept,
             LevelStart = levelStart,
             LevelEnd = date.CurLevel,
@@ -272,6 +273,7 @@ public static class PlayCommand
         output.WriteLine("bonus played  " + (s.MiniGames.Count == 0 ? "none" : string.Join(", ", s.MiniGames.Select(kv => kv.Key + " " + kv.Value.ToString(inv)))));
         output.WriteLine("forms         " + s.FormsAnswered.ToString(inv) + " answered" + (s.OutOfCredits ? "; stopped: out of credits" : string.Empty));
         output.WriteLine("menu          " + s.MenuVisits.ToString(inv) + " visits (menu and pay table opened and closed)");
+        output.WriteLine("screens       " + s.ScreenVisits.ToString(inv) + " visits (achievements, leaderboards, history opened and closed)");
         output.WriteLine("history       " + s.RoundsKept.ToString(inv) + " rounds kept for the recall");
         output.WriteLine("exceptions    " + s.Exceptions.ToString(inv) + ", errors " + s.Errors.ToString(inv) + ", stuck rounds " + s.StuckRounds.ToString(inv)
             + " (pictures not drawn headless: " + s.MissingArt.ToString(inv) + ")");
@@ -371,6 +373,9 @@ public static class PlayCommand
         public int FormsAnswered { get; init; }
 
         public int MenuVisits { get; init; }
+
+        /// <summary>Times the achievements, leaderboards or history screen was opened and closed.</summary>
+        public int ScreenVisits { get; init; }
 
         /// <summary>Rounds the recall holds for the machines played (at most ten a machine).</summary>
         public int RoundsKept { get; init; }

@@ -60,15 +60,13 @@ public sealed class AchisCTL
 
     public void JackpotAchi(AchiDate date) => CounterAchi(AchiCounter.JackpotTimes, date.JackpotTimes);
 
-    /// <summary>Every counter and the balance reported as they stand (at start, so records catch up).</summary>
-    public void ReportAll(AchiDate date, long credits)
+    /// <summary>Every counter reported as it stands (at start, so that records new to the table catch up).</summary>
+    public void CatchUp(AchiDate date)
     {
         for (int i = 0; i < CounterIds.Length; i++)
         {
             CounterAchi((AchiCounter)i, date[(AchiCounter)i]);
         }
-
-        TotalCreditsAchi(credits);
     }
 
     private static string[] Ids(string name, int count)

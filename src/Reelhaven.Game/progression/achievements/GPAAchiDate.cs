@@ -33,9 +33,9 @@ public sealed class GPAAchiDate
         achiStrID = info.AchiID;
         achiMaxPoint = info.AchiMaxPoint;
         unLockReward = info.AchiReward;
+        // Read as stored; nothing is written until something changes.
         IPreferences prefs = owner.Preferences;
         achiCurProcessPoint = Math.Max(0, prefs.GetInt(achiStrID, 0));
-        prefs.SetInt(achiStrID, achiCurProcessPoint);
         int stored = prefs.GetInt(StateKey, StateInProgress);
         if (stored is not (StateFailed or StateInProgress or StateUnlocking or StateUnlocked))
         {
@@ -43,7 +43,7 @@ public sealed class GPAAchiDate
             stored = StateInProgress;
         }
 
-        AchiState = stored;
+        achiState = stored;
     }
 
     /// <summary>The progress reported last (the counter's value, or the balance).</summary>
@@ -62,8 +62,11 @@ public sealed class GPAAchiDate
         get => achiState;
         private set
         {
-            achiState = value;
-            owner.Preferences.SetInt(StateKey, value);
+            if (achiState != value || !owner.Preferences.HasKey(StateKey))
+            {
+                achiState = value;
+                owner.Preferences.SetInt(StateKey, value);
+            }
         }
     }
 

@@ -58,6 +58,15 @@ public sealed class GameAchievements : IAchievements
         return made;
     }
 
+    /// <summary>Plays with <paramref name="rows"/> as the table instead of "Info/AchiInfo" (none: no achievements at all).</summary>
+    public void UseTable(IReadOnlyList<AchiInfo> rows)
+    {
+        table = [.. rows];
+        GameDate? player = date;
+        date = null;
+        TakeUp(player);
+    }
+
     public void RoundWinShown(Engine.ARoundResult round, long paid, string machine)
     {
         if (Bound() is not { } counters)
@@ -161,6 +170,12 @@ public sealed class GameAchievements : IAchievements
             date.ledger.Booked -= OnBooked;
         }
 
+        // Taken up again (a table replaced): the old books' listener goes either way.
+        if (player != null)
+        {
+            player.ledger.Booked -= OnBooked;
+        }
+
         date = player;
         Counters = null;
         Records = null;
@@ -178,7 +193,9 @@ public sealed class GameAchievements : IAchievements
         Counters = new AchiDate(player.Preferences, records.Ctl);
         Boards = new GPLeadBroad(host.Services.Games);
         records.RetryFailedUnlocks();
-        records.Ctl.ReportAll(Counters, player.TotalCredits);
+        records.Ctl.CatchUp(Counters);
+        // The balance is reported when it next moves (the first stake), so a start writes nothing.
+        reportedCredits = player.TotalCredits;
         player.ledger.Booked += OnBooked;
     }
 
