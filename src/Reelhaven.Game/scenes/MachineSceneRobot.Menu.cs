@@ -38,7 +38,8 @@ public sealed partial class MachineSceneRobot
     // True while a visit is under way (the robot does nothing else then).
     private bool VisitMenu()
     {
-        bool idleNow = UISpinButton.instance is { CurShowSpinType: UISpinButton.ShowSpinType.normalSpinType };
+        // A win celebration still on screen covers the buttons: the visit waits for it to end.
+        bool idleNow = UISpinButton.instance is { CurShowSpinType: UISpinButton.ShowSpinType.normalSpinType } && AnmDate.instance is not { IsBusy: true };
         if (visitStep < 0)
         {
             if (!VisitsScreens || !idleNow || idleRounds < RoundsBetweenMenuVisits || NextVisit() is not { } chosen)
