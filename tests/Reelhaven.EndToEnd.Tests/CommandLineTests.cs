@@ -64,15 +64,56 @@ public sealed class CommandLineTests
         { ["sim", "--machine", "Level01", "--level", "121"], "--level must be from 1 to 120, not 121." },
         { ["sim", "--machine", "Level01", "--bet", "36000001"], "--bet must be from 1 to 36,000,000, not 36000001." },
         { ["sim", "--machine", "Level99"], "Level99" },
+        { ["sim", "--machine", "Level01", "--plot", "/nonexistent/x.png"], "--plot cannot be written: the folder /nonexistent does not exist." },
+        { ["bonus-means", "--plays", "many"], "--plays expects a whole number from 1 to 10,000,000, not 'many'." },
+        { ["bonus-means", "--bet", "0"], "--bet must be from 1 to 36,000,000, not 0." },
         { ["eval", "--machine", "Level01", "--bet", "-5", "--grid", "x"], "--bet must be from 1 to 36,000,000, not -5." },
         { ["play", "--headless", "--autoplay", "-1"], "--autoplay must be from 0 to 1,000,000, not -1." },
         { ["play", "--headless", "--time-scale", "500"], "--time-scale must be from 0.1 to 20, not 500." },
         { ["play", "--headless", "--bet", "most"], "--bet must be max, min or a number of credits above 0." },
         { ["play", "--headless", "--bet", "0"], "--bet must be max, min or a number of credits above 0." },
+        { ["--now", "2026-12-24T10:00", "--headless"], "--now is a developer tool: add --dev to set the game's calendar." },
+        { ["--dev", "--now", "24.12.2026", "--headless"], "--now expects a local date and time like 2026-12-24T10:00, not '24.12.2026'." },
+        { ["play", "--headless", "--now", "2026-02-30T10:00"], "--now expects a local date and time like 2026-12-24T10:00, not '2026-02-30T10:00'." },
     };
 
+    public static TheoryData<string[]> SetCalendars => new()
+    {
+        { ["--dev", "--now", "2026-12-24T10:00", "--headless", "--frames", "120"] },
+        { ["play", "--headless", "--autoplay", "1", "--now", "2026-12-24T10:00"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(SetCalendars))]
+    public void Now_starts_the_games_calendar_at_the_given_local_time(string[] args)
+    {
+        string data = Directory.CreateTempSubdirectory("reelhaven-now-").FullName;
+        try
+        {
+            // A saved game that has already seen a later day: the set day still holds.
+            using (ProgramRun before = ProgramRun.Start(["--headless", "--frames", "30", "--data-dir", data], NoDisplay))
+            {
+                Assert.True(before.WaitForExit(TimeSpan.FromSeconds(60)), before.ToString());
+            }
+
+            using ProgramRun run = ProgramRun.Start([.. args, "--data-dir", data], NoDisplay);
+            Assert.True(run.WaitForExit(TimeSpan.FromSeconds(60)), run.ToString());
+            Assert.True(run.ExitCode == 0, run.ToString());
+
+            // The game noted the time it started at: the set local time, not the machine's.
+            long ticks = long.Parse(Probe.PrefsGet(data, "GuardedClock_LatestSeen"), System.Globalization.CultureInfo.InvariantCulture);
+            DateTime seen = new DateTime(ticks, DateTimeKind.Utc).ToLocalTime();
+            DateTime set = new(2026, 12, 24, 10, 0, 0, DateTimeKind.Local);
+            Assert.InRange(seen, set, set.AddMinutes(1));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     [Fact]
-    public void Economy_prints_every_level_with_its_reward_and_the_machine_it_opens()
+    public void Economy_prints_every_level_with_its_reward_and_the_machine_it_opens_and_the_vip_and_shop_tables()
     {
         using ProgramRun run = ProgramRun.Start(["economy", "--json"], NoDisplay);
         Assert.True(run.WaitForExit(TimeSpan.FromSeconds(60)), run.ToString());
@@ -90,6 +131,26 @@ public sealed class CommandLineTests
         Assert.Equal(
             [5, 14, 6, 16],
             levels.Where(l => l.GetProperty("unlocks").GetInt32() > 0).Take(4).Select(l => l.GetProperty("unlocks").GetInt32()));
+
+        var vip = json.RootElement.GetProperty("vip").EnumerateArray().ToList();
+        Assert.Equal(Enumerable.Range(0, 16), vip.Select(r => r.GetProperty("rank").GetInt32()));
+        Assert.Equal(64641250, vip[15].GetProperty("pointsNeeded").GetInt32());
+        Assert.Equal(6.5, vip[7].GetProperty("creditsMultiplier").GetDouble());
+        Assert.Equal((130, 10000, 180), (vip[15].GetProperty("collectionMultiplier").GetInt32(), vip[15].GetProperty("dailySpinTop").GetInt32(), vip[15].GetProperty("levelUpPoints").GetInt32()));
+
+        var shop = json.RootElement.GetProperty("shop").EnumerateArray()
+            .ToDictionary(r => (r.GetProperty("product").GetString()!, r.GetProperty("rank").GetInt32(), r.GetProperty("sale").GetInt32()));
+        Assert.Equal(10 * 16 * 3, shop.Count);
+        Assert.Equal(30000, shop[("dollor1p9new", 0, 0)].GetProperty("credits").GetInt64());
+        Assert.Equal(90000, shop[("dollor1p9new", 0, 1)].GetProperty("credits").GetInt64());
+        Assert.Equal(123750, shop[("dollor4p9new", 2, 0)].GetProperty("credits").GetInt64());
+        Assert.Equal(500, shop[("dollor4p9new", 2, 0)].GetProperty("vipPoints").GetInt32());
+        Assert.Equal(50000000, shop[("tj_super", 15, 2)].GetProperty("credits").GetInt64());
+
+        using ProgramRun text = ProgramRun.Start(["economy"], NoDisplay);
+        Assert.True(text.WaitForExit(TimeSpan.FromSeconds(60)), text.ToString());
+        Assert.Contains("vip rank", text.Output, StringComparison.Ordinal);
+        Assert.Contains("dollor99p9new", text.Output, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -172,7 +233,7 @@ public sealed class CommandLineTests
 
         Assert.True(run.WaitForExit(TimeSpan.FromSeconds(60)), run.ToString());
         Assert.Equal(0, run.ExitCode);
-        foreach (string option in new[] { "--data-dir", "--seed", "--screenshot", "--after-frames", "--headless", "--frames", "--scene", "--dev", "--machine", "--time-scale", "--force" })
+        foreach (string option in new[] { "--data-dir", "--seed", "--screenshot", "--after-frames", "--headless", "--frames", "--scene", "--dev", "--machine", "--time-scale", "--force", "--now" })
         {
             Assert.Contains(option, run.Output);
         }

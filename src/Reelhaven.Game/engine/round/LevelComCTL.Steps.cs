@@ -52,6 +52,12 @@ public sealed partial class LevelComCTL
             return;
         }
 
+        if (Date.journal.Open)
+        {
+            RefuseWhileOpenElsewhere();
+            return;
+        }
+
         if (IsCanStartAround())
         {
             aRoundResult = machine != null ? new ARoundResult(machine) : null;
@@ -100,8 +106,14 @@ public sealed partial class LevelComCTL
         // The stake and the outcome it buys are one write: after a crash the store holds either
         // neither or both, and the next start pays what was drawn.
         using IDisposable batch = date.Preferences.BeginBatch();
+        if (!date.journal.BeginRound((int)sceneIndex, (int)date.CurCostCredits))
+        {
+            // Another machine's round is still open: nothing is staked here until it is finished there.
+            SetState(State.none);
+            return;
+        }
+
         RecordRoundStart(date);
-        date.journal.BeginRound((int)sceneIndex, (int)date.CurCostCredits);
         date.CostCredits(date.CurCostCredits);
         date.WinExp = 0f;
         ASpinStart();
@@ -299,15 +311,8 @@ public sealed partial class LevelComCTL
 
     private void CannotAffordStake()
     {
-        if (Seams.openShop != null)
-        {
-            Seams.openShop();
-        }
-        else
-        {
-            Log.Info("not enough credits for a bet of " + Date.CurCostCredits + " (no shop to open)");
-            Seams.cannotAffordBet?.Invoke();
-        }
+        Log.Info("not enough credits for a bet of " + Date.CurCostCredits + ": opening the shop");
+        GameContext.For(GameObject.Host).Economy.Shop.OpenForStake(Date.CurCostCredits);
 
         if (UISpinButton.instance is { IsAlive: true } button)
         {

@@ -1,10 +1,12 @@
-using Reelhaven.Platform;
+using System.Globalization;
 
 namespace Reelhaven.Progression;
 
-// The one place where an unlocked achievement is written to the player's inbox, once the game has one.
+// An unlocked achievement leaves a line in the player's inbox, beside its notice.
 internal static class AchievementMessages
 {
+    public const string TextFormat = "Achievement unlocked: {0}";
+
     public static void Post(GameContext context, GPAAchiDate record) =>
-        Log.Info("inbox: achievement " + record.achiName + " unlocked, " + record.unLockReward + " credits (the inbox is not in this game yet)");
+        context.Economy.Inbox.Post(MessBox.MessType.AchiCredits, string.Format(CultureInfo.InvariantCulture, TextFormat, record.achiName), record.unLockReward);
 }

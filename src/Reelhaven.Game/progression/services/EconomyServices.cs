@@ -15,4 +15,6 @@ public sealed class EconomyServices
     public IDayStates DayStates { get; set; } = new OrdinaryDay();
 
     public IAchievements Achievements { get; set; } = new NoAchievements();
+
+    public IInbox Inbox { get; set; } = new NoInbox();
 }

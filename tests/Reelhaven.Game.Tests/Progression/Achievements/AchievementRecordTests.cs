@@ -26,6 +26,9 @@ public sealed class AchievementRecordTests
             rig.Achievements.Counters.MegaWinTimes, rig.Achievements.Counters.SuperWinTimes));
         Assert.Equal(1_500, rig.AchievementCredits);
         Assert.True(rig.Record("achi.winning.1").IsUnlocked);
+        Assert.Equal(
+            [(MessBox.MessType.AchiCredits, "Achievement unlocked: First Big Win", 500L), (MessBox.MessType.AchiCredits, "Achievement unlocked: Two Wins", 1_000L)],
+            GameContext.For(rig.Host).Economy.Inbox.Messages.Select(m => (m.Kind, m.Text, m.Credits)));
 
         long credits = rig.Date.TotalCredits;
         rig.Restart();

@@ -67,6 +67,7 @@ internal sealed class AchievementsRig : IDisposable
             Messenger.AddListener<GameDateArge>(name, _ => { });
         }
 
+        StoredInbox.Install(Host);
         Achievements = GameAchievements.For(Host);
         if (games != null)
         {
