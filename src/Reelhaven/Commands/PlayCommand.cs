@@ -133,6 +133,7 @@ public static class PlayCommand
         // The game's own set-up: the interface, its resources, the forms (the options form and the
         // pay table among them) and every scene, as the program has them.
         GameSetup.Install(host);
+        GameAchievements.For(host);
         if (settings.Now != null)
         {
             // A set day may come before one the saved game has seen.

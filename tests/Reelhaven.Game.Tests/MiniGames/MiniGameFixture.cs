@@ -27,9 +27,6 @@ internal sealed class MiniGameFixture : IDisposable
         GameRandom.Seed(seed);
         Seed = seed;
         GameSetup.Install(Host);
-
-        // The scenes here are about the round's own pays: achievements would add rewards of their own.
-        Reelhaven.Progression.GameAchievements.For(Host).UseTable([]);
         Events = UiSystem.Install(Host);
         Date = GameDate.CreateDetached(new InMemoryPreferences(), newGame: true);
         Date.TotalCredits = StartCredits;

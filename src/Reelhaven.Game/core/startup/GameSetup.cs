@@ -18,7 +18,6 @@ public static class GameSetup
         MachineSceneAssets.Install(host);
         FormTemplates.RegisterAll(host.Resources);
         GameScenes.Register(host);
-        Progression.GameAchievements.For(host);
         return context;
     }
 }

@@ -19,6 +19,7 @@ public sealed class GameAchievements : IAchievements
     private List<AchiInfo>? table;
     private GameDate? date;
     private long reportedCredits = long.MinValue;
+    private bool balanceMoved;
 
     private GameAchievements(GameHost host)
     {
@@ -125,9 +126,11 @@ public sealed class GameAchievements : IAchievements
             return;
         }
 
+        // Only credits the books moved count: loading or making a player writes nothing.
         long credits = date.TotalCredits;
-        if (credits != reportedCredits)
+        if (balanceMoved && credits != reportedCredits)
         {
+            balanceMoved = false;
             reportedCredits = credits;
             Records!.Ctl.TotalCreditsAchi(credits);
             Boards!.PostCredits(credits);
@@ -194,13 +197,15 @@ public sealed class GameAchievements : IAchievements
         Boards = new GPLeadBroad(host.Services.Games);
         records.RetryFailedUnlocks();
         records.Ctl.CatchUp(Counters);
-        // The balance is reported when it next moves (the first stake), so a start writes nothing.
+        // The balance is reported when the books next move it (the first stake), so a start writes nothing.
         reportedCredits = player.TotalCredits;
+        balanceMoved = false;
         player.ledger.Booked += OnBooked;
     }
 
     private void OnBooked(CreditSource source, long credits)
     {
+        balanceMoved = true;
         if (source == CreditSource.Jackpot && credits > 0)
         {
             Counters?.Raise(AchiCounter.JackpotTimes);

@@ -25,9 +25,6 @@ internal sealed class MachineSceneFixture : IDisposable
         Host = new GameHost(new InMemoryPreferences());
         GameRandom.Seed(1234);
         GameSetup.Install(Host);
-
-        // The scenes here are about the round's own pays: achievements would add rewards of their own.
-        Reelhaven.Progression.GameAchievements.For(Host).UseTable([]);
         if (audio != null)
         {
             AudioDevices.Use(Host, audio);

@@ -35,6 +35,7 @@ public sealed class ScreenVisitTests
         Messenger.Cleanup();
         GameRandom.Seed(99);
         GameSetup.Install(host);
+        Reelhaven.Progression.GameAchievements.For(host);
         GameDate date = GameDate.CreateDetached(host.Preferences, newGame: true);
         try
         {

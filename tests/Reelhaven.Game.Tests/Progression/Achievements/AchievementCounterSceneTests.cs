@@ -9,7 +9,7 @@ public sealed class AchievementCounterSceneTests
     [Fact]
     public void A_round_paying_nine_bets_is_a_winning_big_and_mega_win_with_five_of_a_kind_lines_but_no_super_win()
     {
-        using var f = new MachineSceneFixture(TestMachines.AlwaysWins());
+        using var f = new MachineSceneFixture(TestMachines.AlwaysWins(), beforeLoad: host => GameAchievements.For(host));
         Assert.True(f.Click("SpinButton"));
         Assert.True(f.RunRoundToEnd());
 
@@ -20,7 +20,7 @@ public sealed class AchievementCounterSceneTests
     [Fact]
     public void A_round_that_pays_nothing_still_reaches_its_win_presentation_but_is_no_winning_round()
     {
-        using var f = new MachineSceneFixture(TestMachines.Plain());
+        using var f = new MachineSceneFixture(TestMachines.Plain(), beforeLoad: host => GameAchievements.For(host));
         Assert.True(f.Click("SpinButton"));
         Assert.True(f.RunRoundToEnd());
 
@@ -32,6 +32,7 @@ public sealed class AchievementCounterSceneTests
     public void A_series_of_ten_free_spins_counts_one_series_won()
     {
         using var s = new FreeSpinScene(FreeSpinMachines.Winning(tickets: 0));
+        GameAchievements.For(s.Scene.Host);
         s.PlayAwardingRound();
         s.Scene.RunRoundToEnd();
 
