@@ -17,4 +17,8 @@ public sealed class EconomyServices
     public IAchievements Achievements { get; set; } = new NoAchievements();
 
     public IInbox Inbox { get; set; } = new NoInbox();
+
+    public ISalePopups SalePopups { get; set; } = new NoSalePopups();
+
+    public IRating Rating { get; set; } = new NoRating();
 }
