@@ -31,7 +31,8 @@ public static class PlayCommand
             "--time-scale", RootOptions.MinTimeScale, RootOptions.MaxTimeScale, 1f, "Game seconds per 1/60 s frame; above 6 frames stay at their longest, 0.1 s");
         var json = new Option<bool>("--json") { Description = "Print the summary as one JSON object" };
         var bet = new Option<string?>("--bet") { Description = "The bet to play: max (follows the level's maximum), min, or a number of credits", HelpName = "max|min|N" };
-        var command = new Command("play", "Play rounds unattended and print what was staked and won") { headless, autoplay, machine, all, timeScale, json, bet };
+        Option<DateTime?> now = BoundedOptions.LocalTime("--now", "Start the game's calendar at this local time (default: the machine's clock); it runs on with the game's time");
+        var command = new Command("play", "Play rounds unattended and print what was staked and won") { headless, autoplay, machine, all, timeScale, json, bet, now };
         command.SetAction(result =>
         {
             int? seed = null;
@@ -47,6 +48,7 @@ public static class PlayCommand
                 new Settings(result.GetValue(headless), result.GetValue(autoplay), result.GetValue(machine), result.GetValue(all), result.GetValue(timeScale), result.GetValue(json), seed, result.GetValue(RootOptions.DataDir))
                 {
                     Bet = result.GetValue(bet),
+                    Now = result.GetValue(now),
                 },
                 result.InvocationConfiguration.Output,
                 result.InvocationConfiguration.Error);
@@ -59,6 +61,9 @@ public static class PlayCommand
     {
         /// <summary>"max", "min", a number of credits, or null to keep the bet.</summary>
         public string? Bet { get; init; }
+
+        /// <summary>The local time the game's calendar starts at; null for the machine's clock at the start.</summary>
+        public DateTime? Now { get; init; }
     }
 
     /// <summary>Plays as <paramref name="settings"/> says. Exit code 0 when every round ended without an exception and the books balance, 1 otherwise, 2 for bad options.</summary>
@@ -121,12 +126,25 @@ public static class PlayCommand
         SqlitePreferences? saved = settings.DataDir is { } dir ? new SqlitePreferences(DataPaths.Create(dir).PrefsFile) : null;
         IPreferences prefs = saved != null ? saved : new InMemoryPreferences();
         var host = new GameHost(prefs) { DrawsFrames = false };
+        // The calendar runs with the game's time, so a fast run lives through the day's waits
+        // (and the same seed and start always see the same times).
+        host.Calendar = new GameTimeCalendar(host.Clock, settings.Now ?? SystemCalendar.Instance.Now);
         GameRandom.Seed(settings.Seed ?? 1);
         // The game's own set-up: the interface, its resources, the forms (the options form and the
         // pay table among them) and every scene, as the program has them.
         GameSetup.Install(host);
+        if (settings.Now != null)
+        {
+            // A set day may come before one the saved game has seen.
+            GameContext.For(host).Time.ForgetLatest();
+        }
+
+        // As the start scene does: the game notes the time it starts at.
+        GameContext.For(host).Time.Remember();
+
         GameDate date = GameDate.CreateDetached(host.Preferences, newGame: !prefs.HasKey(nameof(GameDate.GameDateEnum.CurLevel)));
         date.FinishLastRound();
+        EconomySetup.Install(host);
 
         // This session's books start after the last run's round was finished.
         date.ledger.Open(date.TotalCredits);
@@ -134,10 +152,18 @@ public static class PlayCommand
         var play = new MachineScenePlay(host, frame) { Bet = MachineSceneRobot.BetChoice.Parse(settings.Bet) ?? default };
         long creditsStart = date.TotalCredits;
         int levelStart = date.CurLevel;
+        var owedBefore = new List<int>(new PendingLevelUps(host.Preferences).Levels);
         var results = new List<MachineScenePlay.Result>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         try
         {
+            // A round the last run left open belongs to its machine: its free spins and bonus game
+            // are played there before any machine asked for takes a stake.
+            if (date.journal.NeedsResume && SlotScenes.IsMachine(date.journal.Machine))
+            {
+                results.Add(play.Play((GameEnums.SceneIndex)date.journal.Machine, 1));
+            }
+
             foreach (GameEnums.SceneIndex m in machines)
             {
                 results.Add(play.Play(m, settings.Rounds));
@@ -155,7 +181,8 @@ public static class PlayCommand
         long purchased = Sum(results, r => r.Purchased);
         long levelUpCredits = Sum(results, r => r.LevelUpCredits);
         long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits);
-        LevelUpBooks levelUps = LevelUpBooks.Check(results, new PendingLevelUps(host.Preferences).Levels);
+        LevelUpBooks levelUps = LevelUpBooks.Check(results, owedBefore, new PendingLevelUps(host.Preferences).Levels);
+        JournalBooks journalBooks = JournalBooks.Check(date.journal, date.TotalCredits);
 
         // The ledger's own books: the opening balance plus every source must give the end balance,
         // with nothing moved unbooked.
@@ -186,7 +213,8 @@ public static class PlayCommand
             Purchases = Sum(results, r => r.Purchases),
             CreditsStart = creditsStart,
             CreditsEnd = date.TotalCredits,
-            Reconciled = difference == 0 && ledgerBalanced,
+            Reconciled = difference == 0 && ledgerBalanced && journalBooks.Balanced,
+            Journal = journalBooks.Contradiction,
             Difference = difference,
             Ledger = books.BySource(),
             Features = features.ToDictionary(),
@@ -238,6 +266,11 @@ public static class PlayCommand
         output.WriteLine("creditsStart  " + s.CreditsStart.ToString("n0", inv));
         output.WriteLine("creditsEnd    " + s.CreditsEnd.ToString("n0", inv));
         output.WriteLine("reconciled    " + (s.Reconciled ? "yes" : "NO, off by " + s.Difference.ToString("n0", inv) + " (ledger off by " + s.LedgerDifference.ToString("n0", inv) + ")"));
+        if (s.Journal != null)
+        {
+            output.WriteLine("journal       NOT balanced: " + s.Journal);
+        }
+
         output.WriteLine("ledger        " + string.Join(", ", s.Ledger.Select(p => p.Key + " " + p.Value.ToString("n0", inv))));
         output.WriteLine("features      " + (s.Features.Count == 0 ? "none fired" : string.Join(", ", s.Features.Select(p => p.Key + " " + p.Value.ToString(inv)))));
         foreach (KeyValuePair<string, string> r in s.Refused)
@@ -326,6 +359,9 @@ public static class PlayCommand
 
         /// <summary>Credits at the end less what the counted stakes, wins and packs say they should be.</summary>
         public long Difference { get; init; }
+
+        /// <summary>What the round journal's own books contradict (null when they balance).</summary>
+        public string? Journal { get; init; }
 
         /// <summary>Credits moved, by source ("stake", "lineWin", ...), as the ledger booked them.</summary>
         public Dictionary<string, long> Ledger { get; init; } = [];

@@ -19,7 +19,10 @@ public static class BonusGameMeasure
     /// <summary>Plays each game <paramref name="plays"/> times at <paramref name="bet"/> from seed <paramref name="seed"/>.</summary>
     public static List<Figure> Run(int plays, int bet = 500, int seed = 1)
     {
-        GameRandom.Seed(seed);
+        // The host comes first: the seed, the bus and its listeners are the host's own.
+        var host = new GameHost(new InMemoryPreferences());
+        host.MakeCurrent();
+        host.Random = new RandomSource(seed);
         Messenger.Cleanup();
         foreach (string name in Enum.GetNames<GameDate.GameDateEnum>())
         {
@@ -27,7 +30,6 @@ public static class BonusGameMeasure
         }
 
         Messenger.AddListener(MiniGameLinks.BonusGameEndMessage, static () => { });
-        var host = new GameHost(new InMemoryPreferences());
         try
         {
             EventSystem events = UiSystem.Install(host);
