@@ -21,6 +21,8 @@ public sealed partial class LevelComCTL
 
         openChoice = null;
         choice.Answer(rules, button);
+        Date.journal.FreeSpinsRechosen(aRoundResult.FreeSpinTimes);
+        Date.SaveJournal();
         Log.Info("free-spin choice " + button + ": " + aRoundResult.FreeSpinTimes + " free spin(s) to play");
         if (!aRoundResult.isNextFreeSpin)
         {
