@@ -31,6 +31,24 @@ public sealed partial class MachineSceneRobot
         return true;
     }
 
+    // The rating prompt after a level-up: the robot rates (once; the prompt never comes back).
+    private bool AnswerRating()
+    {
+        if (RateApp.Of(host) is not { IsOpen: true } rating)
+        {
+            return false;
+        }
+
+        Button? press = rating.rateUsNow is { ActiveSelf: true } ? rating.rateUsNowButton
+            : rating.localRateForm is { ActiveSelf: true } ? rating.noThanks : rating.declineButton;
+        if (press is { } button && TryTap(button))
+        {
+            FormsAnswered++;
+        }
+
+        return true;
+    }
+
     // Now and then the robot takes the level-up form's double button instead of collecting.
     private bool DoubleLevelUp(UILevelUpForm form)
     {

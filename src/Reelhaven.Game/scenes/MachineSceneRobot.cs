@@ -102,7 +102,7 @@ public sealed partial class MachineSceneRobot
 
         lastState = state;
 
-        if (AnswerAdBreak() || AnswerProgression() || AnswerShop())
+        if (AnswerAdBreak() || AnswerRating() || AnswerProgression() || AnswerShop())
         {
             return;
         }

@@ -197,8 +197,8 @@ public static class PlayCommand
         long levelUpCredits = Sum(results, r => r.LevelUpCredits);
         long achievementCredits = date.ledger[CreditSource.Achievement];
 
-        // A watched break's credits (a level-up's doubled half) are paid beside the rounds.
-        long advertCredits = date.ledger[CreditSource.Advertisement];
+        // A watched break's credits (a level-up's doubled half) and a rating's thanks are paid beside the rounds.
+        long advertCredits = date.ledger[CreditSource.Advertisement] + date.ledger[CreditSource.Rating];
         long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits + achievementCredits + advertCredits);
         int interstitials = adverts is Reelhaven.Kel.ADManager manager ? manager.Shown : 0;
         LevelUpBooks levelUps = LevelUpBooks.Check(results, owedBefore, new PendingLevelUps(host.Preferences).Levels);

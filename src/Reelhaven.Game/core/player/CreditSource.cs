@@ -57,4 +57,7 @@ public enum CreditSource
 
     /// <summary>Developer tools (endless money, test players).</summary>
     Developer = 16,
+
+    /// <summary>The thanks for rating the game (the lobby's funnel and the prompt after a level-up).</summary>
+    Rating = 17,
 }

@@ -40,8 +40,8 @@ public sealed class ADManager : Behaviour, IAdvertService
 
     public int SpinCount { get => spinCount; set => spinCount = value; }
 
-    // On the desktop the first lobby never waits for an advertisement: a player who starts the
-    // game wants the game, and the lobby's own interstitial moment follows right after.
+    // On the desktop the first lobby neither waits for an advertisement nor opens with one: a
+    // player who starts the game wants the game. Every later lobby visit is an interstitial moment.
     public bool HoldsLaunch => false;
 
     public bool IsRewardedReady => admob is { IsLoaded: true };
@@ -115,11 +115,18 @@ public sealed class ADManager : Behaviour, IAdvertService
 
     private void OnActiveSceneChanged(Scene from, Scene to)
     {
-        if (to.BuildIndex == (int)GameEnums.SceneIndex.lobby)
+        if (to.BuildIndex != (int)GameEnums.SceneIndex.lobby)
+        {
+            return;
+        }
+
+        // The lobby the player launched the game for comes up clean; later visits are the moment.
+        if (!firstIn)
         {
             OnePerCent(true);
-            firstIn = false;
         }
+
+        firstIn = false;
     }
 
     private void StartWaitForReq()

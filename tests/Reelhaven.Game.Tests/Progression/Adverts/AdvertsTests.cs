@@ -48,22 +48,24 @@ public sealed class AdvertsTests : IDisposable
     }
 
     [Fact]
-    public void The_lobby_coming_up_is_an_interstitial_moment_and_ends_the_first_entry()
+    public void The_first_lobby_of_a_run_comes_up_clean_and_every_later_visit_is_an_interstitial_moment()
     {
         var network = new ScriptedNetwork();
         f.Host.Services.Use(network);
         ADManager manager = Install();
         f.Run(0.5f);
         f.Host.Scenes.Register((int)GameEnums.SceneIndex.lobby, "lobby", _ => { });
+        f.Host.Scenes.Register((int)GameEnums.SceneIndex.Level01, "Level01", _ => { });
         Assert.True(manager.firstIn);
 
-        f.Host.Scenes.LoadScene((int)GameEnums.SceneIndex.lobby);
-        Assert.True(f.Host.RunUntil(() => f.Host.Scenes.ActiveScene.Name == "lobby", 100, FormsFixture.Frame));
-        f.Frames(3);
-
+        Visit(GameEnums.SceneIndex.lobby);
         Assert.False(manager.firstIn);
-        Assert.Equal(1, network.InterstitialsShown);
+        Assert.Equal(0, network.InterstitialsShown);
         Assert.False(manager.HoldsLaunch);
+
+        Visit(GameEnums.SceneIndex.Level01);
+        Visit(GameEnums.SceneIndex.lobby);
+        Assert.Equal(1, network.InterstitialsShown);
     }
 
     [Fact]
@@ -142,6 +144,13 @@ public sealed class AdvertsTests : IDisposable
         Assert.Equal(60, answers.Count);
         Assert.Contains(false, answers);
         Assert.InRange(answers.Count(a => a), 36, 59);
+    }
+
+    private void Visit(GameEnums.SceneIndex scene)
+    {
+        f.Host.Scenes.LoadScene((int)scene);
+        Assert.True(f.Host.RunUntil(() => f.Host.Scenes.ActiveScene.BuildIndex == (int)scene, 100, FormsFixture.Frame));
+        f.Frames(3);
     }
 
     private ADManager Install()
