@@ -81,6 +81,9 @@ public sealed class MachineScenePlay
         /// <summary>Credits paid by level-up forms.</summary>
         public long LevelUpCredits { get; set; }
 
+        /// <summary>Credits paid by the timed rewards (collect bonus, big bonus, chests, daily spin, login bonus).</summary>
+        public long RewardCredits { get; set; }
+
         /// <summary>Levels reached, in order.</summary>
         public List<int> LevelsReached { get; } = [];
 
@@ -147,6 +150,10 @@ public sealed class MachineScenePlay
             {
                 result.LevelUpCredits += credits;
                 result.LevelUpPayments.Add(credits);
+            }
+            else if (source is CreditSource.CollectBonus or CreditSource.BigBonus or CreditSource.DailyChest or CreditSource.DailySpin or CreditSource.LoginBonus)
+            {
+                result.RewardCredits += credits;
             }
         };
         date.ledger.Booked += countLevelUp;

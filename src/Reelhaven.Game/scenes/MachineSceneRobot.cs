@@ -130,6 +130,13 @@ public sealed partial class MachineSceneRobot
 
         if (state == State.none)
         {
+            // The timed rewards are collected whenever they are ready, through their own buttons.
+            if (TimedRewards.Of(GameContext.For(host)).RobotNextPress() is { } reward && host.Click(reward))
+            {
+                FormsAnswered++;
+                return;
+            }
+
             if (!VisitMenu())
             {
                 SpinIfAffordable();

@@ -172,7 +172,8 @@ public static class PlayCommand
         long won = Sum(results, r => r.Won);
         long purchased = Sum(results, r => r.Purchased);
         long levelUpCredits = Sum(results, r => r.LevelUpCredits);
-        long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits);
+        long rewardCredits = Sum(results, r => r.RewardCredits);
+        long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits + rewardCredits);
         LevelUpBooks levelUps = LevelUpBooks.Check(results, new PendingLevelUps(host.Preferences).Levels);
 
         // The ledger's own books: the opening balance plus every source must give the end balance,

@@ -117,7 +117,7 @@ public sealed partial class GameDate
         float need = listNeedExp[curLevel];
         curLevelExp = StoredValues.Float(prefs, KeyCurLevelExp, 0f, 0f, curLevel >= MaxLevel ? 0f : need);
         totalCredits = LoadCredits(prefs);
-        piggyBankCredits = StoredValues.Int(prefs, KeyPiggyBankCredits, 0, 0, hooks.MaxPiggyBank);
+        piggyBankCredits = StoredValues.Int(prefs, KeyPiggyBankCredits, 0, 0, MaxPiggyBank);
         totalWinningCredits = StoredValues.Credits(prefs, KeyTotalWinningCredits, 10, 0);
         totalCostCredits = StoredValues.Credits(prefs, KeyTotalCostCredits, 10, 0);
         curBetID = betList[0];
@@ -249,7 +249,7 @@ public sealed partial class GameDate
 
     private void FillPiggyBank(int value)
     {
-        int max = hooks.MaxPiggyBank;
+        int max = MaxPiggyBank;
         int old = PiggyBankCredits;
         piggyBankCredits = Math.Min(max, value);
         Preferences.SetInt(KeyPiggyBankCredits, piggyBankCredits);
@@ -262,13 +262,13 @@ public sealed partial class GameDate
             tipTimer -= 1;
         }
 
-        if (tipTimer <= 0 && piggyBankCredits > 20000)
+        bool notice = tipTimer <= 0 && piggyBankCredits > 20000;
+        if (notice)
         {
-            hooks.piggyTip?.Invoke(piggyBankCredits);
             tipTimer = GameRandom.Range(25, 60);
         }
 
-        hooks.piggyCoinAnim?.Invoke();
+        piggyBank.Grew(piggyBankCredits, notice);
     }
 
     private void KeepScreenAwake()

@@ -42,7 +42,7 @@ public sealed class UI_Manager : Behaviour
         return holder.GetComponent<UI_Manager>() ?? holder.AddComponent<UI_Manager>();
     }
 
-    public void ShowDailyCollect() => GameContext.Current.Forms.ShowDailyBonus?.Invoke();
+    public void ShowDailyCollect() => TimedRewards.Of(GameContext.For(GameObject.Host)).Forms.Chests.UI_ShowBonus();
 
     /// <summary>Sets the day flags from the date states' names and the shop's sale type from them.</summary>
     public void ReadDayStates(IReadOnlyList<string> states)
