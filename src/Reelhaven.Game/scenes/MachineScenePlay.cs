@@ -35,6 +35,12 @@ public sealed class MachineScenePlay
         this.controllers = controllers ?? MachineControllers.Game;
     }
 
+    /// <summary>
+    /// The robot collects the timed rewards when they are ready, and each machine opens as if
+    /// from the lobby: a new day's forms (login bonus, daily spin) show first.
+    /// </summary>
+    public bool CollectsRewards { get; init; }
+
     /// <summary>The bet the robot plays.</summary>
     public MachineSceneRobot.BetChoice Bet { get; init; }
 
@@ -128,7 +134,12 @@ public sealed class MachineScenePlay
 
         GameDate date = GameDate.gameDate;
         var result = new Result { Machine = machine.ToString(), CreditsStart = date.TotalCredits };
-        var robot = new MachineSceneRobot(host, Bet);
+        var robot = new MachineSceneRobot(host, Bet) { CollectsRewards = CollectsRewards };
+        if (CollectsRewards)
+        {
+            GameContext.For(host).NewDay.Run();
+        }
+
         int roundEnds = 0;
         Messenger.AddListener(LevelState.MessageName(State.ARoundEnd), () => roundEnds++);
         Messenger.AddListener(LevelState.MessageName(State.BonusGameEnd), () => result.BonusGames++);

@@ -149,7 +149,7 @@ public static class PlayCommand
         // This session's books start after the last run's round was finished.
         date.ledger.Open(date.TotalCredits);
         float frame = Math.Min(MaxFrame, settings.TimeScale / 60f);
-        var play = new MachineScenePlay(host, frame) { Bet = MachineSceneRobot.BetChoice.Parse(settings.Bet) ?? default };
+        var play = new MachineScenePlay(host, frame) { Bet = MachineSceneRobot.BetChoice.Parse(settings.Bet) ?? default, CollectsRewards = true };
         long creditsStart = date.TotalCredits;
         int levelStart = date.CurLevel;
         var owedBefore = new List<int>(new PendingLevelUps(host.Preferences).Levels);

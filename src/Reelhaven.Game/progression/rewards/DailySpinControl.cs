@@ -107,7 +107,7 @@ public sealed class DailySpinControl : Behaviour
         if (blink >= blinkPeriod)
         {
             blink = 0f;
-            Light.Color = Light.Color.A > 0.5f ? new Color(1f, 0.9f, 0.4f, 0.25f) : new Color(1f, 0.9f, 0.4f, 0.9f);
+            Light.Color = Light.Color.G < 0.9f ? Color.White : new Color(1f, 0.75f, 0.55f);
         }
     }
 
@@ -125,9 +125,6 @@ public sealed class DailySpinControl : Behaviour
         DailySpinControl spin = root.AddComponent<DailySpinControl>();
         spin.form = root;
         spin.rewards = rewards;
-        spin.Light = UiKit.Box(panel, "Light", new Vector2(0f, 10f), new Vector2(700f, 700f), new Color(1f, 0.9f, 0.4f, 0.9f), UiKit.Art("Games/Wheel/Glow"));
-        spin.Light.RaycastTarget = false;
-
         // The wheel's sectors lie clockwise from the pointer at the top, 36 degrees each, so a turn
         // of the stop angle brings the drawn sector under it.
         GameObject turning = UiKit.Node(panel, "Wheel", new Vector2(0f, 10f), new Vector2(640f, 640f));
@@ -140,20 +137,23 @@ public sealed class DailySpinControl : Behaviour
             // Sector i + 1 is centred 36 i + 18 degrees clockwise from the top.
             float clockwise = (36f * i) + 18f;
             float rad = (90f - clockwise) * MathF.PI / 180f;
-            Text label = UiKit.Label(turning.Transform, "Sector" + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * 190f, new Vector2(170f, 44f), "0", 30f);
+            Text label = UiKit.Label(turning.Transform, "Sector" + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * 252f, new Vector2(140f, 36f), "0", 26f);
             label.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f - clockwise);
             spin.sectorTexts[i] = label;
         }
 
-        UiKit.Picture(panel, "Pointer", new Vector2(0f, 350f), new Vector2(90f, 130f), "Games/Wheel/Pointer", FormPalette.Red).Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        // The pointer's light blinks slowly while the wheel waits and fast while it turns.
+        spin.Light = UiKit.Picture(panel, "Pointer", new Vector2(0f, 350f), new Vector2(90f, 130f), "Games/Wheel/Pointer", FormPalette.Red);
+        spin.Light.RaycastTarget = false;
         spin.levelText = UiKit.Label(panel, "Level", new Vector2(-420f, 380f), new Vector2(200f, 60f), "VIP 0", 40f, FormPalette.Gold);
         spin.spinButton = UiKit.Button(panel, "DailySpinButton", new Vector2(0f, -400f), new Vector2(320f, 110f), "SPIN", ButtonLook.Green, 52f);
         spin.spinButton.OnClick.AddListener(spin.DoRoulette);
 
-        Image result = UiKit.Panel(root.Transform, "Reward", Vector2.Zero, new Vector2(900f, 460f), "YOU WON");
+        // The result stands under the wheel, so the sector it landed on stays in sight.
+        Image result = UiKit.Panel(root.Transform, "Reward", new Vector2(0f, -330f), new Vector2(1000f, 300f), "YOU WON");
         spin.GO_Reward = result.GameObject;
-        spin.TexReward = UiKit.Label(result.Transform, "Text", new Vector2(0f, 40f), new Vector2(820f, 100f), "0 CREDITS", 64f, FormPalette.Gold);
-        spin.collectButton = UiKit.Button(result.Transform, "DailySpinCollect", new Vector2(0f, -140f), new Vector2(340f, 110f), "COLLECT", ButtonLook.Green, 48f);
+        spin.TexReward = UiKit.Label(result.Transform, "Text", new Vector2(-200f, -20f), new Vector2(560f, 90f), "0 CREDITS", 56f, FormPalette.Gold);
+        spin.collectButton = UiKit.Button(result.Transform, "DailySpinCollect", new Vector2(280f, -20f), new Vector2(300f, 100f), "COLLECT", ButtonLook.Green, 44f);
         spin.collectButton.OnClick.AddListener(spin.GetReward);
         result.GameObject.SetActive(false);
         return spin;

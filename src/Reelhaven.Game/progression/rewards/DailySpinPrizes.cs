@@ -111,6 +111,15 @@ public sealed class DailySpinPrizes
         return (angle, sector, prize);
     }
 
+    /// <summary>A new player's first start: the first spin is offered the next day.</summary>
+    public void NoteFirstStart()
+    {
+        if (!prefs.HasKey(LastSpinDayKey))
+        {
+            prefs.SetInt(LastSpinDayKey, Today);
+        }
+    }
+
     /// <summary>Pays the spun prize, booked as the daily spin; returns it.</summary>
     public long Collect(GameDate date)
     {

@@ -67,6 +67,18 @@ public sealed class LoginBonus
         return credits;
     }
 
+    /// <summary>A new player's first start: today counts as day 0, so tomorrow pays day 1.</summary>
+    public void NoteFirstStart()
+    {
+        if (!prefs.HasKey(LastCollectYearKey))
+        {
+            DateTime today = clock.Now.Date;
+            prefs.SetInt(LastCollectYearKey, today.Year);
+            prefs.SetInt(LastCollectDayOfYearKey, today.DayOfYear);
+            prefs.SetInt(LastCollectRewardNumKey, 0);
+        }
+    }
+
     private DateTime? LastDay()
     {
         int year = prefs.GetInt(LastCollectYearKey, 0);

@@ -13,6 +13,7 @@ public sealed class TimedRewards
 {
     private readonly GameContext context;
     private RewardForms? forms;
+    private bool firstStartNoted;
 
     private TimedRewards(GameContext context)
     {
@@ -67,8 +68,12 @@ public sealed class TimedRewards
 
     public static TimedRewards Of(GameContext context) => context.Services.GetOrAdd(() => new TimedRewards(context));
 
-    /// <summary>A scene with reward buttons opened: the player data learns of the piggy bank, and a new day's forms show.</summary>
-    public void SceneOpened()
+    /// <summary>
+    /// A scene with reward buttons opened: the player data learns of the piggy bank, the chests
+    /// start counting, and in the lobby (<paramref name="newDay"/>) a new day's forms show. A new
+    /// player's very first start counts as today's visit: the login bonus begins the next day.
+    /// </summary>
+    public void SceneOpened(bool newDay)
     {
         if (Date is { } date)
         {
@@ -79,7 +84,17 @@ public sealed class TimedRewards
 
         // The chests' countdowns start the first time their button is seen.
         Chests.InitChestTime();
-        context.NewDay.Run();
+        if (!context.Time.SeenBefore && !firstStartNoted)
+        {
+            firstStartNoted = true;
+            Login.NoteFirstStart();
+            Spin.NoteFirstStart();
+        }
+
+        if (newDay)
+        {
+            context.NewDay.Run();
+        }
     }
 
     /// <summary>

@@ -166,7 +166,7 @@ public sealed class UICollectBonus : Behaviour
         root.SetActive(false);
         UICollectBonus collect = root.AddComponent<UICollectBonus>();
         collect.collectButton = button;
-        collect.collectButtonText = button.GetComponentInChildren<Text>(includeInactive: true)!;
+        collect.collectButtonText = button.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
         collect.collectLights = lights;
         for (int i = 0; i < CollectBonusClock.LampCount; i++)
         {
