@@ -13,11 +13,15 @@ public interface IPiggyBank
     /// <summary>Empties the bank and returns what it held, for the purchase to book to the player.</summary>
     long Break();
 
-    /// <summary>Opens the piggy bank's form.</summary>
-    void Open();
+    /// <summary>Opens the piggy bank's form (a bank without one shows nothing).</summary>
+    void Open()
+    {
+    }
 
     /// <summary>The bank grew: the small coin effect, and with <paramref name="notice"/> the "Your piggy bank has now …" notice.</summary>
-    void Grew(int amount, bool notice);
+    void Grew(int amount, bool notice)
+    {
+    }
 }
 
 /// <summary>The bank of a game that saves nothing.</summary>
@@ -26,12 +30,4 @@ public sealed class EmptyPiggyBank : IPiggyBank
     public long Amount => 0;
 
     public long Break() => 0;
-
-    public void Open()
-    {
-    }
-
-    public void Grew(int amount, bool notice)
-    {
-    }
 }
