@@ -42,6 +42,9 @@ public sealed class UI_Manager : Behaviour
         return holder.GetComponent<UI_Manager>() ?? holder.AddComponent<UI_Manager>();
     }
 
+    /// <summary>The day's sale popup (the first due in the calendar's order), if any.</summary>
+    public void ShowPopups() => GameContext.For(GameObject.Host).Economy.SalePopups.ShowDayPopup();
+
     public void ShowDailyCollect() => TimedRewards.Of(GameContext.For(GameObject.Host)).Forms.Chests.UI_ShowBonus();
 
     /// <summary>Sets the day flags from the date states' names.</summary>
