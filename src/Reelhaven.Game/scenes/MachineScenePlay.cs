@@ -39,6 +39,9 @@ public sealed class MachineScenePlay
     /// <summary>The bet the robot plays.</summary>
     public MachineSceneRobot.BetChoice Bet { get; init; }
 
+    /// <summary>Whether the robot looks at the menu and the screens between rounds.</summary>
+    public bool VisitsScreens { get; init; } = true;
+
     public sealed class Result
     {
         public string Machine { get; init; } = string.Empty;
@@ -78,6 +81,9 @@ public sealed class MachineScenePlay
 
         /// <summary>Times the robot looked at the menu and the pay table between rounds.</summary>
         public int MenuVisits { get; set; }
+
+        /// <summary>Times the robot opened the achievements, leaderboards or history screen and closed it.</summary>
+        public int ScreenVisits { get; set; }
 
         /// <summary>Credits paid by level-up forms.</summary>
         public long LevelUpCredits { get; set; }
@@ -129,7 +135,7 @@ public sealed class MachineScenePlay
 
         GameDate date = GameDate.gameDate;
         var result = new Result { Machine = machine.ToString(), CreditsStart = date.TotalCredits };
-        var robot = new MachineSceneRobot(host, Bet) { CollectsRewards = CollectsRewards };
+        var robot = new MachineSceneRobot(host, Bet) { VisitsScreens = VisitsScreens, CollectsRewards = CollectsRewards };
         if (CollectsRewards)
         {
             GameContext.For(host).NewDay.Run();
@@ -249,6 +255,7 @@ public sealed class MachineScenePlay
         result.Won = result.LineWins + result.OtherWins;
         result.FormsAnswered = robot.FormsAnswered;
         result.MenuVisits = robot.MenuVisits;
+        result.ScreenVisits = robot.ScreenVisits;
         result.UnlockPanelsClosed = robot.UnlockPanelsClosed;
         result.OutOfCredits = robot.OutOfCredits;
         return result;
