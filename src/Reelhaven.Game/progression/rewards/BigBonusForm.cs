@@ -155,7 +155,7 @@ public sealed class BigBonusForm : Behaviour
                 // Segment i sits at its angle clockwise from the top; turning the wheel back by it brings it under the pointer.
                 float clockwise = BigBonusWheels.BonusAngel(i, n);
                 float rad = (90f - clockwise) * MathF.PI / 180f;
-                Text label = UiKit.Label(round.Transform, "Segment" + i.ToString(CultureInfo.InvariantCulture), new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * 150f, new Vector2(140f, 40f), "0", 30f);
+                Text label = UiKit.Label(round.Transform, "Segment" + i.ToString(CultureInfo.InvariantCulture), new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * 150f, new Vector2(140f, 40f), "0", 30f, shadow: false);
                 label.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f - clockwise);
                 big.segmentTexts[w].Add(label);
             }

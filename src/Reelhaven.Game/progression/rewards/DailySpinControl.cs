@@ -137,7 +137,7 @@ public sealed class DailySpinControl : Behaviour
             // Sector i + 1 is centred 36 i + 18 degrees clockwise from the top.
             float clockwise = (36f * i) + 18f;
             float rad = (90f - clockwise) * MathF.PI / 180f;
-            Text label = UiKit.Label(turning.Transform, "Sector" + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * 252f, new Vector2(140f, 36f), "0", 26f);
+            Text label = UiKit.Label(turning.Transform, "Sector" + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * 252f, new Vector2(140f, 36f), "0", 26f, shadow: false);
             label.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f - clockwise);
             spin.sectorTexts[i] = label;
         }
