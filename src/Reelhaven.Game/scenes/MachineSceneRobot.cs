@@ -18,7 +18,7 @@ public sealed partial class MachineSceneRobot
     private static readonly HashSet<string> ScreenButtons = new(StringComparer.Ordinal)
     {
         "SpinButton", "BetAdd", "BetDecrease", "BackButton", "MenuButton", "BuyCreditsButton",
-        "LeaderboardButton", "AchievementButton",
+        "LeaderboardButton", "AchievementButton", "MegaBetButton",
 
         // The menu's ways out of the machine and of the game are never a form's answer.
         "LobbyButton", "LeaveGameButton",
@@ -102,7 +102,7 @@ public sealed partial class MachineSceneRobot
 
         lastState = state;
 
-        if (AnswerProgression() || AnswerShop())
+        if (AnswerProgression() || AnswerShop() || AnswerDoubleUp(state))
         {
             return;
         }

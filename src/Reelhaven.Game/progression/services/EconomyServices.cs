@@ -14,5 +14,8 @@ public sealed class EconomyServices
 
     public IDayStates DayStates { get; set; } = new OrdinaryDay();
 
+    /// <summary>The double-up card game of the machine on screen.</summary>
+    public MiniGame.IDoubleUp DoubleUp { get; set; } = new MiniGame.NoDoubleUp();
+
     public IInbox Inbox { get; set; } = new NoInbox();
 }
