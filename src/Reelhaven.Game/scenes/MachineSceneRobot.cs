@@ -98,11 +98,12 @@ public sealed partial class MachineSceneRobot
         if (state == State.none && lastState != State.none)
         {
             idleRounds++;
+            vipIdleRounds++;
         }
 
         lastState = state;
 
-        if (AnswerProgression() || AnswerShop() || AnswerDoubleUp(state))
+        if (AnswerProgression() || AnswerVipPopup() || AnswerShop() || AnswerDoubleUp(state))
         {
             return;
         }
@@ -130,7 +131,7 @@ public sealed partial class MachineSceneRobot
 
         if (state == State.none)
         {
-            if (!VisitMenu())
+            if (!VisitVipMenu() && !VisitMenu())
             {
                 SpinIfAffordable();
             }

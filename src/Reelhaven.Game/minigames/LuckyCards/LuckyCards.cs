@@ -85,7 +85,7 @@ public sealed class LuckyCards : Behaviour, IDoubleUp
 
         CancelInvoke(nameof(GameOver));
         long outcome = Rule.End();
-        if (outcome != 0 && GameDate.gameDate is { } date)
+        if (outcome != 0 && GameContext.For(GameObject.Host).Date is { } date)
         {
             date.BookCredits(outcome, CreditSource.DoubleUp);
         }

@@ -32,7 +32,7 @@ public sealed class LuckyCardsSceneTests : IDisposable
     {
         Assert.True(f.Click("SpinButton"));
         Assert.True(f.RunRoundToEnd());
-        Assert.True(f.RunUntil(() => GameObject.Find("AnmMask") is null && UIFactroy.instance!.megaBetButton!.GameObject.ActiveInHierarchy, 30f));
+        Assert.True(f.RunUntil(() => f.Host.Scenes.Find("AnmMask") is null && UIFactroy.instance!.megaBetButton!.GameObject.ActiveInHierarchy, 30f));
         long win = f.Date.CurWinCredits;
         long balance = f.Date.TotalCredits;
         Assert.True(win > 0);

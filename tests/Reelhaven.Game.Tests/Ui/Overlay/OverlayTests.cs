@@ -192,7 +192,7 @@ public sealed class OverlayTests : IDisposable
     public void Taking_the_offer_starts_the_double_up_with_the_win_and_the_next_round_clears_the_offer_and_the_coins()
     {
         var started = new StartedDoubleUps();
-        GameContext.Current.Economy.DoubleUp = started;
+        GameContext.For(F.Host).Economy.DoubleUp = started;
         o.F.Date.curWinCredits = 4200;
         o.Round.hasMegaBet = true;
         o.Round.isBigWin = true;
@@ -242,14 +242,14 @@ public sealed class OverlayTests : IDisposable
     {
         var calls = new List<string>();
         GameContext.Current.Overlay.OpenLevelUpForm = () => calls.Add("level up form");
-        int pointsBefore = GameContext.Current.Host.Preferences.GetInt(Reelhaven.Kel.VIP_Manager.PointsKey, 0);
+        int pointsBefore = F.Host.Preferences.GetInt(Reelhaven.Kel.VIP_Manager.PointsKey, 0);
 
         OverlayFixture.PlayerData(GameDate.GameDateEnum.CurLevel, 7);
         F.Run(0.9f);
         Assert.Empty(calls);
         F.Run(0.2f);
         Assert.Equal(["level up form"], calls);
-        Assert.Equal(pointsBefore, GameContext.Current.Host.Preferences.GetInt(Reelhaven.Kel.VIP_Manager.PointsKey, 0));
+        Assert.Equal(pointsBefore, F.Host.Preferences.GetInt(Reelhaven.Kel.VIP_Manager.PointsKey, 0));
     }
 
     [Theory]
