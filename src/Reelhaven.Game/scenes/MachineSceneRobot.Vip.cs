@@ -43,7 +43,7 @@ public sealed partial class MachineSceneRobot
         if (vipStep < 0)
         {
             bool idleNow = UISpinButton.instance is { CurShowSpinType: UISpinButton.ShowSpinType.normalSpinType };
-            if (!idleNow || vipIdleRounds < RoundsBetweenVipVisits || GameContext.For(host).Services.Find<Kel.VipMenuControl>() is null)
+            if (!VisitsScreens || !idleNow || vipIdleRounds < RoundsBetweenVipVisits || GameContext.For(host).Services.Find<Kel.VipMenuControl>() is null)
             {
                 return false;
             }

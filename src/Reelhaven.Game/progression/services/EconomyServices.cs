@@ -17,5 +17,11 @@ public sealed class EconomyServices
     /// <summary>The double-up card game of the machine on screen.</summary>
     public MiniGame.IDoubleUp DoubleUp { get; set; } = new MiniGame.NoDoubleUp();
 
+    public IAchievements Achievements { get; set; } = new NoAchievements();
+
     public IInbox Inbox { get; set; } = new NoInbox();
+
+    public ISalePopups SalePopups { get; set; } = new NoSalePopups();
+
+    public IRating Rating { get; set; } = new NoRating();
 }
