@@ -79,6 +79,7 @@ public static class MachineSceneBuilder
         music.playOnAwake = true;
 
         MachineSceneHud.Build(canvasObject.Transform, root.GetComponent<MachineStub>()!);
+        RewardButtons.Machine(canvasObject.Transform);
 
         // The menu button of the heads-up display opens the options form; the pay table opens from it.
         MenuCorner.Place(root.Transform, UIMenu.MenuScene.inGame);
@@ -94,6 +95,7 @@ public static class MachineSceneBuilder
 
         // The bonus games sit on a canvas of their own above the machine; the choice plugs itself into the round.
         host.Resources.Instantiate(MiniGameTemplates.SetPath, root.Transform);
+        LuckyCardsTemplate.Build(root.Transform);
         // The payline tracers draw in the reels' own area (above its frame), at the reels' scale.
         MachineFxBuilder.Build(root.Transform, canvasObject.Transform.Find("ReelArea")!, definition, null, 0f);
         WireOverlay(root, canvasObject.Transform);
@@ -112,6 +114,7 @@ public static class MachineSceneBuilder
         overlay.menuButton = ui.FindDeep("MenuButton")?.GameObject.GetComponent<Button>();
         overlay.buyButton = ui.FindDeep("BuyCreditsButton")?.GameObject.GetComponent<Button>();
         overlay.winCredits = ui.FindDeep("WinCreditsText")?.GameObject.GetComponent<Text>();
+        overlay.piggiBankButton = ui.FindDeep("PiggyBankButton")?.GameObject;
     }
 
     // The cells sit in a window that clips the hidden buffer cells above the reels. Behind each

@@ -30,8 +30,17 @@ public sealed class MachineScenePlay
         this.controllers = controllers ?? MachineControllers.Game;
     }
 
+    /// <summary>
+    /// The robot collects the timed rewards when they are ready, and each machine opens as if
+    /// from the lobby: a new day's forms (login bonus, daily spin) show first.
+    /// </summary>
+    public bool CollectsRewards { get; init; }
+
     /// <summary>The bet the robot plays.</summary>
     public MachineSceneRobot.BetChoice Bet { get; init; }
+
+    /// <summary>The robot plays the double-up after a win instead of declining it.</summary>
+    public bool PlaysDoubleUp { get; init; }
 
     /// <summary>Whether the robot looks at the menu and the screens between rounds.</summary>
     public bool VisitsScreens { get; init; } = true;
@@ -57,6 +66,11 @@ public sealed class MachineScenePlay
         public long Purchased { get; set; }
 
         public int Purchases { get; set; }
+
+        /// <summary>What the double-ups changed in the balance, and how many were played.</summary>
+        public long DoubleUp { get; set; }
+
+        public int DoubleUps { get; set; }
 
         public long CreditsStart { get; set; }
 
@@ -84,6 +98,9 @@ public sealed class MachineScenePlay
 
         /// <summary>Credits paid by level-up forms.</summary>
         public long LevelUpCredits { get; set; }
+
+        /// <summary>Credits paid by the timed rewards (collect bonus, big bonus, chests, daily spin, login bonus).</summary>
+        public long RewardCredits { get; set; }
 
         /// <summary>Levels reached, in order.</summary>
         public List<int> LevelsReached { get; } = [];
@@ -129,7 +146,12 @@ public sealed class MachineScenePlay
 
         GameDate date = GameDate.gameDate;
         var result = new Result { Machine = machine.ToString(), CreditsStart = date.TotalCredits };
-        var robot = new MachineSceneRobot(host, Bet) { VisitsScreens = VisitsScreens };
+        var robot = new MachineSceneRobot(host, Bet) { VisitsScreens = VisitsScreens, PlaysDoubleUp = PlaysDoubleUp, CollectsRewards = CollectsRewards };
+        if (CollectsRewards)
+        {
+            GameContext.For(host).NewDay.Run();
+        }
+
         int roundEnds = 0;
         Messenger.AddListener(LevelState.MessageName(State.ARoundEnd), () => roundEnds++);
         Messenger.AddListener(LevelState.MessageName(State.BonusGameEnd), () => result.BonusGames++);
@@ -151,6 +173,14 @@ public sealed class MachineScenePlay
             {
                 result.LevelUpCredits += credits;
                 result.LevelUpPayments.Add(credits);
+            }
+            else if (source is CreditSource.CollectBonus or CreditSource.BigBonus or CreditSource.DailyChest or CreditSource.DailySpin or CreditSource.LoginBonus)
+            {
+                result.RewardCredits += credits;
+            }
+            else if (source == CreditSource.DoubleUp)
+            {
+                result.DoubleUp += credits;
             }
             else if (source == CreditSource.Purchase)
             {
@@ -241,6 +271,7 @@ public sealed class MachineScenePlay
         result.FormsAnswered = robot.FormsAnswered;
         result.AdBreaksClosed = robot.AdBreaksClosed;
         result.MenuVisits = robot.MenuVisits;
+        result.DoubleUps = robot.DoubleUpsPlayed;
         result.ScreenVisits = robot.ScreenVisits;
         result.UnlockPanelsClosed = robot.UnlockPanelsClosed;
         result.OutOfCredits = robot.OutOfCredits;

@@ -18,7 +18,7 @@ public sealed partial class MachineSceneRobot
     private static readonly HashSet<string> ScreenButtons = new(StringComparer.Ordinal)
     {
         "SpinButton", "BetAdd", "BetDecrease", "BackButton", "MenuButton", "BuyCreditsButton",
-        "LeaderboardButton", "AchievementButton",
+        "LeaderboardButton", "AchievementButton", "MegaBetButton",
 
         // The menu's ways out of the machine and of the game are never a form's answer.
         "LobbyButton", "LeaveGameButton",
@@ -78,6 +78,9 @@ public sealed partial class MachineSceneRobot
     /// <summary>New-machine panels closed.</summary>
     public int UnlockPanelsClosed { get; private set; }
 
+    /// <summary>Between rounds the robot collects the timed rewards that are ready, through their buttons (unattended play does).</summary>
+    public bool CollectsRewards { get; init; }
+
     /// <summary>Forms answered by tapping one of their buttons.</summary>
     public int FormsAnswered { get; private set; }
 
@@ -98,11 +101,12 @@ public sealed partial class MachineSceneRobot
         if (state == State.none && lastState != State.none)
         {
             idleRounds++;
+            vipIdleRounds++;
         }
 
         lastState = state;
 
-        if (AnswerAdBreak() || AnswerRating() || AnswerProgression() || AnswerShop())
+        if (AnswerAdBreak() || AnswerRating() || AnswerProgression() || AnswerVipPopup() || AnswerShop() || AnswerDoubleUp(state))
         {
             return;
         }
@@ -130,7 +134,14 @@ public sealed partial class MachineSceneRobot
 
         if (state == State.none)
         {
-            if (!VisitMenu())
+            // The timed rewards are collected whenever they are ready, through their own buttons.
+            if (CollectsRewards && TimedRewards.Of(GameContext.For(host)).RobotNextPress() is { } reward && host.Click(reward))
+            {
+                FormsAnswered++;
+                return;
+            }
+
+            if (!VisitVipMenu() && !VisitMenu())
             {
                 SpinIfAffordable();
             }

@@ -32,8 +32,9 @@ public static class PlayCommand
         var json = new Option<bool>("--json") { Description = "Print the summary as one JSON object" };
         var bet = new Option<string?>("--bet") { Description = "The bet to play: max (follows the level's maximum), min, or a number of credits", HelpName = "max|min|N" };
         Option<DateTime?> now = BoundedOptions.LocalTime("--now", "Start the game's calendar at this local time (default: the machine's clock); it runs on with the game's time");
+        var doubleUp = new Option<bool>("--double-up") { Description = "Play the double-up after winning rounds (the player otherwise declines it)" };
         var noInterstitials = new Option<bool>("--no-interstitials") { Description = "Play with the options' switch for interstitial breaks off (the player's own setting is kept)" };
-        var command = new Command("play", "Play rounds unattended and print what was staked and won") { headless, autoplay, machine, all, timeScale, json, bet, now, noInterstitials };
+        var command = new Command("play", "Play rounds unattended and print what was staked and won") { headless, autoplay, machine, all, timeScale, json, bet, now, doubleUp, noInterstitials };
         command.SetAction(result =>
         {
             int? seed = null;
@@ -50,6 +51,7 @@ public static class PlayCommand
                 {
                     Bet = result.GetValue(bet),
                     Now = result.GetValue(now),
+                    DoubleUp = result.GetValue(doubleUp),
                     NoInterstitials = result.GetValue(noInterstitials),
                 },
                 result.InvocationConfiguration.Output,
@@ -66,6 +68,9 @@ public static class PlayCommand
 
         /// <summary>The local time the game's calendar starts at; null for the machine's clock at the start.</summary>
         public DateTime? Now { get; init; }
+
+        /// <summary>The player plays the double-up instead of declining it.</summary>
+        public bool DoubleUp { get; init; }
 
         /// <summary>Interstitial breaks switched off for the run, as the options' switch does.</summary>
         public bool NoInterstitials { get; init; }
@@ -160,7 +165,7 @@ public static class PlayCommand
         // This session's books start after the last run's round was finished.
         date.ledger.Open(date.TotalCredits);
         float frame = Math.Min(MaxFrame, settings.TimeScale / 60f);
-        var play = new MachineScenePlay(host, frame) { Bet = MachineSceneRobot.BetChoice.Parse(settings.Bet) ?? default };
+        var play = new MachineScenePlay(host, frame) { Bet = MachineSceneRobot.BetChoice.Parse(settings.Bet) ?? default, PlaysDoubleUp = settings.DoubleUp, CollectsRewards = true };
         long creditsStart = date.TotalCredits;
         int levelStart = date.CurLevel;
         var owedBefore = new List<int>(new PendingLevelUps(host.Preferences).Levels);
@@ -195,11 +200,13 @@ public static class PlayCommand
         long won = Sum(results, r => r.Won);
         long purchased = Sum(results, r => r.Purchased);
         long levelUpCredits = Sum(results, r => r.LevelUpCredits);
+        long rewardCredits = Sum(results, r => r.RewardCredits);
+        long doubleUps = Sum(results, r => r.DoubleUp);
         long achievementCredits = date.ledger[CreditSource.Achievement];
 
         // A watched break's credits (a level-up's doubled half) and a rating's thanks are paid beside the rounds.
         long advertCredits = date.ledger[CreditSource.Advertisement] + date.ledger[CreditSource.Rating];
-        long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits + achievementCredits + advertCredits);
+        long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits + rewardCredits + achievementCredits + doubleUps + advertCredits);
         int interstitials = adverts is Reelhaven.Kel.ADManager manager ? manager.Shown : 0;
         LevelUpBooks levelUps = LevelUpBooks.Check(results, owedBefore, new PendingLevelUps(host.Preferences).Levels);
         JournalBooks journalBooks = JournalBooks.Check(date.journal, date.TotalCredits);
