@@ -49,6 +49,22 @@ public sealed partial class MachineSceneRobot
         return true;
     }
 
+    // A sale popup (the new day's last form): the robot looks and closes it.
+    private bool AnswerSalePopup()
+    {
+        if (PopupsControl.Instance(host) is not { } popups || popups.Showing == KindofPopups.None)
+        {
+            return false;
+        }
+
+        if (popups.PopupOf(popups.Showing)?.Transform.Find("btn_Close")?.GameObject.GetComponent<Button>() is { } close && TryTap(close))
+        {
+            FormsAnswered++;
+        }
+
+        return true;
+    }
+
     // Now and then the robot takes the level-up form's double button instead of collecting.
     private bool DoubleLevelUp(UILevelUpForm form)
     {

@@ -106,7 +106,7 @@ public sealed partial class MachineSceneRobot
 
         lastState = state;
 
-        if (AnswerAdBreak() || AnswerRating() || AnswerProgression() || AnswerVipPopup() || AnswerShop() || AnswerDoubleUp(state))
+        if (AnswerAdBreak() || AnswerRating() || AnswerSalePopup() || AnswerProgression() || AnswerVipPopup() || AnswerShop() || AnswerDoubleUp(state))
         {
             return;
         }
