@@ -207,6 +207,18 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void Version_prints_the_version_the_build_was_given()
+    {
+        using ProgramRun run = ProgramRun.Start(["--version"], NoDisplay);
+
+        Assert.True(run.WaitForExit(TimeSpan.FromSeconds(60)), run.ToString());
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(Reelhaven.Platform.GameVersion.Text, run.Output.Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+$", run.Output.Trim());
+        Assert.NotEqual("1.0.0", run.Output.Trim());
+    }
+
+    [Fact]
     public void Help_lists_the_options()
     {
         using ProgramRun run = ProgramRun.Start(["--help"], NoDisplay);

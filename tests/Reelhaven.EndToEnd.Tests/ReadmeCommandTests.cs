@@ -81,6 +81,7 @@ public sealed partial class ReadmeCommandTests(VirtualDisplay display) : IDispos
         new("eval --machine Level01 --bet 500 --grid \"" + EvalGrid + "\"", ["eval", "--machine", "Level01", "--bet", "500", "--grid", EvalGrid], Runs.Plain),
         new("machines", ["machines"], Runs.Plain),
         new("machine Level17", ["machine", "Level17"], Runs.Plain),
+        new("--version", ["--version"], Runs.Plain),
     ];
 
     private const string BonusMeansStops = "bonus-means stops on an unanswered CurBet message; this row runs again once that is mended";

@@ -71,7 +71,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>F11 or Alt+Enter this frame.</summary>
     public static bool FullscreenKeyPressed(InputState input) =>
         input.GetKeyDown(KeyCode.F11)
-        || (input.GetKeyDown(KeyCode.Enter) && (input.GetKey(KeyCode.LeftAlt) || input.GetKey(KeyCode.RightAlt)));
+        || (input.GetKeyDown(KeyCode.Enter) && input.Alt);
 
     public void ToggleFullscreen()
     {

@@ -44,6 +44,21 @@ public sealed class InputState
 
     public bool GetKeyDown(KeyCode key) => pressed.Contains(key);
 
+    /// <summary>
+    /// The key is held or went down this frame. A chord typed faster than a frame (Ctrl+Q sent
+    /// in one go) arrives as the modifier's press and release inside the frame: it still counts.
+    /// </summary>
+    public bool GetKeyThisFrame(KeyCode key) => held.Contains(key) || pressed.Contains(key);
+
+    /// <summary>Either Ctrl key, for chords.</summary>
+    public bool Control => GetKeyThisFrame(KeyCode.LeftControl) || GetKeyThisFrame(KeyCode.RightControl);
+
+    /// <summary>Either Alt key, for chords.</summary>
+    public bool Alt => GetKeyThisFrame(KeyCode.LeftAlt) || GetKeyThisFrame(KeyCode.RightAlt);
+
+    /// <summary>Either Shift key, for chords.</summary>
+    public bool Shift => GetKeyThisFrame(KeyCode.LeftShift) || GetKeyThisFrame(KeyCode.RightShift);
+
     public bool GetKeyUp(KeyCode key) => released.Contains(key);
 
     /// <summary>Forgets the one-frame edges; called by the host once the frame is over.</summary>

@@ -48,8 +48,11 @@ public sealed class FormKeyboard
     /// <summary>The game behind the forms may read keys this frame.</summary>
     public bool GameHasKeys => Top is null && changedFrame != host.Clock.FrameCount && !host.Input.TextFieldFocused;
 
-    /// <summary><paramref name="key"/> went down this frame and the game behind the forms has the keyboard.</summary>
-    public bool Pressed(KeyCode key) => GameHasKeys && host.Input.GetKeyDown(key);
+    /// <summary>
+    /// <paramref name="key"/> went down this frame on its own (no Ctrl or Alt: those chords are
+    /// the window's) and the game behind the forms has the keyboard.
+    /// </summary>
+    public bool Pressed(KeyCode key) => GameHasKeys && host.Input.GetKeyDown(key) && !host.Input.Control && !host.Input.Alt;
 
     /// <summary>A form's dimmer was shown (or raised again): that form is now on top.</summary>
     public void Shown(UITopMask mask)
@@ -81,7 +84,7 @@ public sealed class FormKeyboard
         {
             Escape(mask);
         }
-        else if (input.GetKeyDown(KeyCode.Enter))
+        else if ((input.GetKeyDown(KeyCode.Enter) || input.GetKeyDown(KeyCode.KeypadEnter)) && !input.Alt)
         {
             Enter(mask);
         }

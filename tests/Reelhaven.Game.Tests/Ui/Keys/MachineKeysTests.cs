@@ -127,3 +127,28 @@ public sealed class MenuKeysTests
         Assert.False(ask.IsOpen);
     }
 }
+
+/// <summary>The options menu's Controls page lists the keys and closes on Escape before the menu does.</summary>
+[Collection(MenuScene.Collection)]
+public sealed class ControlsPageTests
+{
+    [Fact]
+    public void Controls_opens_over_the_menu_and_Escape_closes_it_then_the_menu()
+    {
+        using var menu = new MenuScene();
+        menu.Option.OpenOptionInGame();
+        menu.Machine.Step(2);
+
+        Assert.True(menu.Tap("ControlsButton"));
+        ControlsPage page = menu.Host.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<ControlsPage>(includeInactive: true)).Single();
+        Assert.True(page.IsOpen);
+        Assert.Contains(GameVersion.Text, page.GetComponentsInChildren<Text>().Select(t => t.Value).First(v => v.StartsWith("Reelhaven ", StringComparison.Ordinal)));
+
+        MachineKeysTests.Key(menu.Host, KeyCode.Escape);
+        Assert.False(page.IsOpen);
+        Assert.True(menu.Option.GameObject.ActiveSelf);
+
+        MachineKeysTests.Key(menu.Host, KeyCode.Escape);
+        Assert.False(menu.Option.GameObject.ActiveSelf);
+    }
+}
