@@ -14,5 +14,11 @@ public sealed class EconomyServices
 
     public IDayStates DayStates { get; set; } = new OrdinaryDay();
 
+    public IAchievements Achievements { get; set; } = new NoAchievements();
+
     public IInbox Inbox { get; set; } = new NoInbox();
+
+    public ISalePopups SalePopups { get; set; } = new NoSalePopups();
+
+    public IRating Rating { get; set; } = new NoRating();
 }
