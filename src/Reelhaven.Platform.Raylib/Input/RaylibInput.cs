@@ -18,6 +18,7 @@ internal static class RaylibInput
     public static void Poll(InputState input)
     {
         input.WindowSize = new Vector2(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        input.WindowFocused = Raylib_cs.Raylib.IsWindowFocused();
 
         Vector2 mouse = Raylib_cs.Raylib.GetMousePosition();
         bool sawEdge = false;

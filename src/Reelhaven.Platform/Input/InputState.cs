@@ -40,6 +40,21 @@ public sealed class InputState
     /// </summary>
     public bool TextFieldFocused { get; set; }
 
+    /// <summary>The window has the keyboard focus (set by the window backend; always true headless).</summary>
+    public bool WindowFocused { get; set; } = true;
+
+    /// <summary>
+    /// The player asked to keep playing with the window in the background ("Keep playing in the
+    /// background"); set by the game from its option.
+    /// </summary>
+    public bool KeepPlayingUnfocused { get; set; }
+
+    /// <summary>
+    /// The window is in the background and the game should rest there: auto spin holds after
+    /// the spin in play, the sound goes quiet and the window draws only a few frames a second.
+    /// </summary>
+    public bool RestingInBackground => !WindowFocused && !KeepPlayingUnfocused;
+
     public bool GetKey(KeyCode key) => held.Contains(key);
 
     public bool GetKeyDown(KeyCode key) => pressed.Contains(key);

@@ -38,7 +38,7 @@ public sealed class UITopMask : Behaviour
     /// <summary>Dims at <paramref name="tran"/>; taps are swallowed. The caller shows the mask's object first.</summary>
     public void ShowMask(float tran)
     {
-        Log.Info("--------------------------------打开遮罩");
+        Log.Debug("--------------------------------打开遮罩");
         Btn?.OnClick.RemoveAllListeners();
         TranValue = tran;
         BringToFront();
@@ -83,7 +83,7 @@ public sealed class UITopMask : Behaviour
 
     protected override void OnDisable()
     {
-        Log.Info("-----------------遮罩隐藏");
+        Log.Debug("-----------------遮罩隐藏");
         Keyboard.Hidden(this);
     }
 

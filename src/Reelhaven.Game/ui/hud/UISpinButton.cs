@@ -209,6 +209,14 @@ public sealed partial class UISpinButton : Behaviour, IPointerClickHandler, IPoi
             return;
         }
 
+        // Auto spin spends nothing unseen: with the window in the background it holds after the
+        // spin in play and goes on once the window has the focus again.
+        if (GameObject.Host.Input.RestingInBackground && IsAutoSpin)
+        {
+            Invoke(nameof(StartAutoSpin), AutoSpinDelay);
+            return;
+        }
+
         PlaySpinAudio();
         LevelState.SendMess(LevelState.UserControl.ClickNormalSpin);
     }

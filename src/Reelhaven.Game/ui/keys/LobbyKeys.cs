@@ -24,6 +24,8 @@ public sealed class LobbyKeys : Behaviour
 
     public static LobbyKeys AddTo(Transform canvas) => new GameObject("LobbyKeys", canvas).AddComponent<LobbyKeys>();
 
+    protected override void Start() => BackgroundPlay.Apply(GameObject.Host);
+
     protected override void Update()
     {
         FormKeyboard keys = FormKeyboard.Of(GameObject.Host);

@@ -26,6 +26,8 @@ public sealed class MachineKeys : Behaviour
 
     public void AskLobby() => askLobby?.Open("Back to the lobby?", "Your credits and level are saved.", "STAY", null, "LOBBY", BackToLobby);
 
+    protected override void Start() => BackgroundPlay.Apply(GameObject.Host);
+
     protected override void Update()
     {
         FormKeyboard keys = FormKeyboard.Of(GameObject.Host);

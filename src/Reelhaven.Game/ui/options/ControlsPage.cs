@@ -27,6 +27,8 @@ public sealed class ControlsPage : Behaviour
 
     public UITopMask? mask;
     public Button? okButton;
+    public Button? backgroundButton;
+    public Text? backgroundText;
 
     /// <summary>Adds the button that opens the page (the template is copied, so the link is a field, not a closure).</summary>
     public static Button AddOpener(Button button, ControlsPage page)
@@ -43,7 +45,7 @@ public sealed class ControlsPage : Behaviour
         mask.form = panel.GameObject;
         ControlsPage page = panel.GameObject.AddComponent<ControlsPage>();
         page.mask = mask;
-        float y = 240f;
+        float y = 260f;
         foreach ((string key, string does) in Keys)
         {
             UiKit.Label(panel.Transform, "Key " + key, new Vector2(-330f, y), new Vector2(300f, 50f), key, 30f, FormPalette.Gold, alignment: TextAnchor.MiddleRight);
@@ -51,6 +53,8 @@ public sealed class ControlsPage : Behaviour
             y -= 54f;
         }
 
+        page.backgroundButton = UiKit.Button(panel.Transform, "KeepPlayingButton", new Vector2(-160f, -250f), new Vector2(700f, 70f), string.Empty, ButtonLook.Blue, 28f);
+        page.backgroundText = page.backgroundButton.GetComponentInChildren<Text>();
         UiKit.Label(panel.Transform, "Version", new Vector2(-300f, -320f), new Vector2(400f, 40f), "Reelhaven " + GameVersion.Text, 24f, alignment: TextAnchor.MiddleLeft);
         page.okButton = FormKey.Mark(UiKit.Button(panel.Transform, "ControlsOK", new Vector2(330f, -315f), new Vector2(240f, 84f), "OK", ButtonLook.Green, 40f), FormKey.Role.Default | FormKey.Role.Cancel);
         panel.GameObject.SetActive(false);
@@ -65,9 +69,26 @@ public sealed class ControlsPage : Behaviour
         mask?.ShowMask(0.6f);
         GameObject.SetActive(true);
         Transform.Parent?.SetAsLastSibling();
+        ShowBackgroundChoice();
     }
 
-    protected override void Awake() => okButton?.OnClick.AddListener(Close);
+    protected override void Awake()
+    {
+        okButton?.OnClick.AddListener(Close);
+        backgroundButton?.OnClick.AddListener(() =>
+        {
+            BackgroundPlay.Toggle(GameObject.Host);
+            ShowBackgroundChoice();
+        });
+    }
+
+    private void ShowBackgroundChoice()
+    {
+        if (backgroundText is { } text)
+        {
+            text.Value = BackgroundPlay.Caption + ": " + (BackgroundPlay.IsOn(GameObject.Host) ? "ON" : "OFF");
+        }
+    }
 
     public void Close()
     {
