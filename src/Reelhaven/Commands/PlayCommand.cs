@@ -121,6 +121,7 @@ public static class PlayCommand
         SqlitePreferences? saved = settings.DataDir is { } dir ? new SqlitePreferences(DataPaths.Create(dir).PrefsFile) : null;
         IPreferences prefs = saved != null ? saved : new InMemoryPreferences();
         var host = new GameHost(prefs) { DrawsFrames = false };
+        host.MakeCurrent();
         GameRandom.Seed(settings.Seed ?? 1);
         // The game's own set-up: the interface, its resources, the forms (the options form and the
         // pay table among them) and every scene, as the program has them.

@@ -22,7 +22,7 @@ internal sealed class MachineSceneFixture : IDisposable
         TestTools.isNeedJackpot = TestTools.isNeedBonus = TestTools.isNeedBigWin = TestTools.isNeedFreespin = false;
         Log.Capture(log);
 
-        Host = new GameHost(new InMemoryPreferences());
+        Host = new GameHost(new InMemoryPreferences()).Entered();
         GameRandom.Seed(1234);
         GameSetup.Install(Host);
         if (audio != null)
