@@ -92,6 +92,30 @@ internal static class BoundedOptions
             },
         };
 
+    /// <summary>The local date and time a game starts at: 2026-12-24T10:00 (seconds may follow).</summary>
+    public static Option<DateTime?> LocalTime(string name, string description) =>
+        new(name)
+        {
+            Description = description,
+            HelpName = "YYYY-MM-DDTHH:MM",
+            CustomParser = r =>
+            {
+                if (r.Tokens.Count == 0)
+                {
+                    return null;
+                }
+
+                string text = r.Tokens[0].Value;
+                if (!DateTime.TryParseExact(text, ["yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd'T'HH:mm:ss"], Inv, DateTimeStyles.None, out DateTime local))
+                {
+                    r.AddError(name + " expects a local date and time like 2026-12-24T10:00, not '" + text + "'.");
+                    return null;
+                }
+
+                return DateTime.SpecifyKind(local, DateTimeKind.Local);
+            },
+        };
+
     /// <summary>A file the program will write: its name must not be empty and its folder must exist and take a file.</summary>
     public static Option<string?> OutputFile(string name, string description) =>
         new(name)

@@ -56,6 +56,11 @@ internal static class GameSession
         }
 
         host.Clock.TimeScale = settings.TimeScale;
+        if (settings.Now is { } now)
+        {
+            host.Calendar = new GameTimeCalendar(host.Clock, now);
+        }
+
         AudioDevices.Use(host, services.Audio);
 
         if (paths != null)
@@ -67,6 +72,12 @@ internal static class GameSession
 
         // Pictures are drawn once and cached in the data folder; without one they are drawn every run.
         GameSetup.Install(host, new ArtLibrary(paths != null ? ArtLibrary.CacheFolderFor(paths.Root) : null));
+        if (settings.Now is { } day)
+        {
+            // The developer may set a day before one this saved game has seen: the guard starts over.
+            GameContext.For(host).Time.ForgetLatest();
+            Log.Info("developer: the calendar starts at " + day.ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture));
+        }
 
         // The loading bar covers drawing and synthesising what the next scene needs.
         host.Scenes.Preparer = MachineSceneAssets.Prepare;

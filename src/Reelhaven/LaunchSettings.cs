@@ -31,6 +31,9 @@ public sealed record LaunchSettings
     /// <summary><c>--dev --force NAME</c>: the outcome the next spin is forced to; null for none.</summary>
     public string? Force { get; init; }
 
+    /// <summary><c>--dev --now TIME</c>: the local time the game's calendar starts at; null for the machine's clock.</summary>
+    public DateTime? Now { get; init; }
+
     public static LaunchSettings From(ParseResult parse)
     {
         string? screenshot = parse.GetValue(RootOptions.Screenshot);
@@ -54,6 +57,7 @@ public sealed record LaunchSettings
         Machine = parse.GetValue(RootOptions.Machine) is { } m ? ParseMachineNumber(m) : null,
         TimeScale = parse.GetValue(RootOptions.TimeScale),
         Force = dev ? parse.GetValue(RootOptions.Force) : null,
+        Now = dev ? parse.GetValue(RootOptions.Now) : null,
     };
 
     /// <summary>"Level07" (any case) is 7; anything outside Level01..Level22 is null.</summary>

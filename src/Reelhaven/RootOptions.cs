@@ -62,6 +62,9 @@ public static class RootOptions
         HelpName = "OUTCOME",
     };
 
+    public static readonly Option<DateTime?> Now = BoundedOptions.LocalTime(
+        "--now", "With --dev: start the game's calendar at this local time; the game's clock runs on from it.");
+
     static RootOptions()
     {
         Force.AcceptOnlyFromAmong(ForcedOutcome.Names);
@@ -76,14 +79,19 @@ public static class RootOptions
     }
 
     public static IEnumerable<Option> All() =>
-        [DataDir, Seed, Screenshot, AfterFrames, Headless, Frames, Scene, Dev, Machine, TimeScale, Force];
+        [DataDir, Seed, Screenshot, AfterFrames, Headless, Frames, Scene, Dev, Machine, TimeScale, Force, Now];
 
-    /// <summary>Checks that need more than one option: a forced outcome is a developer tool.</summary>
+    /// <summary>Checks that need more than one option: a forced outcome and a set calendar are developer tools.</summary>
     public static void ValidateTogether(CommandResult root)
     {
         if (root.GetValue(Force) != null && !root.GetValue(Dev))
         {
             root.AddError("--force is a developer tool: add --dev to force the next spin.");
+        }
+
+        if (root.GetResult(Now) is { Implicit: false } && !root.GetValue(Dev))
+        {
+            root.AddError("--now is a developer tool: add --dev to set the game's calendar.");
         }
     }
 }

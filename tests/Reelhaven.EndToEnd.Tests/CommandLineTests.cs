@@ -69,7 +69,45 @@ public sealed class CommandLineTests
         { ["play", "--headless", "--time-scale", "500"], "--time-scale must be from 0.1 to 20, not 500." },
         { ["play", "--headless", "--bet", "most"], "--bet must be max, min or a number of credits above 0." },
         { ["play", "--headless", "--bet", "0"], "--bet must be max, min or a number of credits above 0." },
+        { ["--now", "2026-12-24T10:00", "--headless"], "--now is a developer tool: add --dev to set the game's calendar." },
+        { ["--dev", "--now", "24.12.2026", "--headless"], "--now expects a local date and time like 2026-12-24T10:00, not '24.12.2026'." },
+        { ["play", "--headless", "--now", "2026-02-30T10:00"], "--now expects a local date and time like 2026-12-24T10:00, not '2026-02-30T10:00'." },
     };
+
+    public static TheoryData<string[]> SetCalendars => new()
+    {
+        { ["--dev", "--now", "2026-12-24T10:00", "--headless", "--frames", "120"] },
+        { ["play", "--headless", "--autoplay", "1", "--now", "2026-12-24T10:00"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(SetCalendars))]
+    public void Now_starts_the_games_calendar_at_the_given_local_time(string[] args)
+    {
+        string data = Directory.CreateTempSubdirectory("reelhaven-now-").FullName;
+        try
+        {
+            // A saved game that has already seen a later day: the set day still holds.
+            using (ProgramRun before = ProgramRun.Start(["--headless", "--frames", "30", "--data-dir", data], NoDisplay))
+            {
+                Assert.True(before.WaitForExit(TimeSpan.FromSeconds(60)), before.ToString());
+            }
+
+            using ProgramRun run = ProgramRun.Start([.. args, "--data-dir", data], NoDisplay);
+            Assert.True(run.WaitForExit(TimeSpan.FromSeconds(60)), run.ToString());
+            Assert.True(run.ExitCode == 0, run.ToString());
+
+            // The game noted the time it started at: the set local time, not the machine's.
+            long ticks = long.Parse(Probe.PrefsGet(data, "GuardedClock_LatestSeen"), System.Globalization.CultureInfo.InvariantCulture);
+            DateTime seen = new DateTime(ticks, DateTimeKind.Utc).ToLocalTime();
+            DateTime set = new(2026, 12, 24, 10, 0, 0, DateTimeKind.Local);
+            Assert.InRange(seen, set, set.AddMinutes(1));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 
     [Fact]
     public void Economy_prints_every_level_with_its_reward_and_the_machine_it_opens()
@@ -172,7 +210,7 @@ public sealed class CommandLineTests
 
         Assert.True(run.WaitForExit(TimeSpan.FromSeconds(60)), run.ToString());
         Assert.Equal(0, run.ExitCode);
-        foreach (string option in new[] { "--data-dir", "--seed", "--screenshot", "--after-frames", "--headless", "--frames", "--scene", "--dev", "--machine", "--time-scale", "--force" })
+        foreach (string option in new[] { "--data-dir", "--seed", "--screenshot", "--after-frames", "--headless", "--frames", "--scene", "--dev", "--machine", "--time-scale", "--force", "--now" })
         {
             Assert.Contains(option, run.Output);
         }

@@ -15,6 +15,9 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
 {
     private static readonly TimeSpan Patience = Probe.Patience;
 
+    // What the timed rewards note on a first visit to the lobby (the time seen, the day's login bonus).
+    private static readonly string[] TimedRewardKeys = [GuardedClock.LatestSeenKey];
+
     // The loading scene's plain colours.
     private static readonly Color Panel = Color.FromHex(0x2c2350);
     private static readonly Color Accent = Color.FromHex(0xf2b632);
@@ -59,8 +62,11 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
             xdo.MoveTo(window, 640, 700);
             Screenshot lobby = ShootUntil(xdo, run, png, IsLobby, "the lobby");
 
-            // The lobby's sound channels store their switches and the profile the player's new name; nothing else is written.
-            string[] first = [.. PrefsList(data).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Order(StringComparer.Ordinal)];
+            // The lobby's sound channels store their switches and the profile the player's new name, and the
+            // timed rewards the time the game started at; nothing else is written.
+            string stored = PrefsList(data);
+            Assert.Contains(GuardedClock.LatestSeenKey + "\tstring\t", stored, StringComparison.Ordinal);
+            string[] first = [.. WithoutTimedRewards(stored).Order(StringComparer.Ordinal)];
             Assert.Equal([$"{Sound.MusicOffKey}\tint\t0", $"{Sound.SoundOffKey}\tint\t0"], first[..2]);
             Assert.Equal(3, first.Length);
             Assert.StartsWith(PlayerProfile.NameKey + "\tstring\t", first[2], StringComparison.Ordinal);
@@ -75,22 +81,27 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
         }
 
         // Opening the machine stored the settings it set: music and sound on, the first bet (beside the name).
-        string written = PrefsList(data);
+        string[] written = WithoutTimedRewards(PrefsList(data));
         Assert.Equal(
             [$"{Sound.MusicOffKey}\tint\t0", $"{Sound.SoundOffKey}\tint\t0", $"{GameDate.BetIndexKey}\tint\t0"],
-            written.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            written
                 .Where(l => !l.StartsWith(PlayerProfile.NameKey, StringComparison.Ordinal)).Order(StringComparer.Ordinal));
 
         // Third launch on the same folder: it opens that store, goes to the lobby and loses nothing.
         // The bar climbs a percent a frame, through the loading scene twice, so the lobby is up by frame 220.
         Screenshot again = ShotAtFrame(data, "again.png", 240);
         Assert.True(IsLobby(again), "the lobby on the next launch");
-        Assert.Equal(written, PrefsList(data));
+        Assert.Equal(written, WithoutTimedRewards(PrefsList(data)));
         Assert.Equal("0", PrefsGet(data, GameDate.BetIndexKey));
         Assert.Empty(Directory.GetFiles(data, "prefs.db.corrupt-*"));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    // The store's lines but those the timed rewards write, which follow the clock from one launch to the next.
+    private static string[] WithoutTimedRewards(string list) =>
+        [.. list.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Where(line => !TimedRewardKeys.Any(key => line.StartsWith(key + "\t", StringComparison.Ordinal)))];
 
     /// <summary>The lobby: its gold offer banner on the left, where a machine shows its jackpot read-outs and reels.</summary>
     private static bool IsLobby(Screenshot shot) => Share(shot, LobbyBanner, c => c.Red > 150 && c.Green > 100 && c.Blue < 120) > 0.6;

@@ -279,8 +279,9 @@ public sealed partial class LevelManager : Behaviour
     {
         int level = arge.argeInt;
         Pending.Add(level);
-        ProgressionSeams seams = ProgressionSeams.Current;
-        seams.addVipExp?.Invoke(LevelUpRewards.VipPoints(seams.VipRank));
+        // The level-up's VIP points are added here and only here, once per level message.
+        IVipLadder vip = GameContext.For(GameObject.Host).Economy.Vip;
+        vip.AddVipExp(LevelUpRewards.VipPoints(vip.VipRank));
         Unlocks.UpdateData(level);
         Invoke(nameof(AfterLevelUp), FormDelay);
     }

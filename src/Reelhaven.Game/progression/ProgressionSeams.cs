@@ -4,20 +4,14 @@ using Reelhaven.Platform;
 namespace Reelhaven.Progression;
 
 /// <summary>
-/// Where level-ups and unlocking reach the parts around them: the VIP ladder, the rating form,
+/// Where level-ups and unlocking reach the parts around them: the rating form
 /// and rewarded videos. Each part plugs its side in when it exists; with a
-/// gap the level-up pays and closes as usual (no VIP points, no rating form, no double button).
+/// gap the level-up pays and closes as usual (no rating form, no double button).
 /// One set per host.
 /// </summary>
 public sealed class ProgressionSeams
 {
     private static readonly ConditionalWeakTable<GameHost, ProgressionSeams> PerHost = new();
-
-    /// <summary>The player's VIP rank (0 without a VIP ladder).</summary>
-    public Func<int>? vipRank;
-
-    /// <summary>Adds VIP experience (the VIP manager's <c>AddVipExp</c>).</summary>
-    public Action<int>? addVipExp;
 
     /// <summary>Opens the rating form (<c>RateUsNow.OpenForm</c>).</summary>
     public Action? openRatingForm;
@@ -29,8 +23,6 @@ public sealed class ProgressionSeams
     public static ProgressionSeams Current => For(GameHost.Current);
 
     public static ProgressionSeams For(GameHost host) => PerHost.GetValue(host, _ => new ProgressionSeams());
-
-    public int VipRank => vipRank?.Invoke() ?? 0;
 
     /// <summary>What the level-up form asks of the advertisement service.</summary>
     public interface IRewardedVideo

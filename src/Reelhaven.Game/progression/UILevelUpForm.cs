@@ -60,7 +60,7 @@ public sealed class UILevelUpForm : Behaviour
         }
     }
 
-    public static int LevelUpGetVipPoint() => LevelUpRewards.VipPoints(ProgressionSeams.Current.VipRank);
+    public int LevelUpGetVipPoint() => LevelUpRewards.VipPoints(GameContext.For(GameObject.Host).Economy.Vip.VipRank);
 
     public static int GetLevelCoinData(int tempLevel) => LevelUpRewards.GetLevelCoinData(tempLevel);
 

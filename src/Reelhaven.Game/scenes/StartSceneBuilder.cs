@@ -17,6 +17,7 @@ public static class StartSceneBuilder
         kept.AddComponent<GameDateCTL>();
 
         BuildConnectInternet();
+        EconomySetup.Install(kept.Host);
 
         foreach (Action<Scene> extra in GameScenes.StartSceneExtras)
         {

@@ -31,7 +31,8 @@ public static class PlayCommand
             "--time-scale", RootOptions.MinTimeScale, RootOptions.MaxTimeScale, 1f, "Game seconds per 1/60 s frame; above 6 frames stay at their longest, 0.1 s");
         var json = new Option<bool>("--json") { Description = "Print the summary as one JSON object" };
         var bet = new Option<string?>("--bet") { Description = "The bet to play: max (follows the level's maximum), min, or a number of credits", HelpName = "max|min|N" };
-        var command = new Command("play", "Play rounds unattended and print what was staked and won") { headless, autoplay, machine, all, timeScale, json, bet };
+        Option<DateTime?> now = BoundedOptions.LocalTime("--now", "Start the game's calendar at this local time (default: the machine's clock); it runs on with the game's time");
+        var command = new Command("play", "Play rounds unattended and print what was staked and won") { headless, autoplay, machine, all, timeScale, json, bet, now };
         command.SetAction(result =>
         {
             int? seed = null;
@@ -47,6 +48,7 @@ public static class PlayCommand
                 new Settings(result.GetValue(headless), result.GetValue(autoplay), result.GetValue(machine), result.GetValue(all), result.GetValue(timeScale), result.GetValue(json), seed, result.GetValue(RootOptions.DataDir))
                 {
                     Bet = result.GetValue(bet),
+                    Now = result.GetValue(now),
                 },
                 result.InvocationConfiguration.Output,
                 result.InvocationConfiguration.Error);
@@ -59,6 +61,9 @@ public static class PlayCommand
     {
         /// <summary>"max", "min", a number of credits, or null to keep the bet.</summary>
         public string? Bet { get; init; }
+
+        /// <summary>The local time the game's calendar starts at; null for the machine's clock at the start.</summary>
+        public DateTime? Now { get; init; }
     }
 
     /// <summary>Plays as <paramref name="settings"/> says. Exit code 0 when every round ended without an exception and the books balance, 1 otherwise, 2 for bad options.</summary>
@@ -122,12 +127,25 @@ public static class PlayCommand
         IPreferences prefs = saved != null ? saved : new InMemoryPreferences();
         var host = new GameHost(prefs) { DrawsFrames = false };
         host.MakeCurrent();
+        // The calendar runs with the game's time, so a fast run lives through the day's waits
+        // (and the same seed and start always see the same times).
+        host.Calendar = new GameTimeCalendar(host.Clock, settings.Now ?? SystemCalendar.Instance.Now);
         GameRandom.Seed(settings.Seed ?? 1);
         // The game's own set-up: the interface, its resources, the forms (the options form and the
         // pay table among them) and every scene, as the program has them.
         GameSetup.Install(host);
+        if (settings.Now != null)
+        {
+            // A set day may come before one the saved game has seen.
+            GameContext.For(host).Time.ForgetLatest();
+        }
+
+        // As the start scene does: the game notes the time it starts at.
+        GameContext.For(host).Time.Remember();
+
         GameDate date = GameDate.CreateDetached(host.Preferences, newGame: !prefs.HasKey(nameof(GameDate.GameDateEnum.CurLevel)));
         date.FinishLastRound();
+        EconomySetup.Install(host);
 
         // This session's books start after the last run's round was finished.
         date.ledger.Open(date.TotalCredits);

@@ -8,7 +8,7 @@ namespace Reelhaven.Core;
 /// opened by turning the device clock. A request that takes more than 5 s of game time is
 /// abandoned; a silent request shows nothing either way.
 /// </summary>
-public sealed class ConnectInternet : Behaviour
+public sealed class ConnectInternet : Behaviour, INetworkTime
 {
     /// <summary>Game seconds a request may take.</summary>
     public const float TimeOutSeconds = 5f;
@@ -35,6 +35,7 @@ public sealed class ConnectInternet : Behaviour
     public WebSites connectWebSite = WebSites.Microsoft;
 
     private Routine? fetch;
+    private Action? onFailed;
 
     public enum WebSites
     {
@@ -60,9 +61,21 @@ public sealed class ConnectInternet : Behaviour
         [WebSites.WorldTimeApi] = "https://worldtimeapi.org/api/timezone/Etc/UTC",
     };
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        GameContext.For(GameObject.Host).Time.Network = this;
+    }
 
-    protected override void Start() => closeButton?.OnClick.AddListener(TimeOutAct);
+    protected override void Start()
+    {
+        closeButton?.OnClick.AddListener(TimeOutAct);
+
+        // The game notes the time it starts at and asks the network once, quietly.
+        GuardedClock time = GameContext.For(GameObject.Host).Time;
+        time.Remember();
+        time.AskNetwork(show: false);
+    }
 
     protected override void FixedUpdate()
     {
@@ -86,10 +99,23 @@ public sealed class ConnectInternet : Behaviour
     protected override void OnDestroy()
     {
         currentRequest?.Abort();
+        GuardedClock time = GameContext.For(GameObject.Host).Time;
+        if (time.Network == this)
+        {
+            time.Network = null;
+        }
+
         if (instance == this)
         {
             instance = null;
         }
+    }
+
+    /// <summary>The guarded clock's question: the time as universal time, or <paramref name="failed"/> when no site answers in time.</summary>
+    public void AskTime(Action<DateTime> answered, Action failed, bool show)
+    {
+        GetInternetTime(() => answered(connectTime), show);
+        onFailed = failed;
     }
 
     /// <summary>Starts a request; <paramref name="onGetTime"/> runs once with <see cref="connectTime"/> set, unless it fails.</summary>
@@ -99,6 +125,7 @@ public sealed class ConnectInternet : Behaviour
         connectCostTime = 0f;
         isTimeOut = false;
         onConnectSuccessAct = onGetTime;
+        Fail();
         timeOutButton?.GameObject.SetActive(isShow);
         timeOut?.SetActive(false);
         isShowLogo = isShow;
@@ -148,13 +175,23 @@ public sealed class ConnectInternet : Behaviour
         if (!ATime.TryParse(date, out ATime? time))
         {
             Log.Error("ConnectInternet: cannot read the Date header \"" + date + "\"");
+            Fail();
             yield break;
         }
 
         connectTime = time!.dateTime;
         Action? done = onConnectSuccessAct;
         onConnectSuccessAct = null;
+        onFailed = null;
         done?.Invoke();
+    }
+
+    // Tells whoever asked through AskTime that this request brought no time.
+    private void Fail()
+    {
+        Action? failed = onFailed;
+        onFailed = null;
+        failed?.Invoke();
     }
 
     private void ConnectSuccess()
@@ -172,6 +209,7 @@ public sealed class ConnectInternet : Behaviour
         connectCostTime = 0f;
         onConnectSuccessAct = null;
         isTimeOut = true;
+        Fail();
         StopFetch();
         if (isShowLogo)
         {

@@ -16,6 +16,7 @@ public sealed class GameContext
     {
         Host = host;
         Sound = new GameSound();
+        Time = new GuardedClock(host);
     }
 
     /// <summary>The context of the host running on this thread.</summary>
@@ -61,6 +62,9 @@ public sealed class GameContext
 
     /// <summary>The player data of this game, once the start scene made it.</summary>
     public GameDate? Date => GameDate.gameDate;
+
+    /// <summary>The time timed rewards count against: network time when it answers, else the device clock, never set back.</summary>
+    public GuardedClock Time { get; }
 
     /// <summary>The economy's parts as the others reach them: VIP ranks, shop, piggy bank, day states.</summary>
     public Progression.EconomyServices Economy { get; } = new();

@@ -19,8 +19,24 @@ public interface IVipLadder
     /// <summary>The daily spin's top prize at this rank, in thousands of credits.</summary>
     int MaxSpin { get; }
 
+    /// <summary>The player's total VIP points.</summary>
+    int VipExp => VipTable.NeedExp[Math.Clamp(VipRank, 0, VipTable.TopRank)];
+
+    /// <summary>Points still needed for the next rank; 0 at the top.</summary>
+    int ExpSurplus => VipTable.PointsToNext(VipRank, VipExp);
+
+    /// <summary>How far into the rank the points are, 0 to 100.</summary>
+    int ExpPercent => VipTable.ExpPercent(VipRank, VipExp);
+
     /// <summary>Fired after every change of points.</summary>
     event Action? VipUpdate;
+
+    /// <summary>Fired once when points raise the rank, however many ranks they pass (not when the rank is first read at start).</summary>
+    event Action? VipLevelUp
+    {
+        add { }
+        remove { }
+    }
 
     /// <summary>Adds VIP points (level-ups, purchases); nothing is added at the top rank.</summary>
     void AddVipExp(int exp);

@@ -4,7 +4,7 @@ namespace Reelhaven.Ui;
 /// Where the in-machine overlay reaches the machine's round and the features around it. Unset,
 /// the round, its state, the spin mode and the music come from the scene's own
 /// <see cref="LevelComCTL"/>, <see cref="LevelState"/>, <see cref="UISpinButton"/> and
-/// <see cref="Sound"/>; the double-up, level-up, VIP and achievement links do nothing until those
+/// <see cref="Sound"/>; the double-up, level-up and achievement links do nothing until those
 /// parts set them.
 /// </summary>
 public sealed class OverlayLinks
@@ -33,9 +33,6 @@ public sealed class OverlayLinks
     /// <summary>Opens the level-up reward and then checks unlocks (<c>LevelManager.ReadyOpenLevelUpPanel</c>, <c>UILevelUnlockTip.CheckUnlockLevel</c>).</summary>
     public Action? OpenLevelUpForm { get; set; }
 
-    /// <summary>Adds the level-up's VIP points (<c>VIP_Manager.AddVipExp(UILevelUpForm.LevelUpGetVipPoint())</c>).</summary>
-    public Action? AddLevelUpVipExp { get; set; }
-
     /// <summary>The scene's build number; the machine scene builder's scene when unset.</summary>
     public Func<int>? SceneIndex { get; set; }
 
@@ -49,7 +46,6 @@ public sealed class OverlayLinks
         CountFreeSpinSeries = null;
         PlayFreeSpinMusic = null;
         OpenLevelUpForm = null;
-        AddLevelUpVipExp = null;
         SceneIndex = null;
     }
 }

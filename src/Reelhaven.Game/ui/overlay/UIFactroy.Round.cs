@@ -128,8 +128,8 @@ public sealed partial class UIFactroy
 
     private void LevelUp(GameDateArge arge)
     {
+        // The level's VIP points are the level manager's to add.
         Invoke(nameof(ShowLevelUpForm), 1f);
-        GameContext.Current.Overlay.AddLevelUpVipExp?.Invoke();
     }
 
     private void PiggiBankAddCredits(GameDateArge arge)

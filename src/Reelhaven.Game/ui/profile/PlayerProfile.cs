@@ -63,8 +63,8 @@ public static class PlayerProfile
     /// </summary>
     public static string DisplayName => StoredName is { Length: > 0 } name ? name : "Player";
 
-    /// <summary>The VIP rank the VIP ladder stores; 0 until the player has one.</summary>
-    public static int VipRank => Math.Max(0, Prefs?.GetInt(VipRankKey, 0) ?? 0);
+    /// <summary>The VIP rank the stored VIP points reach; 0 until the player has any.</summary>
+    public static int VipRank => VipTable.RankOf(Math.Max(0, Prefs?.GetInt(VipRankKey, 0) ?? 0));
 
     public static string VipText => "VIP " + VipRank;
 

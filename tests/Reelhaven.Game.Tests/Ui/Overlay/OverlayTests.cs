@@ -238,18 +238,18 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
-    public void A_new_level_adds_vip_points_at_once_and_opens_the_level_up_form_a_second_later()
+    public void A_new_level_opens_the_level_up_form_a_second_later_and_leaves_the_vip_points_to_the_level_manager()
     {
         var calls = new List<string>();
-        GameContext.Current.Overlay.AddLevelUpVipExp = () => calls.Add("vip");
         GameContext.Current.Overlay.OpenLevelUpForm = () => calls.Add("level up form");
+        int pointsBefore = GameContext.Current.Host.Preferences.GetInt(Reelhaven.Kel.VIP_Manager.PointsKey, 0);
 
         OverlayFixture.PlayerData(GameDate.GameDateEnum.CurLevel, 7);
-        Assert.Equal(["vip"], calls);
         F.Run(0.9f);
-        Assert.Equal(["vip"], calls);
+        Assert.Empty(calls);
         F.Run(0.2f);
-        Assert.Equal(["vip", "level up form"], calls);
+        Assert.Equal(["level up form"], calls);
+        Assert.Equal(pointsBefore, GameContext.Current.Host.Preferences.GetInt(Reelhaven.Kel.VIP_Manager.PointsKey, 0));
     }
 
     [Theory]

@@ -119,10 +119,10 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void The_panel_shows_credits_and_the_stored_VIP_rank_and_hints_at_the_avatar_after_two_seconds_for_four()
+    public void The_panel_shows_credits_and_the_rank_of_the_stored_VIP_points_and_hints_at_the_avatar_after_two_seconds_for_four()
     {
         Lobby();
-        f.Host.Preferences.SetInt(PlayerProfile.VipRankKey, 3);
+        f.Host.Preferences.SetInt(PlayerProfile.VipRankKey, 3750);
         UIPlayerInfoPanel panel = UIPlayerInfoPanel.instance!;
         panel.OpenPlayerInfoPanel();
         f.Frames();
