@@ -52,6 +52,12 @@ public sealed class MachineReport
 
     public static MachineReport Of(MachineDefinition d)
     {
+        // A machine whose file could not be read at all holds only its name and why.
+        if (d.Refusal != null && (d.Kinds.Count == 0 || d.Reels < 1 || d.Rows < 1))
+        {
+            return new MachineReport { Name = d.Name, Theme = d.Theme, PaylineGroup = d.PaylineGroup, Refused = d.Refusal };
+        }
+
         // A refused machine is still shown: its layout and kinds, with the reason it cannot be played.
         var machine = new SlotMachine(d.Refusal == null ? d : d.PlainCopy(), new LedgerPlayer(), new ScratchPreferences());
         var lines = new List<LineReport>();

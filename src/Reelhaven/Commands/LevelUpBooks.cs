@@ -8,7 +8,9 @@ namespace Reelhaven.App.Commands;
 /// </summary>
 internal readonly record struct LevelUpBooks(int Reached, int Paid, int Pending, bool Reconciled)
 {
-    public static LevelUpBooks Check(List<MachineScenePlay.Result> results, IReadOnlyList<int> pending)
+    /// <param name="owedBefore">Levels whose reward was still owed when the run began (a kill before the form was collected).</param>
+    /// <param name="pending">Levels whose reward is still owed at the end.</param>
+    public static LevelUpBooks Check(List<MachineScenePlay.Result> results, IReadOnlyList<int> owedBefore, IReadOnlyList<int> pending)
     {
         var reached = new List<int>();
         var payments = new List<long>();
@@ -19,7 +21,7 @@ internal readonly record struct LevelUpBooks(int Reached, int Paid, int Pending,
         }
 
         var expected = new List<long>();
-        foreach (int level in reached)
+        foreach (int level in owedBefore.Concat(reached))
         {
             if (!pending.Contains(level))
             {
@@ -27,7 +29,11 @@ internal readonly record struct LevelUpBooks(int Reached, int Paid, int Pending,
             }
         }
 
-        bool reconciled = reached.Distinct().Count() == reached.Count && expected.SequenceEqual(payments);
+        // Rewards owed from before the run may be collected in any order with this run's.
+        expected.Sort();
+        var paid = new List<long>(payments);
+        paid.Sort();
+        bool reconciled = reached.Distinct().Count() == reached.Count && !reached.Intersect(owedBefore).Any() && expected.SequenceEqual(paid);
         return new LevelUpBooks(reached.Count, payments.Count, pending.Count, reconciled);
     }
 }

@@ -31,6 +31,12 @@ public static class MachinesCommand
 
             foreach (MachineReport r in reports)
             {
+                if (r.Refused != null && r.Reels == 0)
+                {
+                    output.WriteLine(r.Name + "  REFUSED: " + r.Refused);
+                    continue;
+                }
+
                 output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0}  {1}x{2}  {3,-12} {4,2} lines  {5}{6}{7}",
                     r.Name, r.Reels, r.Rows, r.PaylineGroup, r.Lines.Count, r.Theme,
                     r.Jackpot != null ? "  jackpot" : string.Empty,

@@ -153,10 +153,18 @@ public static class PlayCommand
         var play = new MachineScenePlay(host, frame) { Bet = MachineSceneRobot.BetChoice.Parse(settings.Bet) ?? default };
         long creditsStart = date.TotalCredits;
         int levelStart = date.CurLevel;
+        var owedBefore = new List<int>(new PendingLevelUps(host.Preferences).Levels);
         var results = new List<MachineScenePlay.Result>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         try
         {
+            // A round the last run left open belongs to its machine: its free spins and bonus game
+            // are played there before any machine asked for takes a stake.
+            if (date.journal.NeedsResume && SlotScenes.IsMachine(date.journal.Machine))
+            {
+                results.Add(play.Play((GameEnums.SceneIndex)date.journal.Machine, 1));
+            }
+
             foreach (GameEnums.SceneIndex m in machines)
             {
                 results.Add(play.Play(m, settings.Rounds));
@@ -174,7 +182,8 @@ public static class PlayCommand
         long purchased = Sum(results, r => r.Purchased);
         long levelUpCredits = Sum(results, r => r.LevelUpCredits);
         long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits);
-        LevelUpBooks levelUps = LevelUpBooks.Check(results, new PendingLevelUps(host.Preferences).Levels);
+        LevelUpBooks levelUps = LevelUpBooks.Check(results, owedBefore, new PendingLevelUps(host.Preferences).Levels);
+        JournalBooks journalBooks = JournalBooks.Check(date.journal, date.TotalCredits);
 
         // The ledger's own books: the opening balance plus every source must give the end balance,
         // with nothing moved unbooked.
@@ -205,7 +214,8 @@ public static class PlayCommand
             Purchases = Sum(results, r => r.Purchases),
             CreditsStart = creditsStart,
             CreditsEnd = date.TotalCredits,
-            Reconciled = difference == 0 && ledgerBalanced,
+            Reconciled = difference == 0 && ledgerBalanced && journalBooks.Balanced,
+            Journal = journalBooks.Contradiction,
             Difference = difference,
             Ledger = books.BySource(),
             Features = features.ToDictionary(),
@@ -257,6 +267,11 @@ public static class PlayCommand
         output.WriteLine("creditsStart  " + s.CreditsStart.ToString("n0", inv));
         output.WriteLine("creditsEnd    " + s.CreditsEnd.ToString("n0", inv));
         output.WriteLine("reconciled    " + (s.Reconciled ? "yes" : "NO, off by " + s.Difference.ToString("n0", inv) + " (ledger off by " + s.LedgerDifference.ToString("n0", inv) + ")"));
+        if (s.Journal != null)
+        {
+            output.WriteLine("journal       NOT balanced: " + s.Journal);
+        }
+
         output.WriteLine("ledger        " + string.Join(", ", s.Ledger.Select(p => p.Key + " " + p.Value.ToString("n0", inv))));
         output.WriteLine("features      " + (s.Features.Count == 0 ? "none fired" : string.Join(", ", s.Features.Select(p => p.Key + " " + p.Value.ToString(inv)))));
         foreach (KeyValuePair<string, string> r in s.Refused)
@@ -345,6 +360,9 @@ public static class PlayCommand
 
         /// <summary>Credits at the end less what the counted stakes, wins and packs say they should be.</summary>
         public long Difference { get; init; }
+
+        /// <summary>What the round journal's own books contradict (null when they balance).</summary>
+        public string? Journal { get; init; }
 
         /// <summary>Credits moved, by source ("stake", "lineWin", ...), as the ledger booked them.</summary>
         public Dictionary<string, long> Ledger { get; init; } = [];

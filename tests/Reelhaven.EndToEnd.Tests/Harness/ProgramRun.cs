@@ -70,7 +70,8 @@ public sealed class ProgramRun : IDisposable
     /// Starts the program. <paramref name="environment"/> entries set variables; a null value
     /// removes one (DISPLAY, to run without a display).
     /// </summary>
-    public static ProgramRun Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, string? dataDir = null)
+    /// <param name="program">Another copy of the program to run (see <see cref="ProgramCopy"/>); null runs the built one.</param>
+    public static ProgramRun Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, string? dataDir = null, string? program = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -78,7 +79,7 @@ public sealed class ProgramRun : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(ProgramPath());
+        start.ArgumentList.Add(program ?? ProgramPath());
         foreach (string a in arguments)
         {
             start.ArgumentList.Add(a);

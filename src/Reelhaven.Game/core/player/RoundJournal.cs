@@ -156,9 +156,20 @@ public sealed class RoundJournal
         }
     }
 
-    /// <summary>A paid round begins on <paramref name="machine"/> at <paramref name="bet"/> (written with the stake and the draw).</summary>
-    public void BeginRound(int machine, int bet)
+    /// <summary>
+    /// A paid round begins on <paramref name="machine"/> at <paramref name="bet"/> (written with the
+    /// stake and the draw). Refused (false, nothing changed) while a round is open: the open one is
+    /// finished on its own machine first, never written over.
+    /// </summary>
+    public bool BeginRound(int machine, int bet)
     {
+        if (Open)
+        {
+            Log.Error("a round on " + SceneName(machine) + " was refused: the round on " + SceneName(Machine) + " is still open ("
+                + FreeSpinsLeft + " free spin(s) left" + (BonusPending ? ", its bonus game to play" : string.Empty) + ")");
+            return false;
+        }
+
         Open = true;
         Machine = machine;
         Bet = bet;
@@ -168,6 +179,7 @@ public sealed class RoundJournal
         BonusPending = false;
         FreeSpinsLeft = 0;
         RoundWin = 0;
+        return true;
     }
 
     /// <summary>A spin's outcome is drawn: what it will pay and what it brings.</summary>
@@ -217,6 +229,10 @@ public sealed class RoundJournal
         FreeSpinsLeft = 0;
         RoundWin = 0;
     }
+
+    /// <summary>The scene name of a machine id ("Level07"), or the bare number when no machine has it.</summary>
+    public static string SceneName(int machine) =>
+        Enum.IsDefined((GameEnums.SceneIndex)machine) ? ((GameEnums.SceneIndex)machine).ToString() : "machine " + machine.ToString(CultureInfo.InvariantCulture);
 
     private RoundJournal Put(string name, long value)
     {

@@ -63,26 +63,18 @@ public static partial class Tools
     internal static List<T>? ReadRows<T>(string fileName, Func<JsonElement, T> readRow)
     {
         string path = GetFilePath(fileName);
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("Tools: cannot read " + path + " (" + e.Message + "); using the built-in table");
-            return null;
-        }
 
-        if (bytes.Length == 0)
+        // Only a regular file of sane size is read: a pipe or a device in its place never blocks the start.
+        string? read = MachineFileShape.ReadText(path, out string? problem);
+        if (read == null)
         {
-            Log.Error("Tools: " + path + " is empty; using the built-in table");
+            Log.Error("Tools: " + problem + " (" + path + "); using the built-in table");
             return null;
         }
 
         try
         {
-            string text = Encoding.UTF8.GetString(WithoutByteOrderMark(bytes));
+            string text = read.Length > 0 && read[0] == '\uFEFF' ? read[1..] : read;
             using JsonDocument document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Array)
             {

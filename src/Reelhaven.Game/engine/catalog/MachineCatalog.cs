@@ -60,31 +60,27 @@ public sealed class MachineCatalog
         Array.Sort(files, StringComparer.Ordinal);
         foreach (string file in files)
         {
-            string text;
-            try
-            {
-                text = File.ReadAllText(file);
-            }
-            catch (IOException e)
-            {
-                Log.Error("machine file " + file + " cannot be read: " + e.Message);
-                continue;
-            }
-            catch (UnauthorizedAccessException e)
-            {
-                Log.Error("machine file " + file + " cannot be read: " + e.Message);
-                continue;
-            }
-
             string source = Path.GetFileName(file);
             string stem = Path.GetFileNameWithoutExtension(file);
-            MachineDefinition? definition = Parse(text, source);
+            string? reason;
+            string? text = MachineFileShape.ReadText(file, out reason);
+            MachineDefinition? definition = null;
+            if (text == null)
+            {
+                Log.Error("machine file " + source + " is refused: " + reason);
+            }
+            else
+            {
+                definition = Parse(text, source, out reason);
+            }
+
             if (definition == null)
             {
                 // A damaged file still holds its machine's place: refused, never replaced by another's rules.
                 if (SlotScenes.FromName(stem) >= 0)
                 {
-                    catalog.Add(Refused(stem, source, source + ": the file cannot be read as a machine (see the log)"));
+                    string why = reason ?? "the file cannot be read as a machine";
+                    catalog.Add(Refused(stem, source, why.StartsWith(source, StringComparison.Ordinal) ? why : source + ": " + why));
                 }
 
                 continue;
@@ -92,7 +88,7 @@ public sealed class MachineCatalog
 
             if (SlotScenes.FromName(stem) >= 0 && definition.Name != stem)
             {
-                string reason = source + ": name " + definition.Name + " does not match the file, which is " + stem + "'s";
+                reason = source + ": name " + definition.Name + " does not match the file, which is " + stem + "'s";
                 Log.Error("machine " + stem + " is refused: " + reason);
                 catalog.Add(Refused(stem, source, reason));
                 continue;
@@ -100,7 +96,7 @@ public sealed class MachineCatalog
 
             if (catalog.TryGet(definition.Name, out MachineDefinition first))
             {
-                string reason = source + ": name " + definition.Name + " is already used by " + first.SourceName;
+                reason = source + ": name " + definition.Name + " is already used by " + first.SourceName;
                 Log.Error("machine " + definition.Name + " is refused: " + reason);
                 catalog.Add(Refused(definition.Name, source, reason));
                 continue;
@@ -122,7 +118,10 @@ public sealed class MachineCatalog
     };
 
     /// <summary>Reads and checks one machine; null (with the reason logged) when it is unusable.</summary>
-    public static MachineDefinition? Parse(string json, string source)
+    public static MachineDefinition? Parse(string json, string source) => Parse(json, source, out _);
+
+    /// <summary>Reads and checks one machine; null when it is unusable, with <paramref name="reason"/> naming the field in words.</summary>
+    public static MachineDefinition? Parse(string json, string source, out string? reason)
     {
         MachineDefinition? definition;
         try
@@ -131,12 +130,14 @@ public sealed class MachineCatalog
         }
         catch (JsonException e)
         {
-            Log.Error("machine file " + source + " is not valid: " + e.Message);
+            reason = MachineFileShape.Describe(e);
+            Log.Error("machine file " + source + " is not valid: " + reason);
             return null;
         }
 
         if (definition == null)
         {
+            reason = "the file holds no machine (it is empty or null)";
             Log.Error("machine file " + source + " is empty");
             return null;
         }
@@ -144,10 +145,12 @@ public sealed class MachineCatalog
         List<string> problems = Validate(definition);
         if (problems.Count > 0)
         {
-            Log.Error("machine file " + source + " left out: " + string.Join("; ", problems));
+            reason = string.Join("; ", problems);
+            Log.Error("machine file " + source + " left out: " + reason);
             return null;
         }
 
+        reason = null;
         if (definition.SceneIndex < 0)
         {
             definition.SceneIndex = SlotScenes.FromName(definition.Name);
@@ -166,6 +169,14 @@ public sealed class MachineCatalog
     public static List<string> Validate(MachineDefinition d)
     {
         var problems = new List<string>();
+        if (MachineFileShape.NullField(d) is { } nothing)
+        {
+            // Nothing below can look at a field that is not there.
+            problems.Add(nothing);
+            return problems;
+        }
+
+        problems.AddRange(MachineFileShape.Bounds(d));
         if (string.IsNullOrWhiteSpace(d.Name))
         {
             problems.Add("no name");

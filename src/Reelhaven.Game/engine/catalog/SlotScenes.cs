@@ -12,6 +12,9 @@ public static class SlotScenes
     public const int Level21 = 23;
     public const int Level22 = 24;
 
+    /// <summary>Whether <paramref name="scene"/> is one of the 22 machines' scene numbers.</summary>
+    public static bool IsMachine(int scene) => scene >= Level01 && scene <= Level22;
+
     /// <summary>Scene number of a machine name "LevelNN", or -1 for anything else.</summary>
     public static int FromName(string name)
     {

@@ -54,6 +54,26 @@ public sealed partial class LevelComCTL
         }
     }
 
+    // A round is open on another machine (its free spins or bonus game still to play): no stake
+    // is taken here; the player is taken to that machine, which finishes it first.
+    private void RefuseWhileOpenElsewhere()
+    {
+        RoundJournal journal = Date.journal;
+        Log.Warning("no round starts on " + sceneIndex + ": the round on " + RoundJournal.SceneName(journal.Machine) + " is still open and is finished there first");
+        if (UISpinButton.instance is { IsAlive: true } button)
+        {
+            button.curSpinType = UISpinButton.SpinType.normalSpin;
+            button.CurShowSpinType = UISpinButton.ShowSpinType.normalSpinType;
+        }
+
+        SetState(State.none);
+        SceneManager scenes = GameObject.Host.Scenes;
+        if (journal.NeedsResume && scenes.IsRegistered(journal.Machine))
+        {
+            scenes.LoadScene(journal.Machine);
+        }
+    }
+
     /// <summary>
     /// The last run stopped inside a round on this machine: its pays were settled at start-up;
     /// what is left (a bonus game to offer again, free spins to play) runs now, as the round would have.

@@ -52,6 +52,12 @@ public sealed partial class LevelComCTL
             return;
         }
 
+        if (Date.journal.Open)
+        {
+            RefuseWhileOpenElsewhere();
+            return;
+        }
+
         if (IsCanStartAround())
         {
             aRoundResult = machine != null ? new ARoundResult(machine) : null;
@@ -100,7 +106,13 @@ public sealed partial class LevelComCTL
         // The stake and the outcome it buys are one write: after a crash the store holds either
         // neither or both, and the next start pays what was drawn.
         using IDisposable batch = date.Preferences.BeginBatch();
-        date.journal.BeginRound((int)sceneIndex, (int)date.CurCostCredits);
+        if (!date.journal.BeginRound((int)sceneIndex, (int)date.CurCostCredits))
+        {
+            // Another machine's round is still open: nothing is staked here until it is finished there.
+            SetState(State.none);
+            return;
+        }
+
         date.CostCredits(date.CurCostCredits);
         date.WinExp = 0f;
         ASpinStart();

@@ -44,14 +44,23 @@ public sealed class BonusGameMeans
     public static BonusGameMeans Load(string? path = null)
     {
         string file = path ?? Core.Tools.GetFilePath(TableName);
+        string? text = MachineFileShape.ReadText(file, out string? problem);
+        if (text == null)
+        {
+            Log.Error($"The bonus games' measured pays could not be read ({problem}); bonus rounds add nothing to the simulated return.");
+            return None;
+        }
+
         try
         {
-            using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(file));
+            using JsonDocument doc = JsonDocument.Parse(text);
             return new BonusGameMeans(Read(doc.RootElement, "quick"), Read(doc.RootElement, "classical"));
         }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException or InvalidOperationException or FormatException or KeyNotFoundException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)
         {
-            Log.Error($"The bonus games' measured pays ({file}) could not be read; bonus rounds add nothing to the simulated return.", e);
+            // A line for the player, not a trace: the table is data, and the message says what is wrong with it.
+            string why = e is JsonException j ? MachineFileShape.Describe(j) : e is KeyNotFoundException ? "a game's \"meanBets\", or the \"quick\" or \"classical\" list, is missing" : "a value has the wrong kind";
+            Log.Error($"The bonus games' measured pays ({Path.GetFileName(file)}) could not be read: {why}; bonus rounds add nothing to the simulated return.");
             return None;
         }
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Reelhaven.App.Commands;
+using Reelhaven.Platform;
 
 namespace Reelhaven.Game.Tests.Core.Startup;
 
@@ -36,5 +37,57 @@ public sealed class PlayCommandTests
         JsonElement s = JsonDocument.Parse(output.ToString()).RootElement;
         Assert.True(code == 0, output.ToString());
         Assert.Equal((0, 0), (s.GetProperty("errors").GetInt32(), s.GetProperty("exceptions").GetInt32()));
+    }
+}
+
+/// <summary>
+/// A saved game the last run left inside a round (a kill): `play` on another machine first
+/// finishes that round where it was drawn, then plays, and its books include what was owed.
+/// </summary>
+public sealed class PlayResumesTheOpenRoundTests : IDisposable
+{
+    private readonly string data = Directory.CreateTempSubdirectory("reelhaven-resume-").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    public static TheoryData<string, string> CutOffRounds => new()
+    {
+        // what the open round still holds, and a level-up reward owed from before
+        { "freeSpinsLeft=5;bonusPending=0;", string.Empty },
+        { "freeSpinsLeft=0;bonusPending=1;", string.Empty },
+        { "freeSpinsLeft=3;bonusPending=1;", "3" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CutOffRounds))]
+    public void Play_on_another_machine_finishes_the_open_round_on_its_own_machine_first(string round, string owedLevels)
+    {
+        int left = int.Parse(round.Split("freeSpinsLeft=")[1].Split(';')[0], System.Globalization.CultureInfo.InvariantCulture);
+        int bonus = round.Contains("bonusPending=1", StringComparison.Ordinal) ? 1 : 0;
+        using (var store = new SqlitePreferences(Path.Combine(data, "prefs.db")))
+        {
+            store.SetString("TotalCredits", "99500");
+            store.SetInt("CurLevel", owedLevels.Length > 0 ? 3 : 1);
+            store.SetString(PendingLevelUps.LevelsKey, owedLevels);
+            store.SetString(RoundJournal.Key, "opening=100000;rounds=1;staked=500;drawn=0;paid=0;fsAwarded=" + left + ";fsPlayed=0;bonusAwarded=" + bonus
+                + ";bonusPlayed=0;open=1;machine=" + (int)GameEnums.SceneIndex.Level01 + ";bet=500;unpaidLine=0;" + round);
+        }
+
+        var output = new StringWriter();
+        int code = PlayCommand.Run(new PlayCommand.Settings(true, 2, "Level02", false, 20f, true, 3, data), output, new StringWriter());
+
+        JsonElement s = JsonDocument.Parse(output.ToString()).RootElement;
+        Assert.True(code == 0, output.ToString());
+        Assert.Equal(["Level01", "Level02"], s.GetProperty("machines").Deserialize<string[]>()!);
+        Assert.True(s.GetProperty("reconciled").GetBoolean(), output.ToString());
+        Assert.True(s.GetProperty("levelUpsReconciled").GetBoolean(), output.ToString());
+
+        using var saved = new SqlitePreferences(Path.Combine(data, "prefs.db"));
+        var journal = new RoundJournal();
+        journal.Load(saved, 0);
+        Assert.False(journal.Open);
+        Assert.True(journal.FreeSpinsAwarded == journal.FreeSpinsPlayed, saved.GetString(RoundJournal.Key, string.Empty));
+        Assert.True(journal.BonusesAwarded == journal.BonusesPlayed, saved.GetString(RoundJournal.Key, string.Empty));
+        Assert.Empty(new PendingLevelUps(saved).Levels);
     }
 }

@@ -67,7 +67,7 @@ public sealed class ToolsTableTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, "cannot read")]
+    [InlineData(null, "is missing")]
     [InlineData("", "is empty")]
     [InlineData("[{\"level\": 1, ", "is damaged")]
     [InlineData("{\"level\": 1}", "is damaged")]

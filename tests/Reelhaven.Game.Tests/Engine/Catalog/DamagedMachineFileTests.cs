@@ -39,7 +39,24 @@ public sealed class DamagedMachineFileTests : IDisposable
         { "a reel travel upside down", d => d["reelMotion"] = new JsonObject { ["cardMaxY"] = -400, ["cardMinY"] = 400 }, "Level02.json: reelMotion.cardMaxY/cardMinY" },
         { "a music volume out of range", d => d["musicVolume"] = 7, "Level02.json: musicVolume 7" },
         { "an unknown controller", d => d["controllers"] = new JsonArray("NoSuchCTL"), "NoSuchCTL" },
-        { "an unknown kind", d => FirstNormal(d)["kind"] = "Banana", "Level02.json: the file cannot be read as a machine" },
+        { "an unknown kind", d => FirstNormal(d)["kind"] = "Banana", "Level02.json: unknown kind 'Banana'" },
+        { "reel motion null", d => d["reelMotion"] = null, "Level02.json: reelMotion is null: it must be an object" },
+        { "settings null", d => d["settings"] = null, "Level02.json: settings is null: it must be an object" },
+        { "controllers null", d => d["controllers"] = null, "Level02.json: controllers is null: it must be a list of names" },
+        { "kinds null", d => d["kinds"] = null, "Level02.json: kinds is null: it must be a list of kinds" },
+        { "a kind null", d => d["kinds"]!.AsArray()[1] = null, "Level02.json: kinds[1] is null: it must be a kind" },
+        { "a pay table null", d => FirstNormal(d)["cardValue"] = null, "Level02.json: kinds[1].cardValue is null: it must be a list of pays" },
+        { "reels as text", d => d["reels"] = "five", "Level02.json: reels must be a whole number (at most 2,147,483,647)" },
+        { "reels past 32 bits", d => d["reels"] = 99999999999L, "Level02.json: reels must be a whole number" },
+        { "a pay as a list", d => FirstNormal(d)["cardValue"] = new JsonArray(0, 0, new JsonArray(1), 5, 10, 20), "Level02.json: kinds[1].cardValue[2] must be a whole number" },
+        { "kinds as an object", d => d["kinds"] = new JsonObject(), "Level02.json: kinds must be a list" },
+        { "reel motion as a number", d => d["reelMotion"] = 3, "Level02.json: reelMotion must be an object" },
+        { "the largest weight", d => d["typeBet"] = int.MaxValue, "Level02.json: typeBet 2147483647 is out of range (1 to 100000)" },
+        { "the largest ticket count", d => d["kinds"]!.AsArray()[^1]!["cardMaxNum"] = int.MaxValue, "cardMaxNum 2147483647 is out of range (0 to 100000)" },
+        { "the largest pay", d => FirstNormal(d)["cardValue"] = new JsonArray(0, 0, 0, 5, 10, int.MaxValue), "Level02.json: kinds.One.cardValue holds a pay of 2147483647" },
+        { "a return of 5", d => d["returnToPlayer"] = 5, "Level02.json: returnToPlayer 5 is out of range (0 to 1" },
+        { "a negative return", d => d["returnToPlayer"] = -1, "Level02.json: returnToPlayer -1 is out of range (0 to 1" },
+        { "a huge setting", d => d["settings"] = new JsonObject { ["freeSpinNum"] = 1e30 }, "Level02.json: settings.freeSpinNum holds 1E+30" },
     };
 
     [Theory]
@@ -58,9 +75,9 @@ public sealed class DamagedMachineFileTests : IDisposable
 
     public static TheoryData<string, string> UnreadableFiles => new()
     {
-        { "{ \"name\": \"Level02\", \"reels\": 5, ", "Level02.json: the file cannot be read as a machine" },
-        { string.Empty, "Level02.json: the file cannot be read as a machine" },
-        { "null", "Level02.json: the file cannot be read as a machine" },
+        { "{ \"name\": \"Level02\", \"reels\": 5, ", "Level02.json: the file is not valid JSON" },
+        { string.Empty, "Level02.json is empty or is not a regular file" },
+        { "null", "Level02.json: the file holds no machine" },
     };
 
     [Theory]
@@ -70,6 +87,45 @@ public sealed class DamagedMachineFileTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "Level02.json"), text);
 
         AssertRefusedAlone(MachineCatalog.LoadFolder(folder), refusal, text);
+    }
+
+    public static TheoryData<string, string> FilesThatAreNotFiles => new()
+    {
+        // what stands in Level02.json's place, what the refusal says
+        { "pipe", "Level02.json is empty or is not a regular file" },
+        { "/dev/zero", "Level02.json is empty or is not a regular file" },
+        { "/proc/self/status", "Level02.json is empty or is not a regular file" },
+        { "huge", "bytes, more than the 1,048,576 a game file may hold" },
+    };
+
+    // A pipe would block the reader forever and /dev/zero never ends: neither is ever opened.
+    [Theory]
+    [MemberData(nameof(FilesThatAreNotFiles))]
+    public async Task A_machine_file_that_is_not_a_regular_file_of_sane_size_is_refused_unread(string what, string refusal)
+    {
+        string path = Path.Combine(folder, "Level02.json");
+        File.Delete(path);
+        switch (what)
+        {
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
+                {
+                    await mkfifo.WaitForExitAsync();
+                }
+
+                break;
+            case "huge":
+                File.WriteAllText(path, "{\"name\": \"Level02\", \"theme\": \"" + new string('x', 2 * 1024 * 1024 - 30) + "\"}");
+                break;
+            default:
+                File.CreateSymbolicLink(path, what);
+                break;
+        }
+
+        Task<MachineCatalog> load = Task.Run(() => MachineCatalog.LoadFolder(folder));
+        Assert.True(await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(20))) == load, what + ": reading the machine files did not end");
+
+        AssertRefusedAlone(await load, refusal, what);
     }
 
     [Fact]
