@@ -56,9 +56,53 @@ public static class CommandLine
         }
         catch (Exception e)
         {
-            Log.Error("reelhaven stopped on an error", e);
-            error.WriteLine("reelhaven: stopped on an error: " + OneLine(e.Message));
-            return ExitFailure;
+            return Failed(parse, e, error);
+        }
+    }
+
+    /// <summary>
+    /// A failure while running: one line on the terminal naming the command and what went
+    /// wrong, the whole trace in the data folder's log file (when there is a data folder).
+    /// </summary>
+    internal static int Failed(ParseResult parse, Exception e, TextWriter error)
+    {
+        string command = parse.CommandResult.Command is RootCommand ? "reelhaven" : "reelhaven " + parse.CommandResult.Command.Name;
+        string? logFile = LogTrace(DataDirOf(parse), command + " stopped on an error: " + e);
+        error.WriteLine(command + ": stopped on an error: " + e.GetType().Name + ": " + OneLine(e.Message)
+            + (logFile != null ? " (details in " + logFile + ")" : string.Empty));
+        return ExitFailure;
+    }
+
+    // Only an existing data folder is written to: a failing command makes no folder of its own.
+    private static string? LogTrace(string? dataDir, string line)
+    {
+        try
+        {
+            DataPaths paths = DataPaths.Locate(dataDir);
+            if (!Directory.Exists(paths.Root))
+            {
+                return null;
+            }
+
+            using var sink = new FileLogSink(paths.LogFile);
+            sink.Write(LogLevel.Error, line);
+            return File.Exists(paths.LogFile) ? paths.LogFile : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    private static string? DataDirOf(ParseResult parse)
+    {
+        try
+        {
+            return parse.GetValue<string?>("--data-dir");
+        }
+        catch (InvalidOperationException)
+        {
+            return parse.GetValue(RootOptions.DataDir);
         }
     }
 

@@ -16,7 +16,7 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
     private static readonly TimeSpan Patience = Probe.Patience;
 
     // What the timed rewards note on a first visit to the lobby (the time seen, the day's login bonus).
-    private static readonly string[] TimedRewardKeys = [GuardedClock.LatestSeenKey];
+    private static readonly string[] TimedRewardKeys = [GuardedClock.LatestSeenKey, DayCalendar.LastTimeKey, DayCalendar.WelcomeTimeKey];
 
     // The loading scene's plain colours.
     private static readonly Color Panel = Color.FromHex(0x2c2350);
@@ -63,9 +63,11 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
             Screenshot lobby = ShootUntil(xdo, run, png, IsLobby, "the lobby");
 
             // The lobby's sound channels store their switches and the profile the player's new name, and the
-            // timed rewards the time the game started at; nothing else is written.
+            // timed rewards and the day states the time the game started at (and the welcome weeks); nothing else is written.
             string stored = PrefsList(data);
             Assert.Contains(GuardedClock.LatestSeenKey + "\tstring\t", stored, StringComparison.Ordinal);
+            Assert.Contains(DayCalendar.LastTimeKey + "\tstring\t", stored, StringComparison.Ordinal);
+            Assert.Contains(DayCalendar.WelcomeTimeKey + "\tstring\t", stored, StringComparison.Ordinal);
             string[] first = [.. WithoutTimedRewards(stored).Order(StringComparer.Ordinal)];
             Assert.Equal([$"{Sound.MusicOffKey}\tint\t0", $"{Sound.SoundOffKey}\tint\t0"], first[..2]);
             Assert.Equal(3, first.Length);
@@ -89,16 +91,18 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
 
         // Third launch on the same folder: it opens that store, goes to the lobby and loses nothing.
         // The bar climbs a percent a frame, through the loading scene twice, so the lobby is up by frame 220.
+        string welcome = PrefsGet(data, DayCalendar.WelcomeTimeKey);
         Screenshot again = ShotAtFrame(data, "again.png", 240);
         Assert.True(IsLobby(again), "the lobby on the next launch");
         Assert.Equal(written, WithoutTimedRewards(PrefsList(data)));
+        Assert.Equal(welcome, PrefsGet(data, DayCalendar.WelcomeTimeKey));
         Assert.Equal("0", PrefsGet(data, GameDate.BetIndexKey));
         Assert.Empty(Directory.GetFiles(data, "prefs.db.corrupt-*"));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    // The store's lines but those the timed rewards write, which follow the clock from one launch to the next.
+    // The store's lines but those the timed rewards and the day states write, which follow the clock from one launch to the next.
     private static string[] WithoutTimedRewards(string list) =>
         [.. list.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Where(line => !TimedRewardKeys.Any(key => line.StartsWith(key + "\t", StringComparison.Ordinal)))];

@@ -25,7 +25,6 @@ internal static class LobbyBannersBuilder
     [
         ("BuyCreditsInShop", "COIN SHOP", FormPalette.Blue),
         ("Christmas", "HOLIDAY SPINS", FormPalette.Red),
-        ("NewLevel", "NEW MACHINE", FormPalette.Green),
         ("Easter", "EGG HUNT", FormPalette.Purple),
         ("Patrick", "LUCKY GREENS", FormPalette.Green),
     ];
@@ -54,7 +53,7 @@ internal static class LobbyBannersBuilder
     public static void BuildRight(Transform canvas, Vector2 position)
     {
         GameObject holder = UiKit.Node(canvas, "Right_view", position, new Vector2(SlotSize.X, 2f * (SlotSize.Y + 20f)));
-        LobbyLeftViewCtl.AddTodaysBanners(LobbyLeftViewCtl.dayStates?.Invoke() ?? LobbyLeftViewCtl.CalendarStates(canvas.GameObject.Host.Calendar.Now));
+        LobbyLeftViewCtl.AddTodaysBanners(GameContext.For(canvas.GameObject.Host).Economy.DayStates.States);
         int shown = 0;
         foreach ((string name, string title, Color face) in Right)
         {

@@ -45,7 +45,11 @@ public sealed class EvalResult
 public static class GridEvaluator
 {
     /// <summary>Parses the grid text for a machine's layout; the error names what is wrong.</summary>
-    public static bool TryParseGrid(string text, int reels, int rows, out CardType[][] grid, out string error)
+    public static bool TryParseGrid(string text, int reels, int rows, out CardType[][] grid, out string error) =>
+        TryParseGrid(text, reels, rows, [], out grid, out error);
+
+    /// <summary>As above; an unknown name is answered with <paramref name="validKinds"/> (the machine's own kinds).</summary>
+    public static bool TryParseGrid(string text, int reels, int rows, IReadOnlyList<string> validKinds, out CardType[][] grid, out string error)
     {
         grid = [];
         string[] rowTexts = text.Split('/');
@@ -70,7 +74,8 @@ public static class GridEvaluator
             {
                 if (!MachineCatalog.TryParseKind(names[c], out parsed[r][c]))
                 {
-                    error = "unknown symbol kind '" + names[c] + "' in row " + (r + 1);
+                    error = "unknown symbol kind '" + names[c] + "' in row " + (r + 1)
+                        + "; valid kinds: " + string.Join(", ", validKinds.Count > 0 ? validKinds : Enum.GetNames<CardType>());
                     return false;
                 }
             }

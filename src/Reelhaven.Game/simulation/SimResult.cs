@@ -66,6 +66,10 @@ public sealed class SimResult
     [JsonPropertyName("threads")]
     public int Threads { get; init; }
 
+    /// <summary>True when the run was stopped (Ctrl+C) before its last round: the figures cover the rounds played.</summary>
+    [JsonPropertyName("partial")]
+    public bool Partial { get; set; }
+
     /// <summary>Threads that stopped early on an error; the figures then cover fewer rounds than asked.</summary>
     [JsonPropertyName("failedThreads")]
     public int FailedThreads { get; set; }

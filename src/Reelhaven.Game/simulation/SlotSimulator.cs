@@ -13,6 +13,7 @@ public sealed class SlotSimulator
     private readonly SimTally?[] tallies;
     private readonly long[] progress;
     private int failures;
+    private volatile bool stopping;
 
     // Every thread builds its player, says so, then waits for the gate: the run is timed from
     // when all players are ready, as the rounds alone are what a run measures.
@@ -108,6 +109,15 @@ public sealed class SlotSimulator
 
         return true;
     }
+
+    /// <summary>
+    /// Asks every thread to end after the round it is playing (within a few thousand rounds);
+    /// the tally then holds the rounds played so far. <see cref="Wait"/> tells when they have.
+    /// </summary>
+    public void Stop() => stopping = true;
+
+    /// <summary>True once <see cref="Stop"/> was asked for.</summary>
+    public bool Stopped => stopping;
 
     /// <summary>Threads that stopped on an error (logged) instead of finishing their rounds.</summary>
     public int Failures => Volatile.Read(ref failures);
@@ -220,6 +230,10 @@ public sealed class SlotSimulator
                 if ((i & 4095) == 4095)
                 {
                     Volatile.Write(ref progress[index * 16], i + 1);
+                    if (stopping)
+                    {
+                        rounds = i + 1;
+                    }
                 }
             }
 

@@ -49,6 +49,17 @@ public sealed class DataPaths
         return Create(root);
     }
 
+    /// <summary>
+    /// Finds the data folder as <see cref="Resolve"/> does, without creating anything: for tools
+    /// that only look (a missing folder simply holds nothing).
+    /// </summary>
+    public static DataPaths Locate(string? explicitDirectory = null) =>
+        new(Path.GetFullPath(ResolveRoot(
+            explicitDirectory,
+            Environment.GetEnvironmentVariable,
+            OperatingSystem.IsLinux() ? DataFolderKind.Xdg : OperatingSystem.IsMacOS() ? DataFolderKind.MacOs : DataFolderKind.AppData,
+            Environment.GetFolderPath)));
+
     /// <summary>Uses <paramref name="root"/> as it stands (tests, tools) and creates it.</summary>
     public static DataPaths Create(string root)
     {

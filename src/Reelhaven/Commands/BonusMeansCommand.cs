@@ -15,8 +15,8 @@ public static class BonusMeansCommand
 {
     public static Command Create()
     {
-        var plays = new Option<int>("--plays") { Description = "Games of each kind to play", HelpName = "N", DefaultValueFactory = _ => 200 };
-        var bet = new Option<int>("--bet") { Description = "The machine bet the games are played at", HelpName = "B", DefaultValueFactory = _ => 500 };
+        Option<int> plays = BoundedOptions.Int("--plays", 1, 10_000_000, 200, "Games of each kind to play");
+        Option<int> bet = BoundedOptions.Int("--bet", 1, GameDate.betList[^1], 500, "The machine bet the games are played at");
         var json = new Option<bool>("--json") { Description = "Print the table the simulator reads" };
         var command = new Command("bonus-means", "Measure what each bonus game pays, in bets, as the unattended player plays it") { plays, bet, json };
         command.SetAction(result =>

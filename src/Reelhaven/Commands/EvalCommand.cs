@@ -42,7 +42,7 @@ public static class EvalCommand
                 return 2;
             }
 
-            if (!GridEvaluator.TryParseGrid(parse.GetValue(grid) ?? string.Empty, definition.Reels, definition.Rows, out CardProb.CardType[][] rows, out string problem))
+            if (!GridEvaluator.TryParseGrid(parse.GetValue(grid) ?? string.Empty, definition.Reels, definition.Rows, KindNames(definition), out CardProb.CardType[][] rows, out string problem))
             {
                 error.WriteLine(problem);
                 return 2;
@@ -75,6 +75,8 @@ public static class EvalCommand
         s.Append(string.Format(inv, "big win {0}, mega win {1}, super win {2}", Yes(r.IsBigWin), Yes(r.IsMegaWin), Yes(r.IsSuperWin)));
         return s.ToString();
     }
+
+    private static List<string> KindNames(MachineDefinition definition) => definition.Kinds.Select(k => k.Kind).ToList();
 
     private static string Yes(bool b) => b ? "yes" : "no";
 }

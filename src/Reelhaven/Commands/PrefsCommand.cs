@@ -51,14 +51,15 @@ public static class PrefsCommand
     /// </summary>
     public static int Run(PrefsAction action, string? key, string? dataDir, bool yes, TextReader input, TextWriter output, TextWriter error)
     {
+        // Looking at or clearing the store never makes a folder: a missing one holds nothing.
         DataPaths paths;
         try
         {
-            paths = DataPaths.Resolve(dataDir);
+            paths = DataPaths.Locate(dataDir);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            error.WriteLine(e.Message);
+            error.WriteLine("--data-dir cannot be used: " + e.Message);
             return 2;
         }
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Reelhaven.Simulation;
 
 namespace Reelhaven.App.Commands;
@@ -17,19 +18,17 @@ public static class SimCommand
     {
         var machine = new Option<string>("--machine") { Description = "machine name, e.g. Level01", Required = true };
         Option<long> spins = BoundedOptions.Long("--spins", 1, MaxSpins, 1_000_000, "paid rounds to play");
-        Option<int> seed = BoundedOptions.Int("--seed", int.MinValue, int.MaxValue, 1, "random seed (each thread adds its number)");
         Option<int> threads = BoundedOptions.Int("--threads", 0, Environment.ProcessorCount, 1, "player threads (0 = one per core)");
         Option<int> bet = BoundedOptions.Int("--bet", 1, GameDate.betList[^1], 500, "stake of every paid round");
         Option<int> level = BoundedOptions.Int("--level", 1, GameDate.MaxLevel, 1, "player level (stays fixed)");
         var json = new Option<bool>("--json") { Description = "print JSON" };
         var gameDate = new Option<bool>("--gamedate") { Description = "play through the player data store: experience and levels move as in the game" };
-        var plot = new Option<string?>("--plot") { Description = "write a PNG of the win distribution" };
+        Option<string?> plot = BoundedOptions.OutputFile("--plot", "write a PNG of the win distribution to FILE (its folder must exist)");
         var noBonus = new Option<bool>("--without-bonus-games") { Description = "leave the bonus games' pays out (reels, free spins and jackpots only)" };
 
         var command = new Command("sim", "simulate a machine headless and print its figures");
         command.Add(machine);
         command.Add(spins);
-        command.Add(seed);
         command.Add(threads);
         command.Add(bet);
         command.Add(level);
@@ -53,9 +52,11 @@ public static class SimCommand
             int b = parse.GetValue(bet);
             int l = parse.GetValue(level);
             double bonusBets = parse.GetValue(noBonus) ? 0 : Reelhaven.MiniGame.BonusGameMeans.Load().PerBonusGame;
-            var options = new SimOptions(definition, n, parse.GetValue(seed), t == 0 ? Environment.ProcessorCount : t, b, l,
+            // One --seed, the program's own, anywhere on the line (default 1; each thread adds its number).
+            int seed = parse.GetValue(RootOptions.Seed) ?? 1;
+            var options = new SimOptions(definition, n, seed, t == 0 ? Environment.ProcessorCount : t, b, l,
                 UseGameDate: parse.GetValue(gameDate), BonusGameBets: bonusBets);
-            SimResult result = Run(options, error);
+            SimResult result = RunStoppable(options, error);
             output.WriteLine(parse.GetValue(json) ? CommandJson.Write(result) : Format(result));
 
             string? plotPath = parse.GetValue(plot);
@@ -74,7 +75,7 @@ public static class SimCommand
             }
 
             // A thread that stopped early leaves figures that describe fewer rounds than asked for.
-            return result.FailedThreads > 0 ? 1 : 0;
+            return result.FailedThreads > 0 ? 1 : result.Partial ? 130 : 0;
         });
         return command;
     }
@@ -83,28 +84,72 @@ public static class SimCommand
     /// Runs the simulation with a progress bar on <paramref name="error"/> and times its rounds:
     /// from when every thread has built its machine and player to the last round.
     /// </summary>
-    public static SimResult Run(SimOptions options, TextWriter error)
+    public static SimResult Run(SimOptions options, TextWriter error, Action<SlotSimulator>? started = null)
     {
         SlotSimulator sim = SlotSimulator.Prepare(options);
         sim.WaitReady();
         var clock = Stopwatch.StartNew();
         sim.Go();
-        var bar = new ProgressBar(error, options.Spins, Console.IsErrorRedirected);
+        started?.Invoke(sim);
+        var bar = new ProgressBar(error, options.Spins, Console.IsErrorRedirected, () => clock.Elapsed);
         while (!sim.Wait(100))
         {
             bar.Show(sim.Done);
         }
 
         double seconds = clock.Elapsed.TotalSeconds;
-        bar.Finish();
+        SimTally tally = sim.Merge();
+        bar.Finish(tally.Rounds);
         if (sim.Failures > 0)
         {
             error.WriteLine(sim.Failures + " simulator thread(s) stopped early; the figures cover the rounds played");
         }
 
-        SimResult result = SimResult.From(options, sim.Merge(), seconds, sim.ThreadCount);
+        SimResult result = SimResult.From(options, tally, seconds, sim.ThreadCount);
         result.FailedThreads = sim.Failures;
+        if (sim.Stopped && tally.Rounds < options.Spins)
+        {
+            result.Partial = true;
+            error.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "stopped: PARTIAL figures of {0:n0} of the {1:n0} rounds asked for", tally.Rounds, options.Spins));
+        }
+
         return result;
+    }
+
+    /// <summary>
+    /// <see cref="Run"/> where Ctrl+C (or SIGTERM) ends the rounds early instead of the program,
+    /// so the figures measured so far are still printed, marked partial.
+    /// </summary>
+    private static SimResult RunStoppable(SimOptions options, TextWriter error)
+    {
+        SlotSimulator? running = null;
+        void OnCancel(object? sender, ConsoleCancelEventArgs e)
+        {
+            if (Volatile.Read(ref running) is { } sim)
+            {
+                e.Cancel = true;
+                sim.Stop();
+            }
+        }
+
+        Console.CancelKeyPress += OnCancel;
+        using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        {
+            if (Volatile.Read(ref running) is { } sim)
+            {
+                context.Cancel = true;
+                sim.Stop();
+            }
+        });
+        try
+        {
+            return Run(options, error, sim => Volatile.Write(ref running, sim));
+        }
+        finally
+        {
+            Console.CancelKeyPress -= OnCancel;
+        }
     }
 
     public static string Format(SimResult r)
@@ -114,6 +159,7 @@ public static class SimCommand
             string.Format(inv, "{0,-16}{1,10:0.0000%}   95% CI {2:0.0000%} .. {3:0.0000%}", name, e.Value, e.Low, e.High);
 
         return string.Join(Environment.NewLine,
+            (r.Partial ? "PARTIAL: stopped before the end; the figures cover the rounds played" + Environment.NewLine : string.Empty) +
             string.Format(inv, "{0}: {1:n0} paid rounds ({2:n0} spins with free spins), bet {3:n0}, level {4}, seed {5}, {6} thread(s)",
                 r.Machine, r.Spins, r.TotalSpins, r.Bet, r.Level, r.Seed, r.Threads),
             string.Format(inv, "{0,-16}{1,10:0.0000}   95% CI {2:0.0000} .. {3:0.0000}", "return ratio", r.ReturnRatio.Value, r.ReturnRatio.Low, r.ReturnRatio.High),

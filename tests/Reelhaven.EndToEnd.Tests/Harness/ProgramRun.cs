@@ -44,6 +44,8 @@ public sealed class ProgramRun : IDisposable
 
     public int ExitCode => process.ExitCode;
 
+    public int ProcessId => process.Id;
+
     /// <summary>The built program: copied next to the tests by the project reference, else found in the source tree.</summary>
     public static string ProgramPath()
     {

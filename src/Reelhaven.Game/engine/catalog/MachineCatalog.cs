@@ -23,7 +23,7 @@ public sealed class MachineCatalog
         AllowTrailingCommas = true,
     };
 
-    private readonly SortedDictionary<string, MachineDefinition> machines = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, MachineDefinition> machines = new(StringComparer.OrdinalIgnoreCase);
 
     public MachineCatalog()
     {

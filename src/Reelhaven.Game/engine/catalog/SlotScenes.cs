@@ -18,7 +18,7 @@ public static class SlotScenes
     /// <summary>Scene number of a machine name "LevelNN", or -1 for anything else.</summary>
     public static int FromName(string name)
     {
-        if (name.Length == 7 && name.StartsWith("Level", StringComparison.Ordinal)
+        if (name.Length == 7 && name.StartsWith("Level", StringComparison.OrdinalIgnoreCase)
             && int.TryParse(name.AsSpan(5), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n)
             && n >= 1 && n <= 22)
         {

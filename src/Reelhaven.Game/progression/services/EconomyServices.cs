@@ -13,4 +13,6 @@ public sealed class EconomyServices
     public IPiggyBank PiggyBank { get; set; } = new EmptyPiggyBank();
 
     public IDayStates DayStates { get; set; } = new OrdinaryDay();
+
+    public IInbox Inbox { get; set; } = new NoInbox();
 }

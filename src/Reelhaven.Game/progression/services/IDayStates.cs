@@ -11,6 +11,9 @@ public interface IDayStates
 
     /// <summary>The shop's sale type now, as the shop numbers them: 0 a normal day, 1 a happy hour (three times the credits), 2 an all-day sale (twice).</summary>
     int ShopSaleType { get; }
+
+    /// <summary>Whether <paramref name="state"/> is one of today's.</summary>
+    bool Has(TimeState state);
 }
 
 /// <summary>The day of a game with no calendar of sales: a normal day, no states.</summary>
@@ -19,4 +22,6 @@ public sealed class OrdinaryDay : IDayStates
     public IReadOnlyList<string> States => [];
 
     public int ShopSaleType => 0;
+
+    public bool Has(TimeState state) => false;
 }

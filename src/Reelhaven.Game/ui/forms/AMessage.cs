@@ -26,6 +26,9 @@ public sealed class AMessage : Behaviour
     public Text? buttonText;
     public int credits;
 
+    /// <summary>The stored inbox message this row shows; 0 for a row of its own (the developer's blank ones).</summary>
+    public long inboxId;
+
     public void SetAMess(Sprite? senderSpi, string tipsStr, Sprite? messTypeSpi, string buttonTextStr, MessType type)
     {
         if (sender is not null)
@@ -55,6 +58,10 @@ public sealed class AMessage : Behaviour
     {
         MessBox.instance?.allMessage.Remove(this);
         GameObject.Destroy(GameObject);
+        if (inboxId != 0)
+        {
+            GameContext.For(GameObject.Host).Economy.Inbox.Close(inboxId);
+        }
     }
 
     /// <summary>What a stored message keeps: its name only.</summary>
@@ -62,11 +69,15 @@ public sealed class AMessage : Behaviour
 
     protected override void Start()
     {
-        MessBox.instance?.allMessage.Add(this);
+        if (MessBox.instance is { } box && !box.allMessage.Contains(this))
+        {
+            box.allMessage.Add(this);
+        }
+
         close = Transform.Find("close")?.GameObject.GetComponent<Button>();
         close?.OnClick.AddListener(CloseThisMess);
 
-        // Nothing sends messages with credits yet, so collecting only clears the message away.
+        // The credits a message tells of were paid when it was posted: its button only clears it away.
         colButton?.OnClick.AddListener(CloseThisMess);
     }
 }

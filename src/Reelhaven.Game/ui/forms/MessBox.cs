@@ -2,7 +2,11 @@ using Reelhaven.Platform;
 
 namespace Reelhaven.Ui;
 
-/// <summary>The message inbox form: a dimmed panel listing <see cref="AMessage"/> entries.</summary>
+/// <summary>
+/// The message inbox form: a dimmed panel listing one <see cref="AMessage"/> row for each message
+/// of the game's inbox (purchases, daily collects, achievement rewards), kept in step with it
+/// while the form is open.
+/// </summary>
 public sealed class MessBox : Behaviour
 {
     public enum MessType
@@ -19,6 +23,9 @@ public sealed class MessBox : Behaviour
 
     public static MessBox? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
+    /// <summary>The live inbox form of <paramref name="host"/>, if one was made.</summary>
+    public static MessBox? Of(GameHost host) => InstanceSlot.In(host) is { IsAlive: true } box ? box : null;
+
     public UITopMask? mask;
     public GameObject? aMessage;
     public Transform? messBoxTrans;
@@ -33,6 +40,7 @@ public sealed class MessBox : Behaviour
     public GameObject? emptyTip;
 
     private bool shownBeforeStart;
+    private IInbox? watched;
 
     public void ShowMessBox()
     {
@@ -44,6 +52,7 @@ public sealed class MessBox : Behaviour
         }
 
         GameObject.SetActive(true);
+        ShowInbox();
     }
 
     public void CloseMessBox()
@@ -69,6 +78,63 @@ public sealed class MessBox : Behaviour
         }
 
         return mess;
+    }
+
+    /// <summary>Makes the rows match the inbox: rows of closed messages go, new messages get a row.</summary>
+    public void ShowInbox()
+    {
+        IInbox inbox = GameContext.For(GameObject.Host).Economy.Inbox;
+        if (!ReferenceEquals(watched, inbox))
+        {
+            if (watched is not null)
+            {
+                watched.Changed -= ShowInbox;
+            }
+
+            watched = inbox;
+            inbox.Changed += ShowInbox;
+        }
+
+        IReadOnlyList<InboxMessage> messages = inbox.Messages;
+        var shown = new HashSet<long>();
+        for (int i = allMessage.Count - 1; i >= 0; i--)
+        {
+            AMessage row = allMessage[i];
+            if (row.inboxId == 0)
+            {
+                continue;
+            }
+
+            if (!row.IsAlive || !Contains(messages, row.inboxId))
+            {
+                allMessage.RemoveAt(i);
+                if (row.IsAlive)
+                {
+                    GameObject.Destroy(row.GameObject);
+                }
+            }
+            else
+            {
+                shown.Add(row.inboxId);
+            }
+        }
+
+        for (int i = 0; i < messages.Count; i++)
+        {
+            if (!shown.Contains(messages[i].Id) && AddAmess() is { } row)
+            {
+                InboxMessage m = messages[i];
+                row.inboxId = m.Id;
+                row.messTime = m.Time;
+                row.credits = (int)Math.Min(int.MaxValue, m.Credits);
+                row.bonusName = m.Kind.ToString();
+                string text = m.Credits > 0 ? m.Text + "\n" + m.Credits.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " credits" : m.Text;
+                row.SetAMess(row.sender?.Sprite, text, row.messType?.Sprite, "OK", KindOf(m.Kind));
+
+                // Rows join the list as they start; this one is placed at once so the list is in step now.
+                allMessage.Add(row);
+            }
+        }
     }
 
     protected override void Awake()
@@ -109,9 +175,35 @@ public sealed class MessBox : Behaviour
 
     protected override void OnDestroy()
     {
+        if (watched is not null)
+        {
+            watched.Changed -= ShowInbox;
+        }
+
         if (ReferenceEquals(instance, this))
         {
             instance = null;
         }
+    }
+
+    private static AMessage.MessType KindOf(MessType kind) => kind switch
+    {
+        MessType.BuyCredits => AMessage.MessType.BuyCredits,
+        MessType.DailyCollectCredits => AMessage.MessType.DailyBonus,
+        MessType.AchiCredits => AMessage.MessType.AchiBonus,
+        _ => AMessage.MessType.def,
+    };
+
+    private static bool Contains(IReadOnlyList<InboxMessage> messages, long id)
+    {
+        for (int i = 0; i < messages.Count; i++)
+        {
+            if (messages[i].Id == id)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

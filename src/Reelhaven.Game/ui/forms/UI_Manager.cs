@@ -3,8 +3,8 @@ using Reelhaven.Platform;
 namespace Reelhaven.Ui;
 
 /// <summary>
-/// The persistent interface manager on "Kel": reads the day's date states once, sets the shop's
-/// sale from them and opens the daily collect bonus on request.
+/// The persistent interface manager on "Kel": reads the day's date states once (the shop reads its
+/// sale from the same states) and opens the daily collect bonus on request.
 /// </summary>
 public sealed class UI_Manager : Behaviour
 {
@@ -44,7 +44,7 @@ public sealed class UI_Manager : Behaviour
 
     public void ShowDailyCollect() => GameContext.Current.Forms.ShowDailyBonus?.Invoke();
 
-    /// <summary>Sets the day flags from the date states' names and the shop's sale type from them.</summary>
+    /// <summary>Sets the day flags from the date states' names.</summary>
     public void ReadDayStates(IReadOnlyList<string> states)
     {
         for (int i = 0; i < states.Count; i++)
@@ -70,15 +70,6 @@ public sealed class UI_Manager : Behaviour
         {
             _isToday |= states[i] == "IsToday";
         }
-
-        if (_isHappyHour)
-        {
-            GameContext.Current.Forms.SetShopType?.Invoke(1);
-        }
-        else if (_isAllDay)
-        {
-            GameContext.Current.Forms.SetShopType?.Invoke(2);
-        }
     }
 
     protected override void Awake()
@@ -89,10 +80,7 @@ public sealed class UI_Manager : Behaviour
 
     protected override void Start()
     {
-        if (GameContext.Current.Forms.DayStates is { } states)
-        {
-            ReadDayStates(states());
-        }
+        ReadDayStates(GameContext.For(GameObject.Host).Economy.DayStates.States);
     }
 
     protected override void Update()

@@ -14,50 +14,12 @@ public sealed class LobbyLeftViewCtl : Behaviour
     public CircleScrollView? circleScrollView;
     public GameObject? welcome;
 
-    /// <summary>The day's states by name ("IsChristmas", "IsWelcome"...); the calendar alone until the day-state manager plugs in.</summary>
-    private static readonly HostSlot<Func<IReadOnlyCollection<string>>?> DayStatesSlot = new();
-    public static Func<IReadOnlyCollection<string>>? dayStates { get => DayStatesSlot.Value; set => DayStatesSlot.Value = value; }
-
     public static LobbyLeftViewCtl? Instance => _instance;
 
     public bool IsRemoveWelcome { get; set; }
 
-    /// <summary>The states that follow from the date alone: the holidays and the monthly sale days.</summary>
-    public static IReadOnlyCollection<string> CalendarStates(DateTime now)
-    {
-        var states = new List<string>();
-        int m = now.Month;
-        int d = now.Day;
-        if (m == 12 && d >= 16 && d <= 26)
-        {
-            states.Add("IsChristmas");
-        }
-
-        if (d == 1)
-        {
-            states.Add("IsSuperDay");
-        }
-
-        if (d == 15 || d == 16)
-        {
-            states.Add("IsLimiteDay");
-        }
-
-        if (m == 3 && d >= 16 && d <= 18)
-        {
-            states.Add("IsPatrick");
-        }
-
-        if ((m == 3 && d >= 28) || (m == 4 && d <= 2))
-        {
-            states.Add("IsEaster");
-        }
-
-        return states;
-    }
-
     /// <summary>Adds today's banners to the two lists (which only grow).</summary>
-    public static void AddTodaysBanners(IReadOnlyCollection<string> states)
+    public static void AddTodaysBanners(IReadOnlyList<string> states)
     {
         (string State, string? Left, string? Right)[] table =
         [
@@ -65,7 +27,6 @@ public sealed class LobbyLeftViewCtl : Behaviour
             ("IsWelcome", "Welcome", null),
             ("IsSuperDay", "Super", null),
             ("IsLimiteDay", "Limit", null),
-            ("IsNewLevel", null, "NewLevel"),
             ("IsEaster", null, "Easter"),
             ("IsPatrick", null, "Patrick"),
         ];
@@ -91,7 +52,7 @@ public sealed class LobbyLeftViewCtl : Behaviour
     protected override void Awake()
     {
         _instance = this;
-        AddTodaysBanners(dayStates?.Invoke() ?? CalendarStates(GameObject.Host.Calendar.Now));
+        AddTodaysBanners(GameContext.For(GameObject.Host).Economy.DayStates.States);
     }
 
     protected override void Update()

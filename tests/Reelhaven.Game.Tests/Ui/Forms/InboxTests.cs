@@ -93,6 +93,30 @@ public sealed class InboxTests : IDisposable
     }
 
     [Fact]
+    public void The_form_lists_the_stored_inbox_and_a_closed_row_leaves_the_store()
+    {
+        StoredInbox inbox = StoredInbox.Install(f.Host);
+        inbox.Post(MessBox.MessType.BuyCredits, "Thank you for your purchase", 300_000);
+        inbox.Post(MessBox.MessType.DailyCollectCredits, "Daily collect", 12_000);
+
+        box.ShowMessBox();
+        f.Run(0.5f);
+        Assert.Equal(2, box.allMessage.Count);
+        Assert.Equal("Thank you for your purchase\n300,000 credits", box.allMessage[0].tips!.Value);
+        Assert.Equal(AMessage.MessType.DailyBonus, box.allMessage[1].myMessType);
+
+        // A message posted while the form is open joins it at once.
+        inbox.Post(MessBox.MessType.AchiCredits, "Achievement reward", 5_000);
+        f.Frames();
+        Assert.Equal(3, box.allMessage.Count);
+
+        Assert.True(f.Tap(box.allMessage[0].close!.GameObject));
+        f.Frames();
+        Assert.Equal(2, box.allMessage.Count);
+        Assert.Equal(["Daily collect", "Achievement reward"], new StoredInbox(f.Host.Preferences, f.Host.Calendar).Messages.Select(m => m.Text));
+    }
+
+    [Fact]
     public void The_blank_message_button_is_hidden_outside_developer_mode()
     {
         DevMode.Enabled = false;

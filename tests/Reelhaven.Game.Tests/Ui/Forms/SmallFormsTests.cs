@@ -123,36 +123,20 @@ public sealed class SmallFormsTests : IDisposable
     }
 
     [Fact]
-    public void The_interface_manager_reads_the_day_states_and_sets_the_shop_sale()
+    public void The_interface_manager_reads_the_day_states_of_the_run()
     {
-        var shop = new List<int>();
-        GameContext.Current.Forms.SetShopType = shop.Add;
-        GameContext.Current.Forms.DayStates = () => ["IsNewDay", "HappyHour", "AllDay", "IsToday"];
+        // A Thursday evening of Christmas week, the second start of the day.
+        f.Host.Calendar = new SetCalendar(new DateTime(2026, 12, 24, 19, 0, 0));
+        DayCalendar.WriteTime(f.Host.Preferences, DayCalendar.LastTimeKey, new DateTime(2026, 12, 24, 9, 0, 0));
+        Time_Manager.Instance(f.Host);
 
         UI_Manager manager = UI_Manager.Instance();
         f.Frames();
 
         Assert.Equal(UI_Manager.HolderName, manager.GameObject.Name);
-        Assert.True(manager._isNewday && manager._isHappyHour && manager._isAllDay && manager._isToday);
-        Assert.False(manager._isChristmas || manager._isWelcome);
-        Assert.Equal([1], shop);
+        Assert.True(manager._isChristmas && manager._isHappyHour && manager._isToday);
+        Assert.False(manager._isNewday || manager._isWelcome || manager._isAllDay || manager._isNewYear);
         Assert.Same(manager, UI_Manager.Instance());
-    }
-
-    [Theory]
-    [InlineData(new[] { "AllDay", "IsChristmas" }, 2)]
-    [InlineData(new[] { "IsEaster" }, -1)]
-    public void Without_a_happy_hour_the_all_day_sale_applies_and_otherwise_the_shop_is_left_alone(string[] states, int expected)
-    {
-        int shop = -1;
-        GameContext.Current.Forms.SetShopType = t => shop = t;
-        var holder = new GameObject("Kel");
-        UI_Manager manager = holder.AddComponent<UI_Manager>();
-
-        manager.ReadDayStates(states);
-
-        Assert.Equal(expected, shop);
-        Assert.False(manager._isToday);
     }
 
     [Theory]
