@@ -113,7 +113,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Economy_prints_every_level_with_its_reward_and_the_machine_it_opens()
+    public void Economy_prints_every_level_with_its_reward_and_the_machine_it_opens_and_the_vip_and_shop_tables()
     {
         using ProgramRun run = ProgramRun.Start(["economy", "--json"], NoDisplay);
         Assert.True(run.WaitForExit(TimeSpan.FromSeconds(60)), run.ToString());
@@ -131,6 +131,26 @@ public sealed class CommandLineTests
         Assert.Equal(
             [5, 14, 6, 16],
             levels.Where(l => l.GetProperty("unlocks").GetInt32() > 0).Take(4).Select(l => l.GetProperty("unlocks").GetInt32()));
+
+        var vip = json.RootElement.GetProperty("vip").EnumerateArray().ToList();
+        Assert.Equal(Enumerable.Range(0, 16), vip.Select(r => r.GetProperty("rank").GetInt32()));
+        Assert.Equal(64641250, vip[15].GetProperty("pointsNeeded").GetInt32());
+        Assert.Equal(6.5, vip[7].GetProperty("creditsMultiplier").GetDouble());
+        Assert.Equal((130, 10000, 180), (vip[15].GetProperty("collectionMultiplier").GetInt32(), vip[15].GetProperty("dailySpinTop").GetInt32(), vip[15].GetProperty("levelUpPoints").GetInt32()));
+
+        var shop = json.RootElement.GetProperty("shop").EnumerateArray()
+            .ToDictionary(r => (r.GetProperty("product").GetString()!, r.GetProperty("rank").GetInt32(), r.GetProperty("sale").GetInt32()));
+        Assert.Equal(10 * 16 * 3, shop.Count);
+        Assert.Equal(30000, shop[("dollor1p9new", 0, 0)].GetProperty("credits").GetInt64());
+        Assert.Equal(90000, shop[("dollor1p9new", 0, 1)].GetProperty("credits").GetInt64());
+        Assert.Equal(123750, shop[("dollor4p9new", 2, 0)].GetProperty("credits").GetInt64());
+        Assert.Equal(500, shop[("dollor4p9new", 2, 0)].GetProperty("vipPoints").GetInt32());
+        Assert.Equal(50000000, shop[("tj_super", 15, 2)].GetProperty("credits").GetInt64());
+
+        using ProgramRun text = ProgramRun.Start(["economy"], NoDisplay);
+        Assert.True(text.WaitForExit(TimeSpan.FromSeconds(60)), text.ToString());
+        Assert.Contains("vip rank", text.Output, StringComparison.Ordinal);
+        Assert.Contains("dollor99p9new", text.Output, StringComparison.Ordinal);
     }
 
     [Fact]

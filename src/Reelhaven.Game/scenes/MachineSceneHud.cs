@@ -14,7 +14,6 @@ internal static class MachineSceneHud
         UIJackPot jackpot = BuildJackpots(canvas);
         BuildBottomBar(canvas);
         BuildJackpotForm(canvas, jackpot);
-        NotEnoughCreditsBox.AddTo(canvas.Parent ?? canvas);
     }
 
     private static void BuildTopBar(Transform canvas, MachineStub stub)

@@ -15,11 +15,6 @@ public sealed class MachineScenePlay
     /// <summary>Game seconds a single round may take before the run gives up on it.</summary>
     public const float MaxRoundSeconds = 300f;
 
-    /// <summary>The credit pack the robot buys when it can no longer cover a bet.</summary>
-    public const string PackProduct = "credits_100000";
-
-    public const int PackCredits = 100000;
-
     /// <summary>Game seconds given at the end for a level-up still on its way to be collected.</summary>
     public const float SettleSeconds = 30f;
 
@@ -55,7 +50,7 @@ public sealed class MachineScenePlay
 
         public long OtherWins { get; set; }
 
-        /// <summary>Credits bought when the robot ran out.</summary>
+        /// <summary>Credits bought through the shop when the robot ran out.</summary>
         public long Purchased { get; set; }
 
         public int Purchases { get; set; }
@@ -148,21 +143,16 @@ public sealed class MachineScenePlay
                 result.LevelUpCredits += credits;
                 result.LevelUpPayments.Add(credits);
             }
-        };
-        date.ledger.Booked += countLevelUp;
-
-        // There is no shop in unattended play: a stand-in grants the pack through the purchase path.
-        Action<string>? shopBefore = date.hooks.purchaseSuccess;
-        Action<string> grant = product =>
-        {
-            if (product == PackProduct)
+            else if (source == CreditSource.Purchase)
             {
-                date.BookCredits(PackCredits, CreditSource.Purchase);
-                result.Purchased += PackCredits;
+                result.Purchased += credits;
                 result.Purchases++;
             }
         };
-        date.hooks.purchaseSuccess ??= grant;
+        date.ledger.Booked += countLevelUp;
+
+        // Out of credits the robot buys a pack through the shop's buttons; a game without a shop stops there.
+        bool hasShop = GameContext.For(host).Economy.Shop is CoinShop;
         int spinsBefore = LevelComCTL.instance?.spinCount ?? 0;
         JackPotDate? pools = LevelComCTL.instance?.jackPotDate;
         Action<long, int> countJackpot = (_, _) => result.Jackpots++;
@@ -173,22 +163,14 @@ public sealed class MachineScenePlay
 
         while (roundEnds < rounds)
         {
-            if (robot.OutOfCredits)
+            if (robot.OutOfCredits && !hasShop)
             {
-                // Out of credits with rounds to go: buy a pack, as a player would from the shop.
-                long before = date.TotalCredits;
-                date.PurchaseSuccess(PackProduct);
-                if (date.TotalCredits <= before)
-                {
-                    break;
-                }
-
-                robot.CreditsBought();
+                break;
             }
 
             int target = roundEnds + 1;
             float spent = 0f;
-            while (roundEnds < target && spent < MaxRoundSeconds && !robot.OutOfCredits)
+            while (roundEnds < target && spent < MaxRoundSeconds && !(robot.OutOfCredits && !hasShop))
             {
                 robot.Act(frameTime);
                 host.Step(frameTime);
@@ -196,10 +178,9 @@ public sealed class MachineScenePlay
                 spent += frameTime;
             }
 
-            if (roundEnds < target && robot.OutOfCredits)
+            if (roundEnds < target && robot.OutOfCredits && !hasShop)
             {
-                // The robot only runs short between rounds, so no round was started: buy and go on.
-                continue;
+                break;
             }
 
             if (roundEnds < target)
@@ -237,11 +218,6 @@ public sealed class MachineScenePlay
         if (chooser != null)
         {
             chooser.GameStarted -= countMiniGame;
-        }
-
-        if (date.hooks.purchaseSuccess == grant)
-        {
-            date.hooks.purchaseSuccess = shopBefore;
         }
 
         if (LevelComCTL.instance?.machine is { } played)

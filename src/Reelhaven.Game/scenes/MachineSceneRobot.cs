@@ -102,7 +102,7 @@ public sealed partial class MachineSceneRobot
 
         lastState = state;
 
-        if (AnswerProgression())
+        if (AnswerProgression() || AnswerShop())
         {
             return;
         }
@@ -165,11 +165,8 @@ public sealed partial class MachineSceneRobot
                 return;
             }
 
+            // Out of credits the spin is tapped all the same: the round opens the shop.
             OutOfCredits = date.TotalCredits < date.CurLevelMinBetID;
-            if (OutOfCredits)
-            {
-                return;
-            }
         }
 
         if (spin.spinButton is { IsInteractable: true } button && host.Click(button.GameObject))

@@ -54,6 +54,15 @@ public sealed class PlatformServices
         public bool IsAvailable => owner.purchases.IsAvailable;
 
         public void Buy(string productId, Action<PurchaseResult> done) => owner.purchases.Buy(productId, owner.OnMain(done));
+
+        public void Initialize(IReadOnlyList<string> productIds, Action<bool, string?> done) =>
+            owner.purchases.Initialize(productIds, (ready, reason) => owner.mainThread.Post(() => done(ready, reason)));
+
+        public void Buy(string productId, PurchaseOffer offer, Action<PurchaseResult> done) => owner.purchases.Buy(productId, offer, owner.OnMain(done));
+
+        public void RestorePending(Action<PurchaseResult> done) => owner.purchases.RestorePending(owner.OnMain(done));
+
+        public void Complete(PurchaseResult purchase) => owner.purchases.Complete(purchase);
     }
 
     private sealed class MainThreadAdvertisements(PlatformServices owner) : IAdvertisements

@@ -23,7 +23,7 @@ public static class EconomyCommand
             if (parse.GetValue(json))
             {
                 var options = new JsonSerializerOptions { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true };
-                output.WriteLine(JsonSerializer.Serialize(new { levels = rows }, options));
+                output.WriteLine(JsonSerializer.Serialize(new { levels = rows, vip = EconomyTables.Vip(), shop = EconomyTables.Shop() }, options));
                 return 0;
             }
 
@@ -35,6 +35,7 @@ public static class EconomyCommand
                     r.Unlocks > 0 ? "  machine " + r.Unlocks.ToString(CultureInfo.InvariantCulture) : string.Empty));
             }
 
+            EconomyTablesText.Write(output);
             return 0;
         });
         return command;

@@ -53,16 +53,45 @@ public sealed partial class GameDate
         Send(arge);
     }
 
-    /// <summary>Grants what a completed store purchase buys (the shop plugs the grant in).</summary>
-    public void PurchaseSuccess(string productId)
+    /// <summary>
+    /// Grants what a completed store purchase buys, on the <paramref name="terms"/> the player
+    /// confirmed; every credit is booked as a purchase. Returns the credits granted.
+    /// </summary>
+    public long PurchaseSuccess(string productId, Progression.PurchaseTerms terms, Progression.EconomyServices economy)
     {
-        if (hooks.purchaseSuccess == null)
+        int pack = Progression.ShopProducts.PackIndex(productId);
+        long credits = 0;
+        int points = Progression.ShopProducts.VipPoints(productId, terms.Rank);
+        if (pack >= 0)
         {
-            Log.Error("GameDate: a purchase of " + productId + " completed but the shop is not there to grant it");
-            return;
+            credits = Progression.ShopProducts.PackCredits(pack, terms.Rank, terms.SaleMultiple);
+        }
+        else if (productId == Progression.ShopProducts.PiggyBank)
+        {
+            credits = economy.PiggyBank.Break();
+        }
+        else if (Progression.ShopProducts.BundleCounter(productId) is { } counter)
+        {
+            credits = Progression.ShopProducts.BundleCredits(productId);
+            Preferences.SetInt(counter, Math.Max(0, Preferences.GetInt(counter, 0)) + 1);
+        }
+        else if (productId != Progression.ShopProducts.OneMoreLuckyCard)
+        {
+            Log.Info("GameDate: a purchase of " + productId + " grants nothing");
         }
 
-        hooks.purchaseSuccess(productId);
+        if (credits > 0)
+        {
+            BookCredits(credits, CreditSource.Purchase);
+        }
+
+        Log.Info("purchase of " + productId + " granted: " + credits + " credits, " + points + " VIP points");
+        if (points > 0)
+        {
+            economy.Vip.AddVipExp(points);
+        }
+
+        return credits;
     }
 
     /// <summary>A handler that only says it was called.</summary>

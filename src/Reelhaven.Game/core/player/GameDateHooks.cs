@@ -31,9 +31,6 @@ public sealed class GameDateHooks
     /// <summary>Moves the background music's volume by the given amount (the big-win voice ducks it).</summary>
     public Action<float>? changeMusicVolume;
 
-    /// <summary>The shop's grant of a completed purchase, by product id.</summary>
-    public Action<string>? purchaseSuccess;
-
     /// <summary>Shows the player a short message in the window (the notice over every scene); null outside a window.</summary>
     public Action<string>? showNotice;
 

@@ -307,15 +307,8 @@ public sealed partial class LevelComCTL
 
     private void CannotAffordStake()
     {
-        if (Seams.openShop != null)
-        {
-            Seams.openShop();
-        }
-        else
-        {
-            Log.Info("not enough credits for a bet of " + Date.CurCostCredits + " (no shop to open)");
-            Seams.cannotAffordBet?.Invoke();
-        }
+        Log.Info("not enough credits for a bet of " + Date.CurCostCredits + ": opening the shop");
+        GameContext.For(GameObject.Host).Economy.Shop.OpenForStake(Date.CurCostCredits);
 
         if (UISpinButton.instance is { IsAlive: true } button)
         {

@@ -3,19 +3,13 @@ using Reelhaven.Platform;
 namespace Reelhaven.Engine;
 
 /// <summary>
-/// Where the round calls the parts that stand around it: the shop, the mini-game choice, the
+/// Where the round calls the parts that stand around it: the mini-game choice, the
 /// free-spin forms and the advertisement manager (the share button is a form link). Each part plugs its side
 /// in when it exists; with a gap the round carries on by itself, so it never waits for a form
 /// nobody will show. One set per game (<c>GameContext.Current.Round</c>), so every test starts from an empty set.
 /// </summary>
 public sealed class LevelComCTLSeams
 {
-    /// <summary>Opens the coin shop (too few credits for the stake). Without a shop the round just does not start.</summary>
-    public Action? openShop;
-
-    /// <summary>Tells the player why a spin the credits do not cover did not start, when there is no shop to open.</summary>
-    public Action? cannotAffordBet;
-
     /// <summary>
     /// Opens the mini-game choice for a bonus; true when it opened (its end form later sets
     /// <see cref="LevelState.StateType.BonusGameEnd"/>). Without it the bonus ends at once.

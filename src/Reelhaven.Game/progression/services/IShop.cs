@@ -17,6 +17,30 @@ public interface IShop
     /// calls <paramref name="done"/> with whether it was granted.
     /// </summary>
     void Buy(GameEnums.ProductsID product, Action<bool>? done = null);
+
+    /// <summary>Buys a product by its store id (the offer bundles "tj_…" have no enumeration member).</summary>
+    void Buy(string productId, Action<bool>? done = null)
+    {
+        if (Enum.TryParse(productId, out GameEnums.ProductsID product) && Enum.IsDefined(product) && product != GameEnums.ProductsID.none)
+        {
+            Buy(product, done);
+            return;
+        }
+
+        Log.Info("the shop does not sell " + productId);
+        done?.Invoke(false);
+    }
+
+    /// <summary>Opens the shop because the credits do not cover a stake of <paramref name="stake"/>.</summary>
+    void OpenForStake(long stake) => Open();
+
+    /// <summary>The shop form is on screen.</summary>
+    bool IsOpen => false;
+
+    /// <summary>Closes the shop form if it is open.</summary>
+    void Close()
+    {
+    }
 }
 
 /// <summary>The shop of a game that sells nothing: opening it tells the player so.</summary>

@@ -59,7 +59,7 @@ public sealed class UICredits : Behaviour
         }
     }
 
-    private static void OpenShop() => ShopSeam.OpenShop();
+    private void OpenShop() => ShopSeam.OpenShop(GameObject);
 
     // The total falls by a stake quickly and rises by a win slowly.
     private void OnTotalCredits(GameDateArge arge)

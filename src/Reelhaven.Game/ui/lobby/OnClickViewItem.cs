@@ -61,6 +61,13 @@ public sealed class OnClickViewItem : Behaviour
         }
 
         Sound.instances?.PlayEffect(effectSound, 1f);
+        if (GameObject.Tag == RightTag)
+        {
+            // A right tile without a machine is the shop's.
+            ShopSeam.OpenShop(GameObject);
+            return;
+        }
+
         if (openOffer?.Invoke(Name) != true)
         {
             Log.Info("lobby: the \"" + Name + "\" banner has nothing to open yet");

@@ -3,22 +3,24 @@ using Reelhaven.Platform;
 namespace Reelhaven.Ui;
 
 /// <summary>
-/// Where a buy-credits button goes: the shop once the game has one, until then a short notice
-/// that it is coming, so the button never does nothing.
+/// Where a buy-credits button goes: the game's coin shop, or in a game without one (a lone
+/// scene, a test) a short notice, so the button never does nothing.
 /// </summary>
 public static class ShopSeam
 {
     public const string ComingSoonText = "The shop is coming soon!";
 
-    public static void OpenShop()
+    /// <summary>Opens the shop of the game <paramref name="from"/> belongs to.</summary>
+    public static void OpenShop(GameObject from)
     {
-        if (GameContext.Current.Round.openShop is { } open)
+        IShop shop = GameContext.For(from.Host).Economy.Shop;
+        if (shop is not ClosedShop)
         {
-            open();
+            shop.Open();
             return;
         }
 
-        Log.Info("the shop is not in this build yet: telling the player");
+        Log.Info("this game has no shop: telling the player");
         ShopNotice.instance?.Show(ComingSoonText);
     }
 }

@@ -151,7 +151,7 @@ public sealed class UIOption : Behaviour
     private void BuyCredits()
     {
         CloseOption();
-        ShopSeam.OpenShop();
+        ShopSeam.OpenShop(GameObject);
     }
 
     private void LeaveGame()

@@ -76,39 +76,42 @@ public sealed class PlaySessionTests : IDisposable
     }
 
     [Fact]
-    public void Out_of_credits_the_robot_buys_a_pack_through_the_purchase_path_and_plays_on()
+    public void Out_of_credits_the_robot_buys_a_pack_through_the_shop_s_buttons_and_the_store_s_question_and_plays_on()
     {
         Use(TestMachines.Plain());
         date.totalCredits = 1200;
+        EconomySetup.Install(host);
+        var questions = new List<string>();
+        CoinShop shop = (CoinShop)GameContext.For(host).Economy.Shop;
 
         MachineScenePlay.Result r = new MachineScenePlay(host, Frame).Play(GameEnums.SceneIndex.Level01, 10);
 
         Assert.Equal(10, r.Rounds);
         Assert.Equal(1, r.Purchases);
-        Assert.Equal(MachineScenePlay.PackCredits, r.Purchased);
+        Assert.Equal(30000, r.Purchased);
+        Assert.Equal(30000, date.ledger[CreditSource.Purchase]);
         Assert.False(r.OutOfCredits);
-        // Ten spins at the level's maximum reach levels 2 and 3, each paid on its form.
+        Assert.Equal("No money is charged: add 30,000 credits?", shop.confirmation!.box!.message!.Value);
+        Assert.Equal(100 + (2 * 40), GameContext.For(host).Economy.Vip.VipExp);
         Assert.Equal([2, 3], r.LevelsReached);
-        Assert.Equal(LevelUpRewards.Reward(2) + LevelUpRewards.Reward(3), r.LevelUpCredits);
-        Assert.Equal(1200 - (10 * 500) + MachineScenePlay.PackCredits + r.LevelUpCredits, r.CreditsEnd);
-        Assert.Null(date.hooks.purchaseSuccess);
+        Assert.Equal(1200 - (10 * 500) + 30000 + r.LevelUpCredits, r.CreditsEnd);
+        Assert.Empty(new LocalPurchases(host.Preferences, shop.confirmation).Pending());
+        Assert.DoesNotContain(log.Errors, e => e.Contains("Exception", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void A_shop_that_is_there_grants_the_purchase_and_play_stops_when_it_grants_nothing()
+    public void A_game_without_a_shop_stops_playing_when_the_credits_run_out()
     {
         Use(TestMachines.Plain());
         date.totalCredits = 1200;
-        var asked = new List<string>();
-        date.hooks.purchaseSuccess = asked.Add;
 
         MachineScenePlay.Result r = new MachineScenePlay(host, Frame).Play(GameEnums.SceneIndex.Level01, 10);
 
         Assert.Equal(2, r.Rounds);
         Assert.True(r.OutOfCredits);
         Assert.Equal(0, r.Purchased);
-        Assert.Equal([MachineScenePlay.PackProduct], asked);
         Assert.Equal(200, r.CreditsEnd);
+        Assert.False(r.Stuck);
     }
 
     [Fact]

@@ -33,16 +33,16 @@ public sealed class RoundFlowTests
     [Fact]
     public void Too_few_credits_end_the_round_at_once_and_open_the_shop()
     {
-        int shops = 0;
+        var shop = new Reelhaven.Game.Tests.Progression.CountingShop();
         using var f = new MachineSceneFixture(setUp: d => d.totalCredits = 499);
-        f.Seams.openShop = () => shops++;
+        GameContext.For(f.Host).Economy.Shop = shop;
 
         f.Click("SpinButton");
         f.Step(2);
 
         Assert.Equal([State.ToReadyARound, State.none], f.States);
         Assert.Equal(499, f.Date.TotalCredits);
-        Assert.Equal(1, shops);
+        Assert.Equal([500L], shop.Stakes);
         Assert.Equal(UISpinButton.ShowSpinType.normalSpinType, f.SpinButton.CurShowSpinType);
     }
 

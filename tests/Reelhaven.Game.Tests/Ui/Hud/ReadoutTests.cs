@@ -95,31 +95,31 @@ public sealed class ReadoutTests
         }
     }
 
-    [Theory]
-    [InlineData(1200, "LOWER BET", 500)]
-    [InlineData(300, null, 0)]
-    public void A_spin_the_credits_do_not_cover_says_why_and_lowers_the_bet_when_a_smaller_one_is_covered(long credits, string? wayOut, int lowered)
+    [Fact]
+    public void A_spin_the_credits_do_not_cover_opens_the_shop_saying_why_and_a_pack_bought_there_covers_it()
     {
-        using var f = new MachineSceneFixture(setUp: d => d.totalCredits = credits);
+        using var f = new MachineSceneFixture(setUp: d => d.totalCredits = 1200);
+        EconomySetup.Install(f.Host);
+        f.Step();
         f.Date.CurBet = 1500;
-        NoticeBox box = GameObject.FindObjectOfType<NotEnoughCreditsBox>()!.box!;
+        UIShop shop = ((CoinShop)GameContext.For(f.Host).Economy.Shop).form!;
 
         Assert.True(f.Click("SpinButton"));
         f.Step();
 
         Assert.Equal(0, f.Controller.spinCount);
-        Assert.True(box.IsOpen);
-        Assert.Contains("credits", box.message!.Value, StringComparison.Ordinal);
-        Assert.Equal(wayOut != null, box.secondButton!.GameObject.ActiveSelf);
-        if (wayOut != null)
-        {
-            Assert.True(f.Click(box.secondButton.Name));
-            Assert.Equal(lowered, f.Date.CurBet);
-            Assert.False(box.IsOpen);
-            Assert.True(f.Click("SpinButton"));
-            Assert.True(f.RunRoundToEnd());
-            Assert.Equal(1, f.Controller.spinCount);
-        }
+        Assert.True(shop.IsOpen);
+        Assert.Equal("Your credits do not cover a bet of 1,500.", shop.note!.Value);
+        Assert.True(f.Host.Click(shop.Items[0].buyButton!.GameObject));
+        Assert.True(f.Click("PurchaseConfirmSecond"));
+        f.Step(2);
+        Assert.Equal(31200, f.Date.TotalCredits);
+        Assert.True(f.Click("CloseShopButton"));
+        f.RunSeconds(0.5f);
+        Assert.False(shop.GameObject.ActiveSelf);
+        Assert.True(f.Click("SpinButton"));
+        Assert.True(f.RunRoundToEnd());
+        Assert.Equal(1, f.Controller.spinCount);
     }
 
     [Fact]

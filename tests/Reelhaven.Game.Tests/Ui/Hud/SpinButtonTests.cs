@@ -42,16 +42,16 @@ public sealed class SpinButtonTests
     [Fact]
     public void Auto_spin_repeats_a_quarter_second_after_each_round_until_the_credits_run_out()
     {
-        int shops = 0;
+        var shop = new Reelhaven.Game.Tests.Progression.CountingShop();
         using var f = new MachineSceneFixture(setUp: d => d.totalCredits = 1500);
-        f.Seams.openShop = () => shops++;
+        GameContext.For(f.Host).Economy.Shop = shop;
         var endedAt = new List<double>();
         var startedAt = new List<double>();
         Messenger.AddListener(LevelState.MessageName(State.ARoundEnd), () => endedAt.Add(f.Host.Clock.Elapsed));
         Messenger.AddListener(LevelState.MessageName(State.ToReadyARound), () => startedAt.Add(f.Host.Clock.Elapsed));
 
         Hold(f, 1.2f);
-        Assert.True(f.RunUntil(() => shops == 1, 30f));
+        Assert.True(f.RunUntil(() => shop.Opened == 1, 30f));
         f.RunSeconds(1f);
 
         Assert.Equal(0, f.Date.TotalCredits);

@@ -111,12 +111,12 @@ public sealed class OptionFormTests : IDisposable
     [Fact]
     public void Buy_credits_opens_the_shop_once_there_is_one()
     {
-        int opened = 0;
-        s.Machine.Seams.openShop = () => opened++;
+        var shop = new Reelhaven.Game.Tests.Progression.CountingShop();
+        GameContext.For(s.Machine.Host).Economy.Shop = shop;
         s.Tap("MenuButton");
         s.Tap("OptionBuyCredits");
 
-        Assert.Equal(1, opened);
+        Assert.Equal(1, shop.Opened);
         Assert.False(ShopNotice.instance!.GameObject.ActiveSelf);
     }
 
