@@ -87,6 +87,10 @@ internal static class BoundedOptions
                 {
                     r.AddError(name + " needs a folder name; an empty one is refused so the player's own folder is never used by mistake.");
                 }
+                else if (DataFolderCheck.Problem(name, text) is { } problem)
+                {
+                    r.AddError(problem);
+                }
 
                 return text;
             },

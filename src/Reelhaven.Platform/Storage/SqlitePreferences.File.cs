@@ -22,6 +22,9 @@ public sealed partial class SqlitePreferences
     {
         table.Clear();
 
+        // A file of no bytes held a saved game once (the first start makes it only to fill it at once).
+        bool wasEmpty = File.Exists(FilePath) && new FileInfo(FilePath).Length == 0 && !File.Exists(FilePath + "-wal");
+
         // Created owner-only before SQLite sees it; its write-ahead log and index take the same mode.
         PrivateFiles.Ensure(FilePath);
 
@@ -38,7 +41,14 @@ public sealed partial class SqlitePreferences
             }
         }
 
-        return Inspect(SqliteOpenMode.ReadWriteCreate) ?? Prepare();
+        string? problem = Inspect(SqliteOpenMode.ReadWriteCreate) ?? Prepare();
+        if (problem is null && wasEmpty && table.Entries().Count == 0)
+        {
+            Log.Error("The preferences file " + FilePath + " was empty (0 bytes); a new game starts in it");
+            AddNotice(EmptyFileNotice);
+        }
+
+        return problem;
     }
 
     /// <summary>Opens <see cref="connection"/> and checks the file; returns the reason it is unusable, or null.</summary>
@@ -164,6 +174,7 @@ public sealed partial class SqlitePreferences
     private void LoadRows()
     {
         List<string>? damagedKeys = null;
+        List<string>? tooLong = null;
         using (SqliteCommand select = Command("SELECT key, type, value FROM " + TableName))
         using (SqliteDataReader reader = select.ExecuteReader())
         {
@@ -175,6 +186,12 @@ public sealed partial class SqlitePreferences
                 }
 
                 string key = reader.GetString(0);
+                if (key.Length > MaxKeyLength || (!reader.IsDBNull(2) && reader.GetString(2).Length > MaxValueLength))
+                {
+                    (tooLong ??= []).Add(key.Length > 40 ? key[..40] + "…" : key);
+                    continue;
+                }
+
                 bool loaded = !reader.IsDBNull(1) && !reader.IsDBNull(2)
                     && PreferenceTable.TryParseTypeName(reader.GetString(1), out PreferenceType type)
                     && table.TryLoad(key, type, reader.GetString(2));
@@ -183,6 +200,14 @@ public sealed partial class SqlitePreferences
                     (damagedKeys ??= []).Add(key);
                 }
             }
+        }
+
+        if (tooLong is not null)
+        {
+            // Left in the file untouched, but never read: no saved value is that long.
+            Log.Error("The preferences file " + FilePath + " has " + tooLong.Count + " value(s) longer than " + MaxValueLength
+                + " characters (or keys longer than " + MaxKeyLength + "), treated as missing: " + string.Join(", ", tooLong.Take(20)));
+            AddNotice(string.Format(CultureInfo.InvariantCulture, TooLongNoticeFormat, string.Join(", ", tooLong.Take(5))));
         }
 
         if (damagedKeys is not null)

@@ -16,6 +16,20 @@ public sealed partial class SqlitePreferences
     /// <summary>Something the player should hear once about the file (a damaged file salvaged or moved aside), or null.</summary>
     public string? Notice { get; private set; }
 
+    /// <summary>The notice for a saved-game file found empty.</summary>
+    public const string EmptyFileNotice = "Your saved-game file was empty (0 bytes), so a new game was started.";
+
+    /// <summary>The notice for values too long to be real; {0} names their keys.</summary>
+    public const string TooLongNoticeFormat = "Some saved values were far too long to be real and were left out; the game uses its defaults for them ({0}).";
+
+    /// <summary>Longest key read from the file.</summary>
+    public const int MaxKeyLength = 256;
+
+    /// <summary>Longest value read from the file; the game's own longest are a few hundred characters.</summary>
+    public const int MaxValueLength = 64 * 1024;
+
+    private void AddNotice(string notice) => Notice = Notice is null ? notice : Notice + "\n" + notice;
+
     /// <summary>Raised (on the writing thread) when <see cref="Trouble"/> starts or ends.</summary>
     public event Action<string?>? TroubleChanged;
 

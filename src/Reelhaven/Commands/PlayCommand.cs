@@ -143,7 +143,9 @@ public static class PlayCommand
         // As the start scene does: the game notes the time it starts at.
         GameContext.For(host).Time.Remember();
 
-        GameDate date = GameDate.CreateDetached(host.Preferences, newGame: !prefs.HasKey(nameof(GameDate.GameDateEnum.CurLevel)));
+        GameDate date = GameDate.CreateDetached(host.Preferences, newGame: !prefs.HasKey(nameof(GameDate.GameDateEnum.CurLevel))
+            && !prefs.HasKey(nameof(GameDate.GameDateEnum.TotalCredits)) && !prefs.HasKey(RoundJournal.Key));
+        string? startMessage = date.StartMessage();
         date.FinishLastRound();
         EconomySetup.Install(host);
 
@@ -215,6 +217,7 @@ public static class PlayCommand
             CreditsStart = creditsStart,
             CreditsEnd = date.TotalCredits,
             Reconciled = difference == 0 && ledgerBalanced && journalBooks.Balanced,
+            Store = startMessage,
             Journal = journalBooks.Contradiction,
             Difference = difference,
             Ledger = books.BySource(),
@@ -267,6 +270,11 @@ public static class PlayCommand
         output.WriteLine("creditsStart  " + s.CreditsStart.ToString("n0", inv));
         output.WriteLine("creditsEnd    " + s.CreditsEnd.ToString("n0", inv));
         output.WriteLine("reconciled    " + (s.Reconciled ? "yes" : "NO, off by " + s.Difference.ToString("n0", inv) + " (ledger off by " + s.LedgerDifference.ToString("n0", inv) + ")"));
+        if (s.Store != null)
+        {
+            output.WriteLine("saved game    " + s.Store.Replace("\n", "\n              ", StringComparison.Ordinal));
+        }
+
         if (s.Journal != null)
         {
             output.WriteLine("journal       NOT balanced: " + s.Journal);
@@ -360,6 +368,9 @@ public static class PlayCommand
 
         /// <summary>Credits at the end less what the counted stakes, wins and packs say they should be.</summary>
         public long Difference { get; init; }
+
+        /// <summary>What the start found wrong with the saved game and mended, as the window would say it (null when all was well).</summary>
+        public string? Store { get; init; }
 
         /// <summary>What the round journal's own books contradict (null when they balance).</summary>
         public string? Journal { get; init; }

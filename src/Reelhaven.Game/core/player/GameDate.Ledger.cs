@@ -13,8 +13,10 @@ public sealed partial class GameDate
     /// </summary>
     public void BookCredits(long credits, CreditSource source)
     {
-        // The credits and the journal's books land in the store together.
+        // The credits and the journal's books land in the store together; what moves is what
+        // the bounds let move, so the books always agree with the credits.
         using IDisposable batch = Preferences.BeginBatch();
+        credits = CreditBounds.Add(totalCredits, credits, "the player's credits (" + source + ")") - totalCredits;
         ledger.Book(source, credits);
         BookInJournal(source, credits);
         booking = true;

@@ -140,18 +140,22 @@ public sealed partial class GameDate
         }
 
         // Every number is checked as it is read: one bad value is replaced (and logged) on its
-        // own, the rest of the player stays as stored.
-        curLevel = StoredValues.Int(prefs, KeyCurLevel, 1, 1, MaxLevel);
-        totalExp = StoredValues.Float(prefs, KeyTotalExp, 0f, 0f, float.MaxValue);
+        // own, the rest of the player stays as stored, and the player is told what was mended.
+        repairs.Clear();
+        totalExp = StoredValues.Float(prefs, KeyTotalExp, 0f, 0f, float.MaxValue, repairs);
+        curLevel = LoadLevel(prefs);
         float need = listNeedExp[curLevel];
-        curLevelExp = StoredValues.Float(prefs, KeyCurLevelExp, 0f, 0f, curLevel >= MaxLevel ? 0f : need);
+        if (!levelRebuilt)
+        {
+            curLevelExp = StoredValues.Float(prefs, KeyCurLevelExp, 0f, 0f, curLevel >= MaxLevel ? 0f : need, repairs);
+        }
+
         totalCredits = LoadCredits(prefs);
-        piggyBankCredits = StoredValues.Int(prefs, KeyPiggyBankCredits, 0, 0, hooks.MaxPiggyBank);
-        totalWinningCredits = StoredValues.Credits(prefs, KeyTotalWinningCredits, 10, 0);
-        totalCostCredits = StoredValues.Credits(prefs, KeyTotalCostCredits, 10, 0);
+        piggyBankCredits = StoredValues.Int(prefs, KeyPiggyBankCredits, 0, 0, hooks.MaxPiggyBank, repairs);
+        totalWinningCredits = StoredValues.Credits(prefs, KeyTotalWinningCredits, 10, 0, CreditBounds.MaxCredits, repairs);
+        totalCostCredits = StoredValues.Credits(prefs, KeyTotalCostCredits, 10, 0, CreditBounds.MaxCredits, repairs);
         curBetID = betList[0];
-        betIndex = StoredValues.Int(prefs, BetIndexKey, 0, 0, betList.Count - 1);
-        journal.Load(prefs, totalCredits);
+        betIndex = StoredValues.Int(prefs, BetIndexKey, 0, 0, betList.Count - 1, repairs);
     }
 
     public void SaveGameDate()
@@ -178,26 +182,116 @@ public sealed partial class GameDate
     }
 
     // Credits are decimal text of a 64-bit number. Early stores kept a 32-bit integer there; that
-    // number is taken as it stands (a negative one is logged and turned positive). Text that is
-    // not a number, or a negative amount, is replaced by a sound one and logged.
-    private static long LoadCredits(IPreferences prefs)
+    // number is taken as it stands (a negative one is logged and turned positive). Credits that
+    // cannot be read are rebuilt from the round journal's books where those hold together, and
+    // only else reset; either way the player is told. The journal is read here, before the
+    // credits it may rebuild.
+    private long LoadCredits(IPreferences prefs)
     {
+        journal.Load(prefs, 0, repairs);
         if (StoredValues.KindOf(prefs, KeyTotalCredits) == PreferenceType.Int)
         {
             int legacy = prefs.GetInt(KeyTotalCredits, NewGameCredits);
-            if (legacy >= 0)
+            long legacyCredits = legacy >= 0 ? legacy : Math.Abs((long)legacy);
+            if (legacy < 0)
             {
-                return legacy;
+                Log.Error("stored value " + KeyTotalCredits + " was " + legacy + ", negative credits; using " + legacyCredits);
+                StoredCredits.Write(prefs, KeyTotalCredits, legacyCredits);
             }
 
-            long positive = Math.Abs((long)legacy);
-            Log.Error("stored value " + KeyTotalCredits + " was " + legacy + ", negative credits; using " + positive);
-            StoredCredits.Write(prefs, KeyTotalCredits, positive);
-            return positive;
+            return StartBooks(legacyCredits);
         }
 
-        return StoredValues.Credits(prefs, KeyTotalCredits, NewGameCredits, 0);
+        bool saved = prefs.HasKey(KeyTotalCredits) || SavedGameExists(prefs);
+        bool readable = StoredCredits.TryRead(prefs, KeyTotalCredits, out long stored);
+        if (saved && readable && stored >= 0 && stored <= CreditBounds.MaxCredits)
+        {
+            return StartBooks(stored);
+        }
+
+        if (!saved)
+        {
+            return StartBooks(NewGameCredits);
+        }
+
+        string shown = prefs.HasKey(KeyTotalCredits) ? StoredValues.Shown(prefs, KeyTotalCredits) : "nothing readable";
+        if (shown.Length > 42)
+        {
+            shown = shown[..40] + "…\"";
+        }
+
+        string what = readable
+            ? "• Your credits (" + stored.ToString("n0", CultureInfo.InvariantCulture) + ") were " + (stored < 0 ? "below nothing" : "beyond what a player may hold")
+            : "• Your credits could not be read (" + shown + ")";
+        long credits;
+        if (journal.Started && journal.BooksHoldTogether && journal.ExpectedCredits is >= 0 and <= CreditBounds.MaxCredits)
+        {
+            credits = journal.ExpectedCredits;
+            repairs.Add(what + "; they were rebuilt from your game's books: " + credits.ToString("n0", CultureInfo.InvariantCulture) + ".");
+        }
+        else
+        {
+            credits = !readable ? NewGameCredits : stored < 0 ? 0 : CreditBounds.MaxCredits;
+            journal.Restart(credits);
+            journal.Save(prefs);
+            repairs.Add(what + " and your game's books could not rebuild them; they were " + (readable ? "set to " : "reset to ")
+                + credits.ToString("n0", CultureInfo.InvariantCulture) + ".");
+        }
+
+        Log.Error("stored value " + KeyTotalCredits + " was " + shown + "; using " + credits);
+        StoredCredits.Write(prefs, KeyTotalCredits, credits);
+        return credits;
     }
+
+    // The journal's books begin with the first credits they see.
+    private long StartBooks(long credits)
+    {
+        if (!journal.Started)
+        {
+            journal.Opening = credits;
+        }
+
+        return credits;
+    }
+
+    // A level that cannot be read is rebuilt from the experience the player gathered in all.
+    private int LoadLevel(IPreferences prefs)
+    {
+        levelRebuilt = false;
+        PreferenceType? kind = StoredValues.KindOf(prefs, KeyCurLevel);
+        if (kind == PreferenceType.Int && prefs.GetInt(KeyCurLevel, 1) >= 1)
+        {
+            return StoredValues.Int(prefs, KeyCurLevel, 1, 1, MaxLevel, repairs);
+        }
+
+        if (kind == null && !SavedGameExists(prefs))
+        {
+            return 1;
+        }
+
+        string shown = kind == null ? "nothing readable" : StoredValues.Shown(prefs, KeyCurLevel);
+        int level = 1;
+        float left = totalExp;
+        while (level < MaxLevel && left >= listNeedExp[level])
+        {
+            left -= listNeedExp[level];
+            level++;
+        }
+
+        curLevelExp = level >= MaxLevel ? 0f : left;
+        levelRebuilt = true;
+        prefs.SetInt(KeyCurLevel, level);
+        prefs.SetFloat(KeyCurLevelExp, curLevelExp);
+        Log.Error("stored value " + KeyCurLevel + " was " + shown + ", expected a whole number from 1 to " + MaxLevel + "; using " + level
+            + " (rebuilt from the experience " + totalExp.ToString(CultureInfo.InvariantCulture) + ")");
+        repairs.Add("• Your level could not be read (" + (shown.Length > 42 ? shown[..40] + "…" : shown) + "); it was rebuilt from your experience: level "
+            + level.ToString(CultureInfo.InvariantCulture) + ".");
+        return level;
+    }
+
+    // Something of a player is in the store, even if its level or credits are not.
+    private static bool SavedGameExists(IPreferences prefs) =>
+        prefs.HasKey(KeyTotalExp) || prefs.HasKey(KeyCurLevelExp) || prefs.HasKey(RoundJournal.Key) || prefs.HasKey(KeyTotalCostCredits);
 
     private void Send(GameDateArge arge)
     {

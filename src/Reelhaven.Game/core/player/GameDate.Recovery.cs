@@ -54,25 +54,42 @@ public sealed partial class GameDate
     public void TellRoundFinished(long credits) =>
         hooks.showNotice?.Invoke(string.Format(CultureInfo.InvariantCulture, RoundRecovery.NoticeFormat, credits.ToString("n0", CultureInfo.InvariantCulture)));
 
-    // A store that cannot save, or that had to be mended, says so in the window, once.
+    // A store that cannot save, or that had to be mended, says so in the window: everything the
+    // start found and did, in one message.
     private void TellStoreTrouble()
     {
-        if (preferences is not SqlitePreferences store)
+        if (StartMessage() is { } message)
         {
-            return;
+            hooks.showNotice?.Invoke(message);
         }
 
-        if (store.Notice is { } notice)
+        if (preferences is SqlitePreferences store)
         {
-            hooks.showNotice?.Invoke(notice);
+            store.TroubleChanged += OnStoreTrouble;
+        }
+    }
+
+    /// <summary>What the start found wrong with the saved game and did about it, as one message; null when all was well.</summary>
+    public string? StartMessage()
+    {
+        var parts = new List<string>(3);
+        var store = preferences as SqlitePreferences;
+        if (store?.Notice is { } notice)
+        {
+            parts.Add(notice);
         }
 
-        if (store.Trouble is { } trouble)
+        if (repairs.Message() is { } mended)
         {
-            hooks.showNotice?.Invoke(string.Format(CultureInfo.InvariantCulture, SaveTroubleFormat, trouble));
+            parts.Add(mended);
         }
 
-        store.TroubleChanged += OnStoreTrouble;
+        if (store?.Trouble is { } trouble)
+        {
+            parts.Add(string.Format(CultureInfo.InvariantCulture, SaveTroubleFormat, trouble));
+        }
+
+        return parts.Count == 0 ? null : string.Join("\n", parts);
     }
 
     private void OnStoreTrouble(string? trouble)

@@ -67,13 +67,36 @@ public sealed class RoundJournal
         EndRound();
     }
 
-    public void Load(IPreferences prefs, long creditsNow)
+    /// <summary>Where a journal that cannot be true is kept, set aside, for anyone to look at.</summary>
+    public const string SetAsideKey = "RoundJournalSetAside";
+
+    /// <summary>Longest journal text read; a real one is a few hundred characters.</summary>
+    public const int MaxLength = 4096;
+
+    /// <summary>The books say what the rounds did: every pay drawn is paid or still owed, every free spin and bonus game awarded is played or still left.</summary>
+    public bool BooksHoldTogether =>
+        Drawn == Paid + (Open ? UnpaidLine + JackpotDue : 0)
+        && FreeSpinsAwarded == FreeSpinsPlayed + (Open ? FreeSpinsLeft : 0)
+        && BonusesAwarded == BonusesPlayed + (Open && BonusPending ? 1 : 0);
+
+    /// <summary>
+    /// Reads the journal. One that names a machine the game does not have, or holds sums no round
+    /// can pay, is set aside under <see cref="SetAsideKey"/> (never paid, never fatal) and the
+    /// books start again from <paramref name="creditsNow"/>; <paramref name="repairs"/> is told.
+    /// </summary>
+    public void Load(IPreferences prefs, long creditsNow, StoreRepairs? repairs = null)
     {
         string stored = prefs.GetString(Key, string.Empty);
         if (stored.Length == 0)
         {
             Opening = creditsNow;
             Started = false;
+            return;
+        }
+
+        if (stored.Length > MaxLength)
+        {
+            SetAside(prefs, stored, creditsNow, "it is " + stored.Length.ToString("n0", CultureInfo.InvariantCulture) + " characters long", repairs);
             return;
         }
 
@@ -89,6 +112,60 @@ public sealed class RoundJournal
 
             Set(pair[..eq], v);
         }
+
+        if (Impossible() is { } why)
+        {
+            SetAside(prefs, stored, creditsNow, why, repairs);
+        }
+    }
+
+    // What no round of this game can leave behind, or null.
+    private string? Impossible()
+    {
+        const long Huge = long.MaxValue / 4;
+        foreach (long book in (ReadOnlySpan<long>)[Opening, Rounds, Staked, Drawn, Paid, Bonus, Other, FreeSpinsAwarded, FreeSpinsPlayed, BonusesAwarded, BonusesPlayed, Recovered])
+        {
+            if (book < -Huge || book > Huge)
+            {
+                return "its books hold " + book.ToString(CultureInfo.InvariantCulture) + ", more than any game can reach";
+            }
+        }
+
+        if (!Open)
+        {
+            return null;
+        }
+
+        if (!Enum.IsDefined((GameEnums.SceneIndex)Machine) || Machine < (int)GameEnums.SceneIndex.Level01 || Machine > (int)GameEnums.SceneIndex.Level22)
+        {
+            return "its open round names machine " + Machine.ToString(CultureInfo.InvariantCulture) + ", which the game does not have";
+        }
+
+        if (Bet < 0 || Bet > CreditBounds.MaxBet)
+        {
+            return "its open round has a bet of " + Bet.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (UnpaidLine < 0 || UnpaidLine > CreditBounds.MaxCredits || JackpotDue < 0 || JackpotDue > CreditBounds.MaxCredits || RoundWin < 0 || RoundWin > CreditBounds.MaxCredits)
+        {
+            return "its open round owes " + Math.Max(UnpaidLine, JackpotDue).ToString(CultureInfo.InvariantCulture) + " credits, more than a round can pay";
+        }
+
+        if (FreeSpinsLeft < 0 || FreeSpinsLeft > CreditBounds.MaxFreeSpins)
+        {
+            return "its open round has " + FreeSpinsLeft.ToString(CultureInfo.InvariantCulture) + " free spins left";
+        }
+
+        return null;
+    }
+
+    private void SetAside(IPreferences prefs, string stored, long creditsNow, string why, StoreRepairs? repairs)
+    {
+        Log.Error("the round journal cannot be true (" + why + "); it is set aside as " + SetAsideKey + " and the books start again");
+        prefs.SetString(SetAsideKey, stored.Length > MaxLength ? stored[..MaxLength] : stored);
+        Restart(creditsNow);
+        prefs.DeleteKey(Key);
+        repairs?.Add("• The record of your last round could not be true (" + why + "); it was set aside and nothing was paid from it.");
     }
 
     public void Save(IPreferences prefs)

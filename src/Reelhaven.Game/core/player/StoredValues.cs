@@ -45,7 +45,7 @@ public static class StoredValues
     };
 
     /// <summary>A whole number in [<paramref name="min"/>, <paramref name="max"/>]; a missing key gives the default without a word.</summary>
-    public static int Int(IPreferences prefs, string key, int defaultValue, int min, int max)
+    public static int Int(IPreferences prefs, string key, int defaultValue, int min, int max, StoreRepairs? repairs = null)
     {
         switch (KindOf(prefs, key))
         {
@@ -58,14 +58,14 @@ public static class StoredValues
                     return stored;
                 }
 
-                return Replace(prefs, key, stored.ToString(Inv), stored < min ? min : max, min, max);
+                return Replace(prefs, key, stored.ToString(Inv), stored < min ? min : max, min, max, repairs);
             default:
-                return Replace(prefs, key, Shown(prefs, key), defaultValue, min, max);
+                return Replace(prefs, key, Shown(prefs, key), defaultValue, min, max, repairs);
         }
     }
 
     /// <summary>A finite number in [<paramref name="min"/>, <paramref name="max"/>].</summary>
-    public static float Float(IPreferences prefs, string key, float defaultValue, float min, float max)
+    public static float Float(IPreferences prefs, string key, float defaultValue, float min, float max, StoreRepairs? repairs = null)
     {
         switch (KindOf(prefs, key))
         {
@@ -80,6 +80,7 @@ public static class StoredValues
 
                 float sound = float.IsFinite(stored) ? Math.Clamp(stored, min, max) : defaultValue;
                 Log.Error(Line(key, stored.ToString("R", Inv), sound.ToString("R", Inv), "a number from " + min.ToString(Inv) + " to " + max.ToString(Inv)));
+                repairs?.Add(Told(key, stored.ToString("R", Inv), sound.ToString("R", Inv)));
                 prefs.SetFloat(key, sound);
                 return sound;
             case PreferenceType.Int:
@@ -87,17 +88,23 @@ public static class StoredValues
                 float converted = prefs.GetInt(key, 0);
                 float kept = Math.Clamp(converted, min, max);
                 Log.Error(Line(key, Shown(prefs, key), kept.ToString("R", Inv), "a number stored as a fraction"));
+                if (kept != converted)
+                {
+                    repairs?.Add(Told(key, Shown(prefs, key), kept.ToString("R", Inv)));
+                }
+
                 prefs.SetFloat(key, kept);
                 return kept;
             default:
                 Log.Error(Line(key, Shown(prefs, key), defaultValue.ToString("R", Inv), "a number"));
+                repairs?.Add(Told(key, Shown(prefs, key), defaultValue.ToString("R", Inv)));
                 prefs.SetFloat(key, defaultValue);
                 return defaultValue;
         }
     }
 
     /// <summary>A credit amount (64-bit text, or an integer from earlier versions) in [<paramref name="min"/>, <paramref name="max"/>].</summary>
-    public static long Credits(IPreferences prefs, string key, long defaultValue, long min, long max = long.MaxValue)
+    public static long Credits(IPreferences prefs, string key, long defaultValue, long min, long max = CreditBounds.MaxCredits, StoreRepairs? repairs = null)
     {
         if (!prefs.HasKey(key))
         {
@@ -107,6 +114,7 @@ public static class StoredValues
         if (!StoredCredits.TryRead(prefs, key, out long stored))
         {
             Log.Error(Line(key, Shown(prefs, key), defaultValue.ToString(Inv), "a whole number of credits"));
+            repairs?.Add(Told(key, Shown(prefs, key), defaultValue.ToString("n0", Inv)));
             StoredCredits.Write(prefs, key, defaultValue);
             return defaultValue;
         }
@@ -118,16 +126,22 @@ public static class StoredValues
 
         long sound = stored < min ? min : max;
         Log.Error(Line(key, Shown(prefs, key), sound.ToString(Inv), "credits from " + min.ToString(Inv) + " to " + max.ToString(Inv)));
+        repairs?.Add(Told(key, Shown(prefs, key), sound.ToString("n0", Inv)));
         StoredCredits.Write(prefs, key, sound);
         return sound;
     }
 
-    private static int Replace(IPreferences prefs, string key, string stored, int sound, int min, int max)
+    private static int Replace(IPreferences prefs, string key, string stored, int sound, int min, int max, StoreRepairs? repairs)
     {
         Log.Error(Line(key, stored, sound.ToString(Inv), "a whole number from " + min.ToString(Inv) + " to " + max.ToString(Inv)));
+        repairs?.Add(Told(key, stored, sound.ToString(Inv)));
         prefs.SetInt(key, sound);
         return sound;
     }
+
+    /// <summary>A repair in the player's words: what was stored (cut short when long) and what is used now.</summary>
+    public static string Told(string key, string stored, string used) =>
+        "• " + key + " held " + (stored.Length > 40 ? stored[..40] + "…" : stored) + "; " + used + " is used now.";
 
     private static string Line(string key, string stored, string used, string expected) =>
         "stored value " + key + " was " + stored + ", expected " + expected + "; using " + used;

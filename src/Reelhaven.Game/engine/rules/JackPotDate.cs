@@ -99,9 +99,9 @@ public sealed class JackPotDate
 
     public void InitJackPot()
     {
-        curMinorValue = StoredValues.Credits(preferences, minorKey, 0, 0);
-        curMajorValue = StoredValues.Credits(preferences, majorKey, 0, 0);
-        curSuperValue = StoredValues.Credits(preferences, superKey, 0, 0);
+        curMinorValue = StoredValues.Credits(preferences, minorKey, 0, 0, CreditBounds.MaxCredits);
+        curMajorValue = StoredValues.Credits(preferences, majorKey, 0, 0, CreditBounds.MaxCredits);
+        curSuperValue = StoredValues.Credits(preferences, superKey, 0, 0, CreditBounds.MaxCredits);
         Changed?.Invoke();
     }
 
@@ -120,9 +120,9 @@ public sealed class JackPotDate
             superShare = (int)(curBet * 0.05f);
         }
 
-        CurMinorValue = curMinorValue + minorShare;
-        CurMajorValue = curMajorValue + majorShare;
-        CurSuperValue = curSuperValue + superShare;
+        CurMinorValue = CreditBounds.Add(curMinorValue, minorShare, minorKey);
+        CurMajorValue = CreditBounds.Add(curMajorValue, majorShare, majorKey);
+        CurSuperValue = CreditBounds.Add(curSuperValue, superShare, superKey);
         Changed?.Invoke();
     }
 

@@ -15,6 +15,9 @@ public static class PlayerProfile
     public const int DefaultLogoId = 17;
     public const int AvatarCount = 24;
 
+    /// <summary>Longest stored name used; the name form takes 24 characters.</summary>
+    public const int MaxNameLength = 64;
+
     /// <summary>The avatar id, 1 to <see cref="AvatarCount"/>.</summary>
     public static int LogoId
     {
@@ -47,6 +50,12 @@ public static class PlayerProfile
             if (string.IsNullOrWhiteSpace(stored))
             {
                 Log.Warning("The stored player name is empty; the player gets a new one");
+                return string.Empty;
+            }
+
+            if (stored.Length > MaxNameLength)
+            {
+                Log.Warning("The stored player name is " + stored.Length + " characters long, more than " + MaxNameLength + "; the player gets a new one");
                 return string.Empty;
             }
 

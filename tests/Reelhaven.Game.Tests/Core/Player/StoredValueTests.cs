@@ -16,10 +16,11 @@ public sealed class StoredValueTests
         { "PiggyBankCredits", (p, k) => p.SetInt(k, -20), "0", "-20" },
         { "PiggyBankCredits", (p, k) => p.SetInt(k, 999_999_999), "500000", "999999999" },
         { "PiggyBankCredits", (p, k) => p.SetString(k, "a lot"), "0", "\"a lot\"" },
-        { "CurLevel", (p, k) => p.SetInt(k, 0), "1", "0" },
+        // A level that cannot be read is rebuilt from the experience in all (77: level 9).
+        { "CurLevel", (p, k) => p.SetInt(k, 0), "9", "0" },
         { "CurLevel", (p, k) => p.SetInt(k, 121), "120", "121" },
-        { "CurLevel", (p, k) => p.SetString(k, "seven"), "1", "\"seven\"" },
-        { "CurLevel", (p, k) => p.SetFloat(k, 3.5f), "1", "3.5" },
+        { "CurLevel", (p, k) => p.SetString(k, "seven"), "9", "\"seven\"" },
+        { "CurLevel", (p, k) => p.SetFloat(k, 3.5f), "9", "3.5" },
         { "CurLevelExp", (p, k) => p.SetFloat(k, 1e9f), "10", "1E+09" },
         { "CurLevelExp", (p, k) => p.SetFloat(k, float.NaN), "0", "NaN" },
         { "CurLevelExp", (p, k) => p.SetFloat(k, -2f), "0", "-2" },
@@ -69,7 +70,8 @@ public sealed class StoredValueTests
         foreach ((string other, string value) in untouched)
         {
             // At the top level there is no experience to hold, whatever was stored.
-            bool followsLevel = key == "CurLevel" && expected == "120" && other == "CurLevelExp";
+            // A rebuilt level brings its experience within the level with it.
+            bool followsLevel = key == "CurLevel" && expected is "120" or "9" && other == "CurLevelExp";
             if (other != key && !followsLevel)
             {
                 Assert.Equal(value, Read(d, other));
