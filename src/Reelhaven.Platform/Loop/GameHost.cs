@@ -35,11 +35,17 @@ public sealed partial class GameHost
     /// The host entered on this thread (its frame, its click, or its owner's <see cref="Enter"/>).
     /// Throws outside every host: a worker or a test enters the host it made.
     /// </summary>
-    public static GameHost Current => current ?? throw new InvalidOperationException(
+    public static GameHost Current => current ?? TestRunnerHost?.Invoke() ?? throw new InvalidOperationException(
         "No game host is entered on this thread. Reach the host through what the code belongs to (GameObject.Host), or enter it: using (host.Enter()) { ... }.");
 
     /// <summary>The host entered on this thread, or null outside every host (engine helpers that may run without one).</summary>
     public static GameHost? CurrentOrNull => current;
+
+    /// <summary>
+    /// Set by the test assemblies only (the game never can): what a test runner's thread enters when
+    /// a test class's set-up reaches for a host before it made its own.
+    /// </summary>
+    internal static Func<GameHost?>? TestRunnerHost { get; set; }
 
     public FrameClock Clock { get; }
 
