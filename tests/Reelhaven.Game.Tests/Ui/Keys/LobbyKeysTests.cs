@@ -11,12 +11,12 @@ public sealed class LobbyKeysTests : IDisposable
 
     public LobbyKeysTests()
     {
+        host = new GameHost(new InMemoryPreferences()).Entered();
         GameDate.gameDate = null!;
         UILoad.LaunchAdvert = null;
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
         Tools.UseStreamingAssets(null);
-        host = new GameHost(new InMemoryPreferences());
         GameSetup.Install(host);
     }
 
