@@ -94,7 +94,7 @@ public sealed class RoundRecallTests
         store.SetString(RoundJournal.Key, "opening=100000;rounds=1;staked=500;drawn=0;paid=0;fsAwarded=3;fsPlayed=0;open=1;machine="
             + (int)GameEnums.SceneIndex.Level01 + ";bet=500;unpaidLine=0;freeSpinsLeft=3;");
         Messenger.Cleanup();
-        var host = new GameHost(store) { DrawsFrames = false };
+        var host = new GameHost(store) { DrawsFrames = false }.Entered();
         GameRandom.Seed(5);
         UiSystem.Install(host);
         GameDate date = GameDate.CreateDetached(store, newGame: false);
