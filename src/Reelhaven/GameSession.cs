@@ -32,7 +32,8 @@ internal static class GameSession
             MinimumLevel = LogLevel.Warning,
             AlsoShow = settings.Developer ? RoundSummaryLine.IsDeveloperLine : null,
         });
-        FileLogSink? logFile = paths != null ? new FileLogSink(paths.LogFile) : null;
+        // A developer's traces (messages registered, dimmers shown) are kept only with --dev.
+        FileLogSink? logFile = paths != null ? new FileLogSink(paths.LogFile) { MinimumLevel = settings.Developer ? LogLevel.Debug : LogLevel.Info } : null;
         if (logFile != null)
         {
             Log.AddSink(logFile);
@@ -41,6 +42,7 @@ internal static class GameSession
         SqlitePreferences? store = paths != null ? new SqlitePreferences(paths.PrefsFile) : null;
         // Everything below belongs to this game's host: its random source, its forced outcome.
         var host = new GameHost(store) { DataPath = paths?.Root };
+        host.MakeCurrent();
         if (settings.Seed is int seed)
         {
             GameRandom.Seed(seed);

@@ -13,11 +13,11 @@ public sealed class LobbySceneTests : IDisposable
 
     public LobbySceneTests()
     {
+        host = new GameHost(new InMemoryPreferences()).Entered();
         GameDate.gameDate = null!;
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
         Tools.UseStreamingAssets(null);
-        host = new GameHost(new InMemoryPreferences());
         GameScenes.Register(host);
     }
 

@@ -31,8 +31,8 @@ public static class OptionTemplate
         option.optionMask = mask;
         Transform form = formObject.Transform;
 
-        option.backGroundInGame = Background(form, "BackGroundInGame", new Vector2(0f, -90f), new Vector2(480f, 820f));
-        option.backGroundInLobby = Background(form, "BackGroundInLobby", new Vector2(0f, -57.5f), new Vector2(480f, 505f));
+        option.backGroundInGame = Background(form, "BackGroundInGame", new Vector2(0f, -145f), new Vector2(480f, 930f));
+        option.backGroundInLobby = Background(form, "BackGroundInLobby", new Vector2(0f, -107.5f), new Vector2(480f, 605f));
 
         GameObject machineButtons = UiKit.Node(form, "PaytableAndLobby", Vector2.Zero, new Vector2(480f, 220f));
         option.paytableAndLobby = machineButtons;
@@ -59,6 +59,8 @@ public static class OptionTemplate
         breaks.offSprite = option.musicOffSpi;
         option.buyCredits = UiKit.Button(group.Transform, "OptionBuyCredits", new Vector2(0f, -260f), ButtonSize, "BUY CREDITS", ButtonLook.Green, 38f).GameObject;
         option.leaveButton = UiKit.Button(group.Transform, "LeaveGameButton", new Vector2(0f, -360f), ButtonSize, "LEAVE THE GAME", ButtonLook.Red, 36f);
+        ControlsPage controls = ControlsPage.Build(root.Transform);
+        ControlsPage.AddOpener(UiKit.Button(group.Transform, "ControlsButton", new Vector2(0f, -460f), ButtonSize, ControlsPage.Title, ButtonLook.Blue, 36f), controls);
 
         option.developerAids = BuildDeveloperAids(root.Transform, form);
         BuildNotice(root.Transform);
