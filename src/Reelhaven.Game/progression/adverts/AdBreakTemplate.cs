@@ -15,7 +15,7 @@ public static class AdBreakTemplate
         root.SetActive(false);
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
         // The backdrop takes every tap, so nothing under the break is pressed while it shows.
-        UiKit.Box(root.Transform, "Backdrop", Vector2.Zero, UiKit.Screen * 2f, new Color(0.03f, 0.02f, 0.08f, 0.97f)).GameObject.AddComponent<Button>().Interactable = false;
+        UiKit.Box(root.Transform, "Backdrop", Vector2.Zero, UiKit.Screen, new Color(0.03f, 0.02f, 0.08f, 0.97f)).GameObject.AddComponent<Button>().Interactable = false;
         AdBreak view = root.AddComponent<AdBreak>();
         view.title = UiKit.Label(root.Transform, "Title", new Vector2(0f, 470f), new Vector2(1700f, 70f), "ADVERTISEMENT", 40f, FormPalette.Title);
         view.art = UiKit.Box(root.Transform, "Art", new Vector2(0f, 190f), new Vector2(420f, 420f), FormPalette.Purple);
