@@ -27,6 +27,7 @@ internal static class GameLauncher
             ScreenshotAfterFrames = settings.ScreenshotAfterFrames,
             FixedFrameTime = settings.ScreenshotAfterFrames > 0,
             Developer = settings.Developer,
+            ScreenshotFolder = Path.Combine(DataPaths.Locate(settings.DataDir).Root, "screenshots"),
         };
         return DesktopRunner.Run(options, services => CreateApp(settings, services));
     }
