@@ -62,7 +62,7 @@ public sealed class CommandLineTests
         { ["sim", "--machine", "Level01", "--threads", "100000"], "--threads must be from 0 to " },
         { ["sim", "--machine", "Level01", "--spins", "0"], "--spins must be from 1 to " },
         { ["sim", "--machine", "Level01", "--level", "121"], "--level must be from 1 to 120, not 121." },
-        { ["sim", "--machine", "Level01", "--bet", "36000001"], "--bet must be from 1 to 36,000,000, not 36000001." },
+        { ["sim", "--machine", "Level01", "--bet", "36000001"], "--bet must be max, min or from 1 to 36,000,000, not 36000001." },
         { ["sim", "--machine", "Level99"], "Level99" },
         { ["sim", "--machine", "Level01", "--plot", "/nonexistent/x.png"], "--plot cannot be written: the folder /nonexistent does not exist." },
         { ["bonus-means", "--plays", "many"], "--plays expects a whole number from 1 to 10,000,000, not 'many'." },
@@ -151,6 +151,18 @@ public sealed class CommandLineTests
         Assert.True(text.WaitForExit(TimeSpan.FromSeconds(60)), text.ToString());
         Assert.Contains("vip rank", text.Output, StringComparison.Ordinal);
         Assert.Contains("dollor99p9new", text.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Sim_at_the_maximum_bet_plays_the_levels_maximum_and_the_meter_that_needs_it()
+    {
+        using ProgramRun run = ProgramRun.Start(["sim", "--machine", "Level18", "--spins", "3000", "--bet", "max", "--level", "10", "--json"], NoDisplay);
+        Assert.True(run.WaitForExit(TimeSpan.FromSeconds(60)), run.ToString());
+        Assert.True(run.ExitCode == 0, run.ToString());
+
+        using var json = System.Text.Json.JsonDocument.Parse(run.Output);
+        Assert.Equal(5000, json.RootElement.GetProperty("bet").GetInt32());
+        Assert.True(json.RootElement.GetProperty("features").GetProperty("Level18CTL").GetInt64() > 100);
     }
 
     [Fact]

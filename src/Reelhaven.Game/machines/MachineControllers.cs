@@ -41,6 +41,9 @@ public sealed class MachineControllers
         game.Add("Level7CTL").Rule<Level7Rule>().Component<Level7CTL>();
         game.Add("Level4CTL").Rule<Level4Rule>().Component<Level4CTL>().Cells<Level4Card>();
         game.Add("Level8CTL").Rule<Level8Rule>().Component<Level8CTL>().Cells<Level8Card>();
+        game.Add("Level10CTL").Rule<Level10Rule>().Component<Level10CTL>();
+        game.Add("Level14CTL").Rule<Level14Rule>().Component<Level14CTL>();
+        game.Add("Level18CTL").Rule<Level18Rule>().Component<Level18CTL>();
         return game;
     }
 

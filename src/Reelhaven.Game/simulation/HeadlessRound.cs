@@ -119,6 +119,17 @@ public sealed class HeadlessRound
                 round.isFreeSpinStart = true;
             }
 
+            // A form before the free spin (a divisor, a hidden prize) is answered as the unattended player answers it.
+            if (rules.AskBeforeFreeSpin() is { } choice)
+            {
+                choice.Answer(rules, choice.RobotAnswer(rules));
+                if (!round.isNextFreeSpin)
+                {
+                    rules.EndFreeSpins();
+                    break;
+                }
+            }
+
             FreeSpinsPlayed++;
         }
 

@@ -19,7 +19,7 @@ public static class SimCommand
         var machine = new Option<string>("--machine") { Description = "machine name, e.g. Level01", Required = true };
         Option<long> spins = BoundedOptions.Long("--spins", 1, MaxSpins, 1_000_000, "paid rounds to play");
         Option<int> threads = BoundedOptions.Int("--threads", 0, Environment.ProcessorCount, 1, "player threads (0 = one per core)");
-        Option<int> bet = BoundedOptions.Int("--bet", 1, GameDate.betList[^1], 500, "stake of every paid round");
+        Option<int> bet = BetOption();
         Option<int> level = BoundedOptions.Int("--level", 1, GameDate.MaxLevel, 1, "player level (stays fixed)");
         var json = new Option<bool>("--json") { Description = "print JSON" };
         var gameDate = new Option<bool>("--gamedate") { Description = "play through the player data store: experience and levels move as in the game" };
@@ -49,8 +49,9 @@ public static class SimCommand
 
             long n = parse.GetValue(spins);
             int t = parse.GetValue(threads);
-            int b = parse.GetValue(bet);
             int l = parse.GetValue(level);
+            int b = parse.GetValue(bet);
+            b = b == MaxBet ? GameDate.MaxBetOf(l) : b;
             double bonusBets = parse.GetValue(noBonus) ? 0 : Reelhaven.MiniGame.BonusGameMeans.Load().PerBonusGame;
             // One --seed, the program's own, anywhere on the line (default 1; each thread adds its number).
             int seed = parse.GetValue(RootOptions.Seed) ?? 1;
@@ -78,6 +79,41 @@ public static class SimCommand
             return result.FailedThreads > 0 ? 1 : result.Partial ? 130 : 0;
         });
         return command;
+    }
+
+    // "--bet max" stands for the level's maximum bet until the level is known.
+    private const int MaxBet = -1;
+
+    private static Option<int> BetOption()
+    {
+        int top = GameDate.betList[^1];
+        return new Option<int>("--bet")
+        {
+            Description = "stake of every paid round: max (the level's maximum bet), min, or credits (1 to " + top.ToString("n0", CultureInfo.InvariantCulture) + ")",
+            HelpName = "max|min|N",
+            DefaultValueFactory = _ => 500,
+            CustomParser = r =>
+            {
+                string text = r.Tokens.Count == 0 ? "500" : r.Tokens[0].Value;
+                if (string.Equals(text, "max", StringComparison.OrdinalIgnoreCase))
+                {
+                    return MaxBet;
+                }
+
+                if (string.Equals(text, "min", StringComparison.OrdinalIgnoreCase))
+                {
+                    return GameDate.betList[0];
+                }
+
+                if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int credits) && credits >= 1 && credits <= top)
+                {
+                    return credits;
+                }
+
+                r.AddError("--bet must be max, min or from 1 to " + top.ToString("n0", CultureInfo.InvariantCulture) + ", not " + text + ".");
+                return 500;
+            },
+        };
     }
 
     /// <summary>

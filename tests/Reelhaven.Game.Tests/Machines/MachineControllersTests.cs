@@ -61,10 +61,10 @@ public sealed class MachineControllersTests
     [Fact]
     public void A_controller_the_catalogue_names_but_that_is_not_built_is_skipped_and_its_settings_wait()
     {
-        BoundControllers bound = MachineControllers.Game.Bind(Machine(["Level10CTL"], """{"wildProbty": 0.25}"""));
+        BoundControllers bound = MachineControllers.Game.Bind(Machine(["Level19CTL"], """{"wildProbty": 0.25}"""));
 
         Assert.Null(bound.Refusal);
-        Assert.Equal(["Level10CTL"], bound.Skipped);
+        Assert.Equal(["Level19CTL"], bound.Skipped);
         Assert.Empty(bound.CreateRules());
     }
 

@@ -7,7 +7,7 @@ namespace Reelhaven.Art;
 /// Pictures of the machines' wild features, shared by every machine: a reel turned wild, a big
 /// wild two cells tall, a flashing cell frame (tinted per spin), a soft glow and a flame column.
 /// </summary>
-internal static class FeatureArt
+internal static partial class FeatureArt
 {
     public const string Group = "Features";
     public const string WildReel = "Features/WildReel";
@@ -25,6 +25,7 @@ internal static class FeatureArt
         new(CellFlash, CellSize, CellSize, c => PaintCellFlash(c, CellSize)),
         new(Glow, CellSize, CellSize, c => PaintGlow(c, CellSize)),
         new(Flame, CellSize, CellSize * 3, c => PaintFlame(c, CellSize, CellSize * 3)),
+        .. FeatureItems(),
     ];
 
     /// <summary>A jewelled column with WILD down its middle: the reel or cells it covers are all wild.</summary>

@@ -28,13 +28,17 @@ internal static class LobbyBannerArt
         ("Welcome", "WELCOME\nPACK", "FOR NEW PLAYERS", 0x1E8A4A, 0x083018),
         ("Super", "SUPER\nSALE DAY", "FIRST OF THE MONTH", 0xE07010, 0x4A1A04),
         ("Limit", "LIMITED\nOFFER", "TWO DAYS ONLY", 0x8A1AD8, 0x2A0848),
+
+        // Shown on the festival popups only.
+        ("NewYear", "NEW YEAR\nBONANZA", "FESTIVE PACKS", 0x1E50C8, 0x081440),
+        ("Easter", "EGG\nHUNT", "FESTIVE PACKS", 0xE85AB0, 0x4A1038),
+        ("Patrick", "LUCKY\nGREENS", "FESTIVE PACKS", 0x2FB552, 0x0A3A18),
     ];
 
     private static readonly (string Name, string Title, uint Top, uint Bottom)[] Slots =
     [
         ("BuyCreditsInShop", "COIN\nSHOP", 0x1E6AE0, 0x0A1A50),
         ("Christmas", "HOLIDAY\nSPINS", 0xC8102A, 0x3A0410),
-        ("NewLevel", "NEW\nMACHINE", 0x10A060, 0x043020),
         ("Easter", "EGG\nHUNT", 0xE85AB0, 0x4A1038),
         ("Patrick", "LUCKY\nGREENS", 0x2FB552, 0x0A3A18),
     ];

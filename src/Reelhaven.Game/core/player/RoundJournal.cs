@@ -286,6 +286,22 @@ public sealed class RoundJournal
         FreeSpinsLeft = Math.Max(0, freeSpinsLeft);
     }
 
+    /// <summary>
+    /// A choice between free spins changed how many are left (the series divided, spins added):
+    /// the award follows, so awarded = played + left still holds.
+    /// </summary>
+    public void FreeSpinsRechosen(int freeSpinsLeft)
+    {
+        if (!Open)
+        {
+            return;
+        }
+
+        int left = Math.Max(0, freeSpinsLeft);
+        FreeSpinsAwarded += left - FreeSpinsLeft;
+        FreeSpinsLeft = left;
+    }
+
     /// <summary>The bonus game ended without paying through the books (nothing won, or no game to play).</summary>
     public void BonusClosed()
     {

@@ -26,6 +26,8 @@ public sealed class GameDatePlayer : ISlotPlayer
 
     public bool IsMaxBet => date.CurBetID == date.CurLevelMaxBetID;
 
+    public bool HasBetChoice => GameDate.HasBetChoiceAt(date.CurLevel);
+
     public void CostCredits(int credit) => date.CostCredits(credit);
 
     public void GrantSpinExp() => date.WinExp = 0;

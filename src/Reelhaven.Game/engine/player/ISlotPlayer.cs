@@ -24,6 +24,9 @@ public interface ISlotPlayer
     /// <summary>The bet is the level's maximum bet.</summary>
     bool IsMaxBet { get; }
 
+    /// <summary>More than one bet is open at the player's level.</summary>
+    bool HasBetChoice { get; }
+
     /// <summary>Pays the stake of a paid spin (credits down, long-run stake up, jackpot pools fed).</summary>
     void CostCredits(int credit);
 

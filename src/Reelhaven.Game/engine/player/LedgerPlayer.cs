@@ -13,6 +13,9 @@ public sealed class LedgerPlayer : ISlotPlayer
 
     private long totalCostCredits = 10;
     private long totalWiningCredits = 10;
+    private bool? maxBetSet;
+    private int maxBetLevel = -1;
+    private int maxBetOfLevel;
 
     public int CurLevel { get; set; } = 1;
 
@@ -23,7 +26,14 @@ public sealed class LedgerPlayer : ISlotPlayer
 
     public int CurBet { get; set; } = 500;
 
-    public bool IsMaxBet { get; set; }
+    /// <summary>The bet is the level's maximum: read from the level and the bet, unless a test sets it.</summary>
+    public bool IsMaxBet
+    {
+        get => maxBetSet ?? CurBet == MaxBetOfLevel();
+        set => maxBetSet = value;
+    }
+
+    public bool HasBetChoice => MaxBetOfLevel() > GameDate.betList[0];
 
     /// <summary>Called with the stake after every paid spin (the machine's jackpot pools listen).</summary>
     public JackPotDate? Jackpot { get; set; }
@@ -54,6 +64,18 @@ public sealed class LedgerPlayer : ISlotPlayer
                 totalWiningCredits = value / 2;
             }
         }
+    }
+
+    // The level stays where it is set, so its maximum bet is looked up once per level.
+    private int MaxBetOfLevel()
+    {
+        if (maxBetLevel != CurLevel)
+        {
+            maxBetLevel = CurLevel;
+            maxBetOfLevel = GameDate.MaxBetOf(CurLevel);
+        }
+
+        return maxBetOfLevel;
     }
 
     public LedgerPlayer()

@@ -48,22 +48,37 @@ public sealed partial class LevelComCTL
         Seams.setFreeSpinResultReady?.Invoke(true);
         if (round.isFreeSpinStart)
         {
-            UISpinButton.instance?.ShowFreeSpinLook(round.FreeSpinTimes - 1);
-            Invoke(nameof(ASpinStart), FreeSpinInterval);
+            if (!AskedBeforeFreeSpin())
+            {
+                NextFreeSpin(round);
+            }
+
+            return;
         }
-        else if (!Seams.hasFreeSpinAnnouncement)
+
+        if (!Seams.hasFreeSpinAnnouncement)
         {
             // No announcement form will start the series, so it starts after a short pause.
             Invoke(nameof(StartFreeSpinSeries), FreeSpinSelfStartDelay);
         }
 
-        if (round.FreeSpinTimes == 1 && !DevMode.Enabled)
+        LeaveAutoBeforeLastFreeSpin(round);
+    }
+
+    // The next free spin of the running series, after a short pause; the last one leaves auto spin.
+    private void NextFreeSpin(ARoundResult round)
+    {
+        UISpinButton.instance?.ShowFreeSpinLook(round.FreeSpinTimes - 1);
+        Invoke(nameof(ASpinStart), FreeSpinInterval);
+        LeaveAutoBeforeLastFreeSpin(round);
+    }
+
+    private static void LeaveAutoBeforeLastFreeSpin(ARoundResult round)
+    {
+        if (round.FreeSpinTimes == 1 && !DevMode.Enabled && UISpinButton.instance is { } button)
         {
-            if (UISpinButton.instance is { } button)
-            {
-                button.ClickAutoSpin();
-                button.SetSecondTip(string.Empty);
-            }
+            button.ClickAutoSpin();
+            button.SetSecondTip(string.Empty);
         }
     }
 

@@ -38,6 +38,7 @@ public sealed class SlotMachine
         }
 
         Rules = Controllers.CreateRules();
+        Preferences = preferences ?? new ScratchPreferences();
 
         cardDate = new CardDate(MachineCatalog.BuildKinds(definition)) { rules = player.Rules.Random };
         grid = new ReelGrid(definition.Reels, definition.Rows, definition.BufferRow, definition.BufferColumn);
@@ -53,7 +54,7 @@ public sealed class SlotMachine
                 definition.Jackpot.MinorBet,
                 definition.Jackpot.MajorBet,
                 definition.Jackpot.SuperBet,
-                preferences ?? new ScratchPreferences(),
+                Preferences,
                 player);
         }
 
@@ -99,6 +100,9 @@ public sealed class SlotMachine
 
     /// <summary>The controllers the machine file names, as the registry found them.</summary>
     public BoundControllers Controllers { get; }
+
+    /// <summary>Where the machine keeps what outlives a visit (jackpot pools, a feature's collection).</summary>
+    public IPreferences Preferences { get; }
 
     /// <summary>The rule objects of the machine's features, in the order the file names their controllers.</summary>
     public RoundRule[] Rules { get; }

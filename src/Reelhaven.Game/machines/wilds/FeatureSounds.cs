@@ -1,4 +1,5 @@
 using Reelhaven.Engine;
+using Reelhaven.Platform;
 
 namespace Reelhaven.Machines;
 
@@ -15,5 +16,13 @@ internal static class FeatureSounds
     public const string ColumnsShift = "Effect/Roll";
     public const string CellsSwap = "Effect/EF_fanpai";
 
+    public const string MultiplierDrawn = "Effect/EF_WinText";
+    public const string CardsRoll = "Effect/Roll";
+    public const string MeterFull = "Effect/free_spin_accelerate";
+    public const string EggCollected = "Effect/wow";
+
     public static void Play(string name) => GameContext.Current.Sound.PlayEffect(name);
+
+    /// <summary>Plays <paramref name="name"/> on the sound of the game <paramref name="owner"/> belongs to.</summary>
+    public static void Play(Behaviour owner, string name) => GameContext.For(owner.GameObject.Host).Sound.PlayEffect(name);
 }

@@ -15,4 +15,8 @@ public sealed class EconomyServices
     public IDayStates DayStates { get; set; } = new OrdinaryDay();
 
     public IInbox Inbox { get; set; } = new NoInbox();
+
+    public ISalePopups SalePopups { get; set; } = new NoSalePopups();
+
+    public IRating Rating { get; set; } = new NoRating();
 }

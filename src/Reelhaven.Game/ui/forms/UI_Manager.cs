@@ -42,6 +42,9 @@ public sealed class UI_Manager : Behaviour
         return holder.GetComponent<UI_Manager>() ?? holder.AddComponent<UI_Manager>();
     }
 
+    /// <summary>The day's sale popup (the first due in the calendar's order), if any.</summary>
+    public void ShowPopups() => GameContext.For(GameObject.Host).Economy.SalePopups.ShowDayPopup();
+
     public void ShowDailyCollect() => GameContext.Current.Forms.ShowDailyBonus?.Invoke();
 
     /// <summary>Sets the day flags from the date states' names.</summary>

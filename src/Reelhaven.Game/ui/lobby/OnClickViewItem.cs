@@ -23,10 +23,6 @@ public sealed class OnClickViewItem : Behaviour
     public Sprite? imgIsRated;
     public AudioClip? effectSound;
 
-    /// <summary>What a banner tap opens, by banner name; later parts plug the shop, rating and popups in.</summary>
-    private static readonly HostSlot<Func<string, bool>?> OpenOfferSlot = new();
-    public static Func<string, bool>? openOffer { get => OpenOfferSlot.Value; set => OpenOfferSlot.Value = value; }
-
     protected override void Awake()
     {
         if (GetComponent<Image>() is { Enabled: true } image)
@@ -68,9 +64,29 @@ public sealed class OnClickViewItem : Behaviour
             return;
         }
 
-        if (openOffer?.Invoke(Name) != true)
+        if (!OpenOffer(GameContext.For(GameObject.Host), Name))
         {
-            Log.Info("lobby: the \"" + Name + "\" banner has nothing to open yet");
+            Log.Info("lobby: the \"" + Name + "\" banner has nothing to open today");
         }
+    }
+
+    /// <summary>Opens what the left banner <paramref name="name"/> offers; false when nothing opened.</summary>
+    public static bool OpenOffer(GameContext context, string name)
+    {
+        if (name == "RateUs")
+        {
+            return context.Economy.Rating.OpenLocalRateForm();
+        }
+
+        KindofPopups kind = name switch
+        {
+            "Christmas" => KindofPopups.Christmas,
+            "NewYear" => KindofPopups.NewYear,
+            "Welcome" => KindofPopups.Welcome,
+            "Super" => KindofPopups.Super,
+            "Limit" => KindofPopups.Limited,
+            _ => KindofPopups.None,
+        };
+        return context.Economy.SalePopups.ShowPop(kind);
     }
 }

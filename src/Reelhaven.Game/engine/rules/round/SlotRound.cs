@@ -255,6 +255,24 @@ public sealed class SlotRound
         }
     }
 
+    /// <summary>
+    /// A free spin of the running series is next: every rule that asks before free spins does its
+    /// bookkeeping; the first that wants an answer is returned (null when the spin just runs).
+    /// </summary>
+    public IFreeSpinChoice? AskBeforeFreeSpin()
+    {
+        IFreeSpinChoice? asking = null;
+        for (int i = 0; i < rules.Length; i++)
+        {
+            if (rules[i] is IFreeSpinChoice choice && choice.AskBeforeFreeSpin(this))
+            {
+                asking ??= choice;
+            }
+        }
+
+        return asking;
+    }
+
     /// <summary>The round is over.</summary>
     public void EndRound()
     {

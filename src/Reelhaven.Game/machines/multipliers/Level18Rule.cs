@@ -1,0 +1,64 @@
+using Reelhaven.Engine;
+
+namespace Reelhaven.Machines;
+
+/// <summary>
+/// Level18's maximum-bet meter: every round played at the level's maximum bet fills the meter by
+/// one; the 15th pays every line win of its round (free spins included) ten times, and the next
+/// maximum-bet round empties the meter again. Rounds at a lower bet neither count nor empty it.
+/// While the level offers a single bet (levels 1 and 2) that bet is no choice, so the meter
+/// stands still there (<see cref="meterNeedsBetChoice"/>).
+/// </summary>
+public sealed class Level18Rule : RoundRule
+{
+    public const int MAX_SPIN_COUNT = 15;
+
+    /// <summary>What the meter's full round multiplies the line wins by.</summary>
+    public const int FullMultiplier = 10;
+
+    /// <summary>The meter counts only where more than one bet is open.</summary>
+    public bool meterNeedsBetChoice = true;
+
+    /// <summary>Rounds counted at the maximum bet, 0 to 15 (16 empties it).</summary>
+    public int spinCounter;
+
+    /// <summary>The round under way moved the meter (counted or emptied it).</summary>
+    public bool Counted { get; private set; }
+
+    /// <summary>The meter was emptied by the round under way.</summary>
+    public bool Emptied { get; private set; }
+
+    /// <summary>The meter counts this round: the bet is the level's maximum (and a choice, when that is asked).</summary>
+    public bool Counts(ISlotPlayer player) => player.IsMaxBet && (!meterNeedsBetChoice || player.HasBetChoice);
+
+    public override void RoundStart(SlotRound round)
+    {
+        Counted = Emptied = false;
+        SlotMachine machine = round.Machine;
+        if (!Counts(machine.Player))
+        {
+            return;
+        }
+
+        Counted = true;
+        machine.maxBet = 1;
+        spinCounter++;
+        if (spinCounter == MAX_SPIN_COUNT)
+        {
+            machine.maxBet = FullMultiplier;
+            round.Fired(this);
+        }
+        else if (spinCounter > MAX_SPIN_COUNT)
+        {
+            spinCounter = 0;
+            Emptied = true;
+        }
+    }
+
+    /// <summary>The player leaves the machine: nothing more is multiplied, and the meter starts again next time.</summary>
+    public void Leave(SlotMachine machine)
+    {
+        machine.maxBet = 1;
+        spinCounter = 0;
+    }
+}
