@@ -14,7 +14,11 @@ public sealed class GameHostApp : IWindowApp
         Host = host;
         this.onDispose = onDispose;
         host.FontMetrics = services.Fonts;
+        screenSleep = new DesktopScreenSleep(host);
+        host.Services.Use(screenSleep);
     }
+
+    private readonly DesktopScreenSleep screenSleep;
 
     public GameHost Host { get; }
 
@@ -33,5 +37,9 @@ public sealed class GameHostApp : IWindowApp
 
     public void Step(float deltaTime) => Host.Step(deltaTime);
 
-    public void Dispose() => onDispose?.Invoke();
+    public void Dispose()
+    {
+        screenSleep.Dispose();
+        onDispose?.Invoke();
+    }
 }

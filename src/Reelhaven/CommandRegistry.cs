@@ -18,5 +18,6 @@ internal static class CommandRegistry
         Commands.MachinesCommand.Create(),
         Commands.MachinesCommand.CreateMachine(),
         Commands.EconomyCommand.Create(),
+        Commands.HistoryCommand.Create(),
     ];
 }

@@ -73,6 +73,7 @@ internal static class GameSession
 
         // Pictures are drawn once and cached in the data folder; without one they are drawn every run.
         GameSetup.Install(host, new ArtLibrary(paths != null ? ArtLibrary.CacheFolderFor(paths.Root) : null));
+        GameAchievements.For(host);
         if (settings.Now is { } day)
         {
             // The developer may set a day before one this saved game has seen: the guard starts over.

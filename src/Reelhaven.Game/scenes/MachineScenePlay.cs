@@ -33,6 +33,9 @@ public sealed class MachineScenePlay
     /// <summary>The bet the robot plays.</summary>
     public MachineSceneRobot.BetChoice Bet { get; init; }
 
+    /// <summary>Whether the robot looks at the menu and the screens between rounds.</summary>
+    public bool VisitsScreens { get; init; } = true;
+
     public sealed class Result
     {
         public string Machine { get; init; } = string.Empty;
@@ -72,6 +75,9 @@ public sealed class MachineScenePlay
 
         /// <summary>Times the robot looked at the menu and the pay table between rounds.</summary>
         public int MenuVisits { get; set; }
+
+        /// <summary>Times the robot opened the achievements, leaderboards or history screen and closed it.</summary>
+        public int ScreenVisits { get; set; }
 
         /// <summary>Credits paid by level-up forms.</summary>
         public long LevelUpCredits { get; set; }
@@ -120,7 +126,7 @@ public sealed class MachineScenePlay
 
         GameDate date = GameDate.gameDate;
         var result = new Result { Machine = machine.ToString(), CreditsStart = date.TotalCredits };
-        var robot = new MachineSceneRobot(host, Bet);
+        var robot = new MachineSceneRobot(host, Bet) { VisitsScreens = VisitsScreens };
         int roundEnds = 0;
         Messenger.AddListener(LevelState.MessageName(State.ARoundEnd), () => roundEnds++);
         Messenger.AddListener(LevelState.MessageName(State.BonusGameEnd), () => result.BonusGames++);
@@ -231,6 +237,7 @@ public sealed class MachineScenePlay
         result.Won = result.LineWins + result.OtherWins;
         result.FormsAnswered = robot.FormsAnswered;
         result.MenuVisits = robot.MenuVisits;
+        result.ScreenVisits = robot.ScreenVisits;
         result.UnlockPanelsClosed = robot.UnlockPanelsClosed;
         result.OutOfCredits = robot.OutOfCredits;
         return result;

@@ -11,6 +11,12 @@ public interface IGamesService
     /// <summary>Reports an achievement unlocked.</summary>
     void UnlockAchievement(string id);
 
+    /// <summary>
+    /// Reports an achievement's progress in percent (100 unlocks it); <paramref name="done"/> gets
+    /// whether the service took the report (maybe from another thread).
+    /// </summary>
+    void ReportProgress(string id, double percent, Action<bool> done);
+
     /// <summary>Reports a score on a leaderboard.</summary>
     void ReportScore(string leaderboard, long score);
 

@@ -84,6 +84,8 @@ public sealed class PlatformServices
 
         public void UnlockAchievement(string id) => owner.games.UnlockAchievement(id);
 
+        public void ReportProgress(string id, double percent, Action<bool> done) => owner.games.ReportProgress(id, percent, owner.OnMain(done));
+
         public void ReportScore(string leaderboard, long score) => owner.games.ReportScore(leaderboard, score);
 
         public void ShowAchievements() => owner.games.ShowAchievements();

@@ -79,7 +79,18 @@ public sealed class RecordingGamesService : IGamesService
         done(SignInSucceeds);
     }
 
+    /// <summary>Whether progress reports are taken; false answers every report with a failure.</summary>
+    public bool ProgressSucceeds { get; set; } = true;
+
+    public List<(string Id, double Percent)> Progress { get; } = [];
+
     public void UnlockAchievement(string id) => Achievements.Add(id);
+
+    public void ReportProgress(string id, double percent, Action<bool> done)
+    {
+        Progress.Add((id, percent));
+        done(ProgressSucceeds);
+    }
 
     public void ReportScore(string leaderboard, long score) => Scores.Add((leaderboard, score));
 

@@ -38,6 +38,9 @@ public sealed class OfflineGamesService : IGamesService
     {
     }
 
+    // Nobody is there to take it: an unlock is reported again at the next start.
+    public void ReportProgress(string id, double percent, Action<bool> done) => done(false);
+
     public void ReportScore(string leaderboard, long score)
     {
     }

@@ -133,6 +133,7 @@ public static class PlayCommand
         // The game's own set-up: the interface, its resources, the forms (the options form and the
         // pay table among them) and every scene, as the program has them.
         GameSetup.Install(host);
+        GameAchievements.For(host);
         if (settings.Now != null)
         {
             // A set day may come before one the saved game has seen.
@@ -157,6 +158,7 @@ public static class PlayCommand
         var owedBefore = new List<int>(new PendingLevelUps(host.Preferences).Levels);
         var results = new List<MachineScenePlay.Result>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        int roundsKept;
         try
         {
             // A round the last run left open belongs to its machine: its free spins and bonus game
@@ -170,6 +172,8 @@ public static class PlayCommand
             {
                 results.Add(play.Play(m, settings.Rounds));
             }
+
+            roundsKept = RoundsKeptOf(date, machines);
         }
         finally
         {
@@ -182,7 +186,8 @@ public static class PlayCommand
         long won = Sum(results, r => r.Won);
         long purchased = Sum(results, r => r.Purchased);
         long levelUpCredits = Sum(results, r => r.LevelUpCredits);
-        long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits);
+        long achievementCredits = date.ledger[CreditSource.Achievement];
+        long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits + achievementCredits);
         LevelUpBooks levelUps = LevelUpBooks.Check(results, owedBefore, new PendingLevelUps(host.Preferences).Levels);
         JournalBooks journalBooks = JournalBooks.Check(date.journal, date.TotalCredits);
 
@@ -229,6 +234,8 @@ public static class PlayCommand
             FreeSpinRounds = Sum(results, r => r.FreeSpinRounds),
             FormsAnswered = Sum(results, r => r.FormsAnswered),
             MenuVisits = Sum(results, r => r.MenuVisits),
+            ScreenVisits = Sum(results, r => r.ScreenVisits),
+            RoundsKept = roundsKept,
             LevelStart = levelStart,
             LevelEnd = date.CurLevel,
             LevelUps = levelUps.Reached,
@@ -273,6 +280,19 @@ public static class PlayCommand
         }
     }
 
+    // The rounds the recall holds for the machines played, as the store keeps them (at most ten each).
+    private static int RoundsKeptOf(GameDate date, List<GameEnums.SceneIndex> machines)
+    {
+        var history = new RoundHistory(date.Preferences);
+        int kept = 0;
+        foreach (GameEnums.SceneIndex m in machines)
+        {
+            kept += history.Count(m.ToString());
+        }
+
+        return kept;
+    }
+
     private static void WriteText(Summary s, CountingLogSink log, TextWriter output)
     {
         CultureInfo inv = CultureInfo.InvariantCulture;
@@ -309,6 +329,8 @@ public static class PlayCommand
         output.WriteLine("bonus played  " + (s.MiniGames.Count == 0 ? "none" : string.Join(", ", s.MiniGames.Select(kv => kv.Key + " " + kv.Value.ToString(inv)))));
         output.WriteLine("forms         " + s.FormsAnswered.ToString(inv) + " answered" + (s.OutOfCredits ? "; stopped: out of credits" : string.Empty));
         output.WriteLine("menu          " + s.MenuVisits.ToString(inv) + " visits (menu and pay table opened and closed)");
+        output.WriteLine("screens       " + s.ScreenVisits.ToString(inv) + " visits (achievements, leaderboards, history opened and closed)");
+        output.WriteLine("history       " + s.RoundsKept.ToString(inv) + " rounds kept for the recall");
         output.WriteLine("exceptions    " + s.Exceptions.ToString(inv) + ", errors " + s.Errors.ToString(inv) + ", stuck rounds " + s.StuckRounds.ToString(inv)
             + " (pictures not drawn headless: " + s.MissingArt.ToString(inv) + ")");
         output.WriteLine("game time     " + s.GameSeconds.ToString(inv) + " s in " + s.WallSeconds.ToString(inv) + " s");
@@ -413,6 +435,12 @@ public static class PlayCommand
         public int FormsAnswered { get; init; }
 
         public int MenuVisits { get; init; }
+
+        /// <summary>Times the achievements, leaderboards or history screen was opened and closed.</summary>
+        public int ScreenVisits { get; init; }
+
+        /// <summary>Rounds the recall holds for the machines played (at most ten a machine).</summary>
+        public int RoundsKept { get; init; }
 
         public int LevelStart { get; init; }
 

@@ -15,6 +15,9 @@ public sealed partial class GameDate : Behaviour
         {
             preferences = GameHost.Current.Preferences;
         }
+
+        // The screen learns the game's wish from the start, not only at its first change.
+        ApplySleepTimeout(ScreenSleepTimeout);
     }
 
     protected override void Start()

@@ -177,7 +177,7 @@ public sealed partial class GameDate
         if (myScreenSleepTime < 0f)
         {
             myScreenSleepTime = screenSleepTime;
-            SetSleepTimeout(0);
+            SetSleepTimeout(AutoSpinRunning() ? -1 : 0);
         }
     }
 

@@ -118,6 +118,11 @@ public sealed partial class LevelComCTL
 
     public void PlayARoundWinAnm()
     {
+        if (aRoundResult != null)
+        {
+            Achievements.RoundWinShown(aRoundResult, Date.RoundPaidCredits, sceneIndex.ToString());
+        }
+
         if (Hook<IPlayARoundWinAnm>() is { } hook)
         {
             hook.PlayARoundWinAnm();
@@ -146,6 +151,7 @@ public sealed partial class LevelComCTL
         EndResumedRound();
         Date.journal.EndRound();
         Date.SaveJournal();
+        RecordRoundEnd(Date);
         LevelComCTLSeams.IAdverts adverts = Seams.adverts;
         if (adverts.SpinCount >= SpinsPerInterstitial)
         {

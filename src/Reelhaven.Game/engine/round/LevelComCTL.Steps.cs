@@ -113,6 +113,7 @@ public sealed partial class LevelComCTL
             return;
         }
 
+        RecordRoundStart(date);
         date.CostCredits(date.CurCostCredits);
         date.WinExp = 0f;
         ASpinStart();
@@ -148,6 +149,7 @@ public sealed partial class LevelComCTL
         round.StartSpin();
         aSpinResult = round.Spin;
         JournalDraw(freeSpinsBefore, newSpin: true);
+        RecordGrid(freeSpinsBefore, newSpin: true);
         if (Hook<IASpinStart>() is { } hook)
         {
             hook.ASpinStart();
@@ -222,6 +224,7 @@ public sealed partial class LevelComCTL
     {
         // The pay is the round's, whoever presents it.
         Date.PayLineWin(aRoundResult?.ComboWinCredits ?? 0, Round?.LineWinSource ?? CreditSource.LineWin);
+        Achievements.SpinWinShown(aSpinResult);
         if (Hook<IPlayASpinWinAnm>() is { } hook)
         {
             hook.PlayASpinWinAnm();
@@ -261,6 +264,7 @@ public sealed partial class LevelComCTL
             if (again)
             {
                 JournalDraw(freeSpinsBefore, newSpin: false);
+                RecordGrid(freeSpinsBefore, newSpin: false);
             }
         }
 

@@ -14,6 +14,8 @@ public sealed class EconomyServices
 
     public IDayStates DayStates { get; set; } = new OrdinaryDay();
 
+    public IAchievements Achievements { get; set; } = new NoAchievements();
+
     public IInbox Inbox { get; set; } = new NoInbox();
 
     public ISalePopups SalePopups { get; set; } = new NoSalePopups();

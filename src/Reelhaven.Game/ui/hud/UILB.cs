@@ -2,17 +2,9 @@ using Reelhaven.Platform;
 
 namespace Reelhaven.Ui;
 
-/// <summary>The leaderboard and achievement buttons; the games service plugs in what they open.</summary>
+/// <summary>The leaderboard (Trophy) and achievement (Medal) buttons: each opens its screen of the games service.</summary>
 public sealed class UILB : Behaviour
 {
-    /// <summary>Opens the leaderboards (the games service sets it).</summary>
-    private static readonly HostSlot<Action?> ShowLBUISlot = new();
-    public static Action? showLBUI { get => ShowLBUISlot.Value; set => ShowLBUISlot.Value = value; }
-
-    /// <summary>Opens the achievements (the games service sets it).</summary>
-    private static readonly HostSlot<Action?> ShowAchiUISlot = new();
-    public static Action? showAchiUI { get => ShowAchiUISlot.Value; set => ShowAchiUISlot.Value = value; }
-
     public UIType myType = UIType.none;
 
     public enum UIType
@@ -32,14 +24,14 @@ public sealed class UILB : Behaviour
 
     private void Open()
     {
-        Action? open = myType == UIType.LeadBroad ? showLBUI : showAchiUI;
-        if (open != null)
+        IGamesService games = GameObject.Host.Services.Games;
+        if (myType == UIType.LeadBroad)
         {
-            open();
+            games.ShowLeaderboard();
         }
         else
         {
-            Log.Info("the games service is not connected; " + myType + " stays closed");
+            games.ShowAchievements();
         }
     }
 }

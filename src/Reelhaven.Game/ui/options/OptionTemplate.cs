@@ -31,14 +31,16 @@ public static class OptionTemplate
         option.optionMask = mask;
         Transform form = formObject.Transform;
 
-        option.backGroundInGame = Background(form, "BackGroundInGame", new Vector2(0f, -60f), new Vector2(480f, 700f));
+        option.backGroundInGame = Background(form, "BackGroundInGame", new Vector2(0f, -45f), new Vector2(480f, 730f));
         option.backGroundInLobby = Background(form, "BackGroundInLobby", new Vector2(0f, -15f), new Vector2(480f, 420f));
 
         GameObject machineButtons = UiKit.Node(form, "PaytableAndLobby", Vector2.Zero, new Vector2(480f, 220f));
         option.paytableAndLobby = machineButtons;
-        UiKit.Button(machineButtons.Transform, "PayTableButton", new Vector2(0f, 230f), ButtonSize, "PAY TABLE", ButtonLook.Blue, 38f)
+        UiKit.Button(machineButtons.Transform, "PayTableButton", new Vector2(0f, 245f), ButtonSize, "PAY TABLE", ButtonLook.Blue, 38f)
             .GameObject.AddComponent<UIChild>().myUIType = UIChild.UIType.PayTable;
-        UiKit.Button(machineButtons.Transform, "LobbyButton", new Vector2(0f, 130f), ButtonSize, "LOBBY", ButtonLook.Purple, 38f)
+        UiKit.Button(machineButtons.Transform, "HistoryButton", new Vector2(0f, 152f), ButtonSize, "HISTORY", ButtonLook.Gold, 38f)
+            .GameObject.AddComponent<UIHistoryButton>();
+        UiKit.Button(machineButtons.Transform, "LobbyButton", new Vector2(0f, 59f), ButtonSize, "LOBBY", ButtonLook.Purple, 38f)
             .GameObject.AddComponent<UIChild>().myUIType = UIChild.UIType.ReturnLobby;
 
         option.inGameSoundAndBuyTrans = UiKit.Node(form, "InGameSoundAndBuyTrans", new Vector2(0f, -90f), Vector2.Zero).Transform;
