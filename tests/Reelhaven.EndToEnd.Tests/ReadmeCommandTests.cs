@@ -40,7 +40,7 @@ public sealed partial class ReadmeCommandTests(VirtualDisplay display) : IDispos
     }
 
     private static readonly string[] PlaySaved = ["play", "--headless", "--autoplay", "3", "--data-dir", Saved];
-    private const string PlayLine = "play --headless --autoplay 500 --all-machines --time-scale 20 [--bet max|min|N] [--json]";
+    private const string PlayLine = "play --headless --autoplay 500 --all-machines --time-scale 20 [--bet max|min|N] [--double-up] [--json]";
     private const string SimLine = "sim --machine Level01 --spins 2000000 --threads 8 [--bet max|min|N] [--level N] [--json] [--plot dist.png] [--without-bonus-games]";
     private const string EvalGrid = "Wild,Wild,Three,Three,Five/One,Two,Three,Four,Five/Six,Seven,Eight,Nine,Ten";
 
@@ -65,6 +65,7 @@ public sealed partial class ReadmeCommandTests(VirtualDisplay display) : IDispos
         new(PlayLine, ["play", "--headless", "--autoplay", "20", "--all-machines", "--time-scale", "20", "--bet", "max"], Runs.Plain),
         new(PlayLine, ["play", "--headless", "--autoplay", "20", "--all-machines", "--time-scale", "20", "--bet", "min", "--json"], Runs.Json),
         new(PlayLine, ["play", "--headless", "--autoplay", "20", "--all-machines", "--time-scale", "20", "--bet", "1000"], Runs.Plain),
+        new(PlayLine, ["play", "--headless", "--autoplay", "20", "--all-machines", "--time-scale", "20", "--double-up", "--json"], Runs.Json),
         new(PlayLine, PlaySaved, Runs.Plain),
         new("economy [--json]", ["economy"], Runs.Plain),
         new("economy [--json]", ["economy", "--json"], Runs.Json),

@@ -15,6 +15,11 @@ public static class EconomySetup
         Kel.VIP_Manager vip = Kel.VIP_Manager.Instance(host);
         KelBuilder.Build(host);
         InstallShop(host, vip.GameObject);
+        if (vip.GetComponentInChildren<Kel.VipMenuControl>(includeInactive: true) is null)
+        {
+            Kel.VipTemplate.BuildMenu(vip.Transform);
+            Kel.VipTemplate.BuildPopup(vip.Transform);
+        }
     }
 
     private static void InstallShop(GameHost host, GameObject holder)

@@ -34,7 +34,7 @@ internal static class LobbyTopBarBuilder
         UiKit.Label(t, "TotalCreditsText", new Vector2(0f, 0f), new Vector2(380f, 80f), "0", 48f, Gold, shadow: false, fit: TextFit.Overflow).GameObject.AddComponent<UICredits>().creditsType = UICredits.UIType.TotalCreditsText;
         UiKit.Press(t, "ShopButton", new Vector2(300f, 0f), new Vector2(170f, 70f), MachineSceneAssets.SpriteOf("UI/Button/Green"), null, "BUY", 30f)
             .GameObject.AddComponent<UICredits>().creditsType = UICredits.UIType.BuyCredits;
-        UiKit.Press(t, "VipButton", new Vector2(560f, 0f), new Vector2(150f, 70f), MachineSceneAssets.SpriteOf("UI/Button/Purple"), null, "VIP", 30f);
+        Kel.VipTemplate.LobbyBar(t, new Vector2(560f, 10f));
         InboxButton.Place(t, new Vector2(720f, 0f));
         UiKit.Press(t, "OptionsButton", new Vector2(870f, 0f), new Vector2(90f, 90f), MachineSceneAssets.SpriteOf("UI/Icon/Menu"))
             .GameObject.AddComponent<UIMenu>().myMenuScene = UIMenu.MenuScene.lobby;

@@ -33,6 +33,9 @@ public sealed class MachineScenePlay
     /// <summary>The bet the robot plays.</summary>
     public MachineSceneRobot.BetChoice Bet { get; init; }
 
+    /// <summary>The robot plays the double-up after a win instead of declining it.</summary>
+    public bool PlaysDoubleUp { get; init; }
+
     /// <summary>Whether the robot looks at the menu and the screens between rounds.</summary>
     public bool VisitsScreens { get; init; } = true;
 
@@ -57,6 +60,11 @@ public sealed class MachineScenePlay
         public long Purchased { get; set; }
 
         public int Purchases { get; set; }
+
+        /// <summary>What the double-ups changed in the balance, and how many were played.</summary>
+        public long DoubleUp { get; set; }
+
+        public int DoubleUps { get; set; }
 
         public long CreditsStart { get; set; }
 
@@ -126,7 +134,7 @@ public sealed class MachineScenePlay
 
         GameDate date = GameDate.gameDate;
         var result = new Result { Machine = machine.ToString(), CreditsStart = date.TotalCredits };
-        var robot = new MachineSceneRobot(host, Bet) { VisitsScreens = VisitsScreens };
+        var robot = new MachineSceneRobot(host, Bet) { VisitsScreens = VisitsScreens, PlaysDoubleUp = PlaysDoubleUp };
         int roundEnds = 0;
         Messenger.AddListener(LevelState.MessageName(State.ARoundEnd), () => roundEnds++);
         Messenger.AddListener(LevelState.MessageName(State.BonusGameEnd), () => result.BonusGames++);
@@ -148,6 +156,10 @@ public sealed class MachineScenePlay
             {
                 result.LevelUpCredits += credits;
                 result.LevelUpPayments.Add(credits);
+            }
+            else if (source == CreditSource.DoubleUp)
+            {
+                result.DoubleUp += credits;
             }
             else if (source == CreditSource.Purchase)
             {
@@ -237,6 +249,7 @@ public sealed class MachineScenePlay
         result.Won = result.LineWins + result.OtherWins;
         result.FormsAnswered = robot.FormsAnswered;
         result.MenuVisits = robot.MenuVisits;
+        result.DoubleUps = robot.DoubleUpsPlayed;
         result.ScreenVisits = robot.ScreenVisits;
         result.UnlockPanelsClosed = robot.UnlockPanelsClosed;
         result.OutOfCredits = robot.OutOfCredits;

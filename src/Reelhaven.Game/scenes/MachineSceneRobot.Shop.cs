@@ -25,9 +25,11 @@ public sealed partial class MachineSceneRobot
         bool short_ = date.TotalCredits < date.CurLevelMinBetID;
         if (shop.confirmation is { IsAsking: true, box: { } box })
         {
-            Button? answer = short_ ? box.secondButton : box.firstButton;
+            bool yes = short_ || wantsChance;
+            Button? answer = yes ? box.secondButton : box.firstButton;
             if (answer is not null && TryTap(answer))
             {
+                wantsChance = false;
                 PacksBought += short_ ? 1 : 0;
                 FormsAnswered++;
             }

@@ -18,7 +18,7 @@ public sealed partial class MachineSceneRobot
     private static readonly HashSet<string> ScreenButtons = new(StringComparer.Ordinal)
     {
         "SpinButton", "BetAdd", "BetDecrease", "BackButton", "MenuButton", "BuyCreditsButton",
-        "LeaderboardButton", "AchievementButton",
+        "LeaderboardButton", "AchievementButton", "MegaBetButton",
 
         // The menu's ways out of the machine and of the game are never a form's answer.
         "LobbyButton", "LeaveGameButton",
@@ -98,11 +98,12 @@ public sealed partial class MachineSceneRobot
         if (state == State.none && lastState != State.none)
         {
             idleRounds++;
+            vipIdleRounds++;
         }
 
         lastState = state;
 
-        if (AnswerProgression() || AnswerShop())
+        if (AnswerProgression() || AnswerVipPopup() || AnswerShop() || AnswerDoubleUp(state))
         {
             return;
         }
@@ -130,7 +131,7 @@ public sealed partial class MachineSceneRobot
 
         if (state == State.none)
         {
-            if (!VisitMenu())
+            if (!VisitVipMenu() && !VisitMenu())
             {
                 SpinIfAffordable();
             }

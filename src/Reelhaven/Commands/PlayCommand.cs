@@ -32,7 +32,8 @@ public static class PlayCommand
         var json = new Option<bool>("--json") { Description = "Print the summary as one JSON object" };
         var bet = new Option<string?>("--bet") { Description = "The bet to play: max (follows the level's maximum), min, or a number of credits", HelpName = "max|min|N" };
         Option<DateTime?> now = BoundedOptions.LocalTime("--now", "Start the game's calendar at this local time (default: the machine's clock); it runs on with the game's time");
-        var command = new Command("play", "Play rounds unattended and print what was staked and won") { headless, autoplay, machine, all, timeScale, json, bet, now };
+        var doubleUp = new Option<bool>("--double-up") { Description = "Play the double-up after winning rounds (the player otherwise declines it)" };
+        var command = new Command("play", "Play rounds unattended and print what was staked and won") { headless, autoplay, machine, all, timeScale, json, bet, now, doubleUp };
         command.SetAction(result =>
         {
             int? seed = null;
@@ -49,6 +50,7 @@ public static class PlayCommand
                 {
                     Bet = result.GetValue(bet),
                     Now = result.GetValue(now),
+                    DoubleUp = result.GetValue(doubleUp),
                 },
                 result.InvocationConfiguration.Output,
                 result.InvocationConfiguration.Error);
@@ -64,6 +66,9 @@ public static class PlayCommand
 
         /// <summary>The local time the game's calendar starts at; null for the machine's clock at the start.</summary>
         public DateTime? Now { get; init; }
+
+        /// <summary>The player plays the double-up instead of declining it.</summary>
+        public bool DoubleUp { get; init; }
     }
 
     /// <summary>Plays as <paramref name="settings"/> says. Exit code 0 when every round ended without an exception and the books balance, 1 otherwise, 2 for bad options.</summary>
@@ -152,7 +157,7 @@ public static class PlayCommand
         // This session's books start after the last run's round was finished.
         date.ledger.Open(date.TotalCredits);
         float frame = Math.Min(MaxFrame, settings.TimeScale / 60f);
-        var play = new MachineScenePlay(host, frame) { Bet = MachineSceneRobot.BetChoice.Parse(settings.Bet) ?? default };
+        var play = new MachineScenePlay(host, frame) { Bet = MachineSceneRobot.BetChoice.Parse(settings.Bet) ?? default, PlaysDoubleUp = settings.DoubleUp };
         long creditsStart = date.TotalCredits;
         int levelStart = date.CurLevel;
         var owedBefore = new List<int>(new PendingLevelUps(host.Preferences).Levels);
@@ -186,8 +191,9 @@ public static class PlayCommand
         long won = Sum(results, r => r.Won);
         long purchased = Sum(results, r => r.Purchased);
         long levelUpCredits = Sum(results, r => r.LevelUpCredits);
+        long doubleUps = Sum(results, r => r.DoubleUp);
         long achievementCredits = date.ledger[CreditSource.Achievement];
-        long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits + achievementCredits);
+        long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits + achievementCredits + doubleUps);
         LevelUpBooks levelUps = LevelUpBooks.Check(results, owedBefore, new PendingLevelUps(host.Preferences).Levels);
         JournalBooks journalBooks = JournalBooks.Check(date.journal, date.TotalCredits);
 

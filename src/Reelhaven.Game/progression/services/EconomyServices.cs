@@ -14,6 +14,9 @@ public sealed class EconomyServices
 
     public IDayStates DayStates { get; set; } = new OrdinaryDay();
 
+    /// <summary>The double-up card game of the machine on screen.</summary>
+    public MiniGame.IDoubleUp DoubleUp { get; set; } = new MiniGame.NoDoubleUp();
+
     public IAchievements Achievements { get; set; } = new NoAchievements();
 
     public IInbox Inbox { get; set; } = new NoInbox();

@@ -4,7 +4,7 @@ namespace Reelhaven.Ui;
 /// Where the in-machine overlay reaches the machine's round and the features around it. Unset,
 /// the round, its state, the spin mode and the music come from the scene's own
 /// <see cref="LevelComCTL"/>, <see cref="LevelState"/>, <see cref="UISpinButton"/> and
-/// <see cref="Sound"/>; the double-up, level-up and achievement links do nothing until those
+/// <see cref="Sound"/>; the level-up and achievement links do nothing until those
 /// parts set them.
 /// </summary>
 public sealed class OverlayLinks
@@ -20,9 +20,6 @@ public sealed class OverlayLinks
 
     /// <summary>True in a machine that drives its own free spins (its controller has <c>Level20CTL</c>).</summary>
     public Func<bool>? MachineDrivesFreeSpins { get; set; }
-
-    /// <summary>Starts the double-up card game with the round's win (<c>LuckyCards.StartGame</c>).</summary>
-    public Action<long>? StartDoubleUp { get; set; }
 
     /// <summary>Counts a won free-spin series (<c>AchiDate.FreeSpinTimes</c> += 1).</summary>
     public Action? CountFreeSpinSeries { get; set; }
@@ -42,7 +39,6 @@ public sealed class OverlayLinks
         SetRoundState = null;
         IsNormalSpin = null;
         MachineDrivesFreeSpins = null;
-        StartDoubleUp = null;
         CountFreeSpinSeries = null;
         PlayFreeSpinMusic = null;
         OpenLevelUpForm = null;

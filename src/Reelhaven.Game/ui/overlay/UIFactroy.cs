@@ -58,7 +58,7 @@ public sealed partial class UIFactroy : Behaviour
         button.OnClick.RemoveAllListeners();
         button.OnClick.AddListener(() =>
         {
-            GameContext.Current.Overlay.StartDoubleUp?.Invoke(GameDate.gameDate?.CurWinCredits ?? 0);
+            GameContext.For(GameObject.Host).Economy.DoubleUp.StartGame(GameDate.gameDate?.CurWinCredits ?? 0);
             button.GameObject.SetActive(false);
         });
     }

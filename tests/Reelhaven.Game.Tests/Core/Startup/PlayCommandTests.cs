@@ -28,6 +28,23 @@ public sealed class PlayCommandTests
     }
 
     [Fact]
+    public void With_double_up_the_player_plays_the_cards_and_the_books_still_add_up()
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        int code = PlayCommand.Run(new PlayCommand.Settings(true, 60, "Level01", false, 20f, true, 3) { DoubleUp = true }, output, error);
+
+        JsonElement s = JsonDocument.Parse(output.ToString()).RootElement;
+        Assert.True(code == 0, error.ToString() + output);
+        Assert.True(s.GetProperty("reconciled").GetBoolean());
+        Dictionary<string, long> ledger = s.GetProperty("ledger").Deserialize<Dictionary<string, long>>()!;
+        Assert.True(ledger.ContainsKey("doubleUp"), output.ToString());
+        Assert.Equal(s.GetProperty("creditsEnd").GetInt64(), s.GetProperty("creditsStart").GetInt64() + ledger.Values.Sum());
+        Assert.Equal(0, s.GetProperty("exceptions").GetInt32());
+    }
+
+    [Fact]
     public void Going_from_machine_to_machine_logs_no_error()
     {
         // Each machine scene is torn down for the next: what its objects do on the way out must be quiet.

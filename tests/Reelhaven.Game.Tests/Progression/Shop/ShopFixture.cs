@@ -69,7 +69,7 @@ internal sealed class ShopFixture : IDisposable
 
     public void Frames(int n = 1) => Host.RunFrames(n, Frame);
 
-    public void Tap(GameObject target) => Assert.True(Host.Click(target), "nothing took the tap on " + target.Name);
+    public void Tap(GameObject target) => Assert.True(Host.Click(target), Lines.LastOrDefault() ?? "nothing took the tap on " + target.Name);
 
     /// <summary>Opens the shop and presses the BUY of row <paramref name="row"/> (0 to 5).</summary>
     public void Buy(int row)

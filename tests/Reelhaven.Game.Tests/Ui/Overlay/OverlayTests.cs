@@ -191,8 +191,8 @@ public sealed class OverlayTests : IDisposable
     [Fact]
     public void Taking_the_offer_starts_the_double_up_with_the_win_and_the_next_round_clears_the_offer_and_the_coins()
     {
-        var started = new List<long>();
-        GameContext.Current.Overlay.StartDoubleUp = started.Add;
+        var started = new StartedDoubleUps();
+        GameContext.For(F.Host).Economy.DoubleUp = started;
         o.F.Date.curWinCredits = 4200;
         o.Round.hasMegaBet = true;
         o.Round.isBigWin = true;
@@ -200,7 +200,7 @@ public sealed class OverlayTests : IDisposable
         F.Run(0.5f);
 
         Assert.True(F.Tap(o.Overlay.megaBetButton!.GameObject));
-        Assert.Equal([4200], started);
+        Assert.Equal([4200], started.Stakes);
         Assert.False(o.Overlay.megaBetButton.GameObject.ActiveSelf);
 
         o.Overlay.ShowMegaBet();
@@ -242,14 +242,14 @@ public sealed class OverlayTests : IDisposable
     {
         var calls = new List<string>();
         GameContext.Current.Overlay.OpenLevelUpForm = () => calls.Add("level up form");
-        int pointsBefore = GameContext.Current.Host.Preferences.GetInt(Reelhaven.Kel.VIP_Manager.PointsKey, 0);
+        int pointsBefore = F.Host.Preferences.GetInt(Reelhaven.Kel.VIP_Manager.PointsKey, 0);
 
         OverlayFixture.PlayerData(GameDate.GameDateEnum.CurLevel, 7);
         F.Run(0.9f);
         Assert.Empty(calls);
         F.Run(0.2f);
         Assert.Equal(["level up form"], calls);
-        Assert.Equal(pointsBefore, GameContext.Current.Host.Preferences.GetInt(Reelhaven.Kel.VIP_Manager.PointsKey, 0));
+        Assert.Equal(pointsBefore, F.Host.Preferences.GetInt(Reelhaven.Kel.VIP_Manager.PointsKey, 0));
     }
 
     [Theory]
@@ -283,5 +283,12 @@ public sealed class OverlayTests : IDisposable
         GameObject.Destroy(o.Overlay.GameObject);
         F.Frames();
         Assert.False(GameContext.Current.Round.hasFreeSpinAnnouncement);
+    }
+
+    private sealed class StartedDoubleUps : Reelhaven.MiniGame.IDoubleUp
+    {
+        public List<long> Stakes { get; } = [];
+
+        public void StartGame(long credits) => Stakes.Add(credits);
     }
 }
