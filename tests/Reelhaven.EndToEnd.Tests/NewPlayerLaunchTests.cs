@@ -16,7 +16,14 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
     private static readonly TimeSpan Patience = Probe.Patience;
 
     // What the timed rewards note on a first visit to the lobby (the time seen, the day's login bonus).
-    private static readonly string[] TimedRewardKeys = [GuardedClock.LatestSeenKey, DayCalendar.LastTimeKey, DayCalendar.WelcomeTimeKey];
+    private static readonly string[] TimedRewardKeys =
+    [
+        GuardedClock.LatestSeenKey, DayCalendar.LastTimeKey, DayCalendar.WelcomeTimeKey,
+
+        // A new player's first start counts as today's visit for the login bonus and the daily spin; the chests start counting.
+        LoginBonus.LastCollectYearKey, LoginBonus.LastCollectDayOfYearKey, LoginBonus.LastCollectRewardNumKey,
+        DailySpinPrizes.LastSpinDayKey, "UnlockTime_B", "UnlockTime_S", "UnlockTime_G",
+    ];
 
     // The loading scene's plain colours.
     private static readonly Color Panel = Color.FromHex(0x2c2350);

@@ -44,6 +44,8 @@ public sealed class MachineControllers
         game.Add("Level10CTL").Rule<Level10Rule>().Component<Level10CTL>();
         game.Add("Level14CTL").Rule<Level14Rule>().Component<Level14CTL>();
         game.Add("Level18CTL").Rule<Level18Rule>().Component<Level18CTL>();
+        game.Add("Level15CTL").Rule<Level15Rule>().Component<Level15CTL>();
+        game.Add("Level20CTL").Rule<Level20Rule>().Component<Level20CTL>();
         return game;
     }
 

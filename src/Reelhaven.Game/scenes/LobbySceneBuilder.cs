@@ -33,6 +33,7 @@ public static class LobbySceneBuilder
         LobbyBannersBuilder.BuildLeft(canvas, new Vector2(-760f, -40f));
         LobbyBannersBuilder.BuildRight(canvas, new Vector2(840f, -40f));
         LobbyTopBarBuilder.Build(canvas);
+        RewardButtons.Lobby(canvas);
 
         UILobby lobby = canvasObject.AddComponent<UILobby>();
         lobby.bgm = MachineSceneAssets.ClipOf("Bgm/Lobby");

@@ -79,6 +79,7 @@ public static class MachineSceneBuilder
         music.playOnAwake = true;
 
         MachineSceneHud.Build(canvasObject.Transform, root.GetComponent<MachineStub>()!);
+        RewardButtons.Machine(canvasObject.Transform);
 
         // The menu button of the heads-up display opens the options form; the pay table opens from it.
         MenuCorner.Place(root.Transform, UIMenu.MenuScene.inGame);
@@ -113,6 +114,7 @@ public static class MachineSceneBuilder
         overlay.menuButton = ui.FindDeep("MenuButton")?.GameObject.GetComponent<Button>();
         overlay.buyButton = ui.FindDeep("BuyCreditsButton")?.GameObject.GetComponent<Button>();
         overlay.winCredits = ui.FindDeep("WinCreditsText")?.GameObject.GetComponent<Text>();
+        overlay.piggiBankButton = ui.FindDeep("PiggyBankButton")?.GameObject;
     }
 
     // The cells sit in a window that clips the hidden buffer cells above the reels. Behind each

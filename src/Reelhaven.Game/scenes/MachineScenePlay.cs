@@ -30,6 +30,12 @@ public sealed class MachineScenePlay
         this.controllers = controllers ?? MachineControllers.Game;
     }
 
+    /// <summary>
+    /// The robot collects the timed rewards when they are ready, and each machine opens as if
+    /// from the lobby: a new day's forms (login bonus, daily spin) show first.
+    /// </summary>
+    public bool CollectsRewards { get; init; }
+
     /// <summary>The bet the robot plays.</summary>
     public MachineSceneRobot.BetChoice Bet { get; init; }
 
@@ -90,6 +96,9 @@ public sealed class MachineScenePlay
         /// <summary>Credits paid by level-up forms.</summary>
         public long LevelUpCredits { get; set; }
 
+        /// <summary>Credits paid by the timed rewards (collect bonus, big bonus, chests, daily spin, login bonus).</summary>
+        public long RewardCredits { get; set; }
+
         /// <summary>Levels reached, in order.</summary>
         public List<int> LevelsReached { get; } = [];
 
@@ -134,7 +143,12 @@ public sealed class MachineScenePlay
 
         GameDate date = GameDate.gameDate;
         var result = new Result { Machine = machine.ToString(), CreditsStart = date.TotalCredits };
-        var robot = new MachineSceneRobot(host, Bet) { VisitsScreens = VisitsScreens, PlaysDoubleUp = PlaysDoubleUp };
+        var robot = new MachineSceneRobot(host, Bet) { VisitsScreens = VisitsScreens, PlaysDoubleUp = PlaysDoubleUp, CollectsRewards = CollectsRewards };
+        if (CollectsRewards)
+        {
+            GameContext.For(host).NewDay.Run();
+        }
+
         int roundEnds = 0;
         Messenger.AddListener(LevelState.MessageName(State.ARoundEnd), () => roundEnds++);
         Messenger.AddListener(LevelState.MessageName(State.BonusGameEnd), () => result.BonusGames++);
@@ -156,6 +170,10 @@ public sealed class MachineScenePlay
             {
                 result.LevelUpCredits += credits;
                 result.LevelUpPayments.Add(credits);
+            }
+            else if (source is CreditSource.CollectBonus or CreditSource.BigBonus or CreditSource.DailyChest or CreditSource.DailySpin or CreditSource.LoginBonus)
+            {
+                result.RewardCredits += credits;
             }
             else if (source == CreditSource.DoubleUp)
             {

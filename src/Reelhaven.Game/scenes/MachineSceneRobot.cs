@@ -78,6 +78,9 @@ public sealed partial class MachineSceneRobot
     /// <summary>New-machine panels closed.</summary>
     public int UnlockPanelsClosed { get; private set; }
 
+    /// <summary>Between rounds the robot collects the timed rewards that are ready, through their buttons (unattended play does).</summary>
+    public bool CollectsRewards { get; init; }
+
     /// <summary>Forms answered by tapping one of their buttons.</summary>
     public int FormsAnswered { get; private set; }
 
@@ -131,6 +134,13 @@ public sealed partial class MachineSceneRobot
 
         if (state == State.none)
         {
+            // The timed rewards are collected whenever they are ready, through their own buttons.
+            if (CollectsRewards && TimedRewards.Of(GameContext.For(host)).RobotNextPress() is { } reward && host.Click(reward))
+            {
+                FormsAnswered++;
+                return;
+            }
+
             if (!VisitVipMenu() && !VisitMenu())
             {
                 SpinIfAffordable();

@@ -157,7 +157,7 @@ public static class PlayCommand
         // This session's books start after the last run's round was finished.
         date.ledger.Open(date.TotalCredits);
         float frame = Math.Min(MaxFrame, settings.TimeScale / 60f);
-        var play = new MachineScenePlay(host, frame) { Bet = MachineSceneRobot.BetChoice.Parse(settings.Bet) ?? default, PlaysDoubleUp = settings.DoubleUp };
+        var play = new MachineScenePlay(host, frame) { Bet = MachineSceneRobot.BetChoice.Parse(settings.Bet) ?? default, PlaysDoubleUp = settings.DoubleUp, CollectsRewards = true };
         long creditsStart = date.TotalCredits;
         int levelStart = date.CurLevel;
         var owedBefore = new List<int>(new PendingLevelUps(host.Preferences).Levels);
@@ -191,9 +191,10 @@ public static class PlayCommand
         long won = Sum(results, r => r.Won);
         long purchased = Sum(results, r => r.Purchased);
         long levelUpCredits = Sum(results, r => r.LevelUpCredits);
+        long rewardCredits = Sum(results, r => r.RewardCredits);
         long doubleUps = Sum(results, r => r.DoubleUp);
         long achievementCredits = date.ledger[CreditSource.Achievement];
-        long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits + achievementCredits + doubleUps);
+        long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits + rewardCredits + achievementCredits + doubleUps);
         LevelUpBooks levelUps = LevelUpBooks.Check(results, owedBefore, new PendingLevelUps(host.Preferences).Levels);
         JournalBooks journalBooks = JournalBooks.Check(date.journal, date.TotalCredits);
 

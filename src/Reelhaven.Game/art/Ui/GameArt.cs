@@ -19,6 +19,7 @@ internal static class GameArt
             new("Games/Chest/Gold", 220, 200, c => GamePainters.Chest(c, 220, 200, BadgeIcons.Gold, new SKColor(0x9A, 0x1A, 0x2A))),
             new("Games/Wheel", 640, 640, c => GamePainters.Wheel(c, 640)),
             new("Games/Wheel/Pointer", 90, 130, c => GamePainters.WheelPointer(c, 90, 130)),
+            new("Games/BonusWheel", 460, 460, c => RewardPainters.BonusWheel(c, 460)),
             new("Games/Cup", 180, 200, c => GamePainters.Cup(c, 180, 200)),
             new("Games/PiggyBank", 240, 200, c => GamePainters.PiggyBank(c, 240, 200)),
             new("Games/Coin/Back", 128, 128, c => GamePainters.CoinBack(c, 128)),

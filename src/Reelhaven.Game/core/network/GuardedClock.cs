@@ -49,11 +49,22 @@ public sealed class GuardedClock
     private DateTime latest;
     private DateTime written;
     private bool loaded;
+    private bool seenBefore;
 
     public GuardedClock(GameHost host) => this.host = host;
 
     /// <summary>The network's time, registered by the connection component of the start scene.</summary>
     public INetworkTime? Network { get; set; }
+
+    /// <summary>This save had seen a time before this run (false on the very first start of a new player).</summary>
+    public bool SeenBefore
+    {
+        get
+        {
+            _ = Latest();
+            return seenBefore;
+        }
+    }
 
     public TimeSource Source => networkKnown ? TimeSource.Network : asking ? TimeSource.Asking : TimeSource.Device;
 
@@ -129,6 +140,7 @@ public sealed class GuardedClock
     /// </summary>
     public void ForgetLatest()
     {
+        seenBefore = loaded ? seenBefore : host.Preferences.HasKey(LatestSeenKey);
         loaded = true;
         latest = DateTime.MinValue;
         written = DateTime.MinValue;
@@ -142,6 +154,7 @@ public sealed class GuardedClock
         if (!loaded)
         {
             loaded = true;
+            seenBefore = host.Preferences.HasKey(LatestSeenKey);
             latest = ReadStored(host.Preferences);
             written = latest;
         }

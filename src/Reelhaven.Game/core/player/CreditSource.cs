@@ -37,8 +37,8 @@ public enum CreditSource
     /// <summary>Breaking the piggy bank.</summary>
     PiggyBank = 9,
 
-    /// <summary>Daily chests, the daily spin and the flip-coin game.</summary>
-    DailyReward = 10,
+    /// <summary>The bronze, silver and gold daily chests.</summary>
+    DailyChest = 10,
 
     /// <summary>A rewarded advertisement.</summary>
     Advertisement = 11,
@@ -57,4 +57,13 @@ public enum CreditSource
 
     /// <summary>Developer tools (endless money, test players).</summary>
     Developer = 16,
+
+    /// <summary>The big bonus wheels at the end of the collect bonus's lamp row.</summary>
+    BigBonus = 17,
+
+    /// <summary>The daily spin's prize wheel.</summary>
+    DailySpin = 18,
+
+    /// <summary>The consecutive-day login bonus.</summary>
+    LoginBonus = 19,
 }

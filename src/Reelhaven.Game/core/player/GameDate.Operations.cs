@@ -151,7 +151,7 @@ public sealed partial class GameDate
         }
 
         totalCredits = LoadCredits(prefs);
-        piggyBankCredits = StoredValues.Int(prefs, KeyPiggyBankCredits, 0, 0, hooks.MaxPiggyBank, repairs);
+        piggyBankCredits = StoredValues.Int(prefs, KeyPiggyBankCredits, 0, 0, MaxPiggyBank, repairs);
         totalWinningCredits = StoredValues.Credits(prefs, KeyTotalWinningCredits, 10, 0, CreditBounds.MaxCredits, repairs);
         totalCostCredits = StoredValues.Credits(prefs, KeyTotalCostCredits, 10, 0, CreditBounds.MaxCredits, repairs);
         curBetID = betList[0];
@@ -372,7 +372,7 @@ public sealed partial class GameDate
 
     private void FillPiggyBank(int value)
     {
-        int max = hooks.MaxPiggyBank;
+        int max = MaxPiggyBank;
         int old = PiggyBankCredits;
         piggyBankCredits = Math.Min(max, value);
         Preferences.SetInt(KeyPiggyBankCredits, piggyBankCredits);
@@ -385,13 +385,13 @@ public sealed partial class GameDate
             tipTimer -= 1;
         }
 
-        if (tipTimer <= 0 && piggyBankCredits > 20000)
+        bool notice = tipTimer <= 0 && piggyBankCredits > 20000;
+        if (notice)
         {
-            hooks.piggyTip?.Invoke(piggyBankCredits);
             tipTimer = GameRandom.Range(25, 60);
         }
 
-        hooks.piggyCoinAnim?.Invoke();
+        piggyBank.Grew(piggyBankCredits, notice);
     }
 
     private void KeepScreenAwake()

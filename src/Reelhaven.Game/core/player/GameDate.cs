@@ -54,9 +54,15 @@ public sealed partial class GameDate
     public int curLevelMinBetID;
     public int nextLoadScene;
     public int piggyBankCredits;
-    public int tipTimer = 5;
+    public int tipTimer;
 
-    /// <summary>What the parts built on the player data plug in (unlocking, piggy tip, big-win voice).</summary>
+    /// <summary>The piggy bank's cap.</summary>
+    public const int MaxPiggyBank = 500000;
+
+    /// <summary>The piggy bank's form and notice, told when the bank grows; the bank registers itself.</summary>
+    public Progression.IPiggyBank piggyBank = new Progression.EmptyPiggyBank();
+
+    /// <summary>What the parts built on the player data plug in (unlocking, big-win voice).</summary>
     public readonly GameDateHooks hooks = new();
 
     /// <summary>

@@ -7,23 +7,11 @@ namespace Reelhaven.Core;
 /// </summary>
 public sealed class GameDateHooks
 {
-    /// <summary>The piggy bank's cap when the piggy bank form has not said otherwise.</summary>
-    public const int DefaultMaxPiggyBank = 500000;
-
     /// <summary>Machine registry: are machines still locked? (asked on every fourth level)</summary>
     public Func<bool>? hasLockedMachines;
 
     /// <summary>Machine registry: a level-up has earned a machine.</summary>
     public Action? needUnlockLevel;
-
-    /// <summary>The piggy bank's cap.</summary>
-    public Func<int>? maxPiggyBank;
-
-    /// <summary>Shows the piggy notice with the amount now saved.</summary>
-    public Action<int>? piggyTip;
-
-    /// <summary>Plays the small coin effect of the piggy bank.</summary>
-    public Action? piggyCoinAnim;
 
     /// <summary>Machine controller and spin button: is the round a big win with no free spins left?</summary>
     public Func<bool>? isBigWinVoiceDue;
@@ -39,6 +27,4 @@ public sealed class GameDateHooks
 
     /// <summary>The spin button's click, for the developer key.</summary>
     public Action? clickSpinButton;
-
-    public int MaxPiggyBank => maxPiggyBank?.Invoke() ?? DefaultMaxPiggyBank;
 }

@@ -66,6 +66,9 @@ public sealed class GameContext
     /// <summary>The time timed rewards count against: network time when it answers, else the device clock, never set back.</summary>
     public GuardedClock Time { get; }
 
+    /// <summary>The forms a new day brings in the lobby, one at a time: login bonus, daily spin, then what later parts add.</summary>
+    public Progression.NewDayFlow NewDay { get; } = new();
+
     /// <summary>The economy's parts as the others reach them: VIP ranks, shop, piggy bank, day states.</summary>
     public Progression.EconomyServices Economy { get; } = new();
 

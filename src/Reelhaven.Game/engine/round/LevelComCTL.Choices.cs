@@ -11,8 +11,11 @@ public sealed partial class LevelComCTL
     /// <summary>The rule whose form waits for the player before the next free spin, or null.</summary>
     public IFreeSpinChoice? OpenChoice => openChoice;
 
-    /// <summary>The form's button <paramref name="button"/> was pressed: the rule applies it and the series goes on.</summary>
-    public void AnswerFreeSpinChoice(int button)
+    /// <summary>
+    /// The form's button <paramref name="button"/> was pressed: the rule applies it and the series
+    /// goes on, after <paramref name="showFor"/> seconds when the form shows what was chosen.
+    /// </summary>
+    public void AnswerFreeSpinChoice(int button, float showFor = 0f)
     {
         if (openChoice is not { } choice || Round is not { } rules || aRoundResult == null)
         {
@@ -24,6 +27,22 @@ public sealed partial class LevelComCTL
         Date.journal.FreeSpinsRechosen(aRoundResult.FreeSpinTimes);
         Date.SaveJournal();
         Log.Info("free-spin choice " + button + ": " + aRoundResult.FreeSpinTimes + " free spin(s) to play");
+        if (showFor > 0f)
+        {
+            Invoke(nameof(GoOnAfterChoice), showFor);
+            return;
+        }
+
+        GoOnAfterChoice();
+    }
+
+    private void GoOnAfterChoice()
+    {
+        if (aRoundResult == null)
+        {
+            return;
+        }
+
         if (!aRoundResult.isNextFreeSpin)
         {
             // The choice left nothing to play: the series ends as if its last spin had been played.
@@ -37,10 +56,18 @@ public sealed partial class LevelComCTL
     // True when a rule asks before this free spin (its form is open, or answered at once without one).
     private bool AskedBeforeFreeSpin()
     {
-        if (openChoice != null || Round is not { } rules || !ReferenceEquals(rules.Round, aRoundResult)
-            || rules.AskBeforeFreeSpin() is not { } choice)
+        if (openChoice != null || Round is not { } rules || !ReferenceEquals(rules.Round, aRoundResult))
         {
             return openChoice != null;
+        }
+
+        IFreeSpinChoice? asking = rules.AskBeforeFreeSpin();
+
+        // The rules may have added spins between spins (planted ones): the journal's award follows.
+        Date.journal.FreeSpinsRechosen(aRoundResult!.FreeSpinTimes);
+        if (asking is not { } choice)
+        {
+            return false;
         }
 
         openChoice = choice;

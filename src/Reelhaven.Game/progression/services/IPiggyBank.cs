@@ -1,6 +1,10 @@
 namespace Reelhaven.Progression;
 
-/// <summary>The piggy bank as the shop reaches it: what it holds, and breaking it when its purchase is granted.</summary>
+/// <summary>
+/// The piggy bank as the other parts reach it: what it holds, breaking it when its purchase is
+/// granted (the shop), opening its form (the piggy buttons) and showing that it grew (the player
+/// data, after each stake's share).
+/// </summary>
 public interface IPiggyBank
 {
     /// <summary>The credits saved in the bank.</summary>
@@ -8,6 +12,16 @@ public interface IPiggyBank
 
     /// <summary>Empties the bank and returns what it held, for the purchase to book to the player.</summary>
     long Break();
+
+    /// <summary>Opens the piggy bank's form (a bank without one shows nothing).</summary>
+    void Open()
+    {
+    }
+
+    /// <summary>The bank grew: the small coin effect, and with <paramref name="notice"/> the "Your piggy bank has now …" notice.</summary>
+    void Grew(int amount, bool notice)
+    {
+    }
 }
 
 /// <summary>The bank of a game that saves nothing.</summary>

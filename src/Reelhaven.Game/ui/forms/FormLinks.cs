@@ -2,7 +2,7 @@ namespace Reelhaven.Ui;
 
 /// <summary>
 /// Where the shared form pieces and the in-machine overlay reach the forms and managers of other
-/// parts of the game (options, pay table, piggy bank, daily bonus, shop, double-up,
+/// parts of the game (options, pay table, shop, double-up,
 /// level-up, VIP, achievements). Each part sets its link when it is built; an unset link does
 /// nothing, so the pieces work on their own in any scene. One set per game (<c>GameContext.Current.Forms</c>).
 /// </summary>
@@ -14,18 +14,12 @@ public sealed class FormLinks
     /// <summary>Opens the pay table (<c>UIPayTable.ShowPayTable</c>).</summary>
     public Action? ShowPayTable { get; set; }
 
-    /// <summary>Opens the piggy bank (<c>UIPiggyBank.ShowPiggyBank</c>).</summary>
-    public Action? ShowPiggyBank { get; set; }
-
-    /// <summary>Opens the daily collect bonus (<c>DailyBonusControl.UI_ShowBonus</c>).</summary>
-    public Action? ShowDailyBonus { get; set; }
-
     /// <summary>Hides the share button (<c>ShareManager.shareBtnObj</c>).</summary>
     public Action? HideShareButton { get; set; }
 
     /// <summary>Forgets every link (a new scene or test wires its own).</summary>
     public void Reset()
     {
-        CloseOption = ShowPayTable = ShowPiggyBank = ShowDailyBonus = HideShareButton = null;
+        CloseOption = ShowPayTable = HideShareButton = null;
     }
 }

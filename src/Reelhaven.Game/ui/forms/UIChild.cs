@@ -29,9 +29,9 @@ public sealed class UIChild : Behaviour
         {
             UIType.ReturnLobby => ReturnLobby,
             UIType.PayTable => PayTable,
-            UIType.PiggyBank => () => GameContext.Current.Forms.ShowPiggyBank?.Invoke(),
+            UIType.PiggyBank => () => GameContext.For(GameObject.Host).Economy.PiggyBank.Open(),
             UIType.MessBox => () => global::Reelhaven.Ui.MessBox.instance?.ShowMessBox(),
-            UIType.DailyBonus => () => UI_Manager.Instance().ShowDailyCollect(),
+            UIType.DailyBonus => () => TimedRewards.Of(GameContext.For(GameObject.Host)).Forms.Chests.UI_ShowBonus(),
             _ => null,
         };
         if (click is not null)

@@ -45,7 +45,7 @@ public sealed class UI_Manager : Behaviour
     /// <summary>The day's sale popup (the first due in the calendar's order), if any.</summary>
     public void ShowPopups() => GameContext.For(GameObject.Host).Economy.SalePopups.ShowDayPopup();
 
-    public void ShowDailyCollect() => GameContext.Current.Forms.ShowDailyBonus?.Invoke();
+    public void ShowDailyCollect() => TimedRewards.Of(GameContext.For(GameObject.Host)).Forms.Chests.UI_ShowBonus();
 
     /// <summary>Sets the day flags from the date states' names.</summary>
     public void ReadDayStates(IReadOnlyList<string> states)

@@ -457,21 +457,18 @@ public sealed class GameDateTests
     {
         using var f = new GameDateFixture();
         GameDate d = f.Date;
-        var tips = new List<int>();
-        int coins = 0;
-        d.hooks.piggyTip = tips.Add;
-        d.hooks.piggyCoinAnim = () => coins++;
-        d.hooks.maxPiggyBank = () => 50000;
+        var bank = new RecordingBank();
+        d.piggyBank = bank;
 
         d.PiggyBankCredits = 10000;
-        Assert.Equal(4, d.tipTimer);
-        d.PiggyBankCredits = 60000;
+        Assert.Equal(-1, d.tipTimer);
+        d.PiggyBankCredits = 600000;
 
-        Assert.Equal(50000, d.PiggyBankCredits);
-        Assert.Equal(50000, f.Store.GetInt("PiggyBankCredits"));
-        Assert.Equal([50000], tips);
+        Assert.Equal(500000, d.PiggyBankCredits);
+        Assert.Equal(500000, f.Store.GetInt("PiggyBankCredits"));
+        Assert.Equal([500000], bank.Tips);
         Assert.InRange(d.tipTimer, 25, 59);
-        Assert.Equal(2, coins);
+        Assert.Equal(2, bank.Coins);
     }
 
     [Fact]
@@ -479,17 +476,21 @@ public sealed class GameDateTests
     {
         using var f = new GameDateFixture();
         GameDate d = f.Date;
-        var tips = new List<int>();
-        d.hooks.piggyTip = tips.Add;
+        var bank = new RecordingBank();
+        d.piggyBank = bank;
 
         for (int i = 1; i <= 5; i++)
         {
             d.PiggyBankCredits = i * 1000;
         }
 
-        Assert.Empty(tips);
+        Assert.Empty(bank.Tips);
         d.PiggyBankCredits = 20001;
-        Assert.Equal([20001], tips);
+        Assert.Equal([20001], bank.Tips);
+
+        // Then it waits 25 to 59 growths.
+        d.PiggyBankCredits = 20002;
+        Assert.Equal([20001], bank.Tips);
     }
 
     [Fact]
@@ -536,5 +537,29 @@ public sealed class GameDateTests
         Assert.False(sameInstance);
         Assert.Same(f.Date, GameDate.gameDate);
         Assert.Equal(1, f.Date.TotalCredits);
+    }
+
+    private sealed class RecordingBank : IPiggyBank
+    {
+        public List<int> Tips { get; } = [];
+
+        public int Coins { get; private set; }
+
+        public long Amount => 0;
+
+        public long Break() => 0;
+
+        public void Open()
+        {
+        }
+
+        public void Grew(int amount, bool notice)
+        {
+            Coins++;
+            if (notice)
+            {
+                Tips.Add(amount);
+            }
+        }
     }
 }

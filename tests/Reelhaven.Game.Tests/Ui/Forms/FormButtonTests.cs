@@ -69,8 +69,7 @@ public sealed class FormButtonTests : IDisposable
         var calls = new List<string>();
         GameContext.Current.Forms.CloseOption = () => calls.Add("close options");
         GameContext.Current.Forms.ShowPayTable = () => calls.Add("pay table");
-        GameContext.Current.Forms.ShowPiggyBank = () => calls.Add("piggy bank");
-        GameContext.Current.Forms.ShowDailyBonus = () => calls.Add("daily bonus");
+        GameContext.Current.Economy.PiggyBank = new OpenedBank(() => calls.Add("piggy bank"));
         FormTemplates.RegisterAll(f.Host.Resources);
         MessBox box = Resources.Instantiate(MessBoxTemplate.Path, f.Canvas.Transform)!.GetComponent<MessBox>()!;
         Button pay = Role("Pay", UIChild.UIType.PayTable, new Vector2(-600f, 300f));
@@ -82,9 +81,12 @@ public sealed class FormButtonTests : IDisposable
 
         f.Tap(pay.GameObject);
         f.Tap(piggy.GameObject);
-        f.Tap(daily.GameObject);
         f.Tap(sound.GameObject);
-        Assert.Equal(["close options", "pay table", "piggy bank", "daily bonus"], calls);
+        f.Tap(daily.GameObject);
+        Assert.Equal(["close options", "pay table", "piggy bank"], calls);
+        DailyBonusControl chests = TimedRewards.Of(GameContext.Current).Forms.Chests;
+        Assert.True(chests.form.ActiveSelf, "the daily chests");
+        chests.UI_Close();
         Assert.Equal(0, sound.OnClick.ListenerCount);
 
         f.Tap(inbox.GameObject);
@@ -129,5 +131,18 @@ public sealed class FormButtonTests : IDisposable
         go.AddComponent<UIChild>().myUIType = type;
         go.SetActive(true);
         return b;
+    }
+
+    private sealed class OpenedBank(Action opened) : IPiggyBank
+    {
+        public long Amount => 0;
+
+        public long Break() => 0;
+
+        public void Open() => opened();
+
+        public void Grew(int amount, bool notice)
+        {
+        }
     }
 }

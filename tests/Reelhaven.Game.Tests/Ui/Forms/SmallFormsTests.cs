@@ -158,10 +158,8 @@ public sealed class SmallFormsTests : IDisposable
     [Fact]
     public void The_daily_bonus_opens_through_the_manager()
     {
-        int opened = 0;
-        GameContext.Current.Forms.ShowDailyBonus = () => opened++;
         UI_Manager.Instance().ShowDailyCollect();
-        Assert.Equal(1, opened);
+        Assert.True(TimedRewards.Of(GameContext.Current).Forms.Chests.form.ActiveSelf);
     }
 
     private static void Send(string name, int value) =>
