@@ -18,6 +18,8 @@ public static class DrawListBench
         int frames = args.Length > 2 && int.TryParse(args[2], out int f) ? f : 2000;
 
         var host = new GameHost();
+
+        host.MakeCurrent();
         UiSystem.Install(host);
         new GameObject("Main Camera").AddComponent<Camera2D>();
         var atlas = new Texture2D("atlas", 64, 64, new byte[64 * 64 * 4]);

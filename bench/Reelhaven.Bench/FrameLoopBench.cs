@@ -32,6 +32,8 @@ public static class FrameLoopBench
         int tweens = args.Length > 2 && int.TryParse(args[2], out int t) ? t : 1000;
 
         var host = new GameHost();
+
+        host.MakeCurrent();
         var root = new GameObject("root");
         for (int i = 0; i < objects; i++)
         {

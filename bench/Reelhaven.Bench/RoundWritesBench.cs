@@ -33,8 +33,9 @@ internal static class RoundWritesBench
         {
             using var store = new SqlitePreferences(Path.Combine(dir, "prefs.db"));
             var counted = new CountingPreferences(store, journal);
-            GameRandom.Seed(7);
             var host = new GameHost(counted) { DrawsFrames = false };
+            host.MakeCurrent();
+            GameRandom.Seed(7);
             UiSystem.Install(host);
             GameDate date = GameDate.CreateDetached(counted, newGame: true);
             long setsBefore = counted.Sets, commitsBefore = store.Commits;

@@ -49,6 +49,9 @@ public static class CommandLine
         var config = new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false };
         try
         {
+            // A command runs as one game of its own: the tables it reads and the players it makes
+            // belong to this host (a command that plays a session makes and enters its own).
+            using GameHost.Frame frame = new GameHost().Enter();
             return parse.Invoke(config);
         }
         catch (Exception e)

@@ -43,6 +43,7 @@ internal static class GameSession
         SqlitePreferences? store = paths != null ? new SqlitePreferences(paths.PrefsFile) : null;
         // Everything below belongs to this game's host: its random source, its forced outcome.
         var host = new GameHost(store) { DataPath = paths?.Root };
+        host.MakeCurrent();
         if (settings.Seed is int seed)
         {
             GameRandom.Seed(seed);

@@ -138,12 +138,12 @@ public sealed class SlotSimulator
 
     /// <summary>
     /// Clears what the current game carries for the developer panel (forced outcomes, test mode)
-    /// and seeds its random source, which only the presentation draws from. Without a game host
-    /// on this thread, one is made.
+    /// and seeds its random source, which only the presentation draws from: the host entered on
+    /// this thread (each simulator thread enters its own).
     /// </summary>
     public static void ResetThreadState(int seed)
     {
-        (GameHost.CurrentOrNull ?? new GameHost()).Random = new RandomSource(seed);
+        GameHost.Current.Random = new RandomSource(seed);
         TestTools.isNeedBigWin = TestTools.isNeedBonus = TestTools.isNeedFreespin = TestTools.isNeedJackpot = false;
         TestTools.isTestMode = false;
     }
@@ -210,7 +210,7 @@ public sealed class SlotSimulator
             SimTally tally;
             try
             {
-                _ = new GameHost();
+                new GameHost().MakeCurrent();
                 round = NewPlayer(options, index);
 
                 // Made on the playing thread so that no two threads' counters share a cache line.

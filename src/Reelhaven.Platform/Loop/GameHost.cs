@@ -3,14 +3,17 @@ namespace Reelhaven.Platform;
 /// <summary>
 /// One running game: its scenes and objects, the frame clock, routines, delayed calls and the
 /// services behind them. The window backend calls <see cref="Step"/> once per displayed frame;
-/// tests call it with a fixed frame time. The host made or stepped last on a thread is that
-/// thread's <see cref="Current"/>, which the static helpers (<see cref="GameTime"/>, <c>new GameObject</c>)
-/// use. That pointer is the only per-thread value: everything a host runs with (its random source,
-/// tweens, services, <see cref="HostSlot{T}"/> values and the game's context) is held by the host.
+/// tests call it with a fixed frame time. A host is entered for the length of its own frame
+/// (<see cref="Step"/>), of a click or of a block its owner wraps in <see cref="Enter"/>; inside,
+/// it is <see cref="Current"/>, which the static helpers (<see cref="GameTime"/>, <c>new GameObject</c>,
+/// the <c>instance</c> names kept in <see cref="HostSlot{T}"/>) read. Making a host does not enter it,
+/// and outside every host <see cref="Current"/> throws: nothing ever falls back to a silent fresh game.
+/// Everything a host runs with (its random source, tweens, services, slot values and the game's
+/// context) is held by the host.
 /// </summary>
 public sealed partial class GameHost
 {
-    // Which host runs on this thread; it holds no state of its own.
+    // The host entered on this thread (innermost frame); it holds no state of its own.
     [ThreadStatic]
     private static GameHost? current;
 
@@ -26,16 +29,23 @@ public sealed partial class GameHost
         Resources = new ResourceRegistry(this);
         preferencesStore = preferences;
         Services = new PlatformServices(MainThread);
-        MakeCurrent();
     }
 
     /// <summary>
-    /// This thread's host. A thread that has none yet (a worker, a simulator thread, a test
-    /// without a fixture) gets a new, empty one: a game of its own that shares nothing.
+    /// The host entered on this thread (its frame, its click, or its owner's <see cref="Enter"/>).
+    /// Throws outside every host: a worker or a test enters the host it made.
     /// </summary>
-    public static GameHost Current => current ?? new GameHost();
+    public static GameHost Current => current ?? TestRunnerHost?.Invoke() ?? throw new InvalidOperationException(
+        "No game host is entered on this thread. Reach the host through what the code belongs to (GameObject.Host), or enter it: using (host.Enter()) { ... }.");
 
+    /// <summary>The host entered on this thread, or null outside every host (engine helpers that may run without one).</summary>
     public static GameHost? CurrentOrNull => current;
+
+    /// <summary>
+    /// Set by the test assemblies only (the game never can): what a test runner's thread enters when
+    /// a test class's set-up reaches for a host before it made its own.
+    /// </summary>
+    internal static Func<GameHost?>? TestRunnerHost { get; set; }
 
     public FrameClock Clock { get; }
 
@@ -80,6 +90,21 @@ public sealed partial class GameHost
 
     internal bool InEndOfFrame { get; private set; }
 
+    /// <summary>
+    /// Enters this host on this thread until the returned frame is disposed, which enters again
+    /// whatever was entered before (frames nest: a host stepped inside another's click).
+    /// </summary>
+    public Frame Enter()
+    {
+        GameHost? previous = current;
+        current = this;
+        return new Frame(previous);
+    }
+
+    /// <summary>
+    /// Enters this host for the rest of this thread's life, for a thread that runs this one game
+    /// only (the program's main thread, a simulator worker, a test). Prefer <see cref="Enter"/>.
+    /// </summary>
     public void MakeCurrent() => current = this;
 
     /// <summary>Adds an engine system to a phase of every frame, after those added before it.</summary>
@@ -93,7 +118,7 @@ public sealed partial class GameHost
     /// </summary>
     public void Step(float frameTime)
     {
-        MakeCurrent();
+        Frame frame = Enter();
         InFrame = true;
         try
         {
@@ -132,6 +157,7 @@ public sealed partial class GameHost
         {
             InFrame = false;
             InEndOfFrame = false;
+            frame.Dispose();
         }
     }
 

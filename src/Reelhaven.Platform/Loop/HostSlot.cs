@@ -5,8 +5,9 @@ namespace Reelhaven.Platform;
 /// <summary>
 /// One value kept by every game host apart: what a static field would hold, except that each host
 /// (a test, a simulator thread, the program) has its own. Declare it once, as a static readonly
-/// field, and read <see cref="Value"/>; it resolves through <see cref="GameHost.Current"/>, so
-/// two hosts never see each other's value and tests can run side by side.
+/// field, and read it from a given host with <see cref="In"/>. <see cref="Value"/> reads the host
+/// entered on this thread (inside its frame), so the game's <c>instance</c> names keep working
+/// there; two hosts never see each other's value and tests can run side by side.
 /// </summary>
 /// <example><code>
 /// private static readonly HostSlot&lt;LevelState?&gt; Current = new();
@@ -16,13 +17,10 @@ public sealed class HostSlot<T>
 {
     private readonly int index = HostSlots.NextIndex();
 
-    /// <summary>
-    /// The current host's value; the default when no host runs on this thread. Setting it
-    /// on a thread without a host gives the thread a host of its own (see <see cref="GameHost.Current"/>).
-    /// </summary>
+    /// <summary>The entered host's value; throws outside every host (see <see cref="GameHost.Current"/>).</summary>
     public T? Value
     {
-        get => GameHost.CurrentOrNull is { } host ? host.Slots.Get<T>(index) : default;
+        get => GameHost.Current.Slots.Get<T>(index);
         set => GameHost.Current.Slots.Set(index, value);
     }
 

@@ -8,14 +8,12 @@ namespace Reelhaven.Platform;
 /// <remarks>
 /// Each game host has its own source (<see cref="GameHost.Random"/>): the program's is the
 /// game's, and every simulator thread and test runs its own host, so parallel players never
-/// share state. Code running with no host at all draws from an unseeded, thread-safe source.
+/// share state. A draw outside every host throws rather than ignore the seed.
 /// </remarks>
 public static class GameRandom
 {
-    private static readonly RandomSource Hostless = new(global::System.Random.Shared);
-
-    /// <summary>The current host's source; without a host an unseeded shared one.</summary>
-    public static RandomSource Current => GameHost.CurrentOrNull?.Random ?? Hostless;
+    /// <summary>The entered host's source (see <see cref="GameHost.Current"/>).</summary>
+    public static RandomSource Current => GameHost.Current.Random;
 
     /// <summary>Reseeds the current host's source (command-line --seed, tests).</summary>
     public static void Seed(int seed) => GameHost.Current.Random = new RandomSource(seed);

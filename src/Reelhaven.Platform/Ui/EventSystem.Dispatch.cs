@@ -6,6 +6,13 @@ public sealed partial class EventSystem
 {
     private void Step(Vector2 p, bool press, bool release, float scroll)
     {
+        // Every handler runs inside this pointer's own host, whichever host the caller is in.
+        using GameHost.Frame frame = world.Host!.Enter();
+        StepInHost(p, press, release, scroll);
+    }
+
+    private void StepInHost(Vector2 p, bool press, bool release, float scroll)
+    {
         GameObject? hit = Raycast(p);
         data.Position = p;
         data.Hit = hit;

@@ -94,7 +94,7 @@ public sealed partial class EventSystem
     /// </summary>
     public bool Click(string objectName)
     {
-        GameObject go = GameObject.Find(objectName)
+        GameObject go = world.Host!.Scenes.Find(objectName)
             ?? throw new InvalidOperationException($"Nothing active is named '{objectName}' to click.");
         return Click(go);
     }

@@ -131,6 +131,7 @@ public static class PlayCommand
         SqlitePreferences? saved = settings.DataDir is { } dir ? new SqlitePreferences(PrefsFileIn(dir)) : null;
         IPreferences prefs = saved != null ? saved : new InMemoryPreferences();
         var host = new GameHost(prefs) { DrawsFrames = false };
+        host.MakeCurrent();
         // The calendar runs with the game's time, so a fast run lives through the day's waits
         // (and the same seed and start always see the same times).
         host.Calendar = new GameTimeCalendar(host.Clock, settings.Now ?? SystemCalendar.Instance.Now);

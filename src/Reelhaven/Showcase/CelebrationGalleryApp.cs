@@ -15,6 +15,7 @@ internal static class CelebrationGalleryApp
     public static IWindowApp Create(string name, WindowServices services)
     {
         var host = new GameHost(new InMemoryPreferences());
+        host.MakeCurrent();
         AudioDevices.Use(host, services.Audio);
         GameSetup.Install(host, new ArtLibrary(ArtLibrary.CacheFolderFor(Path.Combine(Path.GetTempPath(), "reelhaven-gallery"))));
         CelebrationGallery.Build(host, name[Prefix.Length..]);

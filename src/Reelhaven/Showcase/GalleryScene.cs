@@ -16,6 +16,7 @@ internal static partial class GalleryScene
     public static IWindowApp Create(WindowServices services)
     {
         var host = new GameHost();
+        host.MakeCurrent();
         UiSystem.Install(host);
         var app = new GameHostApp(host, services);
         host.Scenes.Register(0, Name, _ => Build(host, services));

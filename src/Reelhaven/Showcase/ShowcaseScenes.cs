@@ -24,6 +24,7 @@ public static class ShowcaseScenes
     private static IWindowApp MiniGameShowcaseApp(string name, WindowServices services)
     {
         var host = new GameHost(new InMemoryPreferences());
+        host.MakeCurrent();
         UiSystem.Install(host);
         AudioDevices.Use(host, services.Audio);
         MiniGameShowcase.Build(host, name);

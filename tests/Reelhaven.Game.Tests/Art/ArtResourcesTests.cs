@@ -11,7 +11,7 @@ public class ArtResourcesTests
     [InlineData("")]
     public void PicturesAndSoundsLoadByPathThroughTheRegistry(string soundFolder)
     {
-        var host = new GameHost();
+        var host = new GameHost().Entered();
         ArtResources.Register(host.Resources, new ArtLibrary(null), new SoundLibrary(), soundFolder);
         string prefix = soundFolder.Length == 0 ? string.Empty : "/01GAME/08Sound/";
 
@@ -28,7 +28,7 @@ public class ArtResourcesTests
     [Fact]
     public void MissingPicturesAndSoundsAreNullNotErrors()
     {
-        var host = new GameHost();
+        var host = new GameHost().Entered();
         ArtResources.Register(host.Resources, new ArtLibrary(null), new SoundLibrary(), "/01GAME/08Sound");
 
         Assert.Null(host.Resources.Load<Sprite>("UI/NoSuchThing"));

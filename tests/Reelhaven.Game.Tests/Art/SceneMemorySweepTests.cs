@@ -9,7 +9,7 @@ public sealed class SceneMemorySweepTests : IDisposable
     private const float Frame = 1f / 60f;
     private const int SceneA = 900, SceneB = 901;
     private readonly string folder = Path.Combine(Path.GetTempPath(), "reelhaven-sweep-" + Guid.NewGuid().ToString("N"));
-    private readonly GameHost host = new(new InMemoryPreferences());
+    private readonly GameHost host = new GameHost(new InMemoryPreferences()).Entered();
     private readonly ArtLibrary art;
     private bool preparing;
 

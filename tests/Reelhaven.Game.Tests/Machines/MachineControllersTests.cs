@@ -47,7 +47,7 @@ public sealed class MachineControllersTests
         Assert.Equal(("StormCTL", 0.75f, 4, true, StormMode.Wild), (storm.Controller, storm.wildProbty, storm.repeats, storm.inFreeSpinsOnly, storm.mode));
         Assert.NotSame(storm, bound.CreateRules()[0]);
 
-        _ = new GameHost();
+        _ = new GameHost().Entered();
         var controller = new GameObject("LevelCTL");
         GameObject[] cells = [new GameObject("Card1"), new GameObject("Card2")];
         bound.AddComponents(controller, rules, cells);
@@ -78,7 +78,7 @@ public sealed class MachineControllersTests
         Assert.Equal("Level07.json: controllers[1]: unknown controller 'Lever7CTL'", d.Refusal);
 
         Messenger.Cleanup();
-        var host = new GameHost(new InMemoryPreferences());
+        var host = new GameHost(new InMemoryPreferences()).Entered();
         UiSystem.Install(host);
         GameDate date = GameDate.CreateDetached(host.Preferences, newGame: true);
         try

@@ -15,7 +15,7 @@ internal sealed class MiniGameFixture : IDisposable
 
     public MiniGameFixture(int seed = 1234)
     {
-        Host = new GameHost();
+        Host = new GameHost().Entered();
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
         foreach (string name in Enum.GetNames<GameDate.GameDateEnum>())

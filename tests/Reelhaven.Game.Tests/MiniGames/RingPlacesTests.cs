@@ -11,7 +11,7 @@ public class RingPlacesTests
     [InlineData(new[] { 0, 1, 1 }, new[] { 0, 1, 2 })]
     public void Slots_are_found_by_place_and_a_ring_with_gaps_or_doubles_runs_in_scene_order(int[] coords, int[] expectedSceneIndex)
     {
-        _ = new GameHost();
+        _ = new GameHost().Entered();
         var root = new GameObject("Ring");
         var slots = new List<AWinFruit>();
         foreach (int c in coords)

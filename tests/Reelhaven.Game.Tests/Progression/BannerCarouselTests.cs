@@ -9,7 +9,7 @@ public sealed class BannerCarouselTests : IDisposable
 {
     private const float Frame = 1f / 60f;
 
-    private readonly GameHost host = new(new InMemoryPreferences());
+    private readonly GameHost host = new GameHost(new InMemoryPreferences()).Entered();
     private readonly CircleScrollView carousel;
     private readonly List<string> tapped = [];
 

@@ -13,12 +13,12 @@ public sealed class LobbySceneTests : IDisposable
 
     public LobbySceneTests()
     {
+        host = new GameHost(new InMemoryPreferences()).Entered();
         GameDate.gameDate = null!;
         UILoad.LaunchAdvert = null;
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
         Tools.UseStreamingAssets(null);
-        host = new GameHost(new InMemoryPreferences());
         GameScenes.Register(host);
     }
 

@@ -5,7 +5,7 @@ namespace Reelhaven.Game.Tests.Progression;
 
 public sealed class VipLadderTests : IDisposable
 {
-    private readonly GameHost host = new(new InMemoryPreferences());
+    private readonly GameHost host = new GameHost(new InMemoryPreferences()).Entered();
     private readonly RecordingLogSink log = new();
 
     public VipLadderTests()

@@ -88,7 +88,7 @@ public sealed class SceneSimulatorCrossCheckTests
         Func<MachineCatalog> savedCatalog = MachineSceneData.Catalog;
         RecordingLogSink log = new();
         Log.Capture(log);
-        var host = new GameHost(new InMemoryPreferences());
+        var host = new GameHost(new InMemoryPreferences()).Entered();
         GameRandom.Seed(SlotSimulator.PlayerSeed(Seed, 0));
         UiSystem.Install(host);
         GameDate date = GameDate.CreateDetached(host.Preferences, newGame: true);

@@ -6,57 +6,100 @@ public sealed class HostSlotTests
     private static readonly HostSlot<int> Count = new();
 
     [Fact]
-    public void Each_host_keeps_its_own_value_and_the_current_host_decides_which_is_seen()
+    public void Each_host_keeps_its_own_value_and_the_entered_host_decides_which_is_seen()
     {
         var first = new GameHost();
-        Name.Value = "first";
-        Count.Value = 3;
         var second = new GameHost();
+        using (first.Enter())
+        {
+            Name.Value = "first";
+            Count.Value = 3;
+            using (second.Enter())
+            {
+                Assert.Null(Name.Value);
+                Assert.Equal(0, Count.Value);
+                Name.Value = "second";
+            }
 
-        Assert.Null(Name.Value);
-        Assert.Equal(0, Count.Value);
-        Name.Value = "second";
+            // Leaving the inner frame enters the outer host again, and so does a step of another host.
+            Assert.Equal("first", Name.Value);
+            second.Step(1f / 60f);
+            Assert.Equal("first", Name.Value);
+            Assert.Same(first, GameHost.Current);
+        }
 
-        first.MakeCurrent();
-        Assert.Equal("first", Name.Value);
-        Assert.Equal(3, Count.Value);
+        Assert.Equal("first", Name.In(first));
         Assert.Equal("second", Name.In(second));
-        second.Step(1f / 60f);
-        Assert.Equal("second", Name.Value);
+        Assert.Equal(3, Count.In(first));
     }
 
     [Fact]
-    public void A_thread_without_a_host_sees_nothing_of_another_threads_game_and_gets_its_own_when_it_writes()
+    public void A_thread_without_an_entered_host_has_none_and_making_one_does_not_enter_it()
     {
-        _ = new GameHost();
-        Name.Value = "main";
-        string? seen = "unset";
+        using (new GameHost().Enter())
+        {
+            Name.Value = "main";
+        }
+
+        var failures = new List<string>();
         string? own = null;
         var thread = new Thread(() =>
         {
-            seen = Name.Value;
-            Name.Value = "worker";
-            own = Name.Value;
+            var made = new GameHost();
+            foreach ((string what, Action read) in new (string, Action)[]
+            {
+                ("Current", () => _ = GameHost.Current),
+                ("slot read", () => _ = Name.Value),
+                ("slot write", () => Name.Value = "lost"),
+                ("random draw", () => GameRandom.Range(0, 10)),
+                ("new object", () => _ = new GameObject("stray")),
+            })
+            {
+                try
+                {
+                    read();
+                }
+                catch (InvalidOperationException)
+                {
+                    failures.Add(what);
+                }
+            }
+
+            using (made.Enter())
+            {
+                Name.Value = "worker";
+                own = Name.Value;
+            }
         });
         thread.Start();
         thread.Join();
 
-        Assert.Null(seen);
+        Assert.Equal(["Current", "slot read", "slot write", "random draw", "new object"], failures);
         Assert.Equal("worker", own);
-        Assert.Equal("main", Name.Value);
     }
 
     [Fact]
-    public void Seeding_the_random_source_seeds_only_the_current_host()
+    public void Seeding_the_random_source_seeds_only_the_entered_host()
     {
         var a = new GameHost();
-        GameRandom.Seed(5);
-        int fromA = GameRandom.Range(0, 1_000_000);
         var b = new GameHost();
-        GameRandom.Seed(5);
-        int fromB = GameRandom.Range(0, 1_000_000);
-        a.MakeCurrent();
-        int nextA = GameRandom.Range(0, 1_000_000);
+        int fromA, fromB, nextA;
+        using (a.Enter())
+        {
+            GameRandom.Seed(5);
+            fromA = GameRandom.Range(0, 1_000_000);
+        }
+
+        using (b.Enter())
+        {
+            GameRandom.Seed(5);
+            fromB = GameRandom.Range(0, 1_000_000);
+        }
+
+        using (a.Enter())
+        {
+            nextA = GameRandom.Range(0, 1_000_000);
+        }
 
         Assert.Equal(fromA, fromB);
         Assert.Equal(new RandomSource(5).Seed, a.Random.Seed);

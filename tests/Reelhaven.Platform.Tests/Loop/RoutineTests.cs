@@ -18,7 +18,7 @@ public sealed class RoutineTests
 
     private static (GameHost Host, Host Owner) Make()
     {
-        var host = new GameHost();
+        var host = new GameHost().Entered();
         Host owner = new GameObject("owner").AddComponent<Host>();
         host.Step(0.001f);
         return (host, owner);
@@ -206,7 +206,7 @@ public sealed class RoutineTests
     [Fact]
     public void Frame_time_is_capped_and_fixed_steps_follow_scaled_time()
     {
-        var host = new GameHost();
+        var host = new GameHost().Entered();
         host.Step(5f);
         Assert.Equal(GameTime.MaxDeltaTime, GameTime.UnscaledDeltaTime, 5);
         GameTime.TimeScale = 2f;
@@ -221,7 +221,7 @@ public sealed class MainThreadWiringTests
     [Fact]
     public void Work_posted_from_another_thread_runs_at_the_start_of_the_next_frame_in_order()
     {
-        var host = new GameHost();
+        var host = new GameHost().Entered();
         var seen = new List<int>();
         Thread t = new(() =>
         {

@@ -17,7 +17,7 @@ public sealed class InstantiateTests
     [Fact]
     public void A_copy_points_inside_at_its_own_copies_and_outside_at_the_originals()
     {
-        _ = new GameHost();
+        _ = new GameHost().Entered();
         var outside = new GameObject("outside");
         var prefab = new GameObject("prefab");
         var part = new GameObject("part", prefab.Transform);
@@ -39,7 +39,7 @@ public sealed class InstantiateTests
     [Fact]
     public void Templates_stay_asleep_and_copies_wake_in_the_scene()
     {
-        var host = new GameHost();
+        var host = new GameHost().Entered();
         host.Resources.RegisterTemplate("Prefabs/UI/Thing", () =>
         {
             var root = new GameObject("Thing");
@@ -63,7 +63,7 @@ public sealed class InstantiateTests
         Log.AddSink(sink);
         try
         {
-            var host = new GameHost();
+            var host = new GameHost().Entered();
             Assert.Null(host.Resources.Load<Sprite>("UI/Nope"));
             Assert.Null(host.Resources.Instantiate("UI/Nope"));
             Assert.Single(sink.Errors, e => e.Contains("UI/Nope"));

@@ -43,7 +43,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Callbacks_run_in_frame_order_from_creation_to_destruction()
     {
-        var host = new GameHost();
+        var host = new GameHost().Entered();
         var journal = new List<string>();
         Journaling a = Make("a", journal);
 
@@ -65,7 +65,7 @@ public sealed class LifecycleTests
     [Fact]
     public void An_object_created_during_update_starts_on_the_next_frame()
     {
-        var host = new GameHost();
+        var host = new GameHost().Entered();
         var journal = new List<string>();
         Journaling maker = Make("maker", journal);
         maker.OnUpdate = m =>
@@ -93,7 +93,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Deactivating_a_parent_disables_its_children_and_reactivating_does_not_start_twice()
     {
-        var host = new GameHost();
+        var host = new GameHost().Entered();
         var journal = new List<string>();
         Journaling parent = Make("p", journal);
         Journaling child = Make("c", journal, parent.Transform);
@@ -112,7 +112,7 @@ public sealed class LifecycleTests
     [Fact]
     public void A_component_added_to_an_inactive_object_wakes_when_the_object_is_activated()
     {
-        var host = new GameHost();
+        var host = new GameHost().Entered();
         var journal = new List<string>();
         var go = new GameObject("sleeper");
         go.SetActive(false);
@@ -143,7 +143,7 @@ public sealed class LifecycleTests
         Log.AddSink(sink);
         try
         {
-            var host = new GameHost();
+            var host = new GameHost().Entered();
             new GameObject("bad").AddComponent<Thrower>();
             Counter good = new GameObject("good").AddComponent<Counter>();
 
@@ -170,7 +170,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Named_messages_reach_matching_methods_and_are_ignored_when_nobody_answers()
     {
-        _ = new GameHost();
+        _ = new GameHost().Entered();
         var go = new GameObject("listener");
         Listener l = go.AddComponent<Listener>();
 
@@ -192,7 +192,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Lookups_by_type_and_interface_cover_self_children_and_parents()
     {
-        _ = new GameHost();
+        _ = new GameHost().Entered();
         var root = new GameObject("root");
         var mid = new GameObject("mid", root.Transform);
         var leaf = new GameObject("leaf", mid.Transform);
@@ -213,7 +213,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Find_by_name_and_tag_sees_only_active_objects()
     {
-        _ = new GameHost();
+        _ = new GameHost().Entered();
         var a = new GameObject("coin") { Tag = "Money" };
         var b = new GameObject("hidden") { Tag = "Money" };
         b.SetActive(false);

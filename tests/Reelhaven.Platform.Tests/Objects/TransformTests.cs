@@ -11,7 +11,7 @@ public sealed class TransformTests
     [Fact]
     public void World_position_follows_the_parent_scale_rotation_and_position()
     {
-        _ = new GameHost();
+        _ = new GameHost().Entered();
         var parent = new GameObject("parent");
         parent.Transform.LocalPosition = new Vector3(100, 50, 0);
         parent.Transform.LocalScale = new Vector3(2, 2, 1);
@@ -30,7 +30,7 @@ public sealed class TransformTests
     [Fact]
     public void Reparenting_keeps_the_world_position_unless_asked_not_to()
     {
-        _ = new GameHost();
+        _ = new GameHost().Entered();
         var a = new GameObject("a");
         a.Transform.LocalPosition = new Vector3(300, 0, 0);
         var b = new GameObject("b");
@@ -49,7 +49,7 @@ public sealed class TransformTests
     [Fact]
     public void Sibling_order_moves_to_the_end_and_the_front()
     {
-        _ = new GameHost();
+        _ = new GameHost().Entered();
         var root = new GameObject("root");
         var x = new GameObject("x", root.Transform);
         var y = new GameObject("y", root.Transform);
@@ -66,7 +66,7 @@ public sealed class TransformTests
     [Fact]
     public void A_transform_cannot_become_its_own_descendant()
     {
-        _ = new GameHost();
+        _ = new GameHost().Entered();
         var a = new GameObject("a");
         var b = new GameObject("b", a.Transform);
         Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));

@@ -13,7 +13,7 @@ public sealed class SceneLoadingTests
 
     private static GameHost MakeHost()
     {
-        var host = new GameHost();
+        var host = new GameHost().Entered();
         host.Scenes.Register(0, "first", _ => new GameObject("in-first").AddComponent<Marker>());
         host.Scenes.Register(1, "second", _ => new GameObject("in-second").AddComponent<Marker>());
         return host;
@@ -72,7 +72,7 @@ public sealed class SceneLoadingTests
     [Fact]
     public void A_scene_wakes_its_objects_once_the_whole_scene_is_built()
     {
-        var host = new GameHost();
+        var host = new GameHost().Entered();
         var order = new List<string>();
         host.Scenes.Register(5, "wired", _ =>
         {

@@ -8,7 +8,7 @@ public sealed class PlatformServicesTests
     [MemberData(nameof(Threads))]
     public void A_purchase_answer_reaches_the_game_on_its_own_thread_in_the_next_frame(bool fromOtherThread)
     {
-        var host = new GameHost();
+        var host = new GameHost().Entered();
         var store = new RecordingPurchases();
         host.Services.Use(store);
         int gameThread = Environment.CurrentManagedThreadId;
@@ -29,7 +29,7 @@ public sealed class PlatformServicesTests
     [Fact]
     public void Advertisement_outcomes_from_a_worker_thread_arrive_in_order_inside_frames()
     {
-        var host = new GameHost();
+        var host = new GameHost().Entered();
         var ads = new RecordingAdvertisements();
         host.Services.Use(ads);
         var outcomes = new List<string>();
@@ -47,7 +47,7 @@ public sealed class PlatformServicesTests
     [Fact]
     public void Without_stand_ins_nothing_is_charged_shown_or_reported()
     {
-        var host = new GameHost();
+        var host = new GameHost().Entered();
         PlatformServices services = host.Services;
         PurchaseResult? bought = null;
         AdOutcome? video = null;
@@ -70,7 +70,7 @@ public sealed class PlatformServicesTests
     [Fact]
     public void The_games_service_links_and_screen_sleep_are_recorded_by_their_stand_ins()
     {
-        var host = new GameHost();
+        var host = new GameHost().Entered();
         var games = new RecordingGamesService();
         var links = new RecordingLinks();
         var sleep = new RecordingScreenSleep();

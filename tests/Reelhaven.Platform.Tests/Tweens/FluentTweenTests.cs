@@ -10,7 +10,7 @@ public class FluentTweenTests
 
     public FluentTweenTests()
     {
-        host = new GameHost();
+        host = new GameHost().Entered();
     }
 
     [Fact]

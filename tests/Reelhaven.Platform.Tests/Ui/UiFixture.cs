@@ -8,7 +8,7 @@ internal sealed class UiFixture
 {
     public UiFixture()
     {
-        Host = new GameHost();
+        Host = new GameHost().Entered();
         Events = UiSystem.Install(Host);
         Canvas = new GameObject("Canvas").AddComponent<Canvas>();
     }

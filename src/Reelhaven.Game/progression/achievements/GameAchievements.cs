@@ -148,7 +148,7 @@ public sealed class GameAchievements : IAchievements
         player.BookCredits(record.unLockReward, CreditSource.Achievement);
         string text = string.Format(CultureInfo.InvariantCulture, UnlockFormat, record.achiName, record.unLockReward.ToString("n0", CultureInfo.InvariantCulture));
         Log.Info("achievement " + record.achiStrID + " unlocked, " + record.unLockReward + " credits paid");
-        AchiUnlockNotice.Show(text);
+        AchiUnlockNotice.Show(host, text);
         AchievementMessages.Post(context, record);
         Boards?.PostAchi(Records!.UnlockedCount);
     }

@@ -18,10 +18,11 @@ public sealed class AchiUnlockNotice : Behaviour
     public Text? text;
 
     /// <summary>Shows <paramref name="message"/>; a second unlock while one shows stacks below it.</summary>
-    public static AchiUnlockNotice Show(string message)
+    public static AchiUnlockNotice Show(GameHost host, string message)
     {
+        int showing = host.Scenes.FindAllOfType<AchiUnlockNotice>().Length;
         Canvas canvas = UiKit.Canvas(NoticeName, SortingOrder);
-        Image ribbon = UiKit.Picture(canvas.Transform, "Ribbon", new Vector2(0f, 440f), new Vector2(1100f, 110f), "UI/Button/Purple", FormPalette.Purple);
+        Image ribbon = UiKit.Picture(canvas.Transform, "Ribbon", new Vector2(0f, 440f - (showing % 6 * 120f)), new Vector2(1100f, 110f), "UI/Button/Purple", FormPalette.Purple);
         ribbon.RaycastTarget = false;
         UiKit.PictureOf(ribbon.Transform, "Medal", new Vector2(-480f, 0f), new Vector2(84f, 84f), UiKit.Art("UI/Icon/Medal"), FormPalette.Gold, hit: false);
         AchiUnlockNotice notice = canvas.GameObject.AddComponent<AchiUnlockNotice>();

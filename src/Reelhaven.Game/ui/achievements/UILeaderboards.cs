@@ -15,7 +15,7 @@ public sealed class UILeaderboards : Behaviour
     public const int SortingOrder = 70;
 
     private const int Machines = 22;
-    private const float RowStep = 62f;
+    private const float RowStep = 60f;
 
     public Button? closeButton;
 
@@ -33,14 +33,14 @@ public sealed class UILeaderboards : Behaviour
         UiKit.Label(t, "BestBalance", new Vector2(-330f, 315f), new Vector2(560f, 60f), boards.BestOf(Progression.GPLeadBroad.CreditsBoard).ToString("n0", inv), 46f, FormPalette.Coin);
         UiKit.Label(t, "UnlockedCaption", new Vector2(330f, 370f), new Vector2(560f, 60f), "ACHIEVEMENTS UNLOCKED", 36f, FormPalette.Title);
         UiKit.Label(t, "Unlocked", new Vector2(330f, 315f), new Vector2(560f, 60f), boards.BestOf(Progression.GPLeadBroad.AchievementsBoard).ToString("n0", inv), 46f, FormPalette.Coin);
-        UiKit.Label(t, "BigWinsCaption", new Vector2(0f, 240f), new Vector2(1000f, 50f), "BIGGEST WIN ON EACH MACHINE", 32f, FormPalette.Title);
+        UiKit.Label(t, "BigWinsCaption", new Vector2(0f, 258f), new Vector2(1000f, 50f), "BIGGEST WIN ON EACH MACHINE", 32f, FormPalette.Title);
         for (int i = 0; i < Machines; i++)
         {
             string machine = "Level" + (i + 1).ToString("00", inv);
             long best = boards.BestOf(Progression.GPLeadBroad.BigWinBoard(machine));
             int column = i / 11;
             int row = i % 11;
-            GameObject line = UiKit.Node(t, "LB_" + machine, new Vector2(column == 0 ? -350f : 350f, 180f - (row * RowStep)), new Vector2(660f, 56f));
+            GameObject line = UiKit.Node(t, "LB_" + machine, new Vector2(column == 0 ? -350f : 350f, 200f - (row * RowStep)), new Vector2(660f, 56f));
             UiKit.Box(line.Transform, "Back", Vector2.Zero, new Vector2(660f, 54f), new Color(0f, 0f, 0f, 0.25f));
             UiKit.Label(line.Transform, "Machine", new Vector2(-200f, 0f), new Vector2(240f, 48f), "MACHINE " + (i + 1), 28f, alignment: TextAnchor.MiddleLeft, shadow: false);
             UiKit.Label(line.Transform, "Best", new Vector2(140f, 0f), new Vector2(340f, 48f), best > 0 ? best.ToString("n0", inv) : "-", 30f,

@@ -4,18 +4,12 @@ namespace Reelhaven.Game.Tests.Core.Bus;
 
 public sealed class MessengerHelperTests : IDisposable
 {
-    public MessengerHelperTests()
-    {
-        Messenger.permanentMessages.Clear();
-        Messenger.Cleanup();
-    }
-
     public void Dispose() => Messenger.Cleanup();
 
     [Fact]
     public void A_host_gets_one_kept_helper_object_whose_end_empties_the_bus()
     {
-        var host = new GameHost(new InMemoryPreferences());
+        var host = new GameHost(new InMemoryPreferences()).Entered();
         Messenger.AddListener("A", () => { });
         Messenger.AddListener("B", () => { });
 
@@ -29,14 +23,25 @@ public sealed class MessengerHelperTests : IDisposable
     }
 
     [Fact]
-    public void A_thread_without_a_host_gets_a_game_of_its_own_with_its_own_bus_and_helper()
+    public void A_thread_has_no_bus_until_it_enters_a_game_of_its_own_with_its_own_bus_and_helper()
     {
         Messenger.AddListener("Spin", () => { });
         MessengerHelper? helper = null;
         bool worked = false;
         bool sawMain = true;
+        bool refusedWithoutHost = false;
         var thread = new Thread(() =>
         {
+            try
+            {
+                Messenger.Broadcast("Spin");
+            }
+            catch (InvalidOperationException)
+            {
+                refusedWithoutHost = true;
+            }
+
+            using GameHost.Frame frame = new GameHost(new InMemoryPreferences()).Enter();
             sawMain = Messenger.eventTable.ContainsKey("Spin");
             Messenger.AddListener("Spin", () => worked = true);
             Messenger.Broadcast("Spin");
@@ -45,6 +50,7 @@ public sealed class MessengerHelperTests : IDisposable
         thread.Start();
         thread.Join();
 
+        Assert.True(refusedWithoutHost);
         Assert.False(sawMain);
         Assert.True(worked);
         Assert.NotNull(helper);

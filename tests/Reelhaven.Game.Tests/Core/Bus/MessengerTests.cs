@@ -8,7 +8,7 @@ public sealed class MessengerTests : IDisposable
 
     public MessengerTests()
     {
-        _ = new GameHost();
+        _ = new GameHost().Entered();
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
     }
@@ -203,14 +203,14 @@ public sealed class MessengerTests : IDisposable
         bool otherSawMain = true;
         bool otherOwnWorked = false;
 
-        var second = new GameHost();
+        var second = new GameHost().Entered();
         Assert.False(Messenger.eventTable.ContainsKey("Main"));
         main.MakeCurrent();
         Assert.True(Messenger.eventTable.ContainsKey("Main"));
 
         var thread = new Thread(() =>
         {
-            _ = new GameHost();
+            _ = new GameHost().Entered();
             otherSawMain = Messenger.eventTable.ContainsKey("Main");
             Messenger.AddListener("Other", () => otherOwnWorked = true);
             Messenger.Broadcast("Other");

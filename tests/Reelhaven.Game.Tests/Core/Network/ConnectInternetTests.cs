@@ -5,7 +5,7 @@ namespace Reelhaven.Game.Tests.Core.Network;
 public sealed class ConnectInternetTests : IDisposable
 {
     private const float Frame = 1f / 60f;
-    private readonly GameHost host = new(new InMemoryPreferences());
+    private readonly GameHost host = new GameHost(new InMemoryPreferences()).Entered();
     private readonly ConnectInternet connect;
     private readonly GameObject logo;
     private readonly GameObject notice;

@@ -6,7 +6,7 @@ namespace Reelhaven.Game.Tests.Core.Player;
 public sealed class GameDateBehaviourTests : IDisposable
 {
     private const float Frame = 1f / 60f;
-    private readonly GameHost host = new(new InMemoryPreferences());
+    private readonly GameHost host = new GameHost(new InMemoryPreferences()).Entered();
     private readonly GameDate date;
     private readonly List<string> sent = [];
 

@@ -15,7 +15,7 @@ internal sealed class GameDateFixture : IDisposable
     public GameDateFixture(InMemoryPreferences? store = null, bool newGame = false, string? streamingAssets = null)
     {
         // Each fixture is its own game: its own bus and player data.
-        Host = new GameHost();
+        Host = new GameHost().Entered();
         if (streamingAssets != null)
         {
             Host.StreamingAssetsPath = streamingAssets;

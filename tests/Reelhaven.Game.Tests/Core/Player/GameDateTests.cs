@@ -522,7 +522,7 @@ public sealed class GameDateTests
 
         var thread = new Thread(() =>
         {
-            _ = new GameHost();
+            _ = new GameHost().Entered();
             Messenger.AddListener<GameDateArge>("TotalCredits", _ => { });
             Messenger.AddListener<GameDateArge>("CurCostCredits", _ => { });
             GameDate own = GameDate.CreateDetached(new InMemoryPreferences());

@@ -9,14 +9,14 @@ public sealed class GameContextTests
     [Fact]
     public void Two_games_never_share_links_singletons_services_or_the_sound_route()
     {
-        var first = new GameHost();
+        var first = new GameHost().Entered();
         var heard = new List<string>();
         GameContext.Current.Sound.Override = (name, _) => heard.Add(name);
         GameContext.Current.Forms.HideShareButton = () => heard.Add("hide share");
         var manager = GameContext.Current.Services.Add(new Manager());
         DevMode.Enabled = true;
 
-        var second = new GameHost();
+        var second = new GameHost().Entered();
         GameContext other = GameContext.Current;
         other.Sound.PlayEffect("Effect/OK");
         other.Forms.HideShareButton?.Invoke();

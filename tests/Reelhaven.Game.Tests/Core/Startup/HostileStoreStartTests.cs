@@ -110,7 +110,7 @@ public sealed class HostileStoreStartTests : IDisposable
     private (GameNotice Notice, GameDate Date) StartGame()
     {
         var store = new SqlitePreferences(File);
-        var host = new GameHost(store);
+        var host = new GameHost(store).Entered();
         try
         {
             GameSetup.Install(host);

@@ -12,12 +12,12 @@ public sealed class SceneFlowTests : IDisposable
 
     public SceneFlowTests()
     {
+        host = new GameHost(new InMemoryPreferences()).Entered();
         GameDate.gameDate = null!;
         UILoad.LaunchAdvert = null;
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
         Tools.UseStreamingAssets(null);
-        host = new GameHost(new InMemoryPreferences());
         host.Scenes.ActiveSceneChanged += (_, scene) => activated.Add(scene.Name);
         GameSetup.Install(host);
     }

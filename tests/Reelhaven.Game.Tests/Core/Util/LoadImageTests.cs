@@ -7,7 +7,7 @@ namespace Reelhaven.Game.Tests.Core.Util;
 
 public sealed class LoadImageTests : IDisposable
 {
-    private readonly GameHost host = new(new InMemoryPreferences());
+    private readonly GameHost host = new GameHost(new InMemoryPreferences()).Entered();
     private readonly RecordingLogSink log = new();
     private readonly RoutineOwner owner;
 

@@ -12,7 +12,7 @@ public sealed class ToolsTableTests : IDisposable
 
     // The tables are read from the running host's folder; each test points a host of its own at
     // its folder, so tests running beside it keep reading the shipped tables.
-    private readonly GameHost host = new();
+    private readonly GameHost host = new GameHost().Entered();
 
     public ToolsTableTests()
     {

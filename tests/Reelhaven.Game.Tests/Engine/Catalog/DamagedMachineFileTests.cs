@@ -148,7 +148,7 @@ public sealed class DamagedMachineFileTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "Level02.json"), "{ broken");
         MachineCatalog catalog = MachineCatalog.LoadFolder(folder);
         Messenger.Cleanup();
-        var host = new GameHost(new InMemoryPreferences());
+        var host = new GameHost(new InMemoryPreferences()).Entered();
         UiSystem.Install(host);
         GameDate date = GameDate.CreateDetached(host.Preferences, newGame: true);
         try

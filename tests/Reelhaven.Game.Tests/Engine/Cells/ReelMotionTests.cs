@@ -15,7 +15,7 @@ public sealed class ReelMotionTests : IDisposable
 
     public ReelMotionTests()
     {
-        host = new GameHost();
+        host = new GameHost().Entered();
         Messenger.Cleanup();
         machine = TestMachines.Start(TestMachines.Level01);
         GameContext.Current.Reels.SetStateHandler = s => states.Add((s, Card.posX, Card.posY, GameTime.Elapsed));

@@ -5,7 +5,7 @@ namespace Reelhaven.Game.Tests.Engine.Cells;
 
 public sealed class ReelPictureFitTests : IDisposable
 {
-    private readonly GameHost host = new();
+    private readonly GameHost host = new GameHost().Entered();
 
     public ReelPictureFitTests() => Messenger.Cleanup();
 

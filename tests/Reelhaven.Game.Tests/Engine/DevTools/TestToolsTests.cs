@@ -11,7 +11,7 @@ public sealed class DeveloperPanelCollection
 [Collection(nameof(DeveloperPanelCollection))]
 public sealed class TestToolsTests : IDisposable
 {
-    private readonly GameHost host = new();
+    private readonly GameHost host = new GameHost().Entered();
     private readonly TestTools panel;
 
     public TestToolsTests()

@@ -6,7 +6,7 @@ public sealed class FreespinChoosePanelTests
 {
     private const float Frame = 1f / 60f;
 
-    private readonly GameHost host = new();
+    private readonly GameHost host = new GameHost().Entered();
     private readonly FreespinChoosePanel panel;
 
     public FreespinChoosePanelTests()

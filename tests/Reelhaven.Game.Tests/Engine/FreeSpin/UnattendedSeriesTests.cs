@@ -11,8 +11,8 @@ public sealed class UnattendedSeriesTests : IDisposable
 
     public UnattendedSeriesTests()
     {
+        host = new GameHost(new InMemoryPreferences()).Entered();
         Messenger.Cleanup();
-        host = new GameHost(new InMemoryPreferences());
         GameRandom.Seed(99);
         UiSystem.Install(host);
         date = GameDate.CreateDetached(host.Preferences, newGame: true);

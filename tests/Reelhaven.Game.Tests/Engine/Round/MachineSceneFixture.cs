@@ -17,12 +17,12 @@ internal sealed class MachineSceneFixture : IDisposable
     public MachineSceneFixture(MachineDefinition? definition = null, Action<GameDate>? setUp = null, IAudioDevice? audio = null,
         Action<GameHost>? beforeLoad = null)
     {
+        Host = new GameHost(new InMemoryPreferences()).Entered();
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
         TestTools.isNeedJackpot = TestTools.isNeedBonus = TestTools.isNeedBigWin = TestTools.isNeedFreespin = false;
         Log.Capture(log);
 
-        Host = new GameHost(new InMemoryPreferences());
         GameRandom.Seed(1234);
         GameSetup.Install(Host);
         if (audio != null)

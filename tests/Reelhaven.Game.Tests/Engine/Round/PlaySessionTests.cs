@@ -12,7 +12,7 @@ public sealed class PlaySessionTests : IDisposable
 
     public PlaySessionTests()
     {
-        host = new GameHost(new InMemoryPreferences());
+        host = new GameHost(new InMemoryPreferences()).Entered();
         Messenger.Cleanup();
         Log.Capture(log);
         GameRandom.Seed(99);
@@ -138,7 +138,7 @@ public sealed class PlaySessionTests : IDisposable
         Messenger.Cleanup();
 
         Func<MachineCatalog> catalog = MachineSceneData.Catalog;
-        var blind = new GameHost(new InMemoryPreferences()) { DrawsFrames = false };
+        var blind = new GameHost(new InMemoryPreferences()) { DrawsFrames = false }.Entered();
         MachineSceneData.Catalog = catalog;
         GameRandom.Seed(99);
         TestTools.isNeedBonus = true;
@@ -171,7 +171,7 @@ public sealed class PlaySessionTests : IDisposable
         Messenger.Cleanup();
 
         Func<MachineCatalog> catalog = MachineSceneData.Catalog;
-        var withMenu = new GameHost(new InMemoryPreferences());
+        var withMenu = new GameHost(new InMemoryPreferences()).Entered();
         MachineSceneData.Catalog = catalog;
         GameRandom.Seed(99);
         UiSystem.Install(withMenu);

@@ -14,7 +14,7 @@ public sealed class RewardPlayTests : IDisposable
 
     public RewardPlayTests()
     {
-        host = new GameHost(new InMemoryPreferences()) { Calendar = calendar };
+        host = new GameHost(new InMemoryPreferences()) { Calendar = calendar }.Entered();
         Messenger.Cleanup();
         Log.Capture(log);
         GameRandom.Seed(7);

@@ -99,7 +99,7 @@ public sealed class RoundRecoveryTests : IDisposable
     private void Start()
     {
         Messenger.Cleanup();
-        host = new GameHost(store) { DrawsFrames = false };
+        host = new GameHost(store) { DrawsFrames = false }.Entered();
         GameRandom.Seed(5);
         UiSystem.Install(host);
         date = GameDate.CreateDetached(store, newGame: false);

@@ -31,7 +31,7 @@ public sealed class ScreenVisitTests
     {
         var log = new RecordingLogSink();
         Log.Capture(log);
-        var host = new GameHost(new InMemoryPreferences()) { DrawsFrames = false };
+        var host = new GameHost(new InMemoryPreferences()) { DrawsFrames = false }.Entered();
         Messenger.Cleanup();
         GameRandom.Seed(99);
         GameSetup.Install(host);

@@ -7,7 +7,7 @@ public class SteeringTests
 {
     // The machines are read through the running game's catalogue: a game of its own here, so a
     // test catalogue another test left on this thread's game is never the one read.
-    private readonly GameHost host = new();
+    private readonly GameHost host = new GameHost().Entered();
 
     [Theory]
     [InlineData(19, 1.0f, 85, 45)]

@@ -15,7 +15,7 @@ public sealed class PaylineTracerTests : IDisposable
     {
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
-        host = new GameHost();
+        host = new GameHost().Entered();
         UiSystem.Install(host);
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();

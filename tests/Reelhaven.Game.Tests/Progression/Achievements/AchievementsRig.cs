@@ -59,7 +59,7 @@ internal sealed class AchievementsRig : IDisposable
 
     private void Start(IGamesService? games)
     {
-        Host = new GameHost(Store) { DrawsFrames = false };
+        Host = new GameHost(Store) { DrawsFrames = false }.Entered();
         Host.MakeCurrent();
         Messenger.Cleanup();
         foreach (string name in Enum.GetNames<GameDate.GameDateEnum>())

@@ -11,8 +11,6 @@ internal sealed class ShopFixture : IDisposable
 
     public ShopFixture(InMemoryPreferences? store = null, int vipPoints = -1, long credits = 100000, IPurchases? purchases = null, int saleType = 0)
     {
-        Messenger.permanentMessages.Clear();
-        Messenger.Cleanup();
         Log.Capture(log);
         Store = store ?? new InMemoryPreferences();
         if (vipPoints >= 0)
@@ -20,8 +18,7 @@ internal sealed class ShopFixture : IDisposable
             Store.SetInt(Reelhaven.Kel.VIP_Manager.PointsKey, vipPoints);
         }
 
-        Host = new GameHost(Store);
-        Messenger.Cleanup();
+        Host = new GameHost(Store).Entered();
         foreach (string name in Enum.GetNames<GameDate.GameDateEnum>())
         {
             Messenger.AddListener<GameDateArge>(name, _ => { });

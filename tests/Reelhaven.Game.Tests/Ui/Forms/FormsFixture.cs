@@ -14,7 +14,7 @@ internal sealed class FormsFixture : IDisposable
 
     public FormsFixture()
     {
-        Host = new GameHost();
+        Host = new GameHost().Entered();
         Host.MakeCurrent();
         GameSetup.Install(Host);
         Events = UiSystem.Install(Host);

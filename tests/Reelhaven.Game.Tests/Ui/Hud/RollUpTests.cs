@@ -6,7 +6,7 @@ namespace Reelhaven.Game.Tests.Ui.Hud;
 public sealed class RollUpTests
 {
     private const float Frame = 0.01f;
-    private readonly GameHost host = new(new InMemoryPreferences());
+    private readonly GameHost host = new GameHost(new InMemoryPreferences()).Entered();
     private readonly UniAnmTools tools;
     private readonly Text label;
 

@@ -12,7 +12,7 @@ public sealed class SoundTests
 
     public SoundTests()
     {
-        host = new GameHost(prefs);
+        host = new GameHost(prefs).Entered();
         AudioDevices.Use(host, audio);
         MachineSceneAssets.Install(host);
     }

@@ -11,9 +11,9 @@ internal sealed class MenuScene : IDisposable
 
     public MenuScene(MachineDefinition? definition = null, Action<GameHost>? beforeLoad = null)
     {
-        GameContext.Current.Forms.Reset();
         Machine = new MachineSceneFixture(definition, audio: Audio, beforeLoad: host =>
         {
+            GameContext.For(host).Forms.Reset();
             FormTemplates.RegisterAll(host.Resources);
             host.Resources.Register(UIOption.SetSound, new AudioClip("set", 8000, 1, new short[8]));
             host.Resources.Register("UI/Toggle/On", Sprite.Whole(Texture2D.White, "on"));
