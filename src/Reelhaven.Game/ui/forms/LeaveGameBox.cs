@@ -20,7 +20,7 @@ public sealed class LeaveGameBox : Behaviour
 
     protected override void Update()
     {
-        GameHost host = GameHost.Current;
+        GameHost host = GameObject.Host;
         if (box is { IsOpen: false } closed && closed.ClosedFrame != host.Clock.FrameCount && host.Input.GetKeyDown(KeyCode.Escape))
         {
             Ask();

@@ -83,24 +83,24 @@ public sealed class NoticeBox : Behaviour
 
     public void Close()
     {
-        ClosedFrame = GameHost.Current.Clock.FrameCount;
+        ClosedFrame = GameObject.Host.Clock.FrameCount;
         mask?.CloseMask();
         GameObject.SetActive(false);
     }
 
     protected override void Update()
     {
-        if (GameHost.Current.Input.GetKeyDown(KeyCode.Escape))
+        if (GameObject.Host.Input.GetKeyDown(KeyCode.Escape))
         {
             // The frame that opened the box with Escape must not close it again.
-            if (openedFrame != GameHost.Current.Clock.FrameCount)
+            if (openedFrame != GameObject.Host.Clock.FrameCount)
             {
                 Answer(first: true);
             }
         }
     }
 
-    protected override void OnEnable() => openedFrame = GameHost.Current.Clock.FrameCount;
+    protected override void OnEnable() => openedFrame = GameObject.Host.Clock.FrameCount;
 
     private void Answer(bool first)
     {

@@ -105,7 +105,7 @@ public sealed partial class UISpinButton : Behaviour, IPointerClickHandler, IPoi
     {
         // The space bar is a second finger on the button: its press and release do what the
         // pointer's do, in every style (spin, hold for auto, stop auto, quick stop).
-        InputState input = GameHost.Current.Input;
+        InputState input = GameObject.Host.Input;
         if (input.GetKeyDown(KeyCode.Space) && !input.TextFieldFocused)
         {
             spaceDown = true;
