@@ -82,8 +82,9 @@ public static class HistoryCommand
         for (int r = 0; r < rounds.Count; r++)
         {
             RecalledRound round = rounds[r];
-            output.WriteLine(string.Format(inv, "  round {0}  {1}  bet {2:n0}  credits {3:n0} -> {4:n0}  won {5:n0}  {6} grid(s)",
-                r + 1, round.Time, round.Bet, round.CreditsBefore, round.CreditsAfter, round.Win, round.Spins.Count));
+            output.WriteLine(string.Format(inv, "  round {0}  {1}  bet {2:n0}  credits {3:n0} -> {4:n0}  won {5:n0}  {6} grid(s){7}",
+                r + 1, round.Time, round.Bet, round.CreditsBefore, round.CreditsAfter, round.Win, round.Spins.Count,
+                round.Resumed ? "  (gone on after a restart)" : string.Empty));
             for (int s = 0; s < round.Spins.Count; s++)
             {
                 RecalledSpin spin = round.Spins[s];

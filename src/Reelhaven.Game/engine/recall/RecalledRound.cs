@@ -31,6 +31,12 @@ public sealed class RecalledRound
     /// <summary>What each bonus game of the round paid.</summary>
     public List<long> BonusGames { get; set; } = [];
 
+    /// <summary>
+    /// The round was cut off when the game ended and went on at the next start: its paid spin
+    /// was played in that run, and only what the machine played after the start is kept.
+    /// </summary>
+    public bool Resumed { get; set; }
+
     /// <summary>Spins past the most one round keeps, played but not kept.</summary>
     public int SpinsNotKept { get; set; }
 }

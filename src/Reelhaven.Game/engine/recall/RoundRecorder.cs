@@ -33,7 +33,7 @@ public sealed class RoundRecorder
     public static RoundRecorder For(GameHost host) => GameContext.For(host).Services.GetOrAdd(() => new RoundRecorder());
 
     /// <summary>A paid round starts: <paramref name="player"/> holds the credits before the stake.</summary>
-    public void Begin(GameDate player, string machine, long bet, DateTime utcNow)
+    public void Begin(GameDate player, string machine, long bet, DateTime utcNow, bool resumed = false)
     {
         Close();
         date = player;
@@ -43,6 +43,7 @@ public sealed class RoundRecorder
             Time = utcNow.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture),
             Bet = bet,
             CreditsBefore = player.TotalCredits,
+            Resumed = resumed,
         };
         player.ledger.Booked += OnBooked;
     }

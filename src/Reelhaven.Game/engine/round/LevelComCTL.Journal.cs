@@ -97,6 +97,7 @@ public sealed partial class LevelComCTL
         round.BonusCardNum = journal.BonusPending ? 3 : 0;
         aRoundResult = round;
         resumedFromWin = journal.RoundWin;
+        RecordResumedRound(Date);
         machine.grid.ResetAll();
         machine.SetFreeSpinTickets(0);
         SetState(journal.BonusPending ? State.GetBonusDate : State.FreeSpin);

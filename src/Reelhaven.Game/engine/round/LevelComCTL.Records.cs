@@ -14,6 +14,10 @@ public sealed partial class LevelComCTL
     private void RecordRoundStart(GameDate date) =>
         Recorder.Begin(date, sceneIndex.ToString(), date.CurCostCredits, GameObject.Host.Calendar.UtcNow);
 
+    // A round the last run left open goes on: what is played of it now is kept, marked as resumed.
+    private void RecordResumedRound(GameDate date) =>
+        Recorder.Begin(date, sceneIndex.ToString(), date.journal.Bet, GameObject.Host.Calendar.UtcNow, resumed: true);
+
     private void RecordGrid(int freeSpinsBefore, bool newSpin)
     {
         if (machine == null || aRoundResult == null)

@@ -166,8 +166,9 @@ public sealed class UIRoundRecall : Behaviour
             }
         }
 
-        roundText!.Value = string.Format(inv, "ROUND {0} OF {1}   {2}   BET {3:n0}   CREDITS {4:n0} > {5:n0}   WON {6:n0}",
-            RoundIndex + 1, rounds.Count, round.Time.Replace('T', ' ').TrimEnd('Z'), round.Bet, round.CreditsBefore, round.CreditsAfter, round.Win);
+        roundText!.Value = string.Format(inv, "ROUND {0} OF {1}{7}   {2}   BET {3:n0}   CREDITS {4:n0} > {5:n0}   WON {6:n0}",
+            RoundIndex + 1, rounds.Count, round.Time.Replace('T', ' ').TrimEnd('Z'), round.Bet, round.CreditsBefore, round.CreditsAfter, round.Win,
+            round.Resumed ? " (GONE ON AFTER A RESTART)" : string.Empty);
         for (int i = content.ChildCount - 1; i >= 0; i--)
         {
             GameObject.Destroy(content.GetChild(i).GameObject);

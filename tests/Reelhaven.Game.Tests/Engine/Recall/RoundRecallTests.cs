@@ -85,6 +85,39 @@ public sealed class RoundRecallTests
     }
 
     [Fact]
+    public void A_round_cut_off_by_the_end_of_the_game_is_kept_as_it_goes_on_at_the_next_start()
+    {
+        // The store as a run that stopped inside a free-spin series left it.
+        var store = new InMemoryPreferences();
+        store.SetString("TotalCredits", "99500");
+        store.SetInt("CurLevel", 1);
+        store.SetString(RoundJournal.Key, "opening=100000;rounds=1;staked=500;drawn=0;paid=0;fsAwarded=3;fsPlayed=0;open=1;machine="
+            + (int)GameEnums.SceneIndex.Level01 + ";bet=500;unpaidLine=0;freeSpinsLeft=3;");
+        Messenger.Cleanup();
+        var host = new GameHost(store) { DrawsFrames = false }.Entered();
+        GameRandom.Seed(5);
+        UiSystem.Install(host);
+        GameDate date = GameDate.CreateDetached(store, newGame: false);
+        try
+        {
+            date.FinishLastRound();
+            new Scenes.MachineScenePlay(host, 0.05f).Play(GameEnums.SceneIndex.Level01, 2);
+
+            List<RecalledRound> kept = new RoundHistory(store).Rounds("Level01");
+            Assert.True(kept[0].Resumed);
+            Assert.Equal(3, kept[0].Spins.Count(spin => spin.Kind == RecalledSpin.Free));
+            Assert.DoesNotContain(kept[0].Spins, spin => spin.Kind == RecalledSpin.Paid);
+            Assert.Equal((false, RecalledSpin.Paid), (kept[1].Resumed, kept[1].Spins[0].Kind));
+        }
+        finally
+        {
+            MachineSceneFixture.UnloadScene(host);
+            date.ReleaseCurrent();
+            Messenger.Cleanup();
+        }
+    }
+
+    [Fact]
     public void A_damaged_history_is_logged_and_what_can_be_read_is_kept()
     {
         var store = new InMemoryPreferences();
