@@ -3,6 +3,9 @@ namespace Reelhaven.Platform.Raylib;
 /// <summary>How the desktop runner runs: from the command line.</summary>
 public sealed record DesktopOptions
 {
+    /// <summary>The window's icon as PNG files, smallest first (the window manager picks a size); none for the default.</summary>
+    public IReadOnlyList<byte[]> IconPngs { get; init; } = [];
+
     /// <summary>End after this many frames (0: run until the window is closed).</summary>
     public int MaxFrames { get; init; }
 

@@ -32,7 +32,8 @@ internal static class GameSession
             MinimumLevel = LogLevel.Warning,
             AlsoShow = settings.Developer ? RoundSummaryLine.IsDeveloperLine : null,
         });
-        FileLogSink? logFile = paths != null ? new FileLogSink(paths.LogFile) : null;
+        // A developer's traces (messages registered, dimmers shown) are kept only with --dev.
+        FileLogSink? logFile = paths != null ? new FileLogSink(paths.LogFile) { MinimumLevel = settings.Developer ? LogLevel.Debug : LogLevel.Info } : null;
         if (logFile != null)
         {
             Log.AddSink(logFile);

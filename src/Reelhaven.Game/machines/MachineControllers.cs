@@ -38,7 +38,7 @@ public sealed class MachineControllers
         game.Add("Level16CTL").Rule<Level16Rule>().Component<Level16CTL>();
         game.Add("Level17CTL").Rule<Level17Rule>().Component<Level17CTL>().Cells<Level17Card>();
         game.Add("SceneAlineCTL").Rule<SceneAlineRule>().Component<SceneAlineCTL>().Cells<SceneAlineCard>();
-        game.Add("Level7CTL").Rule<Level7Rule>().Component<Level7CTL>();
+        game.Add("Level7CTL").Rule<Level7Rule>().Component<Level7CTL>().Cells<Level7Card>();
         game.Add("Level4CTL").Rule<Level4Rule>().Component<Level4CTL>().Cells<Level4Card>();
         game.Add("Level8CTL").Rule<Level8Rule>().Component<Level8CTL>().Cells<Level8Card>();
         game.Add("Level10CTL").Rule<Level10Rule>().Component<Level10CTL>();
@@ -46,6 +46,8 @@ public sealed class MachineControllers
         game.Add("Level18CTL").Rule<Level18Rule>().Component<Level18CTL>();
         game.Add("Level15CTL").Rule<Level15Rule>().Component<Level15CTL>();
         game.Add("Level20CTL").Rule<Level20Rule>().Component<Level20CTL>();
+        game.Add("Level12CTL").Rule(static () => new AnimatedWinRule(AnimatedWinSpec.Level12)).Component<Level12CTL>();
+        game.Add("Level19CTL").Rule(static () => new AnimatedWinRule(AnimatedWinSpec.Level19)).Component<Level19CTL>();
         return game;
     }
 

@@ -66,6 +66,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
                 {
                     LogLevel.Error => " error ",
                     LogLevel.Warning => " warn  ",
+                    LogLevel.Debug => " debug ",
                     _ => " info  ",
                 });
                 line.Append(message);

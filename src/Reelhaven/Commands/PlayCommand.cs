@@ -127,6 +127,14 @@ public static class PlayCommand
 
     private static int Play(Settings settings, List<GameEnums.SceneIndex> machines, CountingLogSink log, TextWriter output)
     {
+        // A saved game is played by one program at a time, this one or the game's window.
+        using SaveLock? save = settings.DataDir is { } lockDir ? SaveLock.TryTake(DataPaths.Create(lockDir).Root) : SaveLock.None;
+        if (save == null)
+        {
+            Console.Error.WriteLine(SaveLock.AlreadyRunning);
+            return 2;
+        }
+
         // Nobody looks at the frames of unattended play: they are stepped, never drawn.
         SqlitePreferences? saved = settings.DataDir is { } dir ? new SqlitePreferences(DataPaths.Create(dir).PrefsFile) : null;
         IPreferences prefs = saved != null ? saved : new InMemoryPreferences();

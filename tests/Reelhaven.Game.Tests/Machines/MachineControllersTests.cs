@@ -61,7 +61,7 @@ public sealed class MachineControllersTests
     [Fact]
     public void A_controller_the_catalogue_names_but_that_is_not_built_is_skipped_and_its_settings_wait()
     {
-        BoundControllers bound = MachineControllers.Game.Bind(Machine(["Level19CTL"], """{"wildProbty": 0.25}"""));
+        BoundControllers bound = new MachineControllers().Bind(Machine(["Level19CTL"], """{"wildProbty": 0.25}"""));
 
         Assert.Null(bound.Refusal);
         Assert.Equal(["Level19CTL"], bound.Skipped);
@@ -103,5 +103,26 @@ public sealed class MachineControllersTests
     {
         Assert.Equal(22, MachineCatalog.Default.All.Count);
         Assert.All(MachineCatalog.Default.All, d => Assert.Null(d.Refusal));
+    }
+
+    [Fact]
+    public void A_controller_is_registered_once_and_every_controller_the_machines_name_is_built()
+    {
+        var registry = new MachineControllers();
+        registry.Add("Level18CTL");
+        Assert.Throws<InvalidOperationException>(() => registry.Add("Level18CTL"));
+
+        foreach (string name in MachineControllers.Catalogued)
+        {
+            Assert.True(MachineControllers.Game.TryGet(name, out _), name + " is not built");
+        }
+
+        foreach (string machine in MachineCatalog.Default.Names)
+        {
+            Assert.True(MachineCatalog.Default.TryGet(machine, out MachineDefinition d));
+            BoundControllers bound = MachineControllers.Game.Bind(d);
+            Assert.Null(bound.Refusal);
+            Assert.Empty(bound.Skipped);
+        }
     }
 }

@@ -33,6 +33,10 @@ internal static partial class FeatureArt
         yield return new ArtItem(MeterBadge, BadgeSize, BadgeSize, c => PaintMeterBadge(c, BadgeSize, full: false));
         yield return new ArtItem(MeterBadgeFull, BadgeSize, BadgeSize, c => PaintMeterBadge(c, BadgeSize, full: true));
         yield return new ArtItem(PrizeBox, BadgeSize, BadgeSize, c => PaintPrizeBox(c, BadgeSize));
+        foreach (ArtItem item in AnimItems())
+        {
+            yield return item;
+        }
     }
 
     private static SKColor TimesColour(int times) => times switch

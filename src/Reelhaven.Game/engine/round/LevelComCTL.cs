@@ -210,7 +210,7 @@ public sealed partial class LevelComCTL : Behaviour
         for (int i = 0; i < states.Length; i++)
         {
             string name = LevelState.MessageName(states[i]);
-            Log.Info("注册消息" + name);
+            Log.Debug("注册消息" + name);
             Messenger.AddListener(name, ReciveState);
         }
 

@@ -175,6 +175,15 @@ public sealed class Level20Rule : RoundRule, IFreeSpinChoice
         }
     }
 
+    /// <summary>The animated symbol wins count the spins that show copies.</summary>
+    public override void AfterEvaluation(SlotRound round)
+    {
+        if (AnimatedWins.AnyCopy(AnimatedWinSpec.Level20, round))
+        {
+            round.Fired(this);
+        }
+    }
+
     private void DrawPrize(SlotRound round)
     {
         curWinCreditsBet = PrizeOf(round.Random.Range(0, 100));

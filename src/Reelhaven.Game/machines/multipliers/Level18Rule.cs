@@ -55,6 +55,15 @@ public sealed class Level18Rule : RoundRule
         }
     }
 
+    /// <summary>The animated symbol wins count the spins that show copies.</summary>
+    public override void AfterEvaluation(SlotRound round)
+    {
+        if (AnimatedWins.AnyCopy(AnimatedWinSpec.Level18, round))
+        {
+            round.Fired(this);
+        }
+    }
+
     /// <summary>The player leaves the machine: nothing more is multiplied, and the meter starts again next time.</summary>
     public void Leave(SlotMachine machine)
     {

@@ -6,7 +6,8 @@ namespace Reelhaven.Machines;
 
 /// <summary>
 /// Level07's shift on screen: every column slides one reel to the right, the last one leaves and
-/// comes back on reel 1, scrolling a moment before it lands on its new symbols.
+/// comes back on reel 1, scrolling a moment before it lands on its new symbols. Each cell moves
+/// its own part (<see cref="Level7Card"/>); the controller starts them and waits.
 /// </summary>
 public sealed class Level7CTL : RespinPresenter<Level7Rule>
 {
@@ -15,57 +16,19 @@ public sealed class Level7CTL : RespinPresenter<Level7Rule>
 
     protected override IEnumerator ShowPass(Level7Rule decided, Cards reels)
     {
-        var reelStep = ReelStep(reels);
         FeatureSounds.Play(FeatureSounds.ColumnsShift);
         foreach (Card card in reels.allCardsInGame)
         {
-            if (card.Column >= 2)
-            {
-                // The cell now holds what its left neighbour showed: it slides in from there.
-                card.SetCardShowDate();
-                card.Transform.Position = card.cardStartPos - reelStep;
-                card.Transform.MoveTo(card.cardStartPos, SlideTime).SetEase(Ease.InOutQuad).SetTarget(card);
-            }
-            else if (card.cardImg != null)
-            {
-                card.cardImg.Color = card.cardImg.Color with { A = 0f };
-            }
+            card.CardCombSpin();
         }
 
-        yield return Wait.Seconds(SlideTime);
-
-        // Reel 1 scrolls through random pictures, then drops onto its new symbols.
-        float shown = 0f;
-        while (shown < ScrollTime)
-        {
-            foreach (Card card in reels.allCardsInGame)
-            {
-                if (card.Column == 1)
-                {
-                    if (card.cardImg != null)
-                    {
-                        card.cardImg.Color = card.cardImg.Color with { A = 1f };
-                    }
-
-                    card.CardChangeSpriteRandom();
-                }
-            }
-
-            yield return Wait.Seconds(0.08f);
-            shown += 0.08f;
-        }
-
+        yield return Wait.Seconds(SlideTime + ScrollTime + 0.25f);
         foreach (Card card in reels.allCardsInGame)
         {
-            if (card.Column == 1)
-            {
-                card.SetCardShowDate();
-                card.Transform.Position = card.cardStartPos + new System.Numerics.Vector3(0f, Card.LandingDrop, 0f);
-                card.Transform.MoveY(card.cardStartPos.Y, 0.25f).SetEase(Ease.OutBack).SetTarget(card);
-            }
+            card.cardSpecail?.GetComponent<NCard.ICombSpin>()?.CombSpinEnd();
         }
 
         FeatureSounds.Play(FeatureSounds.CardStop);
-        yield return Wait.Seconds(0.3f);
+        yield return Wait.Seconds(0.05f);
     }
 }

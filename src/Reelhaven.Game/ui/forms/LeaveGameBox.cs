@@ -21,7 +21,7 @@ public sealed class LeaveGameBox : Behaviour
     protected override void Update()
     {
         GameHost host = GameObject.Host;
-        if (box is { IsOpen: false } closed && closed.ClosedFrame != host.Clock.FrameCount && host.Input.GetKeyDown(KeyCode.Escape))
+        if (box is { IsOpen: false } closed && closed.ClosedFrame != host.Clock.FrameCount && FormKeyboard.Of(host).Pressed(KeyCode.Escape))
         {
             Ask();
         }

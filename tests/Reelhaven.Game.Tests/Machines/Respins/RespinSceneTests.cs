@@ -41,6 +41,12 @@ public sealed class RespinSceneTests
         long passes = f.Controller.machine.features[controller];
         Assert.True(passes > 0, machine + " never re-spun in " + rounds + " rounds");
 
+        // The cells carry the machine's own cell component, which moves them in a pass.
+        if (machine == "Level07" && f.Controller.reels is Cards reels)
+        {
+            Assert.All(reels.allCardsList, c => Assert.NotNull(c.GetComponent<Level7Card>()));
+        }
+
         // Every pass is shown (the state after the cells' motion), then paid like the spin.
         Assert.Equal(passes, f.States.Count(s => s == State.CombSpinAnmEnd));
         Assert.Empty(f.Exceptions);
