@@ -200,7 +200,7 @@ public sealed class AnmDate : Behaviour
             }
             else
             {
-                GameContext.For(GameObject.Host).Economy.Adverts.OnePerCent(true);
+                GameContext.Of(this).Economy.Adverts.OnePerCent(true);
             }
         }
     }
