@@ -25,7 +25,7 @@ public static class DesktopRunner
             return ExitNoDisplay;
         }
 
-        using GameWindow? window = GameWindow.Open(options.VSync, options.IconPngs);
+        using GameWindow? window = GameWindow.Open(options.VSync, options.IconPngs, options.ScreenshotFolder);
         probe?.Dispose();
         if (window == null)
         {
@@ -107,7 +107,7 @@ public static class DesktopRunner
             bool due = options.ScreenshotAfterFrames > 0 && frame == options.ScreenshotAfterFrames;
             if (due || shotKey)
             {
-                bool saved = ScreenCapture.SavePng(options.ScreenshotPath ?? $"reelhaven-{frame}.png");
+                bool saved = ScreenCapture.SavePng(options.ScreenshotPath ?? Path.Combine(options.ScreenshotFolder ?? ".", $"reelhaven-{frame}.png"));
                 if (due)
                 {
                     GameWindow.EndFrame();

@@ -35,6 +35,7 @@ internal static class GameLauncher
             ScreenshotAfterFrames = settings.ScreenshotAfterFrames,
             FixedFrameTime = settings.ScreenshotAfterFrames > 0,
             Developer = settings.Developer,
+            ScreenshotFolder = Path.Combine(DataPaths.Locate(settings.DataDir).Root, "screenshots"),
             IconPngs = settings.Scene == null ? Reelhaven.Art.GameIcon.Sizes.Select(Reelhaven.Art.GameIcon.Png).ToArray() : [],
         };
         return DesktopRunner.Run(options, services => CreateApp(settings, services));

@@ -117,7 +117,7 @@ internal static class MachineSceneHud
         betUp.GameObject.AddComponent<UIBet>().myBetType = UIBet.BetType.BetAdd;
         MachineKeys.AddTo(canvas, betUp, betDown);
 
-        Kel.VipTemplate.Bar(t, "MachineVipBar", new Vector2(420f, 5f), Kel.Where.Commen);
+        Kel.VipTemplate.Bar(t, "MachineVipBar", new Vector2(420f, 18f), Kel.Where.Commen);
         UiKit.Label(t, "WinCaption", new Vector2(0f, 45f), new Vector2(300f, 40f), "WIN", 26f, Color.White, shadow: false, fit: TextFit.Overflow);
         UiKit.Label(t, "WinCreditsText", new Vector2(0f, -5f), new Vector2(500f, 80f), "0", 52f, Gold, shadow: false, fit: TextFit.Overflow).GameObject.AddComponent<UICredits>().creditsType = UICredits.UIType.WinCreditsText;
 

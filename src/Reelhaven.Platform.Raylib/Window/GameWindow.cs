@@ -32,7 +32,11 @@ internal sealed class GameWindow : IDisposable
     public bool CloseRequested => Raylib_cs.Raylib.WindowShouldClose();
 
     /// <summary>Opens the window, or returns null (and says why) when no window can be had.</summary>
-    public static GameWindow? Open(bool vsync, IReadOnlyList<byte[]>? icons = null, int width = StartWidth, int height = StartHeight)
+    /// <param name="startFolder">
+    /// A folder to open the window from (made owner-only when missing): raylib keeps the folder it
+    /// was started in for the pictures its own F12 takes. The process's folder is put back after.
+    /// </param>
+    public static GameWindow? Open(bool vsync, IReadOnlyList<byte[]>? icons = null, string? startFolder = null, int width = StartWidth, int height = StartHeight)
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = ConfigFlags.ResizableWindow;
@@ -42,7 +46,7 @@ internal sealed class GameWindow : IDisposable
         }
 
         Raylib_cs.Raylib.SetConfigFlags(flags);
-        Raylib_cs.Raylib.InitWindow(width, height, Title);
+        InitWindowFrom(startFolder, width, height);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
             return null;
@@ -56,6 +60,44 @@ internal sealed class GameWindow : IDisposable
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonEvents.Install();
         return new GameWindow { open = true };
+    }
+
+    private static void InitWindowFrom(string? folder, int width, int height)
+    {
+        string? before = null;
+        try
+        {
+            if (folder != null)
+            {
+                if (OperatingSystem.IsWindows())
+                {
+                    Directory.CreateDirectory(folder);
+                }
+                else
+                {
+                    Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                }
+
+                before = Directory.GetCurrentDirectory();
+                Directory.SetCurrentDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The screenshots folder " + folder + " cannot be used (" + e.Message + ")");
+        }
+
+        try
+        {
+            Raylib_cs.Raylib.InitWindow(width, height, Title);
+        }
+        finally
+        {
+            if (before != null)
+            {
+                Directory.SetCurrentDirectory(before);
+            }
+        }
     }
 
     // Every size goes to the window manager (_NET_WM_ICON on X11), which picks the one it shows.

@@ -83,7 +83,7 @@ public sealed class NoticeBox : Behaviour, IFormKeys
 
     public void Close()
     {
-        ClosedFrame = GameHost.Current.Clock.FrameCount;
+        ClosedFrame = GameObject.Host.Clock.FrameCount;
         mask?.CloseMask();
         GameObject.SetActive(false);
     }
@@ -105,7 +105,7 @@ public sealed class NoticeBox : Behaviour, IFormKeys
         return true;
     }
 
-    protected override void OnEnable() => openedFrame = GameHost.Current.Clock.FrameCount;
+    protected override void OnEnable() => openedFrame = GameObject.Host.Clock.FrameCount;
 
     private void Answer(bool first)
     {
