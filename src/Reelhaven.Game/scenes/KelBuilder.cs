@@ -23,6 +23,10 @@ public static class KelBuilder
         host.Resources.Instantiate(MessBoxTemplate.Path, kel.Transform);
         host.Resources.Instantiate(TipPanelTemplate.Path, kel.Transform);
         SalePopupsTemplate.Build(kel.Transform);
+
+        // The day's popup is the new day's last form: the timed rewards' forms go first.
+        TimedRewards.Of(GameContext.For(host));
+        GameContext.For(host).NewDay.Add(new SalePopupStep(host));
         RateAppTemplate.Build(kel.Transform);
         if (!host.Services.HasAdverts)
         {

@@ -48,11 +48,15 @@ public sealed class Time_Manager : IDayStates
         }
 
         DateTime now = host.Calendar.Now;
-        var manager = new Time_Manager(now, DayCalendar.GetTimeState(host.Preferences, now));
+        bool first = !DayCalendar.TryReadTime(host.Preferences, DayCalendar.LastTimeKey, out _);
+        var manager = new Time_Manager(now, DayCalendar.GetTimeState(host.Preferences, now)) { FirstStart = first };
         InstanceSlot.Set(host, manager);
         GameContext.For(host).Economy.DayStates = manager;
         return manager;
     }
+
+    /// <summary>This run is the player's first start (nothing was stored before it).</summary>
+    public bool FirstStart { get; private init; }
 
     public bool Has(TimeState state) => ts.Contains(state);
 }

@@ -85,6 +85,8 @@ public sealed class SalePopupsTests : IDisposable
     [Fact]
     public void On_a_new_day_the_popup_waits_for_the_forms_before_it_and_the_flow_ends_when_it_closes()
     {
+        // The player was here yesterday: today is a new day, not the first start.
+        DayCalendar.WriteTime(f.Host.Preferences, DayCalendar.LastTimeKey, new DateTime(2026, 12, 23, 20, 0, 0));
         Start();
         var flow = new NewDayFlow();
         var before = new HeldStep();
@@ -102,6 +104,15 @@ public sealed class SalePopupsTests : IDisposable
 
         Assert.True(f.Tap(Button(popups.GO_Christmas!, "btn_Close")));
         Assert.False(flow.Running);
+    }
+
+    [Fact]
+    public void A_new_players_first_start_opens_without_the_days_popup()
+    {
+        Start();
+
+        Assert.True(popups.DayPopupDue);
+        Assert.False(new SalePopupStep(f.Host).Due);
     }
 
     private void Start()
