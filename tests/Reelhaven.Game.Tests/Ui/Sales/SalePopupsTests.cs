@@ -106,6 +106,19 @@ public sealed class SalePopupsTests : IDisposable
         Assert.False(flow.Running);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_days_popup_waits_for_a_new_day_after_the_first_start(bool cameYesterday, bool due)
+    {
+        // Earlier today, or yesterday evening; never before: the player's very first start.
+        DayCalendar.WriteTime(f.Host.Preferences, DayCalendar.LastTimeKey, cameYesterday ? new DateTime(2026, 12, 23, 20, 0, 0) : new DateTime(2026, 12, 24, 8, 0, 0));
+        Start();
+
+        Assert.True(popups.DayPopupDue);
+        Assert.Equal(due, new SalePopupStep(f.Host).Due);
+    }
+
     [Fact]
     public void A_new_players_first_start_opens_without_the_days_popup()
     {
