@@ -47,6 +47,7 @@ public static class ShopTemplate
             form.Items.Add(Row(list.Transform, i, new Vector2(0f, top - (i * RowStep)), form));
         }
 
+        Reelhaven.Kel.VipTemplate.ShopStrip(t, new Vector2(0f, -350f));
         form.closeShopButton = UiKit.CloseButton(t, new Vector2(730f, 430f), "CloseShopButton");
         form.closeShopButton.OnClick.AddListener(form.CloseShop);
         panel.GameObject.SetActive(false);
