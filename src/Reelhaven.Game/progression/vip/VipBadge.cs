@@ -3,7 +3,10 @@ using Reelhaven.Platform;
 
 namespace Reelhaven.Kel;
 
-/// <summary>A "VIP n" label (the machines' player badge, the profile panel) that follows the rank as points come in.</summary>
+/// <summary>
+/// A "VIP n" label (the machines' player badge, the profile panel) that follows the rank as points
+/// come in; the badge that owns it fills it when it is built or opened.
+/// </summary>
 public sealed class VipBadge : Behaviour
 {
     private IVipLadder? vip;
@@ -27,7 +30,6 @@ public sealed class VipBadge : Behaviour
         vip = GameContext.For(GameObject.Host).Economy.Vip;
         onUpdate = UpdateBadge;
         vip.VipUpdate += onUpdate;
-        UpdateBadge();
     }
 
     protected override void OnDestroy()
