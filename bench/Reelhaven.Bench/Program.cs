@@ -12,6 +12,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["sounds"] = SoundBench.Run, // every sound made once, slowest first: [cache-folder]
     ["sim"] = SimBench.Run, // slot simulation on Level01: [rounds]
     ["roundwrites"] = RoundWritesBench.Run, // store writes per round before and after the round journal: [rounds]
+    ["playmemory"] = PlayMemoryBench.Run, // live managed memory and resident size over long unattended play: [rounds per machine] [passes]
 };
 
 if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out Action<string[]>? run))

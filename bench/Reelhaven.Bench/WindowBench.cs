@@ -26,7 +26,7 @@ public static class WindowBench
             return;
         }
 
-        using GameWindow window = GameWindow.Open(vsync: false, 1920, 1080)
+        using GameWindow window = GameWindow.Open(vsync: false, width: 1920, height: 1080)
             ?? throw new InvalidOperationException(DisplayProbe.NoDisplayMessage);
         probe?.Dispose();
         GameWindow.SetFrameCap(0);

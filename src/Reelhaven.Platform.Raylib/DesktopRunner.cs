@@ -25,7 +25,7 @@ public static class DesktopRunner
             return ExitNoDisplay;
         }
 
-        using GameWindow? window = GameWindow.Open(options.VSync);
+        using GameWindow? window = GameWindow.Open(options.VSync, options.IconPngs, options.ScreenshotFolder);
         probe?.Dispose();
         if (window == null)
         {
@@ -51,10 +51,12 @@ public static class DesktopRunner
         string fpsText = string.Empty;
         int frame = 0;
         var longFrames = new LongFrameLog();
+        var background = new BackgroundRest(audio, options.FixedFrameTime);
         while (!window.CloseRequested && !app.ExitRequested)
         {
             longFrames.Begin();
             RaylibInput.Poll(app.Input);
+            background.Follow(app.Input);
             if (GameWindow.FullscreenKeyPressed(app.Input))
             {
                 window.ToggleFullscreen();
@@ -105,7 +107,7 @@ public static class DesktopRunner
             bool due = options.ScreenshotAfterFrames > 0 && frame == options.ScreenshotAfterFrames;
             if (due || shotKey)
             {
-                bool saved = ScreenCapture.SavePng(options.ScreenshotPath ?? $"reelhaven-{frame}.png");
+                bool saved = ScreenCapture.SavePng(options.ScreenshotPath ?? Path.Combine(options.ScreenshotFolder ?? ".", $"reelhaven-{frame}.png"));
                 if (due)
                 {
                     GameWindow.EndFrame();

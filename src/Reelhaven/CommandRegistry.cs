@@ -18,6 +18,7 @@ internal static class CommandRegistry
         Commands.MachinesCommand.Create(),
         Commands.MachinesCommand.CreateMachine(),
         Commands.EconomyCommand.Create(),
+        Commands.IconsCommand.Create(),
         Commands.HistoryCommand.Create(),
     ];
 }

@@ -15,6 +15,14 @@ internal static class GameLauncher
             return CommandLine.ExitBadInput;
         }
 
+        // The game itself (not a showcase) keeps one save to one running game.
+        using SaveLock? save = settings.Scene == null ? TakeSave(settings.DataDir) : null;
+        if (settings.Scene == null && save == null)
+        {
+            Console.Error.WriteLine(SaveLock.AlreadyRunning);
+            return CommandLine.ExitBadInput;
+        }
+
         if (settings.Headless)
         {
             return HeadlessRunner.Run(settings.Frames > 0 ? settings.Frames : HeadlessRunner.DefaultFrames, services => CreateApp(settings, services), Console.Out);
@@ -27,8 +35,26 @@ internal static class GameLauncher
             ScreenshotAfterFrames = settings.ScreenshotAfterFrames,
             FixedFrameTime = settings.ScreenshotAfterFrames > 0,
             Developer = settings.Developer,
+            ScreenshotFolder = Path.Combine(DataPaths.Locate(settings.DataDir).Root, "screenshots"),
+            IconPngs = settings.Scene == null ? Reelhaven.Art.GameIcon.Sizes.Select(Reelhaven.Art.GameIcon.Png).ToArray() : [],
         };
         return DesktopRunner.Run(options, services => CreateApp(settings, services));
+    }
+
+    /// <summary>The save's lock, or null when another game holds it. A data folder that cannot be made locks nothing (nothing is saved either).</summary>
+    internal static SaveLock? TakeSave(string? dataDir)
+    {
+        DataPaths paths;
+        try
+        {
+            paths = DataPaths.Resolve(dataDir);
+        }
+        catch (IOException)
+        {
+            return SaveLock.None;
+        }
+
+        return SaveLock.TryTake(paths.Root);
     }
 
     private static IWindowApp CreateApp(LaunchSettings settings, WindowServices services) =>

@@ -21,8 +21,10 @@ internal static class GameSession
         }
         catch (IOException e)
         {
-            // The game still runs; nothing the player does this time is kept.
-            Log.Error(e.Message + " The game runs without saving.");
+            // The folder cannot be made or written (read-only, say): whatever saved game is in it
+            // is still the player's, read as it stands; the store says that nothing will be saved.
+            Log.Error(e.Message + " The saved game there is read; progress may not be saved.");
+            paths = DataPaths.Locate(settings.DataDir);
         }
 
         // The log file keeps every line; the terminal shows warnings and errors, and with --dev
@@ -32,7 +34,8 @@ internal static class GameSession
             MinimumLevel = LogLevel.Warning,
             AlsoShow = settings.Developer ? RoundSummaryLine.IsDeveloperLine : null,
         });
-        FileLogSink? logFile = paths != null ? new FileLogSink(paths.LogFile) : null;
+        // A developer's traces (messages registered, dimmers shown) are kept only with --dev.
+        FileLogSink? logFile = paths != null ? new FileLogSink(paths.LogFile) { MinimumLevel = settings.Developer ? LogLevel.Debug : LogLevel.Info } : null;
         if (logFile != null)
         {
             Log.AddSink(logFile);

@@ -19,7 +19,7 @@ internal sealed class QuitKey(GameHostApp app) : IWindowApp
     {
         // Read before the frame: the host clears this frame's key presses when it ends.
         InputState input = app.Input;
-        if (input.GetKeyDown(KeyCode.Q) && (input.GetKey(KeyCode.LeftControl) || input.GetKey(KeyCode.RightControl)))
+        if (input.GetKeyDown(KeyCode.Q) && input.Control)
         {
             Log.Info("Ctrl+Q: closing");
             app.ExitRequested = true;

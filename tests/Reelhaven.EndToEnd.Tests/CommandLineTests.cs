@@ -239,6 +239,18 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void Version_prints_the_version_the_build_was_given()
+    {
+        using ProgramRun run = ProgramRun.Start(["--version"], NoDisplay);
+
+        Assert.True(run.WaitForExit(TimeSpan.FromSeconds(60)), run.ToString());
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(Reelhaven.Platform.GameVersion.Text, run.Output.Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+$", run.Output.Trim());
+        Assert.NotEqual("1.0.0", run.Output.Trim());
+    }
+
+    [Fact]
     public void Help_lists_the_options()
     {
         using ProgramRun run = ProgramRun.Start(["--help"], NoDisplay);
@@ -249,5 +261,43 @@ public sealed class CommandLineTests
         {
             Assert.Contains(option, run.Output);
         }
+    }
+}
+
+/// <summary>One game to a save, run for real: a second start on it is refused while the looking tools still work.</summary>
+public sealed class OneGamePerSaveTests : IDisposable
+{
+    private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+    private readonly string data = Directory.CreateTempSubdirectory("reelhaven-save-").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    [Fact]
+    public void A_second_game_on_the_same_save_says_so_and_exits_2_while_the_first_plays_on()
+    {
+        using ProgramRun first = ProgramRun.Start(["--headless", "--frames", "5000000", "--data-dir", data], NoDisplay);
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(data, "prefs.db")) || first.HasExited, TimeSpan.FromSeconds(60)), first.ToString());
+        Thread.Sleep(1000);
+
+        (int code, string output, string errors) Run(params string[] args)
+        {
+            using ProgramRun run = ProgramRun.Start(args, NoDisplay);
+            Assert.True(run.WaitForExit(TimeSpan.FromSeconds(60)), run.ToString());
+            return (run.ExitCode, run.Output, run.Errors);
+        }
+
+        (int code, _, string errors) = Run("--headless", "--frames", "5", "--data-dir", data);
+        Assert.Equal(2, code);
+        Assert.Equal("Reelhaven is already running with this save", errors.Trim());
+
+        Assert.Equal(2, Run("play", "--headless", "--autoplay", "1", "--data-dir", data).code);
+        Assert.Equal(0, Run("prefs", "list", "--data-dir", data).code);
+        (int reset, _, string refused) = Run("prefs", "reset", "--yes", "--data-dir", data);
+        Assert.Equal(2, reset);
+        Assert.StartsWith("Reelhaven is already running with this save; close it first", refused.Trim(), StringComparison.Ordinal);
+        Assert.False(first.HasExited, "the first game stopped\n" + first);
+
+        first.KillHard();
+        Assert.Equal(0, Run("--headless", "--frames", "5", "--data-dir", data).code);
     }
 }

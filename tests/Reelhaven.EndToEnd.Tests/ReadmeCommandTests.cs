@@ -87,6 +87,8 @@ public sealed partial class ReadmeCommandTests(VirtualDisplay display) : IDispos
         new("history [--machine LevelNN] [--json]", [.. PlaySaved, "&&", "history", "--machine", "Level01", "--json", "--data-dir", Saved], Runs.Json),
         new("machines", ["machines"], Runs.Plain),
         new("machine Level17", ["machine", "Level17"], Runs.Plain),
+        new("--version", ["--version"], Runs.Plain),
+        new("icons DIR", ["icons", "{dir}"], Runs.Plain),
     ];
 
     private const string BonusMeansStops = "bonus-means stops on an unanswered CurBet message; this row runs again once that is mended";

@@ -45,7 +45,7 @@ public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
         form?.SetActive(false);
 
         // The round's bonus step opens this choice from now on.
-        seams = GameContext.Current.Round;
+        seams = GameContext.Of(this).Round;
         seams.openMiniGameChoice = OpenForRound;
     }
 
@@ -78,7 +78,7 @@ public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
 
         // Free spins may have sped the game up; the bonus plays at normal speed.
         GameTime.TimeScale = 1f;
-        GameContext.Current.Sound.PlayEffect(showAudio);
+        GameContext.Of(this).Sound.PlayEffect(showAudio);
     }
 
     private bool OpenForRound(LevelComCTL round)

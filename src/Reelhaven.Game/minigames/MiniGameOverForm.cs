@@ -63,10 +63,10 @@ public sealed class MiniGameOverForm : Behaviour, IRobotPlayable
             countUp = MiniGameCount.Roll(this, winCreditsText, 0, winCredits, CountSteps);
         }
 
-        GameContext.Current.Sound.PlayEffect(showAudio);
+        GameContext.Of(this).Sound.PlayEffect(showAudio);
         if (winCredits > 0)
         {
-            GameContext.Current.Sound.PlayEffect(WinLoopEffect);
+            GameContext.Of(this).Sound.PlayEffect(WinLoopEffect);
         }
 
         if (form is not null)
@@ -105,6 +105,6 @@ public sealed class MiniGameOverForm : Behaviour, IRobotPlayable
 
         MiniGameLinks.RestoreMachineMusic();
         MiniGameLinks.RaiseBonusGameEnd(this);
-        GameContext.Current.Sound.PlayEffect(collectAudio);
+        GameContext.Of(this).Sound.PlayEffect(collectAudio);
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class LevelManager
         // In a machine Space is the spin key, so only the lobby reloads on it.
         if (input.GetKeyDown(KeyCode.Space) && InLobby())
         {
-            GameHost.Current.Scenes.LoadSceneAsync((int)GameEnums.SceneIndex.load);
+            GameObject.Host.Scenes.LoadSceneAsync((int)GameEnums.SceneIndex.load);
         }
 
         if (input.GetKeyDown(KeyCode.Z))

@@ -73,7 +73,7 @@ public sealed partial class LevelManager : Behaviour
     protected override void Awake()
     {
         instance = this;
-        IPreferences store = GameHost.Current.Preferences;
+        IPreferences store = GameObject.Host.Preferences;
         Unlocks = new MachineUnlocks(store);
         Pending = new PendingLevelUps(store);
         onLevel = OnLevel;
@@ -85,7 +85,7 @@ public sealed partial class LevelManager : Behaviour
         }
 
         // The overlay, when the machine has one, asks for the form too; the wait runs once.
-        GameContext.Current.Overlay.OpenLevelUpForm = ReadyOpenLevelUpPanel;
+        GameContext.Of(this).Overlay.OpenLevelUpForm = ReadyOpenLevelUpPanel;
     }
 
     protected override void Start()
@@ -110,9 +110,9 @@ public sealed partial class LevelManager : Behaviour
         }
 
         // Developer shortcuts, unless the keys are letters typed into a text field.
-        if (DevMode.Enabled && !GameHost.Current.Input.TextFieldFocused)
+        if (DevMode.Enabled && !GameObject.Host.Input.TextFieldFocused)
         {
-            DeveloperKeys(GameHost.Current.Input);
+            DeveloperKeys(GameObject.Host.Input);
         }
     }
 
@@ -128,7 +128,7 @@ public sealed partial class LevelManager : Behaviour
         if (ReferenceEquals(instance, this))
         {
             instance = null;
-            GameContext.Current.Overlay.OpenLevelUpForm = null;
+            GameContext.Of(this).Overlay.OpenLevelUpForm = null;
         }
     }
 

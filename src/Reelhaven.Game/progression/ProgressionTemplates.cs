@@ -29,7 +29,7 @@ public static class ProgressionTemplates
         UiKit.Label(panel.Transform, "Headline", new Vector2(0f, 220f), new Vector2(720f, 70f), "A NEW MACHINE IS OPEN!", 46f, FormPalette.Title);
         Image picture = UiKit.Picture(panel.Transform, "NextLevelIcon", new Vector2(0f, 10f), new Vector2(320f, 320f), null, FormPalette.PanelFace);
         Text name = UiKit.Label(panel.Transform, "NextLevelName", new Vector2(0f, -180f), new Vector2(720f, 60f), string.Empty, 42f, FormPalette.Gold);
-        Button go = UiKit.Button(panel.Transform, "GoNewLevelButton", new Vector2(0f, -280f), new Vector2(400f, 100f), "TO THE LOBBY", ButtonLook.Green, 44f);
+        Button go = FormKey.Mark(UiKit.Button(panel.Transform, "GoNewLevelButton", new Vector2(0f, -280f), new Vector2(400f, 100f), "TO THE LOBBY", ButtonLook.Green, 44f), FormKey.Role.Default);
         Button close = UiKit.CloseButton(panel.Transform, new Vector2(380f, 320f), "UnlockPanelClose");
         go.OnClick.AddListener(manager.OnBtnGoNewLevel);
         close.OnClick.AddListener(manager.CloseUnlockLevelPanel);
@@ -72,7 +72,7 @@ public static class ProgressionTemplates
         form.txtVIPpoints = texts[2];
         form.txtMaxBet = texts[3];
         form.maxBetTips = UiKit.Label(t, "MaxBetTips", new Vector2(0f, -200f), new Vector2(900f, 40f), string.Empty, 28f);
-        form.btnCollect = UiKit.Button(t, "LevelUpCollectButton", new Vector2(-200f, -290f), new Vector2(340f, 110f), "COLLECT", ButtonLook.Green, 46f);
+        form.btnCollect = FormKey.Mark(UiKit.Button(t, "LevelUpCollectButton", new Vector2(-200f, -290f), new Vector2(340f, 110f), "COLLECT", ButtonLook.Green, 46f), FormKey.Role.Default);
         form.btnWatchVideo = UiKit.Button(t, "LevelUpDoubleButton", new Vector2(200f, -290f), new Vector2(340f, 110f), "x2 WATCH VIDEO", ButtonLook.Purple, 34f);
         form.sprCanWatch = UiKit.Art("UI/Button/Purple");
         form.sprCantWatch = UiKit.Art("UI/Button/Red");

@@ -62,5 +62,6 @@ public static class LobbySceneBuilder
 
         // Escape asks "Leave the game?".
         LeaveGameBox.AddTo(canvas);
+        LobbyKeys.AddTo(canvas);
     }
 }

@@ -110,13 +110,14 @@ internal static class MachineSceneHud
         Transform t = bar.Transform;
 
         UiKit.Label(t, "BetCaption", new Vector2(-600f, 45f), new Vector2(300f, 40f), "BET", 26f, Color.White, shadow: false, fit: TextFit.Overflow);
-        UiKit.Press(t, "BetDecrease", new Vector2(-740f, -5f), new Vector2(100f, 100f), MachineSceneAssets.SpriteOf("UI/Bet/Minus"), null, "-", 50f)
-            .GameObject.AddComponent<UIBet>().myBetType = UIBet.BetType.BetDecrease;
+        Button betDown = UiKit.Press(t, "BetDecrease", new Vector2(-740f, -5f), new Vector2(100f, 100f), MachineSceneAssets.SpriteOf("UI/Bet/Minus"), null, "-", 50f);
+        betDown.GameObject.AddComponent<UIBet>().myBetType = UIBet.BetType.BetDecrease;
         UiKit.Label(t, "BetText", new Vector2(-600f, -5f), new Vector2(180f, 80f), "500", 44f, Gold, shadow: false, fit: TextFit.Overflow).GameObject.AddComponent<UIBet>().myBetType = UIBet.BetType.BetText;
-        UiKit.Press(t, "BetAdd", new Vector2(-460f, -5f), new Vector2(100f, 100f), MachineSceneAssets.SpriteOf("UI/Bet/Plus"), null, "+", 50f)
-            .GameObject.AddComponent<UIBet>().myBetType = UIBet.BetType.BetAdd;
+        Button betUp = UiKit.Press(t, "BetAdd", new Vector2(-460f, -5f), new Vector2(100f, 100f), MachineSceneAssets.SpriteOf("UI/Bet/Plus"), null, "+", 50f);
+        betUp.GameObject.AddComponent<UIBet>().myBetType = UIBet.BetType.BetAdd;
+        MachineKeys.AddTo(canvas, betUp, betDown);
 
-        Kel.VipTemplate.Bar(t, "MachineVipBar", new Vector2(420f, 5f), Kel.Where.Commen);
+        Kel.VipTemplate.Bar(t, "MachineVipBar", new Vector2(420f, 18f), Kel.Where.Commen);
         UiKit.Label(t, "WinCaption", new Vector2(0f, 45f), new Vector2(300f, 40f), "WIN", 26f, Color.White, shadow: false, fit: TextFit.Overflow);
         UiKit.Label(t, "WinCreditsText", new Vector2(0f, -5f), new Vector2(500f, 80f), "0", 52f, Gold, shadow: false, fit: TextFit.Overflow).GameObject.AddComponent<UICredits>().creditsType = UICredits.UIType.WinCreditsText;
 

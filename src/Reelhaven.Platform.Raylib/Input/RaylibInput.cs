@@ -18,6 +18,7 @@ internal static class RaylibInput
     public static void Poll(InputState input)
     {
         input.WindowSize = new Vector2(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        input.WindowFocused = Raylib_cs.Raylib.IsWindowFocused();
 
         Vector2 mouse = Raylib_cs.Raylib.GetMousePosition();
         bool sawEdge = false;
@@ -114,6 +115,9 @@ internal static class RaylibInput
             (KeyCode.LeftShift, KeyboardKey.LeftShift), (KeyCode.RightShift, KeyboardKey.RightShift),
             (KeyCode.LeftControl, KeyboardKey.LeftControl), (KeyCode.RightControl, KeyboardKey.RightControl),
             (KeyCode.LeftAlt, KeyboardKey.LeftAlt), (KeyCode.RightAlt, KeyboardKey.RightAlt),
+            (KeyCode.Equals, KeyboardKey.Equal), (KeyCode.Minus, KeyboardKey.Minus),
+            (KeyCode.KeypadPlus, KeyboardKey.KpAdd), (KeyCode.KeypadMinus, KeyboardKey.KpSubtract),
+            (KeyCode.KeypadEnter, KeyboardKey.KpEnter),
         ]);
         return [.. map];
     }

@@ -64,6 +64,12 @@ internal static unsafe class ScreenCapture
                     // Written beside and moved into place, so a reader never sees half a picture.
                     string partial = full + ".part";
                     File.WriteAllBytes(partial, new ReadOnlySpan<byte>(png, size));
+                    if (!OperatingSystem.IsWindows())
+                    {
+                        // A picture of the player's game is the player's alone, like the store and the log.
+                        File.SetUnixFileMode(partial, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+                    }
+
                     File.Move(partial, full, overwrite: true);
                     ok = true;
                     Log.Info($"Screenshot saved to {full} ({image.Width}x{image.Height}).");

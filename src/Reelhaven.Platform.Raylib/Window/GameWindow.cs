@@ -32,7 +32,11 @@ internal sealed class GameWindow : IDisposable
     public bool CloseRequested => Raylib_cs.Raylib.WindowShouldClose();
 
     /// <summary>Opens the window, or returns null (and says why) when no window can be had.</summary>
-    public static GameWindow? Open(bool vsync, int width = StartWidth, int height = StartHeight)
+    /// <param name="startFolder">
+    /// A folder to open the window from (made owner-only when missing): raylib keeps the folder it
+    /// was started in for the pictures its own F12 takes. The process's folder is put back after.
+    /// </param>
+    public static GameWindow? Open(bool vsync, IReadOnlyList<byte[]>? icons = null, string? startFolder = null, int width = StartWidth, int height = StartHeight)
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = ConfigFlags.ResizableWindow;
@@ -42,19 +46,90 @@ internal sealed class GameWindow : IDisposable
         }
 
         Raylib_cs.Raylib.SetConfigFlags(flags);
-        Raylib_cs.Raylib.InitWindow(width, height, Title);
+        InitWindowFrom(startFolder, width, height);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
             return null;
         }
 
         Raylib_cs.Raylib.SetWindowMinSize(320, 180);
+        SetIcons(icons ?? []);
         Raylib_cs.Raylib.SetTargetFPS(60);
 
         // Escape belongs to the game (it closes forms); the window closes by its close button.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonEvents.Install();
         return new GameWindow { open = true };
+    }
+
+    private static void InitWindowFrom(string? folder, int width, int height)
+    {
+        string? before = null;
+        try
+        {
+            if (folder != null)
+            {
+                if (OperatingSystem.IsWindows())
+                {
+                    Directory.CreateDirectory(folder);
+                }
+                else
+                {
+                    Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                }
+
+                before = Directory.GetCurrentDirectory();
+                Directory.SetCurrentDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The screenshots folder " + folder + " cannot be used (" + e.Message + ")");
+        }
+
+        try
+        {
+            Raylib_cs.Raylib.InitWindow(width, height, Title);
+        }
+        finally
+        {
+            if (before != null)
+            {
+                Directory.SetCurrentDirectory(before);
+            }
+        }
+    }
+
+    // Every size goes to the window manager (_NET_WM_ICON on X11), which picks the one it shows.
+    private static unsafe void SetIcons(IReadOnlyList<byte[]> pngs)
+    {
+        if (pngs.Count == 0)
+        {
+            return;
+        }
+
+        var images = new Raylib_cs.Image[pngs.Count];
+        int loaded = 0;
+        foreach (byte[] png in pngs)
+        {
+            Raylib_cs.Image image = Raylib_cs.Raylib.LoadImageFromMemory(".png", png);
+            if (image.Width > 0)
+            {
+                // The window wants 32-bit RGBA whatever the PNG held.
+                Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                images[loaded++] = image;
+            }
+        }
+
+        fixed (Raylib_cs.Image* first = images)
+        {
+            Raylib_cs.Raylib.SetWindowIcons(first, loaded);
+        }
+
+        for (int i = 0; i < loaded; i++)
+        {
+            Raylib_cs.Raylib.UnloadImage(images[i]);
+        }
     }
 
     /// <summary>Frames per second the window waits for at the end of each frame; 0 runs flat out.</summary>
@@ -71,7 +146,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>F11 or Alt+Enter this frame.</summary>
     public static bool FullscreenKeyPressed(InputState input) =>
         input.GetKeyDown(KeyCode.F11)
-        || (input.GetKeyDown(KeyCode.Enter) && (input.GetKey(KeyCode.LeftAlt) || input.GetKey(KeyCode.RightAlt)));
+        || (input.GetKeyDown(KeyCode.Enter) && input.Alt);
 
     public void ToggleFullscreen()
     {

@@ -66,6 +66,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
                 {
                     LogLevel.Error => " error ",
                     LogLevel.Warning => " warn  ",
+                    LogLevel.Debug => " debug ",
                     _ => " info  ",
                 });
                 line.Append(message);
@@ -102,6 +103,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private void Open()
     {
+        // The log is written in the data folder only: a link out of it is not followed.
+        if (PrivateFiles.LinkOut(FilePath) is { } linked)
+        {
+            writer = null;
+            Log.Warning("No log file this run: " + linked);
+            return;
+        }
+
         try
         {
             var stream = new FileStream(FilePath, PrivateFiles.Options(FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete));

@@ -9,6 +9,8 @@ public interface ILogSink
 
 public enum LogLevel
 {
+    /// <summary>A developer's trace (a message registered, a dimmer shown): the log file keeps it only with --dev.</summary>
+    Debug,
     Info,
     Warning,
     Error,
@@ -26,6 +28,8 @@ public static class Log
     // Sinks that take this flow's lines instead of the process-wide ones (a test listening to
     // what its own game logs while other tests run beside it). Flows into tasks it starts.
     private static readonly AsyncLocal<ILogSink[]?> Captured = new();
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 

@@ -40,9 +40,39 @@ public sealed class InputState
     /// </summary>
     public bool TextFieldFocused { get; set; }
 
+    /// <summary>The window has the keyboard focus (set by the window backend; always true headless).</summary>
+    public bool WindowFocused { get; set; } = true;
+
+    /// <summary>
+    /// The player asked to keep playing with the window in the background ("Keep playing in the
+    /// background"); set by the game from its option.
+    /// </summary>
+    public bool KeepPlayingUnfocused { get; set; }
+
+    /// <summary>
+    /// The window is in the background and the game should rest there: auto spin holds after
+    /// the spin in play, the sound goes quiet and the window draws only a few frames a second.
+    /// </summary>
+    public bool RestingInBackground => !WindowFocused && !KeepPlayingUnfocused;
+
     public bool GetKey(KeyCode key) => held.Contains(key);
 
     public bool GetKeyDown(KeyCode key) => pressed.Contains(key);
+
+    /// <summary>
+    /// The key is held or went down this frame. A chord typed faster than a frame (Ctrl+Q sent
+    /// in one go) arrives as the modifier's press and release inside the frame: it still counts.
+    /// </summary>
+    public bool GetKeyThisFrame(KeyCode key) => held.Contains(key) || pressed.Contains(key);
+
+    /// <summary>Either Ctrl key, for chords.</summary>
+    public bool Control => GetKeyThisFrame(KeyCode.LeftControl) || GetKeyThisFrame(KeyCode.RightControl);
+
+    /// <summary>Either Alt key, for chords.</summary>
+    public bool Alt => GetKeyThisFrame(KeyCode.LeftAlt) || GetKeyThisFrame(KeyCode.RightAlt);
+
+    /// <summary>Either Shift key, for chords.</summary>
+    public bool Shift => GetKeyThisFrame(KeyCode.LeftShift) || GetKeyThisFrame(KeyCode.RightShift);
 
     public bool GetKeyUp(KeyCode key) => released.Contains(key);
 

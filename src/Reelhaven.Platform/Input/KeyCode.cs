@@ -10,4 +10,11 @@ public enum KeyCode
     Left, Right, Up, Down, Home, End,
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+
+    /// <summary>The "=" key, "+" with Shift on most layouts.</summary>
+    Equals,
+    Minus,
+    KeypadPlus,
+    KeypadMinus,
+    KeypadEnter,
 }

@@ -38,10 +38,42 @@ public static class PrivateFiles
         Narrow(path);
     }
 
-    /// <summary>Takes away what others may do with an existing file; a file that is not ours is left as it is.</summary>
+    /// <summary>
+    /// Why <paramref name="path"/> must not be opened: it is a link that leads out of its own
+    /// folder (or nowhere). Null for a plain file, a missing one, or a link within the folder.
+    /// </summary>
+    public static string? LinkOut(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.LinkTarget is null)
+            {
+                return null;
+            }
+
+            string folder = Path.GetFullPath(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            FileSystemInfo? target = File.ResolveLinkTarget(path, returnFinalTarget: true);
+            string? to = target?.FullName;
+            if (to != null && Path.GetDirectoryName(to) is { } dir
+                && (dir == folder || dir.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal)))
+            {
+                return null;
+            }
+
+            return Path.GetFileName(path) + " is a link to " + (to ?? info.LinkTarget) + ", outside the data folder; it is not followed";
+        }
+        catch (IOException e)
+        {
+            return Path.GetFileName(path) + " is a link that cannot be followed (" + e.Message + ")";
+        }
+    }
+
+    /// <summary>Takes away what others may do with an existing file; a file that is not ours, or a link, is left as it is.</summary>
     public static void Narrow(string path)
     {
-        if (OperatingSystem.IsWindows() || !File.Exists(path))
+        // A mode set through a link would change the file it leads to, which is not the player's file.
+        if (OperatingSystem.IsWindows() || !File.Exists(path) || new FileInfo(path).LinkTarget is not null)
         {
             return;
         }

@@ -11,6 +11,15 @@ public sealed partial class SqlitePreferences
 
     private void OpenOrRecover()
     {
+        // The saved game lives in the data folder: a link out of it is neither read nor written.
+        if (PrivateFiles.LinkOut(FilePath) is { } linked)
+        {
+            table.Clear();
+            SetTrouble(linked);
+            Log.Error("The preferences file " + FilePath + ": " + linked + "; settings and progress will not be saved this run");
+            return;
+        }
+
         string? damage;
         try
         {

@@ -101,6 +101,18 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
         LateUpdate();
     }
 
+    /// <summary>Presses the button as a tap would (a key standing in for the finger); false when it cannot be pressed now.</summary>
+    public bool Press()
+    {
+        if (!IsInteractable)
+        {
+            return false;
+        }
+
+        OnClick.Invoke();
+        return true;
+    }
+
     public void OnPointerClick(PointerEventData eventData)
     {
         if (IsInteractable)

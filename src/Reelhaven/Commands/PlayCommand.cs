@@ -127,8 +127,16 @@ public static class PlayCommand
 
     private static int Play(Settings settings, List<GameEnums.SceneIndex> machines, CountingLogSink log, TextWriter output)
     {
+        // A saved game is played by one program at a time, this one or the game's window.
+        using SaveLock? save = settings.DataDir is { } lockDir ? SaveLock.TryTake(DataPaths.Create(lockDir).Root) : SaveLock.None;
+        if (save == null)
+        {
+            Console.Error.WriteLine(SaveLock.AlreadyRunning);
+            return 2;
+        }
+
         // Nobody looks at the frames of unattended play: they are stepped, never drawn.
-        SqlitePreferences? saved = settings.DataDir is { } dir ? new SqlitePreferences(DataPaths.Create(dir).PrefsFile) : null;
+        SqlitePreferences? saved = settings.DataDir is { } dir ? new SqlitePreferences(PrefsFileIn(dir)) : null;
         IPreferences prefs = saved != null ? saved : new InMemoryPreferences();
         var host = new GameHost(prefs) { DrawsFrames = false };
         host.MakeCurrent();
@@ -271,6 +279,21 @@ public static class PlayCommand
         }
 
         return summary.Exceptions == 0 && summary.StuckRounds == 0 && summary.Reconciled && summary.LevelUpsReconciled && refused.Count == 0 ? 0 : 1;
+    }
+
+    // A folder that cannot be made or written (read-only, say) still holds the player's saved
+    // game: it is played as it stands, and the store says that nothing will be saved.
+    private static string PrefsFileIn(string dir)
+    {
+        try
+        {
+            return DataPaths.Create(dir).PrefsFile;
+        }
+        catch (IOException e)
+        {
+            Log.Warning(e.Message + "; the saved game there is read as it stands");
+            return DataPaths.Locate(dir).PrefsFile;
+        }
     }
 
     // The rounds the recall holds for the machines played, as the store keeps them (at most ten each).

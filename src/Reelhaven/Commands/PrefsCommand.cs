@@ -69,6 +69,14 @@ public static class PrefsCommand
             return Empty(action, key, paths, output, error);
         }
 
+        // Looking is always allowed; changing the store under a running game is not: the game
+        // keeps its own copy of the player and would write it back over the change.
+        if (action is PrefsAction.Delete or PrefsAction.Reset && SaveLock.IsHeld(paths.Root))
+        {
+            error.WriteLine(SaveLock.AlreadyRunning + "; close it first, then " + (action == PrefsAction.Reset ? "reset" : "delete") + " again.");
+            return 2;
+        }
+
         using var store = new SqlitePreferences(paths.PrefsFile);
         if (store.MovedAsidePath != null)
         {

@@ -142,6 +142,8 @@ public sealed class TimedRewardsTests : IDisposable
     {
         Assert.Equal("1,400-2,800", DailyChests.RangeText(KindOfChest.BRONZE, 2));
         Assert.Equal("2,800-5,200", DailyChests.RangeText(KindOfChest.GOLD, 2));
+        // A seeded stream: which draws come up is then the same on every run.
+        GameRandom.Seed(20270104);
         var drawn = new HashSet<long>();
         for (int i = 0; i < 3000; i++)
         {

@@ -31,6 +31,26 @@ public sealed class FileLogSinkTests
         }
     }
 
+    [Theory]
+    [InlineData(LogLevel.Info, false)]
+    [InlineData(LogLevel.Debug, true)]
+    public void Debug_lines_are_kept_only_when_the_sink_asks_for_them(LogLevel minimum, bool kept)
+    {
+        using var temp = new TempFolder();
+        string path = temp.File("reelhaven.log");
+
+        using (var sink = new FileLogSink(path, Clock) { MinimumLevel = minimum })
+        {
+            sink.Write(LogLevel.Debug, "a message registered");
+            sink.Write(LogLevel.Info, "a round");
+        }
+
+        string[] expected = kept
+            ? ["2026-12-22 19:30:05.123 +01:00 debug a message registered", "2026-12-22 19:30:05.123 +01:00 info  a round"]
+            : ["2026-12-22 19:30:05.123 +01:00 info  a round"];
+        Assert.Equal(expected, ReadLines(path));
+    }
+
     [Fact]
     public void Lines_from_many_threads_stay_whole()
     {

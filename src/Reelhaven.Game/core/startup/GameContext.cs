@@ -75,6 +75,9 @@ public sealed class GameContext
     /// <summary>Managers of later parts (progression, lobby, menu...): <c>Services.Add(manager)</c>, <c>Services.Get&lt;T&gt;()</c>.</summary>
     public ServiceMap Services { get; } = new();
 
+    /// <summary>The context of the game <paramref name="component"/> belongs to.</summary>
+    public static GameContext Of(Component component) => For(component.GameObject.Host);
+
     public static GameContext For(GameHost host)
     {
         if (host.GameContext is GameContext context)

@@ -121,7 +121,7 @@ public sealed class UILoad : Behaviour
 
     private IEnumerator LoadingScene(int level)
     {
-        SceneManager scenes = GameHost.Current.Scenes;
+        SceneManager scenes = GameObject.Host.Scenes;
         if (!scenes.IsRegistered(level) || level == (int)GameEnums.SceneIndex.load)
         {
             // A target nobody built would leave the player on this screen for good.

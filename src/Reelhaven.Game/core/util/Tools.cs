@@ -33,10 +33,10 @@ public static partial class Tools
         const string name = "Info/GradeInfo";
         List<GradeInfo>? rows = ReadRows(name, element => new GradeInfo
         {
-            level = Member(element, "level"),
-            minBetID = Member(element, "minBetID"),
-            maxBetID = Member(element, "maxBetID"),
-            levelUpNeedExp = Member(element, "levelUpNeedExp"),
+            level = Member(element, "level", 0, GameDate.MaxLevel),
+            minBetID = Member(element, "minBetID", 0, CreditBounds.MaxBet),
+            maxBetID = Member(element, "maxBetID", 0, CreditBounds.MaxBet),
+            levelUpNeedExp = Member(element, "levelUpNeedExp", 0, MaxLevelUpExp),
         });
         if (rows != null && rows.Count <= GameDate.MaxLevel)
         {
@@ -53,8 +53,8 @@ public static partial class Tools
     {
         List<BetInfo>? rows = ReadRows("Info/BetNum", element => new BetInfo
         {
-            betID = Member(element, "betID"),
-            betValue = Member(element, "betValue"),
+            betID = Member(element, "betID", 0, MaxBetRows),
+            betValue = Member(element, "betValue", 1, CreditBounds.MaxBet),
         });
         betNumList.AddRange(rows ?? GameDate.BuiltInBetRows());
     }
@@ -101,7 +101,23 @@ public static partial class Tools
             ? bytes.AsSpan(3)
             : bytes;
 
-    // Members are written as numbers or as text; both are read as a decimal int.
+    // Bounds that keep every sum over the tables inside 64 bits; the shipped tables are far inside them.
+    private const int MaxLevelUpExp = 1_000_000;
+    private const int MaxBetRows = 1000;
+
+    // Members are written as numbers or as text; both are read as a decimal int within its bounds.
+    private static int Member(JsonElement row, string name, int min, int max)
+    {
+        int number = Member(row, name);
+        if (number < min || number > max)
+        {
+            throw new FormatException("\"" + name + "\" is " + number.ToString(CultureInfo.InvariantCulture) + ", outside "
+                + min.ToString(CultureInfo.InvariantCulture) + " to " + max.ToString(CultureInfo.InvariantCulture));
+        }
+
+        return number;
+    }
+
     private static int Member(JsonElement row, string name)
     {
         if (row.ValueKind != JsonValueKind.Object || !row.TryGetProperty(name, out JsonElement value))

@@ -26,7 +26,7 @@ public sealed partial class Card
         string template = Owner?.CardDate?.cardWinAnm ?? string.Empty;
         if (myCardWinAnm == null && !string.IsNullOrEmpty(template))
         {
-            myCardWinAnm = GameHost.Current.Resources.Instantiate(template, Transform);
+            myCardWinAnm = GameObject.Host.Resources.Instantiate(template, Transform);
         }
 
         if (myCardWinAnm != null)

@@ -134,13 +134,13 @@ public sealed partial class Card
     public void CardStopMove()
     {
         isMoving = false;
-        GameHost.Current.Tweens.Kill(this);
+        GameObject.Host.Tweens.Kill(this);
         ShowLandingPicture();
         Transform.Position = cardStartPos + new Vector3(0f, LandingDrop, 0f);
         Transform.MoveY(cardStartPos.Y, 0.25f).SetEase(Ease.OutBack).SetTarget(this).OnComplete(landed);
         if (Column != 0 && Row == 1)
         {
-            GameContext.Current.Sound.PlayEffect(ReelSignals.CardStopSound);
+            GameContext.Of(this).Sound.PlayEffect(ReelSignals.CardStopSound);
         }
     }
 

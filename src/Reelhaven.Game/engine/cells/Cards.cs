@@ -199,7 +199,7 @@ public sealed class Cards : Behaviour, LevelComCTL.IReels
         {
             if (card.IsRealWin)
             {
-                GameContext.Current.Sound.PlayEffect(CardDate?.cardWinSound ?? string.Empty);
+                GameContext.Of(this).Sound.PlayEffect(CardDate?.cardWinSound ?? string.Empty);
                 return;
             }
         }
@@ -272,7 +272,7 @@ public sealed class Cards : Behaviour, LevelComCTL.IReels
         {
             sprite = spriteSource != null
                 ? spriteSource(name)
-                : GameHost.Current.Resources.Load<Sprite>("Symbols/" + (machine?.SceneName ?? string.Empty) + "/" + name);
+                : GameObject.Host.Resources.Load<Sprite>("Symbols/" + (machine?.SceneName ?? string.Empty) + "/" + name);
             spriteCache[name] = sprite;
         }
 

@@ -46,7 +46,7 @@ public partial class TestTools : Behaviour
         ShowTimeScale();
         if (GameDate.gameDate == null)
         {
-            GameDate.CreateDetached(GameHost.Current.Preferences, newGame: false);
+            GameDate.CreateDetached(GameObject.Host.Preferences, newGame: false);
         }
     }
 
@@ -57,7 +57,7 @@ public partial class TestTools : Behaviour
             return;
         }
 
-        InputState input = GameHost.Current.Input;
+        InputState input = GameObject.Host.Input;
         if (input.TextFieldFocused)
         {
             return;
@@ -78,7 +78,7 @@ public partial class TestTools : Behaviour
 
         if (input.GetKeyDown(KeyCode.C))
         {
-            GameHost.Current.Preferences.DeleteAll();
+            GameObject.Host.Preferences.DeleteAll();
             GameDate.gameDate?.LoadGameDate();
         }
 
@@ -186,7 +186,7 @@ public partial class TestTools : Behaviour
             return;
         }
 
-        GameHost.Current.Preferences.DeleteAll();
+        GameObject.Host.Preferences.DeleteAll();
         GameDate? date = GameDate.gameDate;
         if (date != null)
         {
@@ -213,7 +213,7 @@ public partial class TestTools : Behaviour
         }
 
         GameDate.gameDate.NextLoadScene = scene;
-        GameHost.Current.Scenes.LoadScene(0);
+        GameObject.Host.Scenes.LoadScene(0);
     }
 
     private void ShowTimeScale()

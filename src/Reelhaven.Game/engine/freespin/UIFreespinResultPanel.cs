@@ -37,7 +37,7 @@ public sealed class UIFreespinResultPanel : Behaviour
     {
         current = this;
         closeButton?.OnClick.AddListener(CloseFreespinResultPanel);
-        LevelComCTLSeams seams = GameContext.Current.Round;
+        LevelComCTLSeams seams = GameContext.Of(this).Round;
         openLink = _ => OpenFreespinResultPanel();
         readyLink = ready => isReadyShow = ready;
         seams.openFreeSpinResultPanel = openLink;
@@ -52,7 +52,7 @@ public sealed class UIFreespinResultPanel : Behaviour
             current = null;
         }
 
-        if (GameHost.CurrentOrNull is { } host)
+        if (GameObject.Host is { } host)
         {
             LevelComCTLSeams seams = GameContext.For(host).Round;
             if (seams.openFreeSpinResultPanel == openLink)
@@ -102,14 +102,14 @@ public sealed class UIFreespinResultPanel : Behaviour
             txtCoin.Transform.LocalScale = System.Numerics.Vector3.One;
         }
 
-        GameContext.Current.Sound.PlayEffect(FinishSound);
+        GameContext.Of(this).Sound.PlayEffect(FinishSound);
         SetBgVolume(0f);
         StartRoutine(DelayChangeText());
     }
 
     public void CloseFreespinResultPanel()
     {
-        GameContext.Current.Round.adverts.OnePerCent(true);
+        GameContext.Of(this).Round.adverts.OnePerCent(true);
         GameObject.SetActive(false);
         PlayMachineMusic();
         isReadyShow = false;

@@ -15,7 +15,7 @@ public sealed partial class LevelComCTL
     private const int SpinsPerInterstitial = 30;
     private const float FreeSpinTimeScale = 1.5f;
 
-    private LevelComCTLSeams Seams => GameContext.For(GameHost.Current).Round;
+    private LevelComCTLSeams Seams => GameContext.Of(this).Round;
 
     public void ClickNormalSpin()
     {
@@ -25,7 +25,7 @@ public sealed partial class LevelComCTL
             return;
         }
 
-        GameContext.Current.Forms.HideShareButton?.Invoke();
+        GameContext.Of(this).Forms.HideShareButton?.Invoke();
         SetState(State.ToReadyARound);
     }
 

@@ -89,16 +89,16 @@ public sealed partial class LevelComCTL : Behaviour
         levelState = GetComponent<LevelState>() ?? LevelState.instance ?? GameObject.AddComponent<LevelState>();
         if (machine == null && definition != null)
         {
-            machine = new SlotMachine(definition, new GameDatePlayer(GameDate.gameDate), GameHost.Current.Preferences);
+            machine = new SlotMachine(definition, new GameDatePlayer(GameDate.gameDate), GameObject.Host.Preferences);
         }
 
         AddListeners();
         AddAllStateMessage();
         jackPotDate?.AddListeners();
-        GameContext.Current.Reels.SetStateHandler = SetReelState;
+        GameContext.Of(this).Reels.SetStateHandler = SetReelState;
         if (gameUI == null && gameUITemplate.Length > 0)
         {
-            gameUI = GameHost.Current.Resources.Instantiate(gameUITemplate);
+            gameUI = GameObject.Host.Resources.Instantiate(gameUITemplate);
         }
 
         InitCTL();
@@ -134,9 +134,9 @@ public sealed partial class LevelComCTL : Behaviour
             current = null;
         }
 
-        if (GameContext.Current.Reels.SetStateHandler == SetReelState)
+        if (GameContext.Of(this).Reels.SetStateHandler == SetReelState)
         {
-            GameContext.Current.Reels.SetStateHandler = null;
+            GameContext.Of(this).Reels.SetStateHandler = null;
         }
 
         if (GameDate.gameDate is { } date && date.hooks.isBigWinVoiceDue == IsBigWinVoiceDue)
@@ -210,7 +210,7 @@ public sealed partial class LevelComCTL : Behaviour
         for (int i = 0; i < states.Length; i++)
         {
             string name = LevelState.MessageName(states[i]);
-            Log.Info("注册消息" + name);
+            Log.Debug("注册消息" + name);
             Messenger.AddListener(name, ReciveState);
         }
 

@@ -40,7 +40,7 @@ public sealed class RoundSummaryLine : Behaviour
         }
 
         rounds++;
-        string machine = GameHost.Current.Scenes.ActiveScene.Name;
+        string machine = GameObject.Host.Scenes.ActiveScene.Name;
         Log.Info(Line(rounds, machine, date.CurBet, date.RoundPaidCredits, date.TotalCredits));
     }
 }

@@ -94,7 +94,7 @@ public sealed class AnmEffect : Behaviour
     {
         // An endless pulse would otherwise keep a dead tween alive and pile up on the next show.
         looping.Kill();
-        GameContext.Current.Sound.PlayEffect(disAbleSound);
+        GameContext.Of(this).Sound.PlayEffect(disAbleSound);
     }
 
     private IEnumerator ShowScale()
@@ -105,7 +105,7 @@ public sealed class AnmEffect : Behaviour
             yield return Wait.Seconds(delayTime);
         }
 
-        GameContext.Current.Sound.PlayEffect(enableSound);
+        GameContext.Of(this).Sound.PlayEffect(enableSound);
         Transform.LocalScale = new Vector3(startScale);
         Transform.ScaleTo(oldTransScale, durationTime).SetEase(easeType);
     }
@@ -117,7 +117,7 @@ public sealed class AnmEffect : Behaviour
             yield return Wait.Seconds(delayTime);
         }
 
-        GameContext.Current.Fx.Count(this, text, 0, textEndValue, textEndValue / 10);
+        GameContext.Of(this).Fx.Count(this, text, 0, textEndValue, textEndValue / 10);
         yield return Wait.Seconds(3f);
         EndAnmm();
     }
@@ -141,7 +141,7 @@ public sealed class AnmEffect : Behaviour
             yield return Wait.Seconds(delayTime);
         }
 
-        GameContext.Current.Sound.PlayEffect(enableSound);
+        GameContext.Of(this).Sound.PlayEffect(enableSound);
         Transform.MoveLocalTo(end, durationTime).SetEase(easeType).OnComplete(EndAnmm);
     }
 

@@ -33,7 +33,7 @@ public sealed class AnmSound : Behaviour
 
         if (isAwake && GameObject.ActiveInHierarchy)
         {
-            GameContext.Current.Sound.PlayEffect(clip, vol);
+            GameContext.Of(this).Sound.PlayEffect(clip, vol);
         }
 
         isAwake = true;

@@ -71,7 +71,7 @@ public sealed class TrailRenderAnm : Behaviour
 
     private void Flash()
     {
-        GameContext.Current.Sound.PlayEffect(soundClip);
+        GameContext.Of(this).Sound.PlayEffect(soundClip);
         Vector3 from = startPos;
         Vector3 to = endPos;
         if (randomPos && randomValue > 0)

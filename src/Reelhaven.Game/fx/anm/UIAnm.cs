@@ -51,7 +51,7 @@ public sealed class UIAnm : Behaviour
         {
             winTextAnm.SetActive(false);
             winTextAnm.SetActive(true);
-            GameContext.Current.Fx.Count(this, winTextAnm.GetComponentInChildren<Text>(), 0, date.CombWinCredits, 20);
+            GameContext.Of(this).Fx.Count(this, winTextAnm.GetComponentInChildren<Text>(), 0, date.CombWinCredits, 20);
         }
 
         if (winTextFlash is not null)

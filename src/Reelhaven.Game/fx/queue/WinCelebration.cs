@@ -91,7 +91,7 @@ public sealed class WinCelebration : Behaviour
         // An escalation continues from the amount the previous celebration of the round showed.
         long from = queue != null ? Math.Clamp(queue.rolledCredits, 0, target) : 0;
         SetAmountText(from);
-        GameContext.Current.Sound.PlayEffect(soundPath);
+        GameContext.Of(this).Sound.PlayEffect(soundPath);
 
         dimmer?.FadeTo(dimAlpha, 0.3f).SetTarget(this);
         Tween.Sequence()
@@ -130,7 +130,7 @@ public sealed class WinCelebration : Behaviour
             emitters[i].Play();
         }
 
-        GameContext.Current.Sound.PlayEffect(coinSoundPath);
+        GameContext.Of(this).Sound.PlayEffect(coinSoundPath);
 
         if (showAmount && amountRoot != null)
         {
@@ -141,7 +141,7 @@ public sealed class WinCelebration : Behaviour
                 {
                     ShowRolled(queue, target);
                     amountRoot.PunchScale(new Vector3(0.3f), 0.45f, 8).SetTarget(this);
-                    GameContext.Current.Sound.PlayEffect("Effect/EF_WinText");
+                    GameContext.Of(this).Sound.PlayEffect("Effect/EF_WinText");
                 })
                 .SetTarget(this);
         }
@@ -189,7 +189,7 @@ public sealed class WinCelebration : Behaviour
 
     private void KillTweens()
     {
-        if (GameHost.CurrentOrNull is { } host)
+        if (GameObject.Host is { } host)
         {
             host.Tweens.Kill(this);
         }

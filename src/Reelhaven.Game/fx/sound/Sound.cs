@@ -25,7 +25,7 @@ public sealed class Sound : Behaviour
 
     public static Sound? instances => current is { IsAlive: true } s ? s : null;
 
-    public IAudioDevice Device => device ??= AudioDevices.For(GameHost.Current);
+    public IAudioDevice Device => device ??= AudioDevices.For(GameObject.Host);
 
     /// <summary>The clip on the music channel (set or playing), null when none.</summary>
     public AudioClip? BgClip => bgClip;
@@ -50,7 +50,7 @@ public sealed class Sound : Behaviour
         set
         {
             Device.MusicMuted = value;
-            GameHost.Current.Preferences.SetInt(MusicOffKey, value ? 1 : 0);
+            GameObject.Host.Preferences.SetInt(MusicOffKey, value ? 1 : 0);
         }
     }
 
@@ -60,14 +60,14 @@ public sealed class Sound : Behaviour
         set
         {
             Device.EffectsMuted = value;
-            GameHost.Current.Preferences.SetInt(SoundOffKey, value ? 1 : 0);
+            GameObject.Host.Preferences.SetInt(SoundOffKey, value ? 1 : 0);
         }
     }
 
     protected override void Awake()
     {
         current = this;
-        device = AudioDevices.For(GameHost.Current);
+        device = AudioDevices.For(GameObject.Host);
         if (GameDate.gameDate is { } date)
         {
             date.hooks.changeMusicVolume = ChangeBgVolume;
@@ -76,7 +76,7 @@ public sealed class Sound : Behaviour
 
     protected override void Start()
     {
-        IPreferences prefs = GameHost.Current.Preferences;
+        IPreferences prefs = GameObject.Host.Preferences;
         IsMusicOff = prefs.GetInt(MusicOffKey, 0) != 0;
         IsSoundOff = prefs.GetInt(SoundOffKey, 0) != 0;
         if (IsMusicOff || IsSoundOff)
@@ -197,7 +197,7 @@ public sealed class Sound : Behaviour
     public AudioClip? LoadClip(string audioName)
     {
         string path = ResourceDir.Length == 0 ? audioName : ResourceDir + "/" + audioName;
-        return GameHost.Current.Resources.Load<AudioClip>(path);
+        return GameObject.Host.Resources.Load<AudioClip>(path);
     }
 
     private void EnsureBgPlaying()

@@ -70,7 +70,7 @@ public abstract class RespinPresenter<TRule> : Behaviour, IFeaturePresenter, ICo
         yield return ShowPass(decided, reels);
         foreach (Card card in reels.allCardsList)
         {
-            GameHost.Current.Tweens.Kill(card);
+            GameObject.Host.Tweens.Kill(card);
             card.Transform.Position = card.cardStartPos;
             card.Transform.LocalScale = card.cardStartScale;
             card.SetCardShowDate();

@@ -30,7 +30,7 @@ public sealed class SceneAlineCTL : RespinPresenter<SceneAlineRule>
             int from = decided.FromRowOf(card.CellIndex);
             if (card.cardImg != null)
             {
-                GameHost.Current.Tweens.Kill(card.cardImg.Transform);
+                GameObject.Host.Tweens.Kill(card.cardImg.Transform);
                 card.cardImg.Transform.LocalScale = System.Numerics.Vector3.One;
             }
 

@@ -43,7 +43,7 @@ public sealed class SceneAlineCard : Behaviour, NCard.IPlaySpinAnm, NCard.ICombS
     private IEnumerator Fall(Card cell, float rise, float start)
     {
         // The old symbols leave downwards first, then the new ones come down from above.
-        GameHost.Current.Tweens.Kill(cell);
+        GameObject.Host.Tweens.Kill(cell);
         cell.Transform.MoveY(cell.cardStartPos.Y - rise, 0.25f).SetEase(Ease.InQuad).SetTarget(cell);
         yield return Wait.Seconds(Math.Max(0.3f, start));
         cell.Transform.Position = cell.cardStartPos with { Y = cell.cardStartPos.Y + rise };

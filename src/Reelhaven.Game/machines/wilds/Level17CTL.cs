@@ -105,7 +105,7 @@ public sealed class Level17CTL : WildPresenter<Level17Rule>
             return;
         }
 
-        GameHost.Current.Tweens.Kill(overlay);
+        GameObject.Host.Tweens.Kill(overlay);
         PlaceOver(overlay, reels, reel, row - 1, row);
         overlay.GameObject.SetActive(true);
         overlay.Color = Color.White.WithAlpha(0f);

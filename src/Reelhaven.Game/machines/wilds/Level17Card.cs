@@ -23,7 +23,7 @@ public sealed class Level17Card : Behaviour
 
         princessAnm ??= WildCells.CellOverlay(myCard, "PrincessAnm", Art.FeatureArt.Glow, order: 9, cellShare: 1.3f, coverLargerSide: true);
 
-        GameHost.Current.Tweens.Kill(princessAnm);
+        GameObject.Host.Tweens.Kill(princessAnm);
         princessAnm.GameObject.SetActive(true);
         princessAnm.Color = new Color(1f, 0.85f, 0.4f, 1f);
         princessAnm.FadeTo(0.3f, 0.45f).SetLoops(-1, LoopType.Yoyo).SetTarget(princessAnm);
@@ -33,7 +33,7 @@ public sealed class Level17Card : Behaviour
     {
         if (princessAnm != null)
         {
-            GameHost.Current.Tweens.Kill(princessAnm);
+            GameObject.Host.Tweens.Kill(princessAnm);
             princessAnm.GameObject.SetActive(false);
         }
     }

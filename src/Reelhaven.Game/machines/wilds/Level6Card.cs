@@ -54,7 +54,7 @@ public sealed class Level6Card : Behaviour, NCard.IPlaySpinAnm
 
         flashAnm ??= WildCells.CellOverlay(card, "WildFlash", Art.FeatureArt.CellFlash, order: 13, cellShare: 1f);
 
-        GameHost.Current.Tweens.Kill(flashAnm);
+        GameObject.Host.Tweens.Kill(flashAnm);
         flashAnm.GameObject.SetActive(true);
         flashAnm.Color = colour;
         flashAnm.FadeTo(0.35f, 0.4f).SetLoops(-1, LoopType.Yoyo).SetTarget(flashAnm);
@@ -64,7 +64,7 @@ public sealed class Level6Card : Behaviour, NCard.IPlaySpinAnm
     {
         if (flashAnm != null)
         {
-            GameHost.Current.Tweens.Kill(flashAnm);
+            GameObject.Host.Tweens.Kill(flashAnm);
             flashAnm.GameObject.SetActive(false);
         }
     }

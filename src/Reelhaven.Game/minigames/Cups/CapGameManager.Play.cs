@@ -49,7 +49,7 @@ public sealed partial class CapGameManager
             Vector3 mid = (pa + pb) * 0.5f;
             caps[a].Transform.LocalPathTo([pa, mid + new Vector3(0f, CapShuffle.Lift, 0f), pb], m);
             caps[b].Transform.LocalPathTo([pb, mid - new Vector3(0f, CapShuffle.Lift, 0f), pa], m);
-            GameContext.Current.Sound.PlayEffect("Effect/EF_CardStop");
+            GameContext.Of(this).Sound.PlayEffect("Effect/EF_CardStop");
             yield return Wait.Seconds(m + 0.1f);
         }
 

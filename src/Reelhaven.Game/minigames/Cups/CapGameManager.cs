@@ -59,7 +59,7 @@ public sealed partial class CapGameManager : Behaviour, IMiniGame, IRobotPlayabl
 
             if (value > 0)
             {
-                GameContext.Current.Sound.PlayEffect("Effect/EF_WinText");
+                GameContext.Of(this).Sound.PlayEffect("Effect/EF_WinText");
             }
         }
     }

@@ -79,7 +79,7 @@ public sealed class CoinScript : Behaviour
         }
 
         g.PutRewardToBoard(RewardValue, FlipCoinRules.Label(RewardValue));
-        GameContext.Current.Sound.PlayEffect("Effect/DropCoin");
+        GameContext.Of(this).Sound.PlayEffect("Effect/DropCoin");
         if (Coin is null)
         {
             g.CoinFlipped();

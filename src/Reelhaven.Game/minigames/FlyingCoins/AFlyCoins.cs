@@ -99,7 +99,7 @@ public sealed class AFlyCoins : Behaviour, IPointerDownHandler
     public void ClickWithTheCoin()
     {
         MiniGamePay.Pay(GameDate.gameDate?.CurBet ?? 0);
-        GameContext.Current.Sound.PlayEffect("Effect/DropCoin");
+        GameContext.Of(this).Sound.PlayEffect("Effect/DropCoin");
     }
 
     /// <summary>An Exp coin only shows its picture: it gives nothing.</summary>

@@ -231,7 +231,7 @@ public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlaya
             return;
         }
 
-        GameContext.Current.Sound.PlayEffect(rollAudio);
+        GameContext.Of(this).Sound.PlayEffect(rollAudio);
         winCube?.MoveTo();
         IsCanStartGame = false;
         for (int i = 0; i < fruitBetBtns.Count; i++)
@@ -276,16 +276,16 @@ public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlaya
         IsCanStartGame = false;
     }
 
-    public void PlayWinAudio() => GameContext.Current.Sound.PlayEffect(winCreditsAudio);
+    public void PlayWinAudio() => GameContext.Of(this).Sound.PlayEffect(winCreditsAudio);
 
-    internal void PlayPointAudio() => GameContext.Current.Sound.PlayEffect(pointAudio);
+    internal void PlayPointAudio() => GameContext.Of(this).Sound.PlayEffect(pointAudio);
 
     // A tick per step while the light is slow enough to hear each one.
     internal void PlayStepAudio(int i, int m)
     {
         if (i <= 10 || i >= m - 10)
         {
-            GameContext.Current.Sound.PlayEffect(stepAudio);
+            GameContext.Of(this).Sound.PlayEffect(stepAudio);
         }
     }
 }

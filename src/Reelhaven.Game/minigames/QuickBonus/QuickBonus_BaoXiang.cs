@@ -108,8 +108,8 @@ public sealed class QuickBonus_BaoXiang : Behaviour, IMiniGame, IRobotPlayable
 
         PaidCredits = box.credits;
         MiniGamePay.Pay(box.credits);
-        GameContext.Current.Sound.PlayEffect(openAudio);
-        GameContext.Current.Sound.PlayEffect(coinsAudio);
+        GameContext.Of(this).Sound.PlayEffect(openAudio);
+        GameContext.Of(this).Sound.PlayEffect(coinsAudio);
 
         Vector3 at = box.Transform.LocalPosition;
         if (winText is not null)

@@ -171,7 +171,7 @@ public sealed partial class BonusGame01 : Behaviour, IMiniGame, IRobotPlayable
         Picked++;
         BaseWin = baseWin + ship.myBase;
         MutiWin = (int)Math.Min(int.MaxValue, (long)mutiWin * ship.myMuti);
-        GameContext.Current.Sound.PlayEffect(pickAudio);
+        GameContext.Of(this).Sound.PlayEffect(pickAudio);
         WritePicks();
         if (Picked >= Picks)
         {

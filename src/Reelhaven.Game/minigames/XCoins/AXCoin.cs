@@ -108,14 +108,14 @@ public sealed class AXCoin : Behaviour, IPointerDownHandler
     public void ClickACoin()
     {
         game!.ScoreValue += score;
-        GameContext.Current.Sound.PlayEffect("Effect/DropCoin");
+        GameContext.Of(this).Sound.PlayEffect("Effect/DropCoin");
         FlyTo(game.scoreText);
     }
 
     public void ClickATimeClock()
     {
         game!.TimeValue = XCoinRules.AddClock(game.TimeValue);
-        GameContext.Current.Sound.PlayEffect("Effect/ClockBell");
+        GameContext.Of(this).Sound.PlayEffect("Effect/ClockBell");
         FlyTo(game.lastTimeText);
     }
 

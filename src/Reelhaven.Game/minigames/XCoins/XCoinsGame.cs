@@ -150,7 +150,7 @@ public sealed partial class XCoinsGame : Behaviour, IMiniGame, IRobotPlayable
 
     public void ClickABoom()
     {
-        GameContext.Current.Sound.PlayEffect("Effect/Boom");
+        GameContext.Of(this).Sound.PlayEffect("Effect/Boom");
         isTiming = false;
         GameOver();
     }

@@ -20,8 +20,8 @@ public sealed class LeaveGameBox : Behaviour
 
     protected override void Update()
     {
-        GameHost host = GameHost.Current;
-        if (box is { IsOpen: false } closed && closed.ClosedFrame != host.Clock.FrameCount && host.Input.GetKeyDown(KeyCode.Escape))
+        GameHost host = GameObject.Host;
+        if (box is { IsOpen: false } closed && closed.ClosedFrame != host.Clock.FrameCount && FormKeyboard.Of(host).Pressed(KeyCode.Escape))
         {
             Ask();
         }

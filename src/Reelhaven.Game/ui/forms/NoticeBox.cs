@@ -8,7 +8,7 @@ namespace Reelhaven.Ui;
 /// above a dimmer that takes every tap meant for the screen behind. Each button runs its action
 /// and closes the box. The first button is the way back ("STAY", "OK"); Escape presses it.
 /// </summary>
-public sealed class NoticeBox : Behaviour
+public sealed class NoticeBox : Behaviour, IFormKeys
 {
     public const int SortingOrder = 60;
 
@@ -83,24 +83,29 @@ public sealed class NoticeBox : Behaviour
 
     public void Close()
     {
-        ClosedFrame = GameHost.Current.Clock.FrameCount;
+        ClosedFrame = GameObject.Host.Clock.FrameCount;
         mask?.CloseMask();
         GameObject.SetActive(false);
     }
 
-    protected override void Update()
+    // Escape and Enter both press the first button, the way back, through the form keyboard.
+    public bool OnEscape() => Press(first: true);
+
+    public bool OnEnter() => Press(first: true);
+
+    private bool Press(bool first)
     {
-        if (GameHost.Current.Input.GetKeyDown(KeyCode.Escape))
+        // The frame that opened the box with a key must not close it again.
+        if (openedFrame == GameObject.Host.Clock.FrameCount)
         {
-            // The frame that opened the box with Escape must not close it again.
-            if (openedFrame != GameHost.Current.Clock.FrameCount)
-            {
-                Answer(first: true);
-            }
+            return true;
         }
+
+        Answer(first);
+        return true;
     }
 
-    protected override void OnEnable() => openedFrame = GameHost.Current.Clock.FrameCount;
+    protected override void OnEnable() => openedFrame = GameObject.Host.Clock.FrameCount;
 
     private void Answer(bool first)
     {

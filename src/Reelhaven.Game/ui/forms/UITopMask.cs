@@ -38,7 +38,7 @@ public sealed class UITopMask : Behaviour
     /// <summary>Dims at <paramref name="tran"/>; taps are swallowed. The caller shows the mask's object first.</summary>
     public void ShowMask(float tran)
     {
-        Log.Info("--------------------------------打开遮罩");
+        Log.Debug("--------------------------------打开遮罩");
         Btn?.OnClick.RemoveAllListeners();
         TranValue = tran;
         BringToFront();
@@ -79,11 +79,23 @@ public sealed class UITopMask : Behaviour
         }
     }
 
-    protected override void OnDisable() => Log.Info("-----------------遮罩隐藏");
+    protected override void OnEnable() => Keyboard.Shown(this);
+
+    protected override void OnDisable()
+    {
+        Log.Debug("-----------------遮罩隐藏");
+        Keyboard.Hidden(this);
+    }
+
+    // The top form owns the keyboard: Escape and Enter go to it and to nothing behind it.
+    protected override void Update() => Keyboard.Answer(this);
+
+    private FormKeyboard Keyboard => FormKeyboard.Of(GameObject.Host);
 
     // A form opened over another must dim the one below, so the pair moves to the top of its layer.
     private void BringToFront()
     {
+        Keyboard.Shown(this);
         if (form is null || !form.IsAlive)
         {
             return;

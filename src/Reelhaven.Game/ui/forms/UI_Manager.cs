@@ -90,10 +90,10 @@ public sealed class UI_Manager : Behaviour
     {
         // Wiping every stored number is a developer's reset: on a desktop keyboard a stray R
         // would cost the player everything, so it answers only in developer mode.
-        if (DevMode.Enabled && !GameHost.Current.Input.TextFieldFocused && GameHost.Current.Input.GetKeyDown(KeyCode.R))
+        if (DevMode.Enabled && !GameObject.Host.Input.TextFieldFocused && GameObject.Host.Input.GetKeyDown(KeyCode.R))
         {
             Log.Error("UI_Manager: R pressed in developer mode, deleting every stored preference");
-            GameHost.Current.Preferences.DeleteAll();
+            GameObject.Host.Preferences.DeleteAll();
         }
     }
 

@@ -105,8 +105,10 @@ public sealed partial class UISpinButton : Behaviour, IPointerClickHandler, IPoi
     {
         // The space bar is a second finger on the button: its press and release do what the
         // pointer's do, in every style (spin, hold for auto, stop auto, quick stop).
-        InputState input = GameHost.Current.Input;
-        if (input.GetKeyDown(KeyCode.Space) && !input.TextFieldFocused)
+        // An open form owns the keyboard, as its dimmer owns the pointer: Space behind it spins nothing.
+        InputState input = GameObject.Host.Input;
+        FormKeyboard keys = FormKeyboard.Of(GameObject.Host);
+        if (keys.Pressed(KeyCode.Space))
         {
             spaceDown = true;
             if (IsPressable)
@@ -132,7 +134,7 @@ public sealed partial class UISpinButton : Behaviour, IPointerClickHandler, IPoi
         {
             spaceDown = false;
             Release();
-            if (spinButton == null || spinButton.IsInteractable)
+            if (keys.GameHasKeys && (spinButton == null || spinButton.IsInteractable))
             {
                 ClickSpin();
             }
@@ -204,6 +206,14 @@ public sealed partial class UISpinButton : Behaviour, IPointerClickHandler, IPoi
         isLongPressed = false;
         if (!LevelState.IsIdle)
         {
+            return;
+        }
+
+        // Auto spin spends nothing unseen: with the window in the background it holds after the
+        // spin in play and goes on once the window has the focus again.
+        if (GameObject.Host.Input.RestingInBackground && IsAutoSpin)
+        {
+            Invoke(nameof(StartAutoSpin), AutoSpinDelay);
             return;
         }
 

@@ -45,7 +45,7 @@ public static partial class UiKit
     public static Button CloseButton(Transform parent, Vector2 pos, string name = "close", float size = 96f)
     {
         Image face = Picture(parent, name, pos, new Vector2(size), "UI/Close", FormPalette.Red);
-        Button button = Press(face, 0.92f);
+        Button button = FormKey.Mark(Press(face, 0.92f), FormKey.Role.Cancel);
         if (face.Sprite is null)
         {
             Label(face.Transform, "X", Vector2.Zero, new Vector2(size), "X", size * 0.6f, shadow: false);

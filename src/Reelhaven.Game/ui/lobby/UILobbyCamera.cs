@@ -13,7 +13,7 @@ public sealed class UILobbyCamera : Behaviour
     {
         if (GetComponent<Camera2D>() is { } camera)
         {
-            System.Numerics.Vector2 window = GameHost.Current.Input.WindowSize;
+            System.Numerics.Vector2 window = GameObject.Host.Input.WindowSize;
             camera.OrthographicSize *= Fit(window.X, window.Y);
         }
     }

@@ -31,8 +31,8 @@ public static class OptionTemplate
         option.optionMask = mask;
         Transform form = formObject.Transform;
 
-        option.backGroundInGame = Background(form, "BackGroundInGame", new Vector2(0f, -45f), new Vector2(480f, 730f));
-        option.backGroundInLobby = Background(form, "BackGroundInLobby", new Vector2(0f, -15f), new Vector2(480f, 420f));
+        option.backGroundInGame = Background(form, "BackGroundInGame", new Vector2(0f, -120f), new Vector2(480f, 880f));
+        option.backGroundInLobby = Background(form, "BackGroundInLobby", new Vector2(0f, -95f), new Vector2(480f, 580f));
 
         GameObject machineButtons = UiKit.Node(form, "PaytableAndLobby", Vector2.Zero, new Vector2(480f, 220f));
         option.paytableAndLobby = machineButtons;
@@ -53,6 +53,8 @@ public static class OptionTemplate
         (option.soundImg, option.soundButton, _) = Switch(group.Transform, "Sound", "SOUND", -70f);
         option.buyCredits = UiKit.Button(group.Transform, "OptionBuyCredits", new Vector2(0f, -170f), ButtonSize, "BUY CREDITS", ButtonLook.Green, 38f).GameObject;
         option.leaveButton = UiKit.Button(group.Transform, "LeaveGameButton", new Vector2(0f, -270f), ButtonSize, "LEAVE THE GAME", ButtonLook.Red, 36f);
+        ControlsPage controls = ControlsPage.Build(root.Transform);
+        ControlsPage.AddOpener(UiKit.Button(group.Transform, "ControlsButton", new Vector2(0f, -370f), ButtonSize, ControlsPage.Title, ButtonLook.Blue, 36f), controls);
 
         option.developerAids = BuildDeveloperAids(root.Transform, form);
         BuildNotice(root.Transform);

@@ -29,7 +29,7 @@ public sealed partial class UIFactroy
         instance = this;
 
         // The round leaves the start of a free-spin series to the announcement's closing.
-        GameContext.Current.Round.hasFreeSpinAnnouncement = true;
+        GameContext.Of(this).Round.hasFreeSpinAnnouncement = true;
         onRoundWin = PlayRoundWinningAnm;
         onSpinEnd = PlayASpinWinAnm;
         onRoundStart = ARoundStart;
@@ -65,7 +65,7 @@ public sealed partial class UIFactroy
         if (ReferenceEquals(instance, this))
         {
             instance = null;
-            if (GameHost.CurrentOrNull is { } host)
+            if (GameObject.Host is { } host)
             {
                 GameContext.For(host).Round.hasFreeSpinAnnouncement = false;
             }
@@ -106,7 +106,7 @@ public sealed partial class UIFactroy
             return;
         }
 
-        GameContext.Current.Overlay.CountFreeSpinSeries?.Invoke();
+        GameContext.Of(this).Overlay.CountFreeSpinSeries?.Invoke();
         maxFreeSpinTimes = round.FreeSpinTimes;
         ShowFreeSpinAnm(round.FreeSpinTimes);
     }

@@ -43,7 +43,7 @@ public sealed partial class UIFactroy : Behaviour
     public void StartCreditsAnim(long totalWinCredits)
     {
         long from = GameDate.gameDate?.CurWinCredits ?? 0;
-        GameContext.Current.Fx.Count(this, winCredits, from, totalWinCredits, 20);
+        GameContext.Of(this).Fx.Count(this, winCredits, from, totalWinCredits, 20);
     }
 
     public void ShowMegaBet()
@@ -107,7 +107,7 @@ public sealed partial class UIFactroy : Behaviour
 
         mask?.GameObject.SetActive(false);
         freeSpinAnm?.SetActive(false);
-        if (GameContext.Current.Overlay.MachineDrivesFreeSpins?.Invoke() != true)
+        if (GameContext.Of(this).Overlay.MachineDrivesFreeSpins?.Invoke() != true)
         {
             SetRoundState(LevelState.StateType.FreeSpin);
         }
@@ -143,7 +143,7 @@ public sealed partial class UIFactroy : Behaviour
         bigWinCoins?.SetActive(false);
     }
 
-    public void ShowLevelUpForm() => GameContext.Current.Overlay.OpenLevelUpForm?.Invoke();
+    public void ShowLevelUpForm() => GameContext.Of(this).Overlay.OpenLevelUpForm?.Invoke();
 
     public void DisActiveCoins() => piggiBankAnm?.SetActive(false);
 

@@ -43,7 +43,7 @@ public static class PayTableTemplate
         Button pages = UiKit.Button(panel.Transform, "PaylinesButton", new Vector2(220f, -400f), new Vector2(330f, 92f), "PAYLINES", ButtonLook.Blue, 38f);
         table.pageButton = pages;
         table.pageCaption = pages.Transform.Find("Text")?.GameObject.GetComponent<Text>();
-        table.okButton = UiKit.Button(panel.Transform, "PayTableOK", new Vector2(580f, -400f), new Vector2(260f, 92f), "OK", ButtonLook.Green, 44f);
+        table.okButton = FormKey.Mark(UiKit.Button(panel.Transform, "PayTableOK", new Vector2(580f, -400f), new Vector2(260f, 92f), "OK", ButtonLook.Green, 44f), FormKey.Role.Default | FormKey.Role.Cancel);
         return root;
     }
 

@@ -159,7 +159,7 @@ public sealed class UIPayTable : Behaviour
             row.Transform.LocalPosition = new Vector3(0f, -(PayTableTexts.RowHeight * (shownRows + 0.5f)), 0f);
             if (row.infoImage is { } picture)
             {
-                Sprite? sprite = GameHost.Current.Resources.Load<Sprite>("Symbols/" + shown.Definition.Name + "/" + prob.cardSprite);
+                Sprite? sprite = GameObject.Host.Resources.Load<Sprite>("Symbols/" + shown.Definition.Name + "/" + prob.cardSprite);
                 picture.Sprite = sprite;
                 picture.PreserveAspect = true;
                 picture.Color = sprite is null ? FormPalette.Purple : Color.White;

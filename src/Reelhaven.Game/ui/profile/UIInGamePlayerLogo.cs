@@ -71,7 +71,7 @@ public sealed class UIInGamePlayerLogo : Behaviour
             baseSize = camera.OrthographicSize;
         }
 
-        System.Numerics.Vector2 window = GameHost.Current.Input.WindowSize;
+        System.Numerics.Vector2 window = GameObject.Host.Input.WindowSize;
         float aspect = window.Y > 0f ? window.X / window.Y : 16f / 9f;
         camera.OrthographicSize = baseSize * CameraFactor(aspect);
     }

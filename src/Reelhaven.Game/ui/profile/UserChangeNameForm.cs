@@ -85,7 +85,7 @@ public sealed class UserChangeNameForm : Behaviour
     protected override void Update()
     {
         // Enter confirms, as OK does (the field itself lets go of the keyboard on Enter).
-        if (GameHost.Current.Input.GetKeyDown(KeyCode.Enter))
+        if (GameObject.Host.Input.GetKeyDown(KeyCode.Enter))
         {
             OnBtnOk();
         }

@@ -67,12 +67,29 @@ public sealed class ToolsTableTests : IDisposable
     }
 
     [Theory]
+    [InlineData("[{\"betID\": 1, \"betValue\": 2147483647}]", "\"betValue\" is 2147483647, outside 1 to 36000000")]
+    [InlineData("[{\"betID\": 1, \"betValue\": 0}]", "\"betValue\" is 0, outside 1 to 36000000")]
+    public void A_bet_table_with_a_bet_beyond_its_bounds_is_replaced_by_the_built_in_rows(string content, string complaint)
+    {
+        host.StreamingAssetsPath = root;
+        File.WriteAllText(Path.Combine(root, "Info", "BetNum.json"), content);
+        var bets = new List<BetInfo>();
+
+        Tools.GetBetNumInfo(bets);
+
+        Assert.Contains(log.Errors, e => e.Contains("BetNum.json") && e.Contains(complaint));
+        Assert.Equal(36000000, bets[^1].betValue);
+    }
+
+    [Theory]
     [InlineData(null, "is missing")]
     [InlineData("", "is empty")]
     [InlineData("[{\"level\": 1, ", "is damaged")]
     [InlineData("{\"level\": 1}", "is damaged")]
     [InlineData("[{\"level\": 1, \"minBetID\": 500, \"maxBetID\": \"lots\", \"levelUpNeedExp\": 5}]", "is damaged")]
     [InlineData("[{\"level\": 1, \"minBetID\": 500, \"maxBetID\": 500, \"levelUpNeedExp\": 5}]", "has 1 rows")]
+    [InlineData("[{\"level\": 1, \"minBetID\": 500, \"maxBetID\": 500, \"levelUpNeedExp\": 2147483647}]", "\"levelUpNeedExp\" is 2147483647, outside 0 to 1000000")]
+    [InlineData("[{\"level\": 1, \"minBetID\": -5, \"maxBetID\": 500, \"levelUpNeedExp\": 5}]", "\"minBetID\" is -5, outside 0 to 36000000")]
     public void A_missing_or_damaged_grade_table_is_logged_and_replaced_by_the_built_in_rows(string? content, string complaint)
     {
         host.StreamingAssetsPath = root;

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using System.Globalization;
+using Reelhaven.Platform;
+using Reelhaven.Scenes;
+
+namespace Reelhaven.Bench;
+
+/// <summary>
+/// Memory under long unattended play: every machine in turn, pass after pass, on one player held
+/// in memory, as `play --all-machines` plays them. After each pass a full blocking collection
+/// gives the live managed bytes, beside the heap the collector keeps and the process's resident
+/// size: live bytes that stay flat from pass to pass mean nothing is kept per round, whatever
+/// the resident size does.
+/// Run: dotnet run -c Release --project bench/Reelhaven.Bench -- playmemory [rounds per machine] [passes]
+/// </summary>
+internal static class PlayMemoryBench
+{
+    public static void Run(string[] args)
+    {
+        int rounds = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out int r) ? r : 5000;
+        int passes = args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out int p) ? p : 3;
+        Log.SetSinks(new ConsoleLogSink { MinimumLevel = LogLevel.Error });
+        var host = new GameHost(new InMemoryPreferences()) { DrawsFrames = false };
+        GameRandom.Seed(1);
+        GameSetup.Install(host);
+        GameDate date = GameDate.CreateDetached(host.Preferences, newGame: true);
+        var play = new MachineScenePlay(host, 0.1f);
+        Console.WriteLine($"playmemory: {rounds} rounds on each of the 22 machines per pass, {passes} passes, {Environment.ProcessorCount} cores");
+        Console.WriteLine("pass  rounds     live MB  heap MB  committed MB  resident MB  seconds");
+        var clock = Stopwatch.StartNew();
+        long total = 0;
+        for (int pass = 1; pass <= passes; pass++)
+        {
+            for (int i = (int)GameEnums.SceneIndex.Level01; i <= (int)GameEnums.SceneIndex.Level22; i++)
+            {
+                total += play.Play((GameEnums.SceneIndex)i, rounds).Rounds;
+            }
+
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            long live = GC.GetTotalMemory(forceFullCollection: false);
+            GCMemoryInfo info = GC.GetGCMemoryInfo();
+            using Process self = Process.GetCurrentProcess();
+            Console.WriteLine(string.Format(
+                CultureInfo.InvariantCulture,
+                "{0,4}  {1,9}  {2,8:0.0}  {3,7:0.0}  {4,12:0.0}  {5,11:0.0}  {6,7:0}",
+                pass, total, live / 1048576.0, info.HeapSizeBytes / 1048576.0, info.TotalCommittedBytes / 1048576.0, self.WorkingSet64 / 1048576.0, clock.Elapsed.TotalSeconds));
+        }
+
+        date.ReleaseCurrent();
+        Messenger.Cleanup();
+    }
+}

@@ -1,0 +1,67 @@
+using Reelhaven.Game.Tests.Engine.Round;
+using Reelhaven.Platform;
+
+namespace Reelhaven.Game.Tests.Ui.Keys;
+
+/// <summary>Auto spin with the window in the background: it holds after the spin in play unless the player keeps playing there.</summary>
+public sealed class BackgroundTests
+{
+    public static TheoryData<bool, bool> Cases => new()
+    {
+        // keep playing in the background, rounds go on while unfocused
+        { false, false },
+        { true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Auto_spin_holds_in_the_background_and_goes_on_with_the_focus(bool keepPlaying, bool goesOn)
+    {
+        using var f = new MachineSceneFixture();
+        if (keepPlaying)
+        {
+            BackgroundPlay.Toggle(f.Host);
+        }
+
+        f.Host.Input.PressKey(KeyCode.Space);
+        f.RunSeconds(1.5f);
+        f.Host.Input.ReleaseKey(KeyCode.Space);
+        f.Step();
+        Assert.True(f.SpinButton.IsAutoSpin);
+
+        // The window loses the focus mid-round: that round ends, the next waits.
+        f.Host.Input.WindowFocused = false;
+        Assert.True(f.RunRoundToEnd());
+        f.RunSeconds(0.5f);
+        long credits = f.Date.TotalCredits;
+        int rounds = f.Controls.Count;
+        f.RunSeconds(10f);
+
+        Assert.Equal(goesOn, f.Controls.Count > rounds);
+        if (goesOn)
+        {
+            return;
+        }
+
+        Assert.Equal(credits, f.Date.TotalCredits);
+        Assert.True(f.SpinButton.IsAutoSpin);
+        f.Host.Input.WindowFocused = true;
+        int before = f.Controls.Count;
+        Assert.True(f.RunUntil(() => f.Controls.Count > before, 10f), "auto spin goes on with the focus");
+    }
+
+    [Fact]
+    public void The_option_is_kept_in_the_store_and_handed_to_the_window()
+    {
+        using var f = new MachineSceneFixture();
+        Assert.False(f.Host.Input.KeepPlayingUnfocused);
+
+        Assert.True(BackgroundPlay.Toggle(f.Host));
+        Assert.Equal(1, f.Host.Preferences.GetInt(BackgroundPlay.Key));
+        f.Host.Input.KeepPlayingUnfocused = false;
+        BackgroundPlay.Apply(f.Host);
+        Assert.True(f.Host.Input.KeepPlayingUnfocused);
+        Assert.False(BackgroundPlay.Toggle(f.Host));
+        Assert.False(f.Host.Input.KeepPlayingUnfocused);
+    }
+}
