@@ -1,3 +1,5 @@
+// Parts of this file still reach their game through the thread; they are to be given their host.
+#pragma warning disable RS0030
 using Reelhaven.Platform;
 
 namespace Reelhaven.Progression;

@@ -306,7 +306,7 @@ public sealed partial class LevelManager : Behaviour
             yield return Wait.Seconds(BigWinWait);
         }
 
-        GameObject? anm = GameObject.Find("AnmDate");
+        GameObject? anm = GameObject.Host.Scenes.Find("AnmDate");
         float waited = 0f;
         while (true)
         {

@@ -1,3 +1,5 @@
+// Parts of this file still reach their game through the thread; they are to be given their host.
+#pragma warning disable RS0030
 using Reelhaven.MiniGame;
 using Reelhaven.Platform;
 using State = Reelhaven.Engine.LevelState.StateType;
@@ -106,7 +108,7 @@ public sealed partial class MachineSceneRobot
 
         lastState = state;
 
-        if (AnswerProgression() || AnswerVipPopup() || AnswerShop() || AnswerDoubleUp(state))
+        if (AnswerAdBreak() || AnswerRating() || AnswerSalePopup() || AnswerProgression() || AnswerVipPopup() || AnswerShop() || AnswerDoubleUp(state))
         {
             return;
         }
@@ -201,6 +203,11 @@ public sealed partial class MachineSceneRobot
     {
         if (UILevelUpForm.instance is { IsOpen: true } form)
         {
+            if (form.IsVideoRunning || DoubleLevelUp(form))
+            {
+                return true;
+            }
+
             if (form.btnCollect is { IsInteractable: true } collect && TryTap(collect))
             {
                 FormsAnswered++;

@@ -8,8 +8,9 @@ namespace Reelhaven.Core;
 /// is raised to the caller and leaves the table as it was.
 /// </summary>
 /// <remarks>
-/// The bus belongs to the thread that uses it: on the game's main thread that is the one bus of the
-/// whole run, and each thread of the spin simulator plays its own player on a bus of its own.
+/// Each game host has a bus of its own, reached from the host entered on this thread (the one
+/// stepping, clicked, or entered by its owner): the program's game has one, and each thread of the
+/// spin simulator enters a host of its own, so it plays its player on a bus of its own.
 /// </remarks>
 public static partial class Messenger
 {

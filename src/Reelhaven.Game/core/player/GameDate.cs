@@ -8,8 +8,8 @@ namespace Reelhaven.Core;
 /// announces the change on the bus.
 /// </summary>
 /// <remarks>
-/// One instance per thread: the game's main thread has the one made by the start scene, and every
-/// spin-simulator thread makes its own with <see cref="CreateDetached"/>.
+/// One instance per game host: the program's game has the one made by the start scene, and every
+/// spin-simulator thread enters a host of its own and makes its player there with <see cref="CreateDetached"/>.
 /// </remarks>
 public sealed partial class GameDate
 {
@@ -109,7 +109,7 @@ public sealed partial class GameDate
         LastDailyBonusDay = 19,
     }
 
-    /// <summary>The calling thread's player data; null before the start scene (or a simulator) made one.</summary>
+    /// <summary>The player data of the game entered on this thread; null before the start scene (or a simulator) made one.</summary>
     public static GameDate gameDate
     {
         get => current!;
@@ -124,8 +124,8 @@ public sealed partial class GameDate
     }
 
     /// <summary>
-    /// Player data outside any scene, made current on the calling thread: the spin simulator gives
-    /// each thread its own with an in-memory store. Loads the player and the tables at once.
+    /// Player data outside any scene, made current in the game entered on this thread: the spin
+    /// simulator gives each thread's game its own with an in-memory store. Loads the player and the tables at once.
     /// </summary>
     public static GameDate CreateDetached(IPreferences store, bool newGame = true)
     {

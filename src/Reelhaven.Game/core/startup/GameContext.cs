@@ -1,3 +1,5 @@
+// Parts of this file still reach their game through the thread; they are to be given their host.
+#pragma warning disable RS0030
 using Reelhaven.Platform;
 
 namespace Reelhaven.Core;
@@ -6,8 +8,8 @@ namespace Reelhaven.Core;
 /// Everything one running game shares between its parts, one object per game host: the sound
 /// route, the round's seams, the links of forms, overlay, effects, reels and bonus games, the
 /// scene builders, the machine catalogue, the art, the phone's services and a map where later
-/// parts register their own managers. Components reach it through <see cref="Current"/> (the
-/// host stepping on this thread) or <see cref="For"/>; two hosts never share one, so tests and
+/// parts register their own managers. Components reach it through <see cref="Of"/> (the game of
+/// the object they belong to) or <see cref="For"/>; two hosts never share one, so tests and
 /// simulator threads run side by side. How to add a part: see GameContext.md beside this file.
 /// </summary>
 public sealed class GameContext
@@ -19,10 +21,10 @@ public sealed class GameContext
         Time = new GuardedClock(host);
     }
 
-    /// <summary>The context of the host running on this thread.</summary>
+    /// <summary>The context of the host entered on this thread; banned in new code (reach it through <see cref="Of"/> or <see cref="For"/>).</summary>
     public static GameContext Current => For(GameHost.Current);
 
-    /// <summary>The context of the host running on this thread, or null outside any host.</summary>
+    /// <summary>The context of the host entered on this thread, or null outside every host; banned in new code.</summary>
     public static GameContext? CurrentOrNull => GameHost.CurrentOrNull is { } host ? For(host) : null;
 
     public GameHost Host { get; }

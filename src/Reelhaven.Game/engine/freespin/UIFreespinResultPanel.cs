@@ -1,3 +1,5 @@
+// Parts of this file still reach their game through the thread; they are to be given their host.
+#pragma warning disable RS0030
 using System.Collections;
 using Reelhaven.Platform;
 
@@ -109,7 +111,7 @@ public sealed class UIFreespinResultPanel : Behaviour
 
     public void CloseFreespinResultPanel()
     {
-        GameContext.Of(this).Round.adverts.OnePerCent(true);
+        GameContext.Of(this).Economy.Adverts.OnePerCent(true);
         GameObject.SetActive(false);
         PlayMachineMusic();
         isReadyShow = false;

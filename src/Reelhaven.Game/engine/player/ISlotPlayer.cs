@@ -2,7 +2,7 @@ namespace Reelhaven.Engine;
 
 /// <summary>
 /// What the spin rules read and write of the player. In the game this is the player data store;
-/// the simulator plays a <see cref="LedgerPlayer"/> per thread so each thread is its own player.
+/// each simulator thread plays a <see cref="LedgerPlayer"/> of its own, in a game host of its own.
 /// </summary>
 public interface ISlotPlayer
 {

@@ -63,7 +63,7 @@ public sealed class LevelState : Behaviour
 
     public StateType curStateType;
 
-    /// <summary>The machine scene's state holder (the newest one made on this thread).</summary>
+    /// <summary>The machine scene's state holder of the game entered on this thread (the newest one it made).</summary>
     public static LevelState? instance
     {
         get => current;

@@ -78,7 +78,7 @@ public sealed class OneLine
         set => lineWinBet = value;
     }
 
-    /// <summary>The kind's pay for the count times the line's multiplier, on the calling thread's machine.</summary>
+    /// <summary>The kind's pay for the count times the line's multiplier, on the machine of the game entered on this thread.</summary>
     public int LineWinValue => ValueOn(CardDate.instance);
 
     public int ValueOn(CardDate? cardDate)

@@ -60,7 +60,7 @@ public sealed class UIInGamePlayerLogo : Behaviour
 
     private void FitCamera()
     {
-        if (GameObject.Find("Main Camera")?.GetComponent<Camera2D>() is not { } camera)
+        if (GameObject.Host.Scenes.Find("Main Camera")?.GetComponent<Camera2D>() is not { } camera)
         {
             return;
         }
