@@ -67,6 +67,7 @@ public sealed partial class ReadmeCommandTests(VirtualDisplay display) : IDispos
         new(PlayLine, ["play", "--headless", "--autoplay", "20", "--all-machines", "--time-scale", "20", "--bet", "1000"], Runs.Plain),
         new(PlayLine, ["play", "--headless", "--autoplay", "20", "--all-machines", "--time-scale", "20", "--double-up", "--json"], Runs.Json),
         new(PlayLine, PlaySaved, Runs.Plain),
+        new("play ... --no-interstitials", ["play", "--headless", "--autoplay", "40", "--time-scale", "20", "--no-interstitials", "--json"], Runs.Json),
         new("economy [--json]", ["economy"], Runs.Plain),
         new("economy [--json]", ["economy", "--json"], Runs.Json),
         new(SimLine, ["sim", "--machine", "Level01", "--spins", "2000000", "--threads", "8"], Runs.Plain),
@@ -74,8 +75,8 @@ public sealed partial class ReadmeCommandTests(VirtualDisplay display) : IDispos
         new(SimLine, ["sim", "--machine", "Level01", "--spins", "200000", "--threads", "8", "--bet", "max", "--level", "10", "--json"], Runs.Json),
         new(SimLine, ["sim", "--machine", "Level01", "--spins", "200000", "--threads", "8", "--bet", "min"], Runs.Plain),
         new(SimLine, ["sim", "--machine", "Level01", "--spins", "200000", "--threads", "8", "--bet", "1000"], Runs.Plain),
-        new("bonus-means --plays 1000 [--json]", ["bonus-means", "--plays", "1000"], Runs.Plain, Broken: BonusMeansStops),
-        new("bonus-means --plays 1000 [--json]", ["bonus-means", "--plays", "1000", "--json"], Runs.Json, Broken: BonusMeansStops),
+        new("bonus-means --plays 1000 [--json]", ["bonus-means", "--plays", "1000"], Runs.Plain),
+        new("bonus-means --plays 1000 [--json]", ["bonus-means", "--plays", "1000", "--json"], Runs.Json),
         new("--scene minigames-play-cups", ["--scene", "minigames-play-cups", "--frames", "60"], Runs.Window),
         new("--scene minigames-play-cups", ["--scene", "minigames-play-chests", "--frames", "60"], Runs.Window),
         new("--scene minigames-play-cups", ["--scene", "minigames-play-coins", "--frames", "60"], Runs.Window),
@@ -90,8 +91,6 @@ public sealed partial class ReadmeCommandTests(VirtualDisplay display) : IDispos
         new("--version", ["--version"], Runs.Plain),
         new("icons DIR", ["icons", "{dir}"], Runs.Plain),
     ];
-
-    private const string BonusMeansStops = "bonus-means stops on an unanswered CurBet message; this row runs again once that is mended";
 
     public static TheoryData<Case> AllCases()
     {
