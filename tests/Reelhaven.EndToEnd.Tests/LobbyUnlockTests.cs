@@ -71,7 +71,7 @@ public sealed class LobbyUnlockTests(VirtualDisplay display) : IDisposable
 
             Screenshot panel = ShootUntil(xdo, run, png, IsUnlockPanel, "the new-machine panel");
             Vector2 playIt = panel.Letterbox.DesignToWindow(PlayItButton);
-            Screenshot after = ClickUntil(xdo, window, run, png, playIt, s => IsLobby(s) && OpenIcons(s).Count == 4, "the lobby with machine 5 open");
+            Screenshot after = ClickUntilPastAdBreak(xdo, window, run, png, playIt, s => IsLobby(s) && OpenIcons(s).Count == 4, "the lobby with machine 5 open");
             Assert.Equal([18, 12, 19, 5], OpenIcons(after));
             xdo.Hold("ctrl+q");
             Assert.True(run.WaitForExit(Patience), run.ToString());

@@ -16,7 +16,7 @@ public sealed class MenuTests(VirtualDisplay display) : IDisposable
     private static readonly Vector2 MenuButton = new(860f, 490f);
     private static readonly Vector2 MusicTrack = new(755f, 95f);
     private static readonly Vector2 MusicKnobOn = new(815f, 80f);
-    private static readonly Vector2 LeaveButton = new(650f, -210f);
+    private static readonly Vector2 LeaveButton = new(650f, -300f);
     private static readonly Vector2 PayTableButton = new(650f, 380f);
     private static readonly Vector2 PayTableOk = new(580f, -420f);
     private static readonly Vector2 PaylinesButton = new(220f, -420f);

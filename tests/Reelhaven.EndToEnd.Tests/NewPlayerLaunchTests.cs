@@ -86,7 +86,8 @@ public sealed class NewPlayerLaunchTests(VirtualDisplay display) : IDisposable
             Assert.False(IsLobby(inMachine), "the lobby still showing in the machine");
 
             Vector2 back = inMachine.Letterbox.DesignToWindow(BackButton);
-            ClickUntil(xdo, window, run, png, back, IsLobby, "the lobby after the back button");
+            // Coming back to the lobby is an advertisement moment: a loaded break is closed with its button.
+            ClickUntilPastAdBreak(xdo, window, run, png, back, IsLobby, "the lobby after the back button");
         }
 
         // Opening the machine stored the settings it set: music and sound on, the first bet (beside the name).

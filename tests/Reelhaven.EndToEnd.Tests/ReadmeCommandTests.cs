@@ -67,6 +67,7 @@ public sealed partial class ReadmeCommandTests(VirtualDisplay display) : IDispos
         new(PlayLine, ["play", "--headless", "--autoplay", "20", "--all-machines", "--time-scale", "20", "--bet", "1000"], Runs.Plain),
         new(PlayLine, ["play", "--headless", "--autoplay", "20", "--all-machines", "--time-scale", "20", "--double-up", "--json"], Runs.Json),
         new(PlayLine, PlaySaved, Runs.Plain),
+        new("play ... --no-interstitials", ["play", "--headless", "--autoplay", "40", "--time-scale", "20", "--no-interstitials", "--json"], Runs.Json),
         new("economy [--json]", ["economy"], Runs.Plain),
         new("economy [--json]", ["economy", "--json"], Runs.Json),
         new(SimLine, ["sim", "--machine", "Level01", "--spins", "2000000", "--threads", "8"], Runs.Plain),

@@ -49,6 +49,9 @@ public sealed class UILevelUpForm : Behaviour
 
     private bool videoRunning;
 
+    /// <summary>A rewarded break for the double button is on screen.</summary>
+    public bool IsVideoRunning => videoRunning;
+
     public bool IsOpen => GameObject.ActiveSelf && shownLevel > 0;
 
     /// <summary>The reward for the level on show, split into <see cref="baseCoins"/> and <see cref="vipExtraCoins"/>.</summary>
@@ -140,7 +143,7 @@ public sealed class UILevelUpForm : Behaviour
             spin.ClickAutoSpin();
         }
 
-        ShowVideoButton(ProgressionSeams.Current.rewardedVideo is { IsReady: true });
+        ShowVideoButton(GameContext.For(GameObject.Host).Economy.Adverts.IsRewardedReady);
     }
 
     /// <summary>The collect button: pays the reward once and closes.</summary>
@@ -155,31 +158,52 @@ public sealed class UILevelUpForm : Behaviour
         CloseLevelUpForm();
     }
 
-    /// <summary>The double button: a rewarded video pays the reward twice; closed early, nothing is paid.</summary>
+    /// <summary>
+    /// The double button: a rewarded break pays the level's reward twice (the second one booked to
+    /// the advertisement) once it ran to its end; closed early, nothing is paid and the form stays.
+    /// The level is paid even if its form went while the break ran, and never twice.
+    /// </summary>
     public void OnBtnGetDoubleLevelUpCoin()
     {
-        if (!IsOpen || videoRunning || ProgressionSeams.Current.rewardedVideo is not { IsReady: true } video)
+        IAdvertService adverts = GameContext.For(GameObject.Host).Economy.Adverts;
+        if (!IsOpen || videoRunning || !adverts.IsRewardedReady)
         {
             return;
         }
 
         videoRunning = true;
         int level = shownLevel;
-        video.Show(earned =>
+        int single = LevelUpGetCoin;
+        GameHost host = GameObject.Host;
+        adverts.ShowRewarded(Kel.ADMOB.WatchOption.LevelUp, earned =>
         {
             videoRunning = false;
-            if (!earned || !IsAlive || shownLevel != level)
+            if (!earned || !PayDoubled(host, level, single))
             {
                 return;
             }
 
-            int doubled = LevelUpGetCoin * 2;
-            if (Pay(doubled))
+            if (IsAlive && IsOpen && shownLevel == level)
             {
                 CloseLevelUpForm();
-                UILevelUpWatchVideoPanel.instance?.OpenLevelUpWatchVideoPanel(doubled);
+                UILevelUpWatchVideoPanel.instance?.OpenLevelUpWatchVideoPanel(single * 2);
             }
         });
+    }
+
+    // The doubled reward of a level still owed: the level's own reward and the break's.
+    private static bool PayDoubled(GameHost host, int level, int single)
+    {
+        PendingLevelUps pending = LevelManager.instance?.Pending ?? new PendingLevelUps(host.Preferences);
+        if (!pending.Levels.Contains(level) || GameContext.For(host).Date is not { } date)
+        {
+            return false;
+        }
+
+        date.BookCredits(single, CreditSource.LevelUp);
+        date.BookCredits(single, CreditSource.Advertisement);
+        pending.Remove(level);
+        return true;
     }
 
     /// <summary>Closes the form with its follow-ups: bet, earned machine, rating; then the next level waiting.</summary>
@@ -211,7 +235,7 @@ public sealed class UILevelUpForm : Behaviour
         GameObject.SetActive(false);
         if (Array.IndexOf(RatingLevels, level) >= 0)
         {
-            ProgressionSeams.Current.openRatingForm?.Invoke();
+            GameContext.For(GameObject.Host).Economy.Rating.OpenRateUsNow();
         }
 
         manager?.ReadyOpenLevelUpPanel();

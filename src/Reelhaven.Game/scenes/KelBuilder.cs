@@ -5,7 +5,7 @@ namespace Reelhaven.Scenes;
 /// <summary>
 /// The day's side of "Kel", the object that lives as long as the game: the day's states are
 /// worked out (once per run), the inbox is read from the store, and "Kel" gets the interface
-/// manager, the inbox form, the credit tip and the sale popups, which every later scene shares.
+/// manager, the inbox form, the credit tip, the sale popups, the rating forms and the advertisement managers (over the game's own advertisement network unless the host has another), which every later scene shares.
 /// </summary>
 public static class KelBuilder
 {
@@ -23,6 +23,16 @@ public static class KelBuilder
         host.Resources.Instantiate(MessBoxTemplate.Path, kel.Transform);
         host.Resources.Instantiate(TipPanelTemplate.Path, kel.Transform);
         SalePopupsTemplate.Build(kel.Transform);
+        RateAppTemplate.Build(kel.Transform);
+        if (!host.Services.HasAdverts)
+        {
+            LocalAdvertisements.Install(host, kel.Transform);
+        }
+
+        if (GameContext.For(host).Economy.Adverts is CountingAdverts)
+        {
+            Kel.ADManager.Install(kel);
+        }
         return kel;
     }
 }

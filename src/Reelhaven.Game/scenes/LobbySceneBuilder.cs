@@ -48,7 +48,7 @@ public static class LobbySceneBuilder
             watch.GetComponentInChildren<Text>()!.Value = "FREE COINS";
         }
 
-        watch.OnClick.AddListener(LobbyWatchVideo.Watch);
+        watch.OnClick.AddListener(() => LobbyWatchVideo.Watch(watch.GameObject));
         lobby.WatchAD = watch.GameObject;
         lobby.WatchAdChest = UiKit.Node(canvas, "WatchAdChest", new Vector2(-760f, -455f), new Vector2(300f, 120f));
         watch.GameObject.SetActive(false);

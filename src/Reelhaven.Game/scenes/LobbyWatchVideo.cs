@@ -2,29 +2,18 @@ using Reelhaven.Platform;
 
 namespace Reelhaven.Scenes;
 
-/// <summary>The lobby's watch-video button: a rewarded video pays the lobby's reward.</summary>
+/// <summary>The lobby's watch-video button: a rewarded break for the lobby's purpose, which the advertisement service pays.</summary>
 internal static class LobbyWatchVideo
 {
-    /// <summary>Credits a watched video pays in the lobby.</summary>
-    public const int Reward = 5000;
+    /// <summary>Credits a watched break pays in the lobby.</summary>
+    public const int Reward = Kel.ADMOB.LobbyReward;
 
-    public static void Watch()
+    public static void Watch(GameObject button)
     {
-        if (ProgressionSeams.Current.rewardedVideo is not { IsReady: true } video)
+        IAdvertService adverts = GameContext.For(button.Host).Economy.Adverts;
+        if (adverts.IsLobbyVideoReady)
         {
-            return;
+            adverts.ShowRewarded(Kel.ADMOB.WatchOption.Lobby, _ => { });
         }
-
-        video.Show(earned =>
-        {
-            if (!earned || GameDate.gameDate is not { } date)
-            {
-                return;
-            }
-
-            date.BookCredits(Reward, CreditSource.Advertisement);
-            TipPanel.instance?.OpenAddCoinTip(Reward);
-            UILobby.instance?.RewardUserAnm();
-        });
     }
 }

@@ -87,6 +87,9 @@ public sealed class MachineScenePlay
 
         public int FormsAnswered { get; set; }
 
+        /// <summary>Advertisement breaks the robot closed through their button.</summary>
+        public int AdBreaksClosed { get; set; }
+
         /// <summary>Times the robot looked at the menu and the pay table between rounds.</summary>
         public int MenuVisits { get; set; }
 
@@ -266,6 +269,7 @@ public sealed class MachineScenePlay
         result.CreditsEnd = date.TotalCredits;
         result.Won = result.LineWins + result.OtherWins;
         result.FormsAnswered = robot.FormsAnswered;
+        result.AdBreaksClosed = robot.AdBreaksClosed;
         result.MenuVisits = robot.MenuVisits;
         result.DoubleUps = robot.DoubleUpsPlayed;
         result.ScreenVisits = robot.ScreenVisits;

@@ -108,7 +108,7 @@ public sealed partial class MachineSceneRobot
 
         lastState = state;
 
-        if (AnswerProgression() || AnswerVipPopup() || AnswerShop() || AnswerDoubleUp(state))
+        if (AnswerAdBreak() || AnswerRating() || AnswerSalePopup() || AnswerProgression() || AnswerVipPopup() || AnswerShop() || AnswerDoubleUp(state))
         {
             return;
         }
@@ -203,6 +203,11 @@ public sealed partial class MachineSceneRobot
     {
         if (UILevelUpForm.instance is { IsOpen: true } form)
         {
+            if (form.IsVideoRunning || DoubleLevelUp(form))
+            {
+                return true;
+            }
+
             if (form.btnCollect is { IsInteractable: true } collect && TryTap(collect))
             {
                 FormsAnswered++;

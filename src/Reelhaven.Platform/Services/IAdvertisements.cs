@@ -26,6 +26,15 @@ public interface IAdvertisements
 
     bool IsInterstitialReady { get; }
 
+    /// <summary>
+    /// Asks the network to load a rewarded video; <paramref name="loaded"/> is called once, true
+    /// when one is ready to show, false when the load failed (the network may have none to give).
+    /// </summary>
+    void RequestRewardedVideo(Action<bool> loaded);
+
+    /// <summary>Asks the network to load an interstitial; <paramref name="loaded"/> is called once with whether it loaded.</summary>
+    void RequestInterstitial(Action<bool> loaded);
+
     /// <summary>Shows a rewarded video; <paramref name="done"/> is called once with the outcome.</summary>
     void ShowRewardedVideo(Action<AdOutcome> done);
 

@@ -39,6 +39,9 @@ public sealed class PlatformServices
 
     public void Use(IAdvertisements service) => adverts = service;
 
+    /// <summary>An advertisement network other than the "not available" default was installed.</summary>
+    public bool HasAdverts => adverts is not UnavailableAdvertisements;
+
     public void Use(IGamesService service) => games = service;
 
     public void Use(ILinkOpener service) => Links = service;
@@ -70,6 +73,10 @@ public sealed class PlatformServices
         public bool IsRewardedVideoReady => owner.adverts.IsRewardedVideoReady;
 
         public bool IsInterstitialReady => owner.adverts.IsInterstitialReady;
+
+        public void RequestRewardedVideo(Action<bool> loaded) => owner.adverts.RequestRewardedVideo(owner.OnMain(loaded));
+
+        public void RequestInterstitial(Action<bool> loaded) => owner.adverts.RequestInterstitial(owner.OnMain(loaded));
 
         public void ShowRewardedVideo(Action<AdOutcome> done) => owner.adverts.ShowRewardedVideo(owner.OnMain(done));
 

@@ -40,6 +40,21 @@ public sealed class RecordingAdvertisements : IAdvertisements
     /// <summary>"rewarded" or "interstitial", in the order asked.</summary>
     public List<string> Shown { get; } = [];
 
+    /// <summary>"rewarded" or "interstitial", for each load asked; each answers at once with the matching Is…Ready.</summary>
+    public List<string> Requested { get; } = [];
+
+    public void RequestRewardedVideo(Action<bool> loaded)
+    {
+        Requested.Add("rewarded");
+        loaded(IsRewardedVideoReady);
+    }
+
+    public void RequestInterstitial(Action<bool> loaded)
+    {
+        Requested.Add("interstitial");
+        loaded(IsInterstitialReady);
+    }
+
     public void ShowRewardedVideo(Action<AdOutcome> done)
     {
         Shown.Add("rewarded");

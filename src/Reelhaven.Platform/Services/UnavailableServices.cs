@@ -22,6 +22,10 @@ public sealed class UnavailableAdvertisements : IAdvertisements
 
     public bool IsInterstitialReady => false;
 
+    public void RequestRewardedVideo(Action<bool> loaded) => loaded(false);
+
+    public void RequestInterstitial(Action<bool> loaded) => loaded(false);
+
     public void ShowRewardedVideo(Action<AdOutcome> done) => done(AdOutcome.Unavailable);
 
     public void ShowInterstitial(Action<AdOutcome> done) => done(AdOutcome.Unavailable);

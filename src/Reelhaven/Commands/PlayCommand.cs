@@ -33,7 +33,8 @@ public static class PlayCommand
         var bet = new Option<string?>("--bet") { Description = "The bet to play: max (follows the level's maximum), min, or a number of credits", HelpName = "max|min|N" };
         Option<DateTime?> now = BoundedOptions.LocalTime("--now", "Start the game's calendar at this local time (default: the machine's clock); it runs on with the game's time");
         var doubleUp = new Option<bool>("--double-up") { Description = "Play the double-up after winning rounds (the player otherwise declines it)" };
-        var command = new Command("play", "Play rounds unattended and print what was staked and won") { headless, autoplay, machine, all, timeScale, json, bet, now, doubleUp };
+        var noInterstitials = new Option<bool>("--no-interstitials") { Description = "Play with the options' switch for interstitial breaks off (the player's own setting is kept)" };
+        var command = new Command("play", "Play rounds unattended and print what was staked and won") { headless, autoplay, machine, all, timeScale, json, bet, now, doubleUp, noInterstitials };
         command.SetAction(result =>
         {
             int? seed = null;
@@ -51,6 +52,7 @@ public static class PlayCommand
                     Bet = result.GetValue(bet),
                     Now = result.GetValue(now),
                     DoubleUp = result.GetValue(doubleUp),
+                    NoInterstitials = result.GetValue(noInterstitials),
                 },
                 result.InvocationConfiguration.Output,
                 result.InvocationConfiguration.Error);
@@ -69,6 +71,9 @@ public static class PlayCommand
 
         /// <summary>The player plays the double-up instead of declining it.</summary>
         public bool DoubleUp { get; init; }
+
+        /// <summary>Interstitial breaks switched off for the run, as the options' switch does.</summary>
+        public bool NoInterstitials { get; init; }
     }
 
     /// <summary>Plays as <paramref name="settings"/> says. Exit code 0 when every round ended without an exception and the books balance, 1 otherwise, 2 for bad options.</summary>
@@ -162,6 +167,9 @@ public static class PlayCommand
         string? startMessage = date.StartMessage();
         date.FinishLastRound();
         EconomySetup.Install(host);
+        IAdvertService adverts = GameContext.For(host).Economy.Adverts;
+        bool interstitialsWereOff = adverts.InterstitialsOff;
+        adverts.InterstitialsOff |= settings.NoInterstitials;
 
         // This session's books start after the last run's round was finished.
         date.ledger.Open(date.TotalCredits);
@@ -191,6 +199,7 @@ public static class PlayCommand
         }
         finally
         {
+            adverts.InterstitialsOff = interstitialsWereOff;
             GameDate.gameDate = null!;
             Messenger.Cleanup();
             saved?.Dispose();
@@ -203,7 +212,11 @@ public static class PlayCommand
         long rewardCredits = Sum(results, r => r.RewardCredits);
         long doubleUps = Sum(results, r => r.DoubleUp);
         long achievementCredits = date.ledger[CreditSource.Achievement];
-        long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits + rewardCredits + achievementCredits + doubleUps);
+
+        // A watched break's credits (a level-up's doubled half) and a rating's thanks are paid beside the rounds.
+        long advertCredits = date.ledger[CreditSource.Advertisement] + date.ledger[CreditSource.Rating];
+        long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits + rewardCredits + achievementCredits + doubleUps + advertCredits);
+        int interstitials = adverts is Reelhaven.Kel.ADManager manager ? manager.Shown : 0;
         LevelUpBooks levelUps = LevelUpBooks.Check(results, owedBefore, new PendingLevelUps(host.Preferences).Levels);
         JournalBooks journalBooks = JournalBooks.Check(date.journal, date.TotalCredits);
 
@@ -258,6 +271,8 @@ public static class PlayCommand
             LevelUpsPaid = levelUps.Paid,
             LevelUpsPending = levelUps.Pending,
             LevelUpCredits = levelUpCredits,
+            Interstitials = interstitials,
+            AdBreaksClosed = Sum(results, r => r.AdBreaksClosed),
             LevelUpsReconciled = levelUps.Reconciled,
             Unlocked = [.. new MachineUnlocks(host.Preferences).listUnlockLevelIds],
             OutOfCredits = results.Exists(r => r.OutOfCredits),
@@ -343,6 +358,7 @@ public static class PlayCommand
             + (s.LevelUpsReconciled ? string.Empty : ", NOT each paid once"));
         output.WriteLine("open machines " + string.Join(",", s.Unlocked));
         output.WriteLine("bonus played  " + (s.MiniGames.Count == 0 ? "none" : string.Join(", ", s.MiniGames.Select(kv => kv.Key + " " + kv.Value.ToString(inv)))));
+        output.WriteLine("adverts       " + s.Interstitials.ToString(inv) + " interstitial breaks shown, " + s.AdBreaksClosed.ToString(inv) + " breaks closed");
         output.WriteLine("forms         " + s.FormsAnswered.ToString(inv) + " answered" + (s.OutOfCredits ? "; stopped: out of credits" : string.Empty));
         output.WriteLine("menu          " + s.MenuVisits.ToString(inv) + " visits (menu and pay table opened and closed)");
         output.WriteLine("screens       " + s.ScreenVisits.ToString(inv) + " visits (achievements, leaderboards, history opened and closed)");
@@ -469,6 +485,12 @@ public static class PlayCommand
         public int LevelUpsPending { get; init; }
 
         public long LevelUpCredits { get; init; }
+
+        /// <summary>Interstitial breaks shown.</summary>
+        public int Interstitials { get; init; }
+
+        /// <summary>Advertisement breaks (interstitial and rewarded) the robot closed through their button.</summary>
+        public int AdBreaksClosed { get; init; }
 
         /// <summary>Every level reached was paid exactly its reward once, or is still waiting for its form.</summary>
         public bool LevelUpsReconciled { get; init; }

@@ -74,6 +74,23 @@ internal static class Probe
         throw new TimeoutException($"No screenshot of {what} after clicking at {at}.\n{run}");
     }
 
+    /// <summary>
+    /// As <see cref="ClickUntil"/>, for a way back to the lobby, which is an advertisement moment:
+    /// when a break comes up instead, its button is pressed (it shows after a short moment) until
+    /// the scene is ready.
+    /// </summary>
+    public static Screenshot ClickUntilPastAdBreak(Xdo xdo, string window, ProgramRun run, string png, Vector2 at, Func<Screenshot, bool> ready, string what)
+    {
+        Screenshot shot = ClickUntil(xdo, window, run, png, at, s => ready(s) || IsAdBreak(s), what);
+        return ready(shot) ? shot : ClickUntil(xdo, window, run, png, shot.Letterbox.DesignToWindow(AdBreakButton), ready, what + " after the advertisement break");
+    }
+
+    /// <summary>An advertisement break: its near-black backdrop at the top left, above the lobby's banner and a machine's read-outs.</summary>
+    public static bool IsAdBreak(Screenshot shot) => Share(shot, AdBreakBackdrop, c => c.Red < 24 && c.Green < 24 && c.Blue < 40) > 0.95;
+
+    private static readonly Rect AdBreakBackdrop = new(-930f, 300f, 120f, 100f);
+    private static readonly Vector2 AdBreakButton = new(0f, -460f);
+
     public static string PrefsList(string data)
     {
         using ProgramRun run = ProgramRun.Start(["prefs", "list", "--data-dir", data], NoDisplay, data);

@@ -133,14 +133,14 @@ public sealed class LevelUpFormTests : IDisposable
     [InlineData(61, 1)]
     public void The_rating_form_is_asked_for_on_closing_three_levels(int level, int asked)
     {
-        int count = 0;
-        ProgressionSeams.For(scene.Host).openRatingForm = () => count++;
+        var rating = new CountingRating();
+        GameContext.For(scene.Host).Economy.Rating = rating;
         Date.CurLevel = level - 1;
         Manager.Pending.Remove(level - 1);
         GainLevel();
         CollectAll();
 
-        Assert.Equal(asked, count);
+        Assert.Equal(asked, rating.Asked);
     }
 
     [Fact]
@@ -160,7 +160,7 @@ public sealed class LevelUpFormTests : IDisposable
     public void A_watched_video_pays_twice_once_and_a_video_closed_early_pays_nothing()
     {
         var video = new FakeVideo();
-        ProgressionSeams.For(scene.Host).rewardedVideo = video;
+        GameContext.For(scene.Host).Economy.Adverts = video;
         GainLevel();
         Assert.True(scene.RunUntil(() => Form.IsOpen, 10f));
         long before = Date.TotalCredits;
@@ -175,6 +175,27 @@ public sealed class LevelUpFormTests : IDisposable
         Assert.Equal(before + (2 * LevelUpRewards.Reward(2)), Date.TotalCredits);
         Assert.False(Form.IsOpen);
         Assert.Equal("11,678", UILevelUpWatchVideoPanel.instance!.txtCoin!.Value);
+        Assert.Equal([Kel.ADMOB.WatchOption.LevelUp, Kel.ADMOB.WatchOption.LevelUp], video.Purposes);
+        Assert.Equal(LevelUpRewards.Reward(2), Date.ledger[CreditSource.Advertisement]);
+    }
+
+    [Fact]
+    public void A_break_that_ends_after_its_form_has_gone_still_pays_its_level_twice_and_only_once()
+    {
+        var video = new FakeVideo();
+        GameContext.For(scene.Host).Economy.Adverts = video;
+        GainLevel();
+        Assert.True(scene.RunUntil(() => Form.IsOpen, 10f));
+        long before = Date.TotalCredits;
+
+        Form.OnBtnGetDoubleLevelUpCoin();
+        GameObject.Destroy(Form.GameObject);
+        scene.Step();
+        video.Finish(true);
+        video.Finish(true);
+
+        Assert.Equal(before + (2 * LevelUpRewards.Reward(2)), Date.TotalCredits);
+        Assert.DoesNotContain(2, Manager.Pending.Levels);
     }
 
     // Exactly the experience the current level asks for, through the player data's own setter.
@@ -189,13 +210,35 @@ public sealed class LevelUpFormTests : IDisposable
         }
     }
 
-    private sealed class FakeVideo : ProgressionSeams.IRewardedVideo
+    private sealed class FakeVideo : IAdvertService
     {
         private Action<bool>? pending;
 
-        public bool IsReady => true;
+        public List<Kel.ADMOB.WatchOption> Purposes { get; } = [];
 
-        public void Show(Action<bool> done) => pending = done;
+        public bool IsRewardedReady => true;
+
+        public int SpinCount { get; set; }
+
+        public bool IsLobbyVideoReady => true;
+
+        public bool InterstitialsOff { get; set; }
+
+        public bool firstIn => false;
+
+        public bool isSucceed => false;
+
+        public bool HoldsLaunch => false;
+
+        public void OnePerCent(bool isNeed)
+        {
+        }
+
+        public void ShowRewarded(Kel.ADMOB.WatchOption purpose, Action<bool> done)
+        {
+            Purposes.Add(purpose);
+            pending = done;
+        }
 
         public void Finish(bool earned)
         {
@@ -203,5 +246,16 @@ public sealed class LevelUpFormTests : IDisposable
             pending = null;
             done?.Invoke(earned);
         }
+    }
+
+    private sealed class CountingRating : IRating
+    {
+        public int Asked { get; private set; }
+
+        public bool IsRated => false;
+
+        public bool OpenLocalRateForm() => false;
+
+        public void OpenRateUsNow() => Asked++;
     }
 }

@@ -15,7 +15,6 @@ public sealed class LobbySceneTests : IDisposable
     {
         host = new GameHost(new InMemoryPreferences()).Entered();
         GameDate.gameDate = null!;
-        UILoad.LaunchAdvert = null;
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
         Tools.UseStreamingAssets(null);

@@ -29,7 +29,8 @@ internal static class LobbyBannerArt
         ("Super", "SUPER\nSALE DAY", "FIRST OF THE MONTH", 0xE07010, 0x4A1A04),
         ("Limit", "LIMITED\nOFFER", "TWO DAYS ONLY", 0x8A1AD8, 0x2A0848),
 
-        // Shown on the festival popups only.
+        // The rating tile once the player rated, and the festival popups' pictures.
+        ("RateUsRated", "THANK\nYOU!", "FOR RATING US", 0x3A2A9A, 0x120A40),
         ("NewYear", "NEW YEAR\nBONANZA", "FESTIVE PACKS", 0x1E50C8, 0x081440),
         ("Easter", "EGG\nHUNT", "FESTIVE PACKS", 0xE85AB0, 0x4A1038),
         ("Patrick", "LUCKY\nGREENS", "FESTIVE PACKS", 0x2FB552, 0x0A3A18),

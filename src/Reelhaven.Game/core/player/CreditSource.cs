@@ -66,4 +66,7 @@ public enum CreditSource
 
     /// <summary>The consecutive-day login bonus.</summary>
     LoginBonus = 19,
+
+    /// <summary>The thanks for rating the game (the lobby's funnel and the prompt after a level-up).</summary>
+    Rating = 20,
 }

@@ -18,12 +18,9 @@ public sealed class UILoad : Behaviour
     /// <summary>Where the launch's first pass (to the start scene) leaves the bar for the second (to the lobby).</summary>
     public const int LaunchHalf = 50;
 
-    private static readonly HostSlot<ILaunchAdvert?> AdvertSlot = new();
-
     // The percentage the bar already shows when a loading pass begins: the launch loads the start
     // scene and then the lobby, and the player sees one bar fill once across both.
     private static readonly HostSlot<int> CarriedSlot = new();
-    private static ILaunchAdvert? advert { get => AdvertSlot.Value; set => AdvertSlot.Value = value; }
 
     private static readonly HostSlot<UILoad?> InstanceSlot = new();
 
@@ -49,13 +46,6 @@ public sealed class UILoad : Behaviour
 
     // This pass's share of the bar is shown in full (all of it, or the launch's first half).
     private bool passFilled;
-
-    /// <summary>The advertisement manager, once it exists (it registers itself).</summary>
-    public static ILaunchAdvert? LaunchAdvert
-    {
-        get => advert is ILifetime { IsAlive: false } ? null : advert;
-        set => advert = value;
-    }
 
     /// <summary>The percentage the next loading pass starts the bar from (the launch's second half starts at <see cref="LaunchHalf"/>).</summary>
     public static int CarriedProgress
@@ -93,8 +83,8 @@ public sealed class UILoad : Behaviour
             return;
         }
 
-        ILaunchAdvert? ad = LaunchAdvert;
-        if (ad == null || !ad.firstIn || ad.isSucceed)
+        IAdvertService ad = GameContext.For(GameObject.Host).Economy.Adverts;
+        if (!ad.HoldsLaunch || !ad.firstIn || ad.isSucceed)
         {
             asyncOperation.AllowSceneActivation = true;
         }
@@ -173,7 +163,7 @@ public sealed class UILoad : Behaviour
             yield return Wait.EndOfFrame;
             currentProgress++;
             ShowProgress();
-            if (fill >= 1f && LaunchAdvert is { firstIn: true })
+            if (fill >= 1f && GameContext.For(GameObject.Host).Economy.Adverts is { HoldsLaunch: true, firstIn: true })
             {
                 Progress?.SetActive(false);
                 WaitText?.SetActive(true);

@@ -111,7 +111,7 @@ public sealed class UIFreespinResultPanel : Behaviour
 
     public void CloseFreespinResultPanel()
     {
-        GameContext.Of(this).Round.adverts.OnePerCent(true);
+        GameContext.Of(this).Economy.Adverts.OnePerCent(true);
         GameObject.SetActive(false);
         PlayMachineMusic();
         isReadyShow = false;

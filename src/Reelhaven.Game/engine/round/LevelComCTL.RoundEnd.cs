@@ -152,7 +152,7 @@ public sealed partial class LevelComCTL
         Date.journal.EndRound();
         Date.SaveJournal();
         RecordRoundEnd(Date);
-        LevelComCTLSeams.IAdverts adverts = Seams.adverts;
+        IAdvertService adverts = GameContext.For(GameObject.Host).Economy.Adverts;
         if (adverts.SpinCount >= SpinsPerInterstitial)
         {
             adverts.OnePerCent(true);

@@ -130,7 +130,7 @@ public sealed partial class LevelComCTL
 
         if (!aRoundResult.isNextFreeSpin)
         {
-            Seams.adverts.SpinCount++;
+            GameContext.For(GameObject.Host).Economy.Adverts.SpinCount++;
         }
 
         spinCount++;

@@ -6,7 +6,7 @@ namespace Reelhaven.Engine;
 
 /// <summary>
 /// Where the round calls the parts that stand around it: the mini-game choice, the
-/// free-spin forms and the advertisement manager (the share button is a form link). Each part plugs its side
+/// free-spin forms (the share button is a form link; advertisements are the game's advert service). Each part plugs its side
 /// in when it exists; with a gap the round carries on by itself, so it never waits for a form
 /// nobody will show. One set per game (<c>GameContext.Current.Round</c>), so every test starts from an empty set.
 /// </summary>
@@ -30,37 +30,6 @@ public sealed class LevelComCTLSeams
     /// <summary>Marks the free-spin result panel as due at the end of the running series.</summary>
     public Action<bool>? setFreeSpinResultReady;
 
-    /// <summary>The advertisement manager's spin counter and interstitial request.</summary>
-    public IAdverts adverts = new AdvertCounter();
-
     /// <summary>The seams of the host running on this thread.</summary>
     public static LevelComCTLSeams Current => GameContext.Current.Round;
-
-    /// <summary>What the round asks of the advertisement manager.</summary>
-    public interface IAdverts
-    {
-        /// <summary>Paid spins since the last interstitial.</summary>
-        int SpinCount { get; set; }
-
-        /// <summary>Asks for an interstitial (the manager decides whether one shows).</summary>
-        void OnePerCent(bool isNeed);
-    }
-
-    /// <summary>The counter alone, until the advertisement manager takes over: requests are only counted.</summary>
-    public sealed class AdvertCounter : IAdverts
-    {
-        public int SpinCount { get; set; }
-
-        /// <summary>How many interstitials the round has asked for.</summary>
-        public int InterstitialRequests { get; private set; }
-
-        public void OnePerCent(bool isNeed)
-        {
-            if (isNeed)
-            {
-                InterstitialRequests++;
-                Log.Info("an interstitial is due (no advertisement manager is running)");
-            }
-        }
-    }
 }

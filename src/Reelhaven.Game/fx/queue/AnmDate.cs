@@ -200,7 +200,7 @@ public sealed class AnmDate : Behaviour
             }
             else
             {
-                GameContext.Of(this).Round.adverts.OnePerCent(true);
+                GameContext.Of(this).Economy.Adverts.OnePerCent(true);
             }
         }
     }

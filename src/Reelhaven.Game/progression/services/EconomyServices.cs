@@ -24,4 +24,6 @@ public sealed class EconomyServices
     public ISalePopups SalePopups { get; set; } = new NoSalePopups();
 
     public IRating Rating { get; set; } = new NoRating();
+
+    public IAdvertService Adverts { get; set; } = new CountingAdverts();
 }

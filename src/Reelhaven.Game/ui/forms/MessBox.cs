@@ -80,6 +80,21 @@ public sealed class MessBox : Behaviour
         return mess;
     }
 
+    // The developer's button: a stored test message when the game keeps an inbox, else a blank row.
+    private void AddTestMessage()
+    {
+        IInbox inbox = GameContext.For(GameObject.Host).Economy.Inbox;
+        if (inbox is NoInbox)
+        {
+            AddAmess();
+            return;
+        }
+
+        int n = inbox.Messages.Count + 1;
+        MessType kind = (MessType)(n % 4);
+        inbox.Post(kind, "A message for testing (" + kind + ")", kind == MessType.def ? 0 : n * 1000L);
+    }
+
     /// <summary>Makes the rows match the inbox: rows of closed messages go, new messages get a row.</summary>
     public void ShowInbox()
     {
@@ -146,7 +161,7 @@ public sealed class MessBox : Behaviour
     protected override void Start()
     {
         close?.OnClick.AddListener(CloseMessBox);
-        testButton?.OnClick.AddListener(() => AddAmess());
+        testButton?.OnClick.AddListener(AddTestMessage);
 
         // Nothing sends real messages yet: the button that makes blank ones is for developers.
         testButton?.GameObject.SetActive(DevMode.Enabled);

@@ -4,7 +4,7 @@ namespace Reelhaven.Ui;
 
 /// <summary>
 /// The lobby itself: its music, and the watch-video button, shown only while the advertisement
-/// service has a rewarded video ready (checked every 5 s).
+/// service offers the lobby's video (a break loaded, the rest after the last one over; checked every 5 s).
 /// </summary>
 public sealed class UILobby : Behaviour
 {
@@ -47,7 +47,7 @@ public sealed class UILobby : Behaviour
         if (checkTime > CheckSeconds)
         {
             checkTime = 0f;
-            IsCanWatchVideo = ProgressionSeams.Current.rewardedVideo is { IsReady: true };
+            IsCanWatchVideo = GameContext.For(GameObject.Host).Economy.Adverts.IsLobbyVideoReady;
         }
     }
 
@@ -59,6 +59,11 @@ public sealed class UILobby : Behaviour
         }
     }
 
-    /// <summary>A rewarded video paid the lobby reward: coins fly to the credits.</summary>
-    public void RewardUserAnm() => Sound.instances?.PlayEffect(coinSound, 1f);
+    /// <summary>A rewarded break paid the lobby reward: the video button rests, coins fly to the credits.</summary>
+    public void RewardUserAnm()
+    {
+        IsCanWatchVideo = false;
+        CoinAnm.instance?.PlayCoinAnm(20, new System.Numerics.Vector3(500f, -300f, 0f), new System.Numerics.Vector3(-800f, 300f, 0f), 2f);
+        Sound.instances?.PlayEffect(coinSound, 1f);
+    }
 }

@@ -4,8 +4,8 @@ using Reelhaven.Platform;
 namespace Reelhaven.Ui;
 
 /// <summary>
-/// The options form ("Prefabs/UI/Option"), dropping from the top-right menu button: the music and
-/// sound switches, buy credits and "Leave the game"; in machines also the pay table and the way
+/// The options form ("Prefabs/UI/Option"), dropping from the top-right menu button: the music,
+/// sound and advertisement-break switches, buy credits and "Leave the game"; in machines also the pay table and the way
 /// back to the lobby; with --dev the test form's button and the tips label. Beside it the shop's
 /// coming-soon notice and the developer test form.
 /// </summary>
@@ -31,8 +31,8 @@ public static class OptionTemplate
         option.optionMask = mask;
         Transform form = formObject.Transform;
 
-        option.backGroundInGame = Background(form, "BackGroundInGame", new Vector2(0f, -120f), new Vector2(480f, 880f));
-        option.backGroundInLobby = Background(form, "BackGroundInLobby", new Vector2(0f, -95f), new Vector2(480f, 580f));
+        option.backGroundInGame = Background(form, "BackGroundInGame", new Vector2(0f, -145f), new Vector2(480f, 930f));
+        option.backGroundInLobby = Background(form, "BackGroundInLobby", new Vector2(0f, -107.5f), new Vector2(480f, 605f));
 
         GameObject machineButtons = UiKit.Node(form, "PaytableAndLobby", Vector2.Zero, new Vector2(480f, 220f));
         option.paytableAndLobby = machineButtons;
@@ -51,10 +51,16 @@ public static class OptionTemplate
         option.musicOffSpi = option.soundOffSpi = UiKit.Art("UI/Toggle/Off");
         (option.musicImg, option.musicButton, option.soundButtonBaseTrans) = Switch(group.Transform, "Music", "MUSIC", 20f);
         (option.soundImg, option.soundButton, _) = Switch(group.Transform, "Sound", "SOUND", -70f);
-        option.buyCredits = UiKit.Button(group.Transform, "OptionBuyCredits", new Vector2(0f, -170f), ButtonSize, "BUY CREDITS", ButtonLook.Green, 38f).GameObject;
-        option.leaveButton = UiKit.Button(group.Transform, "LeaveGameButton", new Vector2(0f, -270f), ButtonSize, "LEAVE THE GAME", ButtonLook.Red, 36f);
+        (Image breaksTrack, Button breaksKnob, _) = Switch(group.Transform, "Breaks", "BREAKS", -160f);
+        AdvertSwitch breaks = breaksTrack.GameObject.AddComponent<AdvertSwitch>();
+        breaks.track = breaksTrack;
+        breaks.knob = breaksKnob;
+        breaks.onSprite = option.musicOnSpi;
+        breaks.offSprite = option.musicOffSpi;
+        option.buyCredits = UiKit.Button(group.Transform, "OptionBuyCredits", new Vector2(0f, -260f), ButtonSize, "BUY CREDITS", ButtonLook.Green, 38f).GameObject;
+        option.leaveButton = UiKit.Button(group.Transform, "LeaveGameButton", new Vector2(0f, -360f), ButtonSize, "LEAVE THE GAME", ButtonLook.Red, 36f);
         ControlsPage controls = ControlsPage.Build(root.Transform);
-        ControlsPage.AddOpener(UiKit.Button(group.Transform, "ControlsButton", new Vector2(0f, -370f), ButtonSize, ControlsPage.Title, ButtonLook.Blue, 36f), controls);
+        ControlsPage.AddOpener(UiKit.Button(group.Transform, "ControlsButton", new Vector2(0f, -460f), ButtonSize, ControlsPage.Title, ButtonLook.Blue, 36f), controls);
 
         option.developerAids = BuildDeveloperAids(root.Transform, form);
         BuildNotice(root.Transform);

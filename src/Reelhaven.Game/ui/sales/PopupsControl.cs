@@ -95,6 +95,17 @@ public sealed class PopupsControl : Behaviour, ISalePopups
         closed?.Invoke();
     }
 
+    /// <summary>The day's popup (the first state in the calendar's order) may show now.</summary>
+    public bool DayPopupDue
+    {
+        get
+        {
+            GameHost host = GameObject.Host;
+            KindofPopups kind = DayCalendar.PickPopup(GameContext.For(host).Economy.DayStates);
+            return PopupOf(kind) is not null && DayCalendar.IsDue(kind, host.Calendar.Now, host.Preferences);
+        }
+    }
+
     public void ShowDayPopup(Action? closed = null)
     {
         KindofPopups kind = DayCalendar.PickPopup(GameContext.For(GameObject.Host).Economy.DayStates);

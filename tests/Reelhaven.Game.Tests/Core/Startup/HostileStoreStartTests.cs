@@ -23,7 +23,6 @@ public sealed class HostileStoreStartTests : IDisposable
     public HostileStoreStartTests()
     {
         GameDate.gameDate = null!;
-        UILoad.LaunchAdvert = null;
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
         Tools.UseStreamingAssets(null);
@@ -34,7 +33,6 @@ public sealed class HostileStoreStartTests : IDisposable
     public void Dispose()
     {
         GameDate.gameDate = null!;
-        UILoad.LaunchAdvert = null;
         Messenger.Cleanup();
         SqliteConnection.ClearAllPools();
         Directory.Delete(folder, recursive: true);

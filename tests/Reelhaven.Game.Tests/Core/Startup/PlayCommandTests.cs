@@ -27,6 +27,36 @@ public sealed class PlayCommandTests
         Assert.Empty(s.GetProperty("refused").EnumerateObject());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_robot_closes_the_interstitial_breaks_and_doubles_level_ups_through_breaks_unless_breaks_are_off(bool off)
+    {
+        var output = new StringWriter();
+
+        int code = PlayCommand.Run(new PlayCommand.Settings(true, 120, "Level02", false, 20f, true, 3) { NoInterstitials = off }, output, new StringWriter());
+
+        JsonElement s = JsonDocument.Parse(output.ToString()).RootElement;
+        Assert.True(code == 0, output.ToString());
+        Dictionary<string, long> ledger = s.GetProperty("ledger").Deserialize<Dictionary<string, long>>()!;
+        int interstitials = s.GetProperty("interstitials").GetInt32();
+        int closed = s.GetProperty("adBreaksClosed").GetInt32();
+        if (off)
+        {
+            Assert.Equal(0, interstitials);
+        }
+        else
+        {
+            // Every 30 paid spins at least, each closed by the robot's tap.
+            Assert.InRange(interstitials, s.GetProperty("spins").GetInt32() / 40, 1000);
+        }
+
+        // The doubled level-ups: their second half is the advertisement's, one break each.
+        Assert.True(ledger.GetValueOrDefault("advertisement") > 0, output.ToString());
+        Assert.True(closed > interstitials);
+        Assert.Equal(0, s.GetProperty("stuckRounds").GetInt32());
+    }
+
     [Fact]
     public void With_double_up_the_player_plays_the_cards_and_the_books_still_add_up()
     {

@@ -14,7 +14,6 @@ public sealed class SceneFlowTests : IDisposable
     {
         host = new GameHost(new InMemoryPreferences()).Entered();
         GameDate.gameDate = null!;
-        UILoad.LaunchAdvert = null;
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
         Tools.UseStreamingAssets(null);
@@ -25,7 +24,6 @@ public sealed class SceneFlowTests : IDisposable
     public void Dispose()
     {
         GameDate.gameDate = null!;
-        UILoad.LaunchAdvert = null;
         Messenger.Cleanup();
     }
 
@@ -191,7 +189,7 @@ public sealed class SceneFlowTests : IDisposable
     public void A_launch_advert_that_never_loads_holds_the_first_lobby_entry_nine_seconds()
     {
         var advert = new TestAdvert { firstIn = true, isSucceed = false };
-        UILoad.LaunchAdvert = advert;
+        GameContext.For(host).Economy.Adverts = advert;
         GameScenes.Launch(host.Scenes);
         host.RunUntil(() => host.Scenes.ActiveScene.Name == "start", 1000, Frame);
         host.RunUntil(() => host.Scenes.ActiveScene.Name == "load", 1000, Frame);
@@ -209,7 +207,7 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void A_loaded_launch_advert_lets_the_lobby_in_once_the_bar_is_full()
     {
-        UILoad.LaunchAdvert = new TestAdvert { firstIn = true, isSucceed = true };
+        GameContext.For(host).Economy.Adverts = new TestAdvert { firstIn = true, isSucceed = true };
         GameScenes.Launch(host.Scenes);
         host.RunUntil(() => host.Scenes.ActiveScene.Name == "load" && activated.Count == 3, 1000, Frame);
         double began = host.Clock.Elapsed;
@@ -224,7 +222,7 @@ public sealed class SceneFlowTests : IDisposable
     public void Later_entries_activate_as_soon_as_the_bar_is_full()
     {
         var advert = new TestAdvert { firstIn = false, isSucceed = false };
-        UILoad.LaunchAdvert = advert;
+        GameContext.For(host).Economy.Adverts = advert;
         GameScenes.Launch(host.Scenes);
         host.RunUntil(() => host.Scenes.ActiveScene.Name == "lobby", 2000, Frame);
 
@@ -297,10 +295,26 @@ public sealed class SceneFlowTests : IDisposable
     private static UIALevelIcon FindIcon(GameEnums.SceneIndex machine) =>
         GameObject.FindObjectsOfType<UIALevelIcon>().Single(e => e.loadLevel == machine);
 
-    private sealed class TestAdvert : ILaunchAdvert
+    private sealed class TestAdvert : IAdvertService
     {
         public bool firstIn { get; set; }
 
         public bool isSucceed { get; set; }
+
+        public bool HoldsLaunch => true;
+
+        public int SpinCount { get; set; }
+
+        public bool IsRewardedReady => false;
+
+        public bool IsLobbyVideoReady => false;
+
+        public bool InterstitialsOff { get; set; }
+
+        public void OnePerCent(bool isNeed)
+        {
+        }
+
+        public void ShowRewarded(Reelhaven.Kel.ADMOB.WatchOption purpose, Action<bool> done) => done(false);
     }
 }

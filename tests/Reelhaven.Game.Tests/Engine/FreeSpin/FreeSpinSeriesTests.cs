@@ -45,7 +45,7 @@ public sealed class FreeSpinSeriesTests
         Assert.False(UIFreespinResultPanel.isReadyShow);
         Assert.Equal(1f, Sound.instances.BgVolume);
         Assert.Same(s.Scene.Controller.playSound!.clip, s.Audio.Music);
-        Assert.Equal(1, ((LevelComCTLSeams.AdvertCounter)s.Scene.Seams.adverts).InterstitialRequests);
+        Assert.Equal(1, ((CountingAdverts)s.Scene.Adverts).InterstitialRequests);
         Assert.Empty(s.Scene.Exceptions);
     }
 

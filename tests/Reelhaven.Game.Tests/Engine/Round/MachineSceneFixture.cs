@@ -71,6 +71,9 @@ internal sealed class MachineSceneFixture : IDisposable
 
     public LevelComCTLSeams Seams => GameContext.For(Host).Round;
 
+    /// <summary>The game's advertisements (a counter alone unless a test installs others).</summary>
+    public IAdvertService Adverts => GameContext.For(Host).Economy.Adverts;
+
     public IEnumerable<string> Errors => log.Errors;
 
     /// <summary>Every line written to the log, as the log file keeps them.</summary>

@@ -214,7 +214,7 @@ public sealed class RoundFlowTests
         // The paid spin awards 2 free spins; each runs its own spin inside the same round.
         Assert.Equal(3, f.Controller.spinCount);
         Assert.Equal(99500, f.Date.TotalCredits);
-        Assert.Equal(1, f.Seams.adverts.SpinCount);
+        Assert.Equal(1, f.Adverts.SpinCount);
         Assert.Equal(3, Round(f).Count(s => s == State.PlaySpinAnm));
         Assert.Equal(1, Round(f).Count(s => s == State.ARoundEnd));
         Assert.Equal(1, f.Controller.aRoundResult!.isGetFreespin ? 1 : 0);
@@ -226,7 +226,7 @@ public sealed class RoundFlowTests
     public void After_30_counted_spins_the_round_end_asks_for_an_interstitial_and_restarts_the_count()
     {
         using var f = new MachineSceneFixture();
-        var counter = (LevelComCTLSeams.AdvertCounter)f.Seams.adverts;
+        var counter = (CountingAdverts)f.Adverts;
         counter.SpinCount = 28;
 
         for (int round = 0; round < 3; round++)

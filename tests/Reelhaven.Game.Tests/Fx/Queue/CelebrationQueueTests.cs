@@ -140,7 +140,7 @@ public sealed class CelebrationQueueTests
     {
         using var f = new MachineSceneFixture();
         using var closer = new SceneCloser(f);
-        var adverts = (LevelComCTLSeams.AdvertCounter)f.Seams.adverts;
+        var adverts = (CountingAdverts)f.Adverts;
         AnmDate queue = AnmDate.instance!;
 
         queue.PlayAAnm(Name.FiveOfKind);

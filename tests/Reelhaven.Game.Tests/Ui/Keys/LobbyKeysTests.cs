@@ -13,7 +13,6 @@ public sealed class LobbyKeysTests : IDisposable
     {
         host = new GameHost(new InMemoryPreferences()).Entered();
         GameDate.gameDate = null!;
-        UILoad.LaunchAdvert = null;
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
         Tools.UseStreamingAssets(null);

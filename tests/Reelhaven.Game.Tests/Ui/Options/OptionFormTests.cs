@@ -83,6 +83,28 @@ public sealed class OptionFormTests : IDisposable
     }
 
     [Fact]
+    public void The_breaks_switch_turns_interstitial_breaks_off_and_on_under_its_own_key()
+    {
+        Reelhaven.Kel.ADManager adverts = Reelhaven.Kel.ADManager.Install(new GameObject("Kel"));
+        s.Machine.Step();
+        s.Tap("MenuButton");
+        Transform knob = GameObject.Find("BreaksButton")!.Transform;
+        Assert.Equal(UIOption.KnobOnX, knob.LocalPosition.X, 3);
+
+        s.Tap("BreaksButton");
+        s.Machine.RunSeconds(UIOption.KnobSlideSeconds + 0.1f);
+        Assert.Equal(0f, knob.LocalPosition.X, 3);
+        Assert.Equal(1, s.Host.Preferences.GetInt(Reelhaven.Kel.ADManager.InterstitialsOffKey, 0));
+        Assert.True(adverts.InterstitialsOff);
+        Assert.Equal(0, s.Host.Preferences.GetInt(Sound.MusicOffKey, 0));
+
+        s.Tap("BreaksImg");
+        s.Machine.RunSeconds(UIOption.KnobSlideSeconds + 0.1f);
+        Assert.Equal(UIOption.KnobOnX, knob.LocalPosition.X, 3);
+        Assert.False(adverts.InterstitialsOff);
+    }
+
+    [Fact]
     public void Muting_the_music_mutes_the_music_channel_and_the_machine_music_stays_on_it()
     {
         Assert.True(s.Audio.IsMusicPlaying);

@@ -82,6 +82,28 @@ public sealed class SalePopupsTests : IDisposable
         Assert.False(popups.Mask!.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void On_a_new_day_the_popup_waits_for_the_forms_before_it_and_the_flow_ends_when_it_closes()
+    {
+        Start();
+        var flow = new NewDayFlow();
+        var before = new HeldStep();
+        flow.Add(before);
+        flow.Add(new SalePopupStep(f.Host));
+
+        flow.Run();
+        f.Frames();
+        Assert.Equal(KindofPopups.None, popups.Showing);
+
+        before.Close();
+        f.Frames();
+        Assert.Equal(KindofPopups.Christmas, popups.Showing);
+        Assert.True(flow.Running);
+
+        Assert.True(f.Tap(Button(popups.GO_Christmas!, "btn_Close")));
+        Assert.False(flow.Running);
+    }
+
     private void Start()
     {
         f.Host.Calendar = calendar;
@@ -94,6 +116,17 @@ public sealed class SalePopupsTests : IDisposable
     private static string Time(GameObject popup) => popup.Transform.Find("Time")!.GameObject.GetComponent<Text>()!.Value;
 
     private static GameObject Button(GameObject popup, string name) => popup.Transform.Find(name)!.GameObject;
+
+    private sealed class HeldStep : INewDayStep
+    {
+        private Action? done;
+
+        public bool Due => true;
+
+        public void Show(Action closed) => done = closed;
+
+        public void Close() => done?.Invoke();
+    }
 
     private sealed class GrantingShop(IPreferences prefs) : IShop
     {
