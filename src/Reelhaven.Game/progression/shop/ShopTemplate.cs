@@ -67,7 +67,7 @@ public static class ShopTemplate
 
     private static UIShopItem Row(Transform list, int index, Vector2 pos, UIShop form)
     {
-        Image row = UiKit.Picture(list, "Item0" + (index + 1), pos, RowSize, "UI/Panel/Row", FormPalette.PanelFace);
+        Image row = UiKit.Picture(list, "Item0" + (index + 1), pos, RowSize, "UI/Panel/Inner", FormPalette.PanelFace);
         UIShopItem item = row.GameObject.AddComponent<UIShopItem>();
         item.productID = ShopProducts.Packs[index];
         item.shop = form;
