@@ -82,4 +82,45 @@ public sealed class VipViewsTests : IDisposable
         f.Tap(Popup.okButton!.GameObject);
         Assert.False(Popup.IsShown);
     }
+    [Fact]
+    public void The_shop_s_vip_strip_follows_the_rank_s_credits_multiplier_and_lets_go_when_destroyed()
+    {
+        f.Shop.Open();
+        f.Frames();
+        VIP_View view = f.Form.GetComponentInChildren<VIP_View>()!;
+        Text[] texts = [view.VipMultiple01!, view.VipMultiple02!, view.VipMultiple03!];
+        Assert.All(texts, t => Assert.Equal("X1.5", t.Value));
+
+        // Rank 1, then 2, then a jump to 5: each update rewrites all three, shortest form.
+        foreach ((int points, string shown) in (ValueTuple<int, string>[])[(250, "X1.75"), (1000, "X2.25"), (40000, "X3")])
+        {
+            f.Vip.AddVipExp(points);
+            Assert.All(texts, t => Assert.Equal(shown, t.Value));
+        }
+
+        GameObject.Destroy(view.GameObject);
+        f.Frames();
+        f.Vip.AddVipExp(70000);
+        Assert.All(texts, t => Assert.Equal("X3", t.Value));
+    }
+
+    [Fact]
+    public void The_machine_and_profile_badges_follow_the_rank_as_points_come_in()
+    {
+        Text machine = Reelhaven.Ui.ProfileBadges.Machine(canvas.Transform, System.Numerics.Vector2.Zero).vipLevel!;
+        GameObject forms = Reelhaven.Ui.ProfileTemplate.Build();
+        Reelhaven.Ui.UIPlayerInfoPanel panel = forms.GetComponentInChildren<Reelhaven.Ui.UIPlayerInfoPanel>(includeInactive: true)!;
+        f.Frames();
+        panel.OpenPlayerInfoPanel();
+        f.Frames();
+        Assert.Equal(["VIP 0", "VIP 0"], [machine.Value, panel.vipLevel!.Value]);
+
+        f.Vip.AddVipExp(1250);
+        Assert.Equal(["VIP 2", "VIP 2"], [machine.Value, panel.vipLevel.Value]);
+
+        GameObject.Destroy(machine.GameObject.Transform.Parent!.GameObject);
+        f.Frames();
+        f.Vip.AddVipExp(2500);
+        Assert.Equal(["VIP 2", "VIP 3"], [machine.Value, panel.vipLevel.Value]);
+    }
 }

@@ -28,8 +28,8 @@ public sealed partial class GameDate
 
     // Declared after the tables it is built from: static fields start in text order.
 
-    /// <summary>Maximum bet per level (index = level - 1); 0 keeps the maximum of the level before.</summary>
-    public static readonly List<int> betList = BuildBetList();
+    /// <summary>Maximum bet per level (index = level - 1); 0 keeps the maximum of the level before. Fixed: nobody can change it.</summary>
+    public static readonly System.Collections.ObjectModel.ReadOnlyCollection<int> betList = BuildBetList().AsReadOnly();
 
     /// <summary>The grade rows the game falls back to when the grade table cannot be read.</summary>
     public static List<GradeInfo> BuiltInGradeRows()

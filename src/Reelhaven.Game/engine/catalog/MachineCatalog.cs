@@ -14,8 +14,8 @@ public sealed class MachineCatalog
     public const int MaxReels = 7;
     public const int MaxRows = 5;
 
-    private static readonly object Gate = new();
-    private static MachineCatalog? defaultCatalog;
+    // The shipped machine files, read once for the whole process: they never change while it runs.
+    private static readonly Lazy<MachineCatalog> DefaultCatalog = new(() => LoadFolder(DefaultFolder), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private static readonly JsonSerializerOptions ReadOptions = new()
     {
@@ -30,16 +30,7 @@ public sealed class MachineCatalog
     }
 
     /// <summary>The catalogue of the program's own assets folder, read once.</summary>
-    public static MachineCatalog Default
-    {
-        get
-        {
-            lock (Gate)
-            {
-                return defaultCatalog ??= LoadFolder(DefaultFolder);
-            }
-        }
-    }
+    public static MachineCatalog Default => DefaultCatalog.Value;
 
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets", "machines");
 

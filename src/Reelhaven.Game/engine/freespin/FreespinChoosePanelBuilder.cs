@@ -62,7 +62,7 @@ public static class FreespinChoosePanelBuilder
         o.Transform.LocalPosition = at;
         SpriteRenderer r = o.AddComponent<SpriteRenderer>();
         r.PixelsPerUnit = 1f;
-        r.SortingOrder = 16;
+        r.SortingOrder = 20;
         return r;
     }
 }

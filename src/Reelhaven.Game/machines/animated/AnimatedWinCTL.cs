@@ -32,8 +32,9 @@ public abstract class AnimatedWinCTL : FeatureListener<AnimatedWinRule>
         Listen(State.ACardAnimEnd, ACardAnimEnd);
         if (HasFlags && Reels is { } reels)
         {
-            topFlagAnimator = WinFlags.Make(reels.Transform, "topFlag", reels.LocalPositionOf(-0.2f, 0.2f), rises: false);
-            flagAnimator = WinFlags.Make(reels.Transform, "flag", reels.LocalPositionOf(reels.CardsMaxGroup + 1.2f, 0.2f), rises: false);
+            Transform beside = BesideReels(reels, "Flags");
+            topFlagAnimator = WinFlags.Make(beside, "topFlag", reels.LocalPositionOf(-0.2f, 0.2f), rises: false);
+            flagAnimator = WinFlags.Make(beside, "flag", reels.LocalPositionOf(reels.CardsMaxGroup + 1.2f, 0.2f), rises: false);
         }
     }
 

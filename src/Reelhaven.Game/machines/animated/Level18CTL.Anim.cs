@@ -61,8 +61,9 @@ public sealed partial class Level18CTL
         Listen(State.ACardAnimEnd, ACardAnimEnd);
         if (Reels is { } reels)
         {
-            topFlagAnimator = WinFlags.Make(reels.Transform, "topFlag", reels.LocalPositionOf(-0.2f, 0.2f), rises: false);
-            flagAnimator = WinFlags.Make(reels.Transform, "flag", reels.LocalPositionOf(reels.CardsMaxGroup + 1.2f, 0.2f), rises: true);
+            Transform beside = BesideReels(reels, "Flags");
+            topFlagAnimator = WinFlags.Make(beside, "topFlag", reels.LocalPositionOf(-0.2f, 0.2f), rises: false);
+            flagAnimator = WinFlags.Make(beside, "flag", reels.LocalPositionOf(reels.CardsMaxGroup + 1.2f, 0.2f), rises: true);
         }
     }
 

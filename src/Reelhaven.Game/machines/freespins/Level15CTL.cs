@@ -17,7 +17,7 @@ public sealed class Level15CTL : FeatureListener<Level15Rule>, ISpinAnmPlayEnd, 
     public const float FlyTime = 0.5f;
     public const float CollectWait = 2f;
     public const float SeriesWait = 1f;
-    private const int EggOrder = 16;
+    private const int EggOrder = 20;
 
     /// <summary>The egg slots, left to right (slot i holds egg i + 1).</summary>
     public readonly List<SpriteRenderer> eggMasks = [];
@@ -27,6 +27,7 @@ public sealed class Level15CTL : FeatureListener<Level15Rule>, ISpinAnmPlayEnd, 
     public Button? tipButton;
 
     private Vector3 eggScale = Vector3.One;
+    private Transform? eggHolder;
 
     public bool BetButtonActive => rule?.BetButtonActive ?? true;
 
@@ -40,12 +41,13 @@ public sealed class Level15CTL : FeatureListener<Level15Rule>, ISpinAnmPlayEnd, 
 
         if (Reels is { } reels)
         {
-            var slots = new GameObject("EggMasks", reels.Transform);
+            eggHolder = BesideReels(reels, "EggMasks");
+            Transform slots = eggHolder;
             float scale = Math.Min(reels.cellWidth, reels.cellHeight) * 0.55f / 150f;
             eggScale = new Vector3(scale, scale, 1f);
             for (int i = 0; i < Level15Rule.EggsForSeries; i++)
             {
-                SpriteRenderer slot = NewPicture(slots.Transform, "EggSlot" + i, Art.FeatureArt.EggSlot, EggOrder);
+                SpriteRenderer slot = NewPicture(slots, "EggSlot" + i, Art.FeatureArt.EggSlot, EggOrder);
                 slot.Transform.LocalPosition = SlotPosition(reels, i);
                 slot.Transform.LocalScale = eggScale;
                 slot.GameObject.SetActive(true);
@@ -121,7 +123,7 @@ public sealed class Level15CTL : FeatureListener<Level15Rule>, ISpinAnmPlayEnd, 
             }
 
             card.Transform.ShakePosition(0.8f, new Vector3(10f, 10f, 0f), 10, 90f, false, true);
-            SpriteRenderer egg = NewPicture(reels.Transform, "FreeSpinEggAnm", Art.FeatureArt.Egg, EggOrder + 1);
+            SpriteRenderer egg = NewPicture(eggHolder ?? reels.Transform, "FreeSpinEggAnm", Art.FeatureArt.Egg, EggOrder + 1);
             egg.Transform.LocalPosition = reels.LocalPositionOf(card.Column, card.Row) + new Vector3(0f, 0f, -50f);
             egg.Transform.LocalScale = eggScale;
             egg.GameObject.SetActive(true);
@@ -145,7 +147,7 @@ public sealed class Level15CTL : FeatureListener<Level15Rule>, ISpinAnmPlayEnd, 
     private static Vector3 SlotPosition(Cards reels, int slot)
     {
         float reel = 1f + ((reels.CardsMaxGroup - 1) * (slot + 0.5f) / Level15Rule.EggsForSeries);
-        return reels.LocalPositionOf(reel, 0.35f);
+        return reels.LocalPositionOf(reel, -0.2f);
     }
 
     private void BuildHelp()

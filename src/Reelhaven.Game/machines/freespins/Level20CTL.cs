@@ -32,7 +32,7 @@ public sealed partial class Level20CTL : FeatureListener<Level20Rule>, IFreeSpin
         StartAnimatedWins();
         if (Reels is { } reels)
         {
-            freeChooseScript = FreespinChoosePanelBuilder.Build(reels.Transform, reels.LocalPositionOf(reels.CardsMaxGroup + 0.9f, 1.5f), Scenes.MachineSceneAssets.SpriteOf, Level20Rule.Buttons);
+            freeChooseScript = FreespinChoosePanelBuilder.Build(BesideReels(reels, "SeriesPanel"), reels.LocalPositionOf(reels.CardsMaxGroup + 1.45f, 1.5f), Scenes.MachineSceneAssets.SpriteOf, Level20Rule.Buttons);
             freespinChoosePanel = freeChooseScript.GameObject;
             for (int i = 0; i < freeChooseScript.chooseBtns.Count; i++)
             {

@@ -43,6 +43,20 @@ public abstract class FeatureListener<TRule> : Behaviour, IFeaturePresenter
         listening.Clear();
     }
 
+    /// <summary>
+    /// A holder in the reel set's own space that is not clipped by the reel window: what stands
+    /// beside the reels (cards, slots, pennants) goes under it.
+    /// </summary>
+    protected static Transform BesideReels(Cards reels, string name)
+    {
+        Transform? window = reels.Transform.Parent;
+        Transform? area = window?.Parent ?? window;
+        var o = new GameObject(name, area);
+        o.Transform.LocalPosition = (window != null && area != window ? window.LocalPosition : System.Numerics.Vector3.Zero) + reels.Transform.LocalPosition;
+        o.Transform.LocalScale = reels.Transform.LocalScale;
+        return o.Transform;
+    }
+
     /// <summary>A picture over the reels, in the reel set's space, hidden until shown.</summary>
     protected static SpriteRenderer NewPicture(Transform parent, string name, string sprite, int order)
     {

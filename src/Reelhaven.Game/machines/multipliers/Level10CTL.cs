@@ -39,8 +39,8 @@ public sealed class Level10CTL : FeatureListener<Level10Rule>, IFreeSpinChoiceFo
         Listen(State.PlaySpinAnm, HideWildBadges);
         if (Reels is { } reels)
         {
-            standingBadge = NewPicture(reels.Transform, "WildBet", wildSpis[0], BadgeOrder);
-            standingBadge.Transform.LocalPosition = reels.LocalPositionOf(reels.CardsMaxGroup + 0.85f, 0.55f);
+            standingBadge = NewPicture(BesideReels(reels, "WildBetHolder"), "WildBet", wildSpis[0], BadgeOrder + 5);
+            standingBadge.Transform.LocalPosition = reels.LocalPositionOf(reels.CardsMaxGroup + 1.4f, 1f);
             standingBadge.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
             standingBadge.GameObject.SetActive(true);
         }
@@ -165,6 +165,20 @@ public sealed class Level10CTL : FeatureListener<Level10Rule>, IFreeSpinChoiceFo
         return chooseButtons[Math.Clamp(robotButton.Value, 0, chooseButtons.Length - 1)]?.GameObject;
     }
 
+    // The caption itself, not the shadow that copies it.
+    private static Text? CaptionOf(Button button)
+    {
+        foreach (Text text in button.GetComponentsInChildren<Text>(true))
+        {
+            if (text.GameObject.Name == "Text")
+            {
+                return text;
+            }
+        }
+
+        return null;
+    }
+
     private void BuildForm()
     {
         Canvas canvas = UiKit.Canvas("Level10ChooseForm", sortingOrder: 40);
@@ -179,7 +193,7 @@ public sealed class Level10CTL : FeatureListener<Level10Rule>, IFreeSpinChoiceFo
         {
             int id = i;
             Button button = UiKit.Button(panel.Transform, "FreeSpinChoose" + i, new Vector2(-400f + (400f * i), -40f), new Vector2(340f, 240f), string.Empty, looks[i], 44f);
-            chooseTexts[i] = button.GetComponentInChildren<Text>();
+            chooseTexts[i] = CaptionOf(button);
             button.OnClick.AddListener(() => ChooseFreeSpin(id));
             chooseButtons[i] = button;
         }

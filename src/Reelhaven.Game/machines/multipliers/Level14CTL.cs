@@ -15,7 +15,7 @@ namespace Reelhaven.Machines;
 public sealed class Level14CTL : FeatureListener<Level14Rule>, ISpinAnmPlayEnd
 {
     public const float MoveTime = 2.5f;
-    private const int CardOrder = 12;
+    private const int CardOrder = 20;
 
     /// <summary>The cards, by row (0 is the hidden row above the reels).</summary>
     public readonly List<Level14SpecailCard> spCards = [];
@@ -31,7 +31,7 @@ public sealed class Level14CTL : FeatureListener<Level14Rule>, ISpinAnmPlayEnd
             return;
         }
 
-        spCardsGo = new GameObject("SpCards", reels.Transform);
+        spCardsGo = BesideReels(reels, "SpCards").GameObject;
         float top = reels.LocalPositionOf(1, 0.5f).Y;
         float bottom = reels.LocalPositionOf(1, reels.CardsMaxRow + 0.5f).Y;
         float scale = Math.Min(reels.cellWidth, reels.cellHeight) * 0.8f / Art.FeatureArt.BadgeSize;
@@ -40,7 +40,7 @@ public sealed class Level14CTL : FeatureListener<Level14Rule>, ISpinAnmPlayEnd
             var o = new GameObject("SpCard" + row, spCardsGo.Transform);
             Level14SpecailCard card = o.AddComponent<Level14SpecailCard>();
             card.cardRow = (Card.CardRowPos)row;
-            card.startPos = reels.LocalPositionOf(reels.CardsMaxGroup + 0.75f, row);
+            card.startPos = reels.LocalPositionOf(reels.CardsMaxGroup + 1.4f, row);
             card.startScale = new Vector3(scale, scale, 1f);
             card.cardMinPos = bottom;
             card.cardMaxPos = top;

@@ -47,6 +47,7 @@ public static class ShopTemplate
             form.Items.Add(Row(list.Transform, i, new Vector2(0f, top - (i * RowStep)), form));
         }
 
+        Reelhaven.Kel.VipTemplate.ShopStrip(t, new Vector2(0f, -350f));
         form.closeShopButton = UiKit.CloseButton(t, new Vector2(730f, 430f), "CloseShopButton");
         form.closeShopButton.OnClick.AddListener(form.CloseShop);
         panel.GameObject.SetActive(false);
@@ -66,7 +67,7 @@ public static class ShopTemplate
 
     private static UIShopItem Row(Transform list, int index, Vector2 pos, UIShop form)
     {
-        Image row = UiKit.Picture(list, "Item0" + (index + 1), pos, RowSize, "UI/Panel/Row", FormPalette.PanelFace);
+        Image row = UiKit.Picture(list, "Item0" + (index + 1), pos, RowSize, "UI/Panel/Inner", FormPalette.PanelFace);
         UIShopItem item = row.GameObject.AddComponent<UIShopItem>();
         item.productID = ShopProducts.Packs[index];
         item.shop = form;

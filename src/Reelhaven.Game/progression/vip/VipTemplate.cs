@@ -72,6 +72,29 @@ public static class VipTemplate
         return bar;
     }
 
+    /// <summary>
+    /// The shop's VIP strip under the packs: the rank's credits multiplier on three plates, as it
+    /// applies to every pack, to sale packs and in happy hours alike.
+    /// </summary>
+    public static VIP_View ShopStrip(Transform parent, Vector2 pos)
+    {
+        Image strip = UiKit.Picture(parent, "VipView", pos, new Vector2(1300f, 110f), "UI/Panel/Inner", FormPalette.PanelInner);
+        VIP_View view = strip.GameObject.AddComponent<VIP_View>();
+        string[] captions = ["VIP bonus, every pack", "On sale packs too", "In happy hours too"];
+        Text[] texts = new Text[captions.Length];
+        for (int i = 0; i < captions.Length; i++)
+        {
+            float x = (i - 1) * 430f;
+            UiKit.Label(strip.Transform, "VipCaption0" + (i + 1), new Vector2(x, 25f), new Vector2(400f, 40f), captions[i], 26f, FormPalette.SceneText, shadow: false);
+            texts[i] = UiKit.Label(strip.Transform, "VipMultiple0" + (i + 1), new Vector2(x, -22f), new Vector2(300f, 56f), string.Empty, 44f, FormPalette.Gold);
+        }
+
+        view.VipMultiple01 = texts[0];
+        view.VipMultiple02 = texts[1];
+        view.VipMultiple03 = texts[2];
+        return view;
+    }
+
     /// <summary>A VIP bar with its rank on a plate, for a machine or the menu.</summary>
     public static VipBar Bar(Transform parent, string name, Vector2 pos, Where where, float scale = 1f)
     {

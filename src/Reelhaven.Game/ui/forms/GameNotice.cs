@@ -32,9 +32,10 @@ public sealed class GameNotice : Behaviour
     {
         Canvas canvas = UiKit.Canvas("GameNotice", sortingOrder: 950);
         canvas.GameObject.AddComponent<DonotDestoryDate>();
-        Image box = UiKit.Box(canvas.Transform, "GameNoticePanel", Vector2.Zero, new Vector2(1100f, 460f), FormPalette.ScenePanel);
-        Text text = UiKit.Label(box.Transform, "GameNoticeMessage", new Vector2(0f, 70f), new Vector2(1000f, 240f), string.Empty, 42f, FormPalette.SceneText, shadow: false, fit: TextFit.Wrap);
-        Button button = UiKit.Press(box.Transform, ButtonName, new Vector2(0f, -140f), new Vector2(280f, 100f), null, FormPalette.SceneButton, "OK", 44f, FormPalette.SceneText);
+        // Room for the few lines a start's repairs take; a longer message shrinks to fit.
+        Image box = UiKit.Box(canvas.Transform, "GameNoticePanel", Vector2.Zero, new Vector2(1300f, 680f), FormPalette.ScenePanel);
+        Text text = UiKit.Label(box.Transform, "GameNoticeMessage", new Vector2(0f, 70f), new Vector2(1200f, 460f), string.Empty, 40f, FormPalette.SceneText, shadow: false, fit: TextFit.Shrink);
+        Button button = UiKit.Press(box.Transform, ButtonName, new Vector2(0f, -250f), new Vector2(280f, 100f), null, FormPalette.SceneButton, "OK", 44f, FormPalette.SceneText);
         box.GameObject.SetActive(false);
         GameNotice notice = canvas.GameObject.AddComponent<GameNotice>();
         notice.panel = box.GameObject;

@@ -165,7 +165,7 @@ public sealed class UIBet : Behaviour
     public static int BetStep(int bet)
     {
         int rank = 0;
-        List<int> bets = GameDate.betList;
+        IReadOnlyList<int> bets = GameDate.betList;
         for (int i = 0; i < bets.Count; i++)
         {
             if (bets[i] <= 0)

@@ -37,6 +37,7 @@ public static class ProfileBadges
         logo.playerLogo.PreserveAspect = true;
         logo.txtPlayerName = UiKit.Label(badge.Transform, "PlayerName", new Vector2(45f, 16f), new Vector2(120f, 36f), string.Empty, 22f, alignment: TextAnchor.MiddleLeft);
         logo.vipLevel = UiKit.Label(badge.Transform, "VipLevel", new Vector2(45f, -20f), new Vector2(120f, 32f), "VIP 0", 22f, FormPalette.Title, TextAnchor.MiddleLeft);
+        Reelhaven.Kel.VipBadge.On(logo.vipLevel);
         return logo;
     }
 }

@@ -45,6 +45,7 @@ public static class ProfileTemplate
         info.playerName = UiKit.Label(t, "PlayerName", new Vector2(180f, 150f), new Vector2(560f, 80f), string.Empty, 52f, alignment: TextAnchor.MiddleLeft);
         info.renameButton = UiKit.Button(t, "RenameButton", new Vector2(40f, 60f), new Vector2(240f, 80f), "RENAME", ButtonLook.Blue, 34f);
         info.vipLevel = UiKit.Label(t, "VipLevel", new Vector2(180f, -40f), new Vector2(560f, 70f), "VIP 0", 44f, FormPalette.Title, TextAnchor.MiddleLeft);
+        Reelhaven.Kel.VipBadge.On(info.vipLevel);
         UiKit.Picture(t, "CreditsCoin", new Vector2(-70f, -130f), new Vector2(64f, 64f), "UI/Coin", FormPalette.Coin);
         info.playerCredits = UiKit.Label(t, "PlayerCredits", new Vector2(200f, -130f), new Vector2(480f, 70f), "0", 44f, FormPalette.Gold, TextAnchor.MiddleLeft);
         info.closeButton = UiKit.CloseButton(t, new Vector2(480f, 280f), "PlayerInfoClose");

@@ -42,7 +42,6 @@ public sealed class StaticStateTests
         ["Reelhaven.Art.ThemeCatalog.Themes"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Art.UiArt.IconNames"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Core.CreditsLedger.AllSources"] = "a fixed table of the game, filled where it is declared and only read",
-        ["Reelhaven.Core.GameDate.betList"] = "process-wide state still to be moved onto the game host; shared by every game in the process until then",
         ["Reelhaven.Core.GameDate.FirstThirtyNeedExp"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Core.GameDate.MaxBetSteps"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Core.GameDate.NeedExpCycle"] = "a fixed table of the game, filled where it is declared and only read",
@@ -52,16 +51,15 @@ public sealed class StaticStateTests
         ["Reelhaven.Engine.LevelState.AllStates"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Engine.LevelState.ControlNames"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Engine.LevelState.StateNames"] = "a fixed table of the game, filled where it is declared and only read",
-        ["Reelhaven.Engine.MachineCatalog.defaultCatalog"] = "process-wide state still to be moved onto the game host; shared by every game in the process until then",
-        ["Reelhaven.Engine.MachineCatalog.Gate"] = "a lock",
+        ["Reelhaven.Engine.MachineCatalog.DefaultCatalog"] = "the shipped catalogue: the machine files beside the program, read once and only read",
         ["Reelhaven.Engine.MachineCatalog.ReadOptions"] = "reading options, fixed once made (the serializer freezes them on first use)",
         ["Reelhaven.Engine.MachineFileChecks.Inv"] = "the invariant culture, read-only",
         ["Reelhaven.Engine.MachineFileShape.Inv"] = "the invariant culture, read-only",
         ["Reelhaven.Engine.RoundHistory.JsonOptions"] = "reading options, fixed once made (the serializer freezes them on first use)",
         ["Reelhaven.Engine.RoundRecorder.RoundPays"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Engine.RoundRecovery.QuietMessages"] = "a fixed table of the game, filled where it is declared and only read",
-        ["Reelhaven.Engine.TestTools.anyForced"] = "process-wide state still to be moved onto the game host; shared by every game in the process until then",
-        ["Reelhaven.Engine.TestTools.anyTestMode"] = "process-wide state still to be moved onto the game host; shared by every game in the process until then",
+        ["Reelhaven.Engine.TestTools.anyForced"] = "a one-way latch: once any game forces an outcome, every spin reads its own game's switches (the switches themselves are per game); still to move onto the host",
+        ["Reelhaven.Engine.TestTools.anyTestMode"] = "a one-way latch like anyForced, for the test mode; still to move onto the host",
         ["Reelhaven.Engine.TicketPool.ModSteps"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Fx.AudioDevices.PerHost"] = "a side table keyed by the game host: each game finds only its own value",
         ["Reelhaven.Fx.CelebrationLook.Big"] = "a fixed description made once where it is declared; its members are only read",
@@ -146,6 +144,7 @@ public sealed class StaticStateTests
             || t.GetGenericTypeDefinition() == typeof(FrozenDictionary<,>)
             || t.GetGenericTypeDefinition() == typeof(ImmutableDictionary<,>)
             || t.GetGenericTypeDefinition() == typeof(ImmutableList<>)
+            || t.GetGenericTypeDefinition() == typeof(System.Collections.ObjectModel.ReadOnlyCollection<>)
             || t.GetGenericTypeDefinition() == typeof(Nullable<>) && Unchanging(t.GetGenericArguments()[0])));
 
     [Fact]

@@ -53,7 +53,7 @@ public sealed class MachineKeysTests
         scene.Date.CurLevel = 20;
         scene.Step(2);
         UIBet.isAutoAddBet = false;
-        int start = GameDate.betList.FindIndex(b => b >= 2000);
+        int start = GameDate.betList.ToList().FindIndex(b => b >= 2000);
         scene.Date.BetIndex = start;
         int before = scene.Date.CurBet = GameDate.betList[scene.Date.BetIndex];
         scene.Step(2);
