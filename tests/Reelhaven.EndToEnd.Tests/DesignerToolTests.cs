@@ -67,8 +67,8 @@ public sealed partial class DesignerToolTests : IDisposable
     public void A_long_sim_stopped_by_a_signal_prints_its_figures_marked_partial(string signal)
     {
         using ProgramRun run = ProgramRun.Start(["sim", "--machine", "Level01", "--spins", "100000000", "--threads", "2"], NoDisplay, Path.Combine(folder, "data"));
-        Assert.True(SpinWait.SpinUntil(() => run.Errors.Contains("sim 0%", StringComparison.Ordinal) || run.HasExited, TimeSpan.FromSeconds(60)), run.ToString());
-        Thread.Sleep(500);
+        // Stopped once a tenth is played, so some rounds are in the figures however busy the machine is.
+        Assert.True(SpinWait.SpinUntil(() => run.Errors.Contains("sim 10%", StringComparison.Ordinal) || run.HasExited, TimeSpan.FromSeconds(120)), run.ToString());
         using (var kill = Process.Start("kill", ["-" + signal, run.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
         {
             kill.WaitForExit();
