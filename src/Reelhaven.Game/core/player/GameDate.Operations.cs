@@ -85,6 +85,7 @@ public sealed partial class GameDate
         if (credits > 0)
         {
             BookCredits(credits, CreditSource.Purchase);
+            Progression.RewardMessages.Purchase(economy, credits);
         }
 
         Log.Info("purchase of " + productId + " granted: " + credits + " credits, " + points + " VIP points");

@@ -97,7 +97,12 @@ public sealed class BigBonusForm : Behaviour
             return;
         }
 
-        game.Collect(date);
+        long paid = game.Collect(date);
+        if (paid > 0)
+        {
+            RewardMessages.Collect(rewards.Context.Economy, paid);
+        }
+
         rewards.Collect.BigBonusPaid();
         GameContext.For(GameObject.Host).Sound.PlayEffect("Effect/Coins");
         ShowValues();

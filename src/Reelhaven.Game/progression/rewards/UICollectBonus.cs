@@ -64,11 +64,14 @@ public sealed class UICollectBonus : Behaviour
             return;
         }
 
-        if (rewards.Date is not { } date || clock.Collect(date) <= 0)
+        long paid = rewards.Date is { } date ? clock.Collect(date) : 0;
+        if (paid <= 0)
         {
             Refresh();
             return;
         }
+
+        RewardMessages.Collect(rewards.Context.Economy, paid);
 
         GameSound sound = GameContext.For(GameObject.Host).Sound;
         sound.PlayEffect("Effect/Collect");
