@@ -46,7 +46,6 @@ public sealed class StaticStateTests
         ["Reelhaven.Core.GameDate.MaxBetSteps"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Core.GameDate.NeedExpCycle"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Core.StoredValues.Inv"] = "the invariant culture, read-only",
-        ["Reelhaven.Core.Tools.configuredRoot"] = "process-wide state still to be moved onto the game host; shared by every game in the process until then",
         ["Reelhaven.Engine.LevelState.AllControls"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Engine.LevelState.AllStates"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Engine.LevelState.ControlNames"] = "a fixed table of the game, filled where it is declared and only read",
