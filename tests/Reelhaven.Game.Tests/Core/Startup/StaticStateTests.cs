@@ -112,7 +112,6 @@ public sealed class StaticStateTests
         ["Reelhaven.Scenes.LobbyBannersBuilder.Left"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Scenes.LobbyBannersBuilder.Right"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Scenes.MachineSceneAssets.Installed"] = "a side table keyed by the game host: each game finds only its own value",
-        ["Reelhaven.Scenes.MachineSceneAssets.preparing"] = "process-wide state still to be moved onto the game host; shared by every game in the process until then",
         ["Reelhaven.Scenes.MachineSceneAssets.sounds"] = "process-wide state still to be moved onto the game host; shared by every game in the process until then",
         ["Reelhaven.Scenes.MachineSceneRobot.AchievementsVisit"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Scenes.MachineSceneRobot.HistoryVisit"] = "a fixed table of the game, filled where it is declared and only read",
