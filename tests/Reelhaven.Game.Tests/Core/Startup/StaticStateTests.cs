@@ -80,7 +80,7 @@ public sealed class StaticStateTests
         ["Reelhaven.MiniGame.MiniGameSprites.Atlas"] = "a cache of fixed data: loaded once from files that do not change while the game runs",
         ["Reelhaven.MiniGame.MiniGameSprites.cacheFolder"] = "process-wide state still to be moved onto the game host; shared by every game in the process until then",
         ["Reelhaven.MiniGame.MiniGameSprites.FlipBoardTimes"] = "a fixed table of the game, filled where it is declared and only read",
-        ["Reelhaven.MiniGame.MiniGameSprites.missing"] = "process-wide state still to be moved onto the game host; shared by every game in the process until then",
+        ["Reelhaven.MiniGame.MiniGameSprites.Missing"] = "a fixed description made once where it is declared; its members are only read",
         ["Reelhaven.Progression.AchiDate.Suffixes"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Progression.AchisCTL.BalanceIds"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Progression.AchisCTL.CounterIds"] = "a fixed table of the game, filled where it is declared and only read",
