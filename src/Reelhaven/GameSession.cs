@@ -84,7 +84,7 @@ internal static class GameSession
         }
 
         // The loading bar covers drawing and synthesising what the next scene needs.
-        host.Scenes.Preparer = MachineSceneAssets.Prepare;
+        host.Scenes.Preparer = name => MachineSceneAssets.Prepare(host, name);
         host.Scenes.PreparationBlocks = settings.Headless || settings.ScreenshotAfterFrames > 0;
         if (!settings.Headless)
         {
@@ -124,7 +124,7 @@ internal static class GameSession
     private static void GoToMachineOnceInLobby(GameHost host, int machine)
     {
         int target = (int)GameEnums.SceneIndex.Level01 + machine - 1;
-        Task ready = MachineSceneAssets.Prepare(host.Scenes.GetSceneName(target) ?? string.Empty);
+        Task ready = MachineSceneAssets.Prepare(host, host.Scenes.GetSceneName(target) ?? string.Empty);
         bool opened = false;
         void OpenWhenReady()
         {

@@ -17,9 +17,8 @@ public static class MachineSceneAssets
 {
     public const string SoundFolder = "/01GAME/08Sound/";
 
-    private static readonly ConditionalWeakTable<GameHost, object> Installed = new();
+    private static readonly ConditionalWeakTable<GameHost, HostAssets> Installed = new();
     private static SoundLibrary sounds = new();
-    private static int preparing;
 
     /// <summary>The pictures of the current game (<see cref="GameContext.Art"/>); null draws none.</summary>
     public static ArtLibrary? Art
@@ -36,16 +35,17 @@ public static class MachineSceneAssets
     }
 
     /// <summary>
-    /// Makes on a worker what a scene will ask for when it is built: its pictures, its sounds, the
-    /// bonus boards' pictures and the machine files.
+    /// Makes on a worker what a scene of <paramref name="host"/> will ask for when it is built: its
+    /// pictures, its sounds, the bonus boards' pictures and the machine files.
     /// Hand it to <see cref="SceneManager.Preparer"/> so the loading bar covers the work.
     /// </summary>
-    public static Task Prepare(string sceneName)
+    public static Task Prepare(GameHost host, string sceneName)
     {
-        ArtLibrary? pictures = Art;
+        ArtLibrary? pictures = GameContext.For(host).Art;
         SoundLibrary library = Sounds;
         Func<MachineCatalog> catalog = MachineSceneData.Catalog;
-        Interlocked.Increment(ref preparing);
+        HostAssets assets = Installed.GetOrCreateValue(host);
+        Interlocked.Increment(ref assets.Preparing);
         return Task.Run(() =>
         {
             try
@@ -58,23 +58,25 @@ public static class MachineSceneAssets
             }
             finally
             {
-                Interlocked.Decrement(ref preparing);
+                Interlocked.Decrement(ref assets.Preparing);
             }
         });
     }
 
-    /// <summary>True while a <see cref="Prepare"/> runs.</summary>
-    public static bool Preparing => Volatile.Read(ref preparing) > 0;
+    /// <summary>True while a <see cref="Prepare"/> for <paramref name="host"/> runs.</summary>
+    public static bool IsPreparing(GameHost host) =>
+        Installed.TryGetValue(host, out HostAssets? assets) && Volatile.Read(ref assets.Preparing) > 0;
 
     /// <summary>Registers the sound and picture providers on <paramref name="host"/> (again is harmless).</summary>
     public static void Install(GameHost host)
     {
-        if (Installed.TryGetValue(host, out _))
+        HostAssets assets = Installed.GetOrCreateValue(host);
+        if (assets.Registered)
         {
             return;
         }
 
-        Installed.Add(host, new object());
+        assets.Registered = true;
         ResourceRegistry resources = host.Resources;
         GameContext context = GameContext.For(host);
         ArtResources.Register(resources, () => context.Art, Sounds, SoundFolder);
@@ -86,4 +88,12 @@ public static class MachineSceneAssets
 
     /// <summary>A sound by its name ("Effect/EF_CardStop"), or null for an unknown name.</summary>
     public static AudioClip? ClipOf(string name) => Sounds.Get(name);
+
+    /// <summary>What one game has of these assets: whether they are registered, and the preparations running for it.</summary>
+    private sealed class HostAssets
+    {
+        public int Preparing;
+
+        public bool Registered { get; set; }
+    }
 }

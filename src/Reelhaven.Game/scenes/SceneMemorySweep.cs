@@ -38,10 +38,10 @@ public sealed class SceneMemorySweep
     public long PixelsReleased { get; private set; }
 
     /// <param name="collect">False leaves the collector alone (tests: it is the process's, not the host's).</param>
-    /// <param name="preparing">True while scene preparation runs; by default <see cref="MachineSceneAssets.Preparing"/>.</param>
+    /// <param name="preparing">True while scene preparation runs; by default <see cref="MachineSceneAssets.IsPreparing"/> for <paramref name="host"/>.</param>
     public static SceneMemorySweep Install(GameHost host, bool collect = true, Func<bool>? preparing = null)
     {
-        var sweep = new SceneMemorySweep(host, collect, preparing ?? (() => MachineSceneAssets.Preparing));
+        var sweep = new SceneMemorySweep(host, collect, preparing ?? (() => MachineSceneAssets.IsPreparing(host)));
         host.Scenes.ActiveSceneChanged += (_, _) => sweep.SceneShown();
         host.AddPhaseHook(FramePhase.FrameEnd, sweep.AtFrameEnd);
         return sweep;

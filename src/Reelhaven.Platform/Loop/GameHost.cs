@@ -19,6 +19,7 @@ public sealed partial class GameHost
 
     private readonly List<Action>[] phaseHooks = [[], [], [], []];
     private float fixedAccumulator;
+    private int particleSeeds;
 
     public GameHost(IPreferences? preferences = null)
     {
@@ -192,6 +193,9 @@ public sealed partial class GameHost
         int frames = (int)MathF.Ceiling((seconds / frameTime) - 1e-4f);
         RunFrames(frames, frameTime);
     }
+
+    /// <summary>The seed of this host's next particle emitter: 1, 2, 3... in the order the game makes them.</summary>
+    internal int NextParticleSeed() => Interlocked.Increment(ref particleSeeds);
 
     private void RunFixedSteps()
     {

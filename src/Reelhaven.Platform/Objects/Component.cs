@@ -30,7 +30,16 @@ public abstract class Component : ILifetime
 
     internal bool DestroyRequested { get; set; }
 
-    internal void Attach(GameObject owner) => gameObject = owner;
+    internal void Attach(GameObject owner)
+    {
+        gameObject = owner;
+        OnAttached();
+    }
+
+    /// <summary>Runs once the component belongs to its object (and so to that object's host).</summary>
+    internal virtual void OnAttached()
+    {
+    }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 

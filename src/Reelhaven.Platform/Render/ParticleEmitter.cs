@@ -10,10 +10,12 @@ namespace Reelhaven.Platform;
 /// </summary>
 public sealed partial class ParticleEmitter : WorldRenderer
 {
-    private static int seedCounter;
-
     private Particle[] particles = new Particle[256];
-    private RandomSource random = new(Interlocked.Increment(ref seedCounter));
+
+    // Seeded from the host's own count of emitters when the emitter is attached, so the draws of a
+    // game never depend on how many emitters other games in the process have made.
+    private RandomSource random = new(0);
+    private bool seeded;
     private int alive;
     private float cycleTime;
     private float rateCarry;
@@ -106,7 +108,11 @@ public sealed partial class ParticleEmitter : WorldRenderer
     public int ParticleCount => alive;
 
     /// <summary>Makes the emitter's random draws repeat (screenshots, tests).</summary>
-    public void SetSeed(int seed) => random = new RandomSource(seed);
+    public void SetSeed(int seed)
+    {
+        random = new RandomSource(seed);
+        seeded = true;
+    }
 
     public void Play()
     {
@@ -177,10 +183,20 @@ public sealed partial class ParticleEmitter : WorldRenderer
         }
     }
 
+    internal override void OnAttached()
+    {
+        base.OnAttached();
+        if (!seeded)
+        {
+            random = new RandomSource(GameObject.Host.NextParticleSeed());
+            seeded = true;
+        }
+    }
+
     internal override void ResetEngineState()
     {
         base.ResetEngineState();
-        random = new RandomSource(Interlocked.Increment(ref seedCounter));
+        seeded = false;
         alive = 0;
         emitting = false;
     }

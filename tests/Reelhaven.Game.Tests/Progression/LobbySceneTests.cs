@@ -17,7 +17,6 @@ public sealed class LobbySceneTests : IDisposable
         GameDate.gameDate = null!;
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
-        Tools.UseStreamingAssets(null);
         GameScenes.Register(host);
     }
 

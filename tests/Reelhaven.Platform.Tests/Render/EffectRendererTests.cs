@@ -82,6 +82,30 @@ public sealed class EffectRendererTests
     }
 
     [Fact]
+    public void Particle_draws_follow_the_hosts_own_emitters_not_the_process()
+    {
+        // A game's first emitter sprays the same way however many emitters other games have made.
+        float[] alone = FirstBurst();
+        var other = new UiFixture();
+        for (int i = 0; i < 3; i++)
+        {
+            new GameObject("other " + i).AddComponent<ParticleEmitter>();
+        }
+
+        other.Host.Step(Frame);
+
+        Assert.Equal(alone, FirstBurst());
+
+        // A copy gets the next draws of its own host, not the ones of the emitter it was copied from.
+        var ui = new UiFixture();
+        ParticleEmitter first = SprayingEmitter();
+        ParticleEmitter copy = GameObject.Instantiate(first.GameObject).GetComponent<ParticleEmitter>()!;
+        ui.Host.Step(Frame);
+        Assert.Equal(first.ParticleCount, copy.ParticleCount);
+        Assert.NotEqual(BurstVertices(ui, 0), BurstVertices(ui, first.ParticleCount * 6));
+    }
+
+    [Fact]
     public void Particle_rate_spreads_emission_over_time_and_loops()
     {
         var ui = new UiFixture();
@@ -177,4 +201,27 @@ public sealed class EffectRendererTests
         Assert.Equal(new Vector2(-90, -18), v[6].Position);
         Assert.Equal(new Vector2(-80, -18), v[7].Position);
     }
+
+    private static ParticleEmitter SprayingEmitter()
+    {
+        var emitter = new GameObject("spray").AddComponent<ParticleEmitter>();
+        emitter.RateOverTime = 0f;
+        emitter.Looping = false;
+        emitter.Bursts.Add(new ParticleBurst(0f, 8));
+        emitter.StartSpeed = new FloatRange(1f, 50f);
+        emitter.Spread = 360f;
+        return emitter;
+    }
+
+    private static float[] FirstBurst()
+    {
+        var ui = new UiFixture();
+        ParticleEmitter emitter = SprayingEmitter();
+        ui.Host.RunFrames(3);
+        Assert.Equal(8, emitter.ParticleCount);
+        return BurstVertices(ui, 0);
+    }
+
+    private static float[] BurstVertices(UiFixture ui, int from) =>
+        [.. ui.DrawList.Vertices.ToArray().Skip(from).Take(8 * 6).SelectMany(v => new[] { v.Position.X, v.Position.Y })];
 }

@@ -71,5 +71,5 @@ internal static class UiArt
         return items;
     }
 
-    public static readonly string[] IconNames = ["Menu", "Music", "Sound", "Trophy", "Medal", "Lock", "Back", "Info", "Gift"];
+    public static readonly string[] IconNames = ["Menu", "Music", "Sound", "Trophy", "Medal", "Lock", "Back", "Info", "Gift", "Breaks"];
 }

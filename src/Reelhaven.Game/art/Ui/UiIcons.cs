@@ -158,6 +158,13 @@ internal static class UiIcons
                 glyph.AddCircle(cx, cy - (15 * u), 5 * u);
                 glyph.AddRoundRect(new SKRect(cx - (5 * u), cy - (6 * u), cx + (5 * u), cy + (20 * u)), 2 * u, 2 * u);
                 break;
+            case "Breaks":
+                // A screen with a play mark cut out of it, on a stand: the advertisement breaks.
+                glyph.FillType = SKPathFillType.EvenOdd;
+                glyph.AddRoundRect(new SKRect(cx - (20 * u), cy - (16 * u), cx + (20 * u), cy + (12 * u)), 3 * u, 3 * u);
+                glyph.AddPoly([new SKPoint(cx - (6 * u), cy - (9 * u)), new SKPoint(cx + (9 * u), cy - (2 * u)), new SKPoint(cx - (6 * u), cy + (5 * u))], true);
+                glyph.AddRect(new SKRect(cx - (10 * u), cy + (16 * u), cx + (10 * u), cy + (20 * u)));
+                break;
             default: // Gift
                 glyph.AddRect(new SKRect(cx - (18 * u), cy - (6 * u), cx + (18 * u), cy + (20 * u)));
                 glyph.AddRect(new SKRect(cx - (20 * u), cy - (14 * u), cx + (20 * u), cy - (6 * u)));

@@ -10,19 +10,13 @@ namespace Reelhaven.Core;
 /// <summary>Loads the game's JSON tables from the streaming-assets folder (and, elsewhere, pictures).</summary>
 public static partial class Tools
 {
-    private static string? configuredRoot;
-
     /// <summary>
-    /// The folder holding "Info/*.json": the one given to <see cref="UseStreamingAssets"/>, else
-    /// the running host's, else the assets folder beside the program.
+    /// The folder holding "Info/*.json": the running host's (<see cref="GameHost.StreamingAssetsPath"/>,
+    /// which tools and tests point elsewhere), else the assets folder beside the program.
     /// </summary>
     public static string StreamingAssetsPath =>
-        Volatile.Read(ref configuredRoot)
-        ?? GameHost.CurrentOrNull?.StreamingAssetsPath
+        GameHost.CurrentOrNull?.StreamingAssetsPath
         ?? Path.Combine(AppContext.BaseDirectory, "assets");
-
-    /// <summary>Reads the tables from another folder (tools, tests); null goes back to the default.</summary>
-    public static void UseStreamingAssets(string? root) => Volatile.Write(ref configuredRoot, root);
 
     public static string GetFilePath(string fileName) => StreamingAssetsPath + "/" + fileName + ".json";
 

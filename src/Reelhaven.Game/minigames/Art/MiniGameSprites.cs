@@ -51,7 +51,9 @@ public static class MiniGameSprites
     public static string FlipBoard(int times) => "MiniGames/Flip/Board" + times.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static readonly Lazy<(Texture2D Texture, Dictionary<string, Sprite> Sprites)> Atlas = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
-    private static Sprite? missing;
+
+    // What a board shows for a picture it does not have: plain white, the same for every game.
+    private static readonly Sprite Missing = Sprite.Whole(Texture2D.White, "missing");
     private static string? cacheFolder;
 
     /// <summary>
@@ -93,7 +95,7 @@ public static class MiniGameSprites
         }
 
         Log.Error($"The bonus boards have no picture named '{name}'.");
-        return missing ??= Sprite.Whole(Texture2D.White, "missing");
+        return Missing;
     }
 
     /// <summary>The picture of that name, or null for a name that is not one of the boards' pictures.</summary>

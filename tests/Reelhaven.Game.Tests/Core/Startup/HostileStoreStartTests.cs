@@ -25,7 +25,6 @@ public sealed class HostileStoreStartTests : IDisposable
         GameDate.gameDate = null!;
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
-        Tools.UseStreamingAssets(null);
     }
 
     private string File => Path.Combine(folder, "prefs.db");

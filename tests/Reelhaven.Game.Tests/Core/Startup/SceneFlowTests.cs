@@ -16,7 +16,6 @@ public sealed class SceneFlowTests : IDisposable
         GameDate.gameDate = null!;
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
-        Tools.UseStreamingAssets(null);
         host.Scenes.ActiveSceneChanged += (_, scene) => activated.Add(scene.Name);
         GameSetup.Install(host);
     }

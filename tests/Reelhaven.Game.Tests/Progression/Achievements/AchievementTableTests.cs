@@ -51,11 +51,23 @@ public sealed class AchievementTableTests
     [MemberData(nameof(DamagedTables))]
     public void A_damaged_table_is_logged_and_leaves_no_achievements_while_the_machine_plays_on(string damage, string text)
     {
-        string path = Path.Combine(Directory.CreateTempSubdirectory("achiinfo-").FullName, "AchiInfo.json");
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("achiinfo-");
+        string path = Path.Combine(folder.FullName, "AchiInfo.json");
         File.WriteAllText(path, Bom + text);
         List<AchiInfo>? rows = null;
-        using var f = new MachineSceneFixture(TestMachines.AlwaysWins(), beforeLoad: host => GameAchievements.For(host).UseTable(rows = AchiInfo.Read(path)));
+        try
+        {
+            using var f = new MachineSceneFixture(TestMachines.AlwaysWins(), beforeLoad: host => GameAchievements.For(host).UseTable(rows = AchiInfo.Read(path)));
+            PlaysOnWithoutAchievements(f, rows, damage);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 
+    private static void PlaysOnWithoutAchievements(MachineSceneFixture f, List<AchiInfo>? rows, string damage)
+    {
         Assert.Empty(rows!);
         Assert.Contains(f.Errors, e => e.Contains("AchiInfo.json is damaged", StringComparison.Ordinal));
         Assert.True(f.Click("SpinButton"), damage);

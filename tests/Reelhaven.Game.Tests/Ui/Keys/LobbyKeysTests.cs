@@ -15,7 +15,6 @@ public sealed class LobbyKeysTests : IDisposable
         GameDate.gameDate = null!;
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
-        Tools.UseStreamingAssets(null);
         GameSetup.Install(host);
     }
 
