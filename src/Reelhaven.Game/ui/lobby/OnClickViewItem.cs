@@ -75,7 +75,7 @@ public sealed class OnClickViewItem : Behaviour
     {
         if (name == "RateUs")
         {
-            return context.Economy.Rating.OpenLocalRateForm();
+            return context.Economy.Rating.OpenLocalRateForm() || RatedTileOpensVip(context);
         }
 
         KindofPopups kind = name switch
@@ -88,5 +88,17 @@ public sealed class OnClickViewItem : Behaviour
             _ => KindofPopups.None,
         };
         return context.Economy.SalePopups.ShowPop(kind);
+    }
+
+    // Once the player has rated, the rating tile opens the VIP menu instead of the funnel.
+    private static bool RatedTileOpensVip(GameContext context)
+    {
+        if (!context.Economy.Rating.IsRated || context.Services.Find<Kel.VipMenuControl>() is not { } vip)
+        {
+            return false;
+        }
+
+        vip.UI_OpenVipMenu();
+        return true;
     }
 }

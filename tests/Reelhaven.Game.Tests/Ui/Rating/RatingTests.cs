@@ -38,8 +38,14 @@ public sealed class RatingTests : IDisposable
         Assert.Equal(app.localReward + app.googlePlayReward, f.Date.TotalCredits - before);
         Assert.Equal(app.localReward + app.googlePlayReward, f.Date.ledger[CreditSource.Rating]);
 
-        // Rated: neither form opens again, and nothing more is paid.
+        // Rated: neither form opens again, and nothing more is paid; the tile opens the VIP menu once there is one.
         Assert.False(OnClickViewItem.OpenOffer(GameContext.For(f.Host), "RateUs"));
+        Reelhaven.Kel.VipMenuControl vip = Reelhaven.Kel.VipTemplate.BuildMenu(f.Canvas.Transform);
+        f.Frames();
+        Assert.False(vip.IsOpen);
+        Assert.True(OnClickViewItem.OpenOffer(GameContext.For(f.Host), "RateUs"));
+        Assert.True(vip.IsOpen);
+        Assert.False(app.IsOpen);
         app.OpenRateUsNow();
         Assert.False(app.IsOpen);
         app.RateInStore();
