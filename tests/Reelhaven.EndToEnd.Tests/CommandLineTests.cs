@@ -140,7 +140,10 @@ public sealed class CommandLineTests
 
         var shop = json.RootElement.GetProperty("shop").EnumerateArray()
             .ToDictionary(r => (r.GetProperty("product").GetString()!, r.GetProperty("rank").GetInt32(), r.GetProperty("sale").GetInt32()));
-        Assert.Equal(10 * 16 * 3, shop.Count);
+        Assert.Equal(12 * 16 * 3, shop.Count);
+        Assert.Equal("the piggy bank's credits", shop[("piggi_bank", 3, 1)].GetProperty("grants").GetString());
+        Assert.Equal("one more lucky card", shop[("one_more_lucky_card", 0, 0)].GetProperty("grants").GetString());
+        Assert.Equal("credits", shop[("dollor1p9new", 0, 0)].GetProperty("grants").GetString());
         Assert.Equal(30000, shop[("dollor1p9new", 0, 0)].GetProperty("credits").GetInt64());
         Assert.Equal(90000, shop[("dollor1p9new", 0, 1)].GetProperty("credits").GetInt64());
         Assert.Equal(123750, shop[("dollor4p9new", 2, 0)].GetProperty("credits").GetInt64());

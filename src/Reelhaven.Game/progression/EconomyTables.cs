@@ -17,24 +17,29 @@ public static class EconomyTables
         return rows;
     }
 
-    /// <summary>Every credit pack and offer bundle at every rank and sale type (the piggy bank's grant is what it holds, the extra card grants no credits).</summary>
+    /// <summary>What a product grants besides fixed credits: the piggy bank's grant is what it holds, the extra card grants a card.</summary>
+    public const string GrantsCredits = "credits";
+
+    public const string GrantsPiggyBank = "the piggy bank's credits";
+
+    public const string GrantsLuckyCard = "one more lucky card";
+
+    /// <summary>Every product sold at every rank and sale type; packs and bundles with their credits, the piggy bank and the extra card with what they grant instead.</summary>
     public static List<ShopRow> Shop()
     {
         var rows = new List<ShopRow>();
         foreach (string product in ShopProducts.Registered)
         {
             int pack = ShopProducts.PackIndex(product);
-            if (pack < 0 && !ShopProducts.IsBundle(product))
-            {
-                continue;
-            }
-
+            string grants = pack >= 0 || ShopProducts.IsBundle(product) ? GrantsCredits
+                : product == ShopProducts.PiggyBank ? GrantsPiggyBank
+                : GrantsLuckyCard;
             for (int rank = 0; rank <= VipTable.TopRank; rank++)
             {
                 for (int sale = 0; sale < SaleMultiples.Count; sale++)
                 {
                     long credits = pack >= 0 ? ShopProducts.PackCredits(pack, rank, SaleMultiples[sale]) : ShopProducts.BundleCredits(product);
-                    rows.Add(new ShopRow(product, rank, sale, credits, ShopProducts.VipPoints(product, rank)));
+                    rows.Add(new ShopRow(product, rank, sale, credits, ShopProducts.VipPoints(product, rank), grants));
                 }
             }
         }
@@ -44,6 +49,6 @@ public static class EconomyTables
 
     public sealed record VipRow(int Rank, int PointsNeeded, double CreditsMultiplier, int CollectionMultiplier, int DailySpinTop, int LevelUpPoints);
 
-    /// <summary>One product at one rank and sale type (0 normal, 1 happy hour, 2 all-day sale).</summary>
-    public sealed record ShopRow(string Product, int Rank, int Sale, long Credits, int VipPoints);
+    /// <summary>One product at one rank and sale type (0 normal, 1 happy hour, 2 all-day sale); <paramref name="Grants"/> says whether <paramref name="Credits"/> is what it grants.</summary>
+    public sealed record ShopRow(string Product, int Rank, int Sale, long Credits, int VipPoints, string Grants);
 }

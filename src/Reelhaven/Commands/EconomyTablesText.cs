@@ -21,8 +21,9 @@ public static class EconomyTablesText
         output.WriteLine("product        rank  sale            credits  vip points");
         foreach (EconomyTables.ShopRow r in EconomyTables.Shop())
         {
-            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-13}  {1,4}  {2,-10}  {3,12:n0}  {4,10:n0}",
-                r.Product, r.Rank, SaleNames[r.Sale], r.Credits, r.VipPoints));
+            string credits = r.Grants == EconomyTables.GrantsCredits ? r.Credits.ToString("n0", CultureInfo.InvariantCulture) : r.Grants;
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-13}  {1,4}  {2,-10}  {3,12}  {4,10:n0}",
+                r.Product, r.Rank, SaleNames[r.Sale], credits, r.VipPoints));
         }
     }
 }
