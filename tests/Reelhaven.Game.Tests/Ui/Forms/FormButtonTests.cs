@@ -98,7 +98,10 @@ public sealed class FormButtonTests : IDisposable
     {
         var calls = new List<string>();
         GameContext.Current.Forms.CloseOption = () => calls.Add("close options");
-        ShareManager share = ShareManager.Build(f.Canvas.Transform);
+        // The share buttons live on the object kept across scenes, as the game keeps them.
+        var kept = new GameObject("Kel");
+        GameObject.DontDestroyOnLoad(kept);
+        ShareManager share = ShareManager.Build(kept.Transform);
         int loads = 0;
         f.Host.Scenes.Register(0, "load", _ => loads++);
         Button back = Role("Back", UIChild.UIType.ReturnLobby, Vector2.Zero);
