@@ -112,7 +112,7 @@ public sealed class StaticStateTests
         ["Reelhaven.Scenes.LobbyBannersBuilder.Left"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Scenes.LobbyBannersBuilder.Right"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Scenes.MachineSceneAssets.Installed"] = "a side table keyed by the game host: each game finds only its own value",
-        ["Reelhaven.Scenes.MachineSceneAssets.sounds"] = "process-wide state still to be moved onto the game host; shared by every game in the process until then",
+        ["Reelhaven.Scenes.MachineSceneAssets.SharedSounds"] = "a cache of fixed data: the game's own sounds, synthesised once from fixed recipes; a game with a data folder has its own library",
         ["Reelhaven.Scenes.MachineSceneRobot.AchievementsVisit"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Scenes.MachineSceneRobot.HistoryVisit"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Scenes.MachineSceneRobot.LeaderboardsVisit"] = "a fixed table of the game, filled where it is declared and only read",

@@ -161,7 +161,7 @@ public class SteeringTests
     [MemberData(nameof(EveryMachine))]
     public void The_grid_shown_before_the_first_spin_wins_nothing_and_triggers_nothing(int scene)
     {
-        MachineDefinition d = Reelhaven.Scenes.MachineSceneData.DefinitionFor((GameEnums.SceneIndex)scene);
+        MachineDefinition d = Reelhaven.Scenes.MachineSceneData.DefinitionFor(GameHost.Current, (GameEnums.SceneIndex)scene);
         SlotMachine machine = TestMachines.Start(d);
 
         Assert.True(RestingGrid.Fill(machine), d.Name);
@@ -175,7 +175,7 @@ public class SteeringTests
     [MemberData(nameof(EveryMachine))]
     public void A_forced_big_win_pays_at_least_the_big_win_grade_on_every_machine(int scene)
     {
-        MachineDefinition d = Reelhaven.Scenes.MachineSceneData.DefinitionFor((GameEnums.SceneIndex)scene);
+        MachineDefinition d = Reelhaven.Scenes.MachineSceneData.DefinitionFor(GameHost.Current, (GameEnums.SceneIndex)scene);
         for (int seed = 1; seed <= 20; seed++)
         {
             SlotMachine machine = TestMachines.Start(d, seed: seed);
