@@ -70,7 +70,6 @@ internal static class GameSession
         {
             // Sounds likewise: synthesised once, then read back from the data folder.
             GameContext.For(host).Sounds = new SoundLibrary(SoundLibrary.CacheFolderFor(paths.Root));
-            MiniGameSprites.CacheFolder = ArtLibrary.CacheFolderFor(paths.Root);
         }
 
         // Pictures are drawn once and cached in the data folder; without one they are drawn every run.

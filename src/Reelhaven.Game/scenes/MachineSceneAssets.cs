@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Reelhaven.Art;
 using Reelhaven.MiniGame;
 using Reelhaven.Platform;
@@ -16,7 +15,6 @@ public static class MachineSceneAssets
 {
     public const string SoundFolder = "/01GAME/08Sound/";
 
-    private static readonly ConditionalWeakTable<GameHost, HostAssets> Installed = new();
 
     /// <summary>The sounds every game uses unless its program gives it the data folder's cache: synthesised once per process.</summary>
     public static readonly SoundLibrary SharedSounds = new();
@@ -32,14 +30,14 @@ public static class MachineSceneAssets
         ArtLibrary? pictures = context.Art;
         SoundLibrary library = context.Sounds;
         Func<MachineCatalog> catalog = context.Catalog;
-        HostAssets assets = Installed.GetOrCreateValue(host);
+        HostAssets assets = AssetsOf(host);
         Interlocked.Increment(ref assets.Preparing);
         return Task.Run(() =>
         {
             try
             {
                 Task drawing = Task.Run(() => pictures?.PrepareGroups(ArtResources.GroupsForScene(sceneName)));
-                Task boards = Task.Run(() => MiniGameSprites.All.Any());
+                Task boards = Task.Run(() => MiniGameSprites.Warm(pictures?.CacheFolder));
                 Task machines = Task.Run(() => catalog());
                 library.Prepare(SoundLibrary.NamesForScene(sceneName));
                 Task.WaitAll(drawing, boards, machines);
@@ -53,12 +51,12 @@ public static class MachineSceneAssets
 
     /// <summary>True while a <see cref="Prepare"/> for <paramref name="host"/> runs.</summary>
     public static bool IsPreparing(GameHost host) =>
-        Installed.TryGetValue(host, out HostAssets? assets) && Volatile.Read(ref assets.Preparing) > 0;
+        Volatile.Read(ref AssetsOf(host).Preparing) > 0;
 
     /// <summary>Registers the sound and picture providers on <paramref name="host"/> (again is harmless).</summary>
     public static void Install(GameHost host)
     {
-        HostAssets assets = Installed.GetOrCreateValue(host);
+        HostAssets assets = AssetsOf(host);
         if (assets.Registered)
         {
             return;
@@ -76,6 +74,8 @@ public static class MachineSceneAssets
 
     /// <summary>A sound of <paramref name="host"/> by its name ("Effect/EF_CardStop"), or null for an unknown name.</summary>
     public static AudioClip? ClipOf(GameHost host, string name) => GameContext.For(host).Sounds.Get(name);
+
+    private static HostAssets AssetsOf(GameHost host) => GameContext.For(host).Services.GetOrAdd(() => new HostAssets());
 
     /// <summary>What one game has of these assets: whether they are registered, and the preparations running for it.</summary>
     private sealed class HostAssets

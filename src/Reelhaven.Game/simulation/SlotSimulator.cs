@@ -144,8 +144,7 @@ public sealed class SlotSimulator
     public static void ResetThreadState(GameHost host, int seed)
     {
         host.Random = new RandomSource(seed);
-        TestTools.isNeedBigWin = TestTools.isNeedBonus = TestTools.isNeedFreespin = TestTools.isNeedJackpot = false;
-        TestTools.isTestMode = false;
+        SpinSwitches.Of(host).Clear();
     }
 
     /// <summary>The seed of a simulator thread's player.</summary>

@@ -54,6 +54,9 @@ public sealed class GameContext
     /// <summary>The game's pictures; null draws plain colours (headless runs, tests).</summary>
     public ArtLibrary? Art { get; set; }
 
+    /// <summary>The sound device the game plays through (see <see cref="AudioDevices"/>); null until given or first asked for.</summary>
+    public IAudioDevice? AudioDevice { get; set; }
+
     /// <summary>The game's sounds: the process's shared library unless the program gives the game its data folder's cache before the scenes are installed.</summary>
     public SoundLibrary Sounds { get; set; } = MachineSceneAssets.SharedSounds;
 
