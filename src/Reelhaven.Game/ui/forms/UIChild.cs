@@ -57,7 +57,7 @@ public sealed class UIChild : Behaviour
     {
         CloseOption();
         SceneChange.Request(GameObject.Host, GameEnums.SceneIndex.lobby, background: false);
-        GameContext.Of(this).Forms.HideShareButton?.Invoke();
+        GameContext.For(GameObject.Host).Economy.Sharing.HideShareButton();
     }
 
     private void PayTable()

@@ -12,14 +12,14 @@ public sealed class GameContextTests
         var first = new GameHost().Entered();
         var heard = new List<string>();
         GameContext.For(GameHost.Current).Sound.Override = (name, _) => heard.Add(name);
-        GameContext.For(GameHost.Current).Forms.HideShareButton = () => heard.Add("hide share");
+        GameContext.For(GameHost.Current).Forms.ShowPayTable = () => heard.Add("pay table");
         var manager = GameContext.For(GameHost.Current).Services.Add(new Manager());
         DevMode.Enabled = true;
 
         var second = new GameHost().Entered();
         GameContext other = GameContext.For(GameHost.Current);
         other.Sound.PlayEffect("Effect/OK");
-        other.Forms.HideShareButton?.Invoke();
+        other.Forms.ShowPayTable?.Invoke();
 
         Assert.NotSame(GameContext.For(first), other);
         Assert.Empty(heard);
@@ -28,8 +28,8 @@ public sealed class GameContextTests
 
         first.MakeCurrent();
         GameContext.For(GameHost.Current).Sound.PlayEffect("Effect/OK");
-        GameContext.For(GameHost.Current).Forms.HideShareButton?.Invoke();
-        Assert.Equal(["Effect/OK", "hide share"], heard);
+        GameContext.For(GameHost.Current).Forms.ShowPayTable?.Invoke();
+        Assert.Equal(["Effect/OK", "pay table"], heard);
         Assert.Same(manager, GameContext.For(GameHost.Current).Services.Get<Manager>());
         Assert.True(DevMode.Enabled);
         Assert.Same(second, GameContext.For(second).Host);
