@@ -88,7 +88,7 @@ public sealed partial class MachineScenePlay
         }
 
         Log.Warning("play: the lobby was opened directly (no machine menu led there from " + host.Scenes.ActiveScene.Name + ")");
-        SceneChange.Request(GameEnums.SceneIndex.lobby, background: false);
+        SceneChange.Request(host, GameEnums.SceneIndex.lobby, background: false);
         for (float spent = 0f; !InLobby && spent < LeaveSeconds; spent += frameTime)
         {
             host.Step(frameTime);
