@@ -19,8 +19,10 @@ internal static class PlayMemoryBench
     {
         int rounds = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out int r) ? r : 5000;
         int passes = args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out int p) ? p : 3;
-        Log.SetSinks(new ConsoleLogSink { MinimumLevel = LogLevel.Error });
+        var sink = new HeadlessLogSink();
+        Log.SetSinks(sink);
         var host = new GameHost(new InMemoryPreferences()) { DrawsFrames = false };
+        host.MakeCurrent();
         GameRandom.Seed(1);
         GameSetup.Install(host);
         GameDate date = GameDate.CreateDetached(host.Preferences, newGame: true);
@@ -48,6 +50,7 @@ internal static class PlayMemoryBench
                 pass, total, live / 1048576.0, info.HeapSizeBytes / 1048576.0, info.TotalCommittedBytes / 1048576.0, self.WorkingSet64 / 1048576.0, clock.Elapsed.TotalSeconds));
         }
 
+        Console.WriteLine($"pictures not drawn headless: {sink.MissingPictures}");
         date.ReleaseCurrent();
         Messenger.Cleanup();
     }

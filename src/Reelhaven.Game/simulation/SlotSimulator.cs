@@ -14,6 +14,8 @@ public sealed class SlotSimulator
     private readonly Thread[] threads;
     private readonly SimTally?[] tallies;
     private readonly long[] progress;
+    private readonly double[] warmupSeconds;
+    private readonly long[] warmupRounds;
     private int failures;
     private volatile bool stopping;
 
@@ -29,6 +31,8 @@ public sealed class SlotSimulator
         threads = new Thread[count];
         tallies = new SimTally[count];
         progress = new long[count * 16];
+        warmupSeconds = new double[count];
+        warmupRounds = new long[count];
         ready = new CountdownEvent(count);
         for (int t = 0; t < count; t++)
         {
@@ -121,6 +125,21 @@ public sealed class SlotSimulator
     /// <summary>True once <see cref="Stop"/> was asked for.</summary>
     public bool Stopped => stopping;
 
+    /// <summary>The longest time a thread spent on its warm-up rounds, in seconds (0 without them).</summary>
+    public double WarmupSeconds => warmupSeconds.Length == 0 ? 0 : warmupSeconds.Max();
+
+    /// <summary>
+    /// How long a thread warms up at most: the runtime has compiled the round's code to its
+    /// fastest form by then. A thread also stops after <see cref="SimOptions.WarmupRounds"/>.
+    /// </summary>
+    public static readonly TimeSpan WarmupTime = TimeSpan.FromSeconds(0.6);
+
+    /// <summary>Warm-up rounds played, over all threads.</summary>
+    public long WarmupRoundsPlayed => warmupRounds.Sum();
+
+    /// <summary>The seed of the throwaway player a thread warms up on: never a counted player's.</summary>
+    public static int WarmupSeed(int seed) => unchecked((seed * 31) + 0x2545F491);
+
     /// <summary>Threads that stopped on an error (logged) instead of finishing their rounds.</summary>
     public int Failures => Volatile.Read(ref failures);
 
@@ -203,6 +222,29 @@ public sealed class SlotSimulator
     {
     }
 
+    // Rounds nobody counts, by a player of its own in a game host of its own, so the counted
+    // player starts exactly as it would without them.
+    private void WarmUp(int index)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        new GameHost().MakeCurrent();
+        HeadlessRound warm = NewPlayer(options with { Seed = WarmupSeed(options.Seed) }, index);
+        var scratch = new SimTally();
+        long played = 0;
+        while (played < options.WarmupRounds && !stopping)
+        {
+            scratch.Record(warm, warm.Play());
+            played++;
+            if ((played & 1023) == 0 && clock.Elapsed >= WarmupTime)
+            {
+                break;
+            }
+        }
+
+        warmupRounds[index] = played;
+        warmupSeconds[index] = clock.Elapsed.TotalSeconds;
+    }
+
     private void Play(int index, long rounds)
     {
         try
@@ -212,6 +254,11 @@ public sealed class SlotSimulator
             SimTally tally;
             try
             {
+                if (options.WarmupRounds > 0)
+                {
+                    WarmUp(index);
+                }
+
                 new GameHost().MakeCurrent();
                 round = NewPlayer(options, index);
 

@@ -56,7 +56,7 @@ public static class SimCommand
             // One --seed, the program's own, anywhere on the line (default 1; each thread adds its number).
             int seed = parse.GetValue(RootOptions.Seed) ?? 1;
             var options = new SimOptions(definition, n, seed, t == 0 ? Environment.ProcessorCount : t, b, l,
-                UseGameDate: parse.GetValue(gameDate), BonusGameBets: bonusBets);
+                UseGameDate: parse.GetValue(gameDate), BonusGameBets: bonusBets, WarmupRounds: n);
             SimResult result = RunStoppable(options, error);
             output.WriteLine(parse.GetValue(json) ? CommandJson.Write(result) : Format(result));
 
@@ -143,6 +143,8 @@ public static class SimCommand
 
         SimResult result = SimResult.From(options, tally, seconds, sim.ThreadCount);
         result.FailedThreads = sim.Failures;
+        result.WarmupSeconds = sim.WarmupSeconds;
+        result.WarmupRounds = sim.WarmupRoundsPlayed;
         if (sim.Stopped && tally.Rounds < options.Spins)
         {
             result.Partial = true;
@@ -209,6 +211,7 @@ public static class SimCommand
             string.Format(inv, "{0,-16}{1,10:0.0000%}", "jackpot share", r.JackpotShare),
             string.Format(inv, "{0,-16}{1,10:0.0000%}   ({2:0.000} bets a bonus game)", "bonus share", r.BonusShare, r.BonusGameBets),
             string.Format(inv, "{0,-16}{1,10:0.##}x", "largest win", r.MaxWinMultiple),
-            string.Format(inv, "{0,-16}{1,10:n0}", "spins/s", r.SpinsPerSecond));
+            string.Format(inv, "{0,-16}{1,10:n0}", "spins/s", r.SpinsPerSecond),
+            string.Format(inv, "{0,-16}{1,10:0.000}s  ({2:n0} rounds before the timed ones, not counted)", "warm-up", r.WarmupSeconds, r.WarmupRounds));
     }
 }
