@@ -140,7 +140,23 @@ public sealed partial class ReelGrid
             return Vector256.Create(all.Slice(at, 8));
         }
 
-        return at >= all.Length ? Vector256<int>.Zero : PartChunk(all, at);
+        if (at >= all.Length)
+        {
+            return Vector256<int>.Zero;
+        }
+
+        // The last eight kinds, moved down to the lanes from at and the lanes past the end
+        // cleared: a grid of 30 slots (5 reels of 4 rows) packs without a copy through memory.
+        if (Avx2.IsSupported && all.Length >= 8)
+        {
+            int left = all.Length - at;
+            Vector256<int> lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+            Vector256<int> last = Vector256.Create(all[^8..]);
+            Vector256<int> moved = Avx2.PermuteVar8x32(last, lanes + Vector256.Create(8 - left));
+            return moved & Vector256.LessThan(lanes, Vector256.Create(left));
+        }
+
+        return PartChunk(all, at);
     }
 
     private static Vector256<int> PartChunk(ReadOnlySpan<int> all, int at)

@@ -22,6 +22,9 @@ public sealed class SceneAlineRule : RoundRule
 
     private CardType[] column = [];
 
+    // This pass's real wins, cell by cell.
+    private bool[] realWin = [];
+
     /// <summary>The cell won before the last cascade and vanished.</summary>
     public bool Vanished(int cell) => cell < vanished.Length && vanished[cell];
 
@@ -42,15 +45,26 @@ public sealed class SceneAlineRule : RoundRule
         Prepare(grid);
         Cascaded = false;
 
+        // One look at each cell: whether it really won (before a waiting scatter on the hidden
+        // row turns into a One, and after), then every later step reads the marks.
+        CardType[] kinds = grid.kinds;
+        bool[] wined = grid.wined;
+        CardDate cardDate = round.Machine.cardDate;
+        int[] cells = grid.allCells;
+        int stride = grid.Stride;
         bool anyWin = false;
-        for (int i = 0; i < grid.allCells.Length; i++)
+        for (int i = 0; i < cells.Length; i++)
         {
-            int cell = grid.allCells[i];
-            anyWin |= RespinCells.IsRealWin(round, cell);
-            if (grid.RowOf(cell) == 0 && RespinCells.IsScatter(grid.kinds[cell]))
+            int cell = cells[i];
+            bool won = wined[cell] && WinsAsKind(kinds[cell], cardDate);
+            anyWin |= won;
+            if (cell % stride == 0 && RespinCells.IsScatter(kinds[cell]))
             {
-                grid.kinds[cell] = CardType.One;
+                kinds[cell] = CardType.One;
+                won = wined[cell] && WinsAsKind(CardType.One, cardDate);
             }
+
+            realWin[cell] = won;
         }
 
         if (!anyWin || round.CombPasses >= RespinCells.MaxPasses)
@@ -58,10 +72,9 @@ public sealed class SceneAlineRule : RoundRule
             return false;
         }
 
-        for (int i = 0; i < grid.allCells.Length; i++)
+        for (int i = 0; i < cells.Length; i++)
         {
-            int cell = grid.allCells[i];
-            vanished[cell] = RespinCells.IsRealWin(round, cell);
+            vanished[cells[i]] = realWin[cells[i]];
         }
 
         int top = grid.exists[grid.IndexOf(1, 0)] ? 0 : 1;
@@ -75,50 +88,65 @@ public sealed class SceneAlineRule : RoundRule
         return true;
     }
 
+    // As the re-spin rules count a real win on a winning cell: a wild, a jackpot symbol or a paying kind.
+    private static bool WinsAsKind(CardType kind, CardDate cardDate) =>
+        kind == CardType.Wild || kind == CardType.Jackpot || !cardDate.IsSpecial(kind);
+
     // One reel: the k winning cells leave, the others keep their order and sink to the bottom,
-    // and k new symbols fill the top rows.
+    // and k new symbols fill the top rows. A reel that did not win keeps its cells where they are.
     private void Collapse(SlotRound round, int reel, int top)
     {
         ReelGrid grid = round.Grid;
+        CardType[] kinds = grid.kinds;
+        bool[] wined = grid.wined;
         int bottom = grid.CardsMaxRow;
+        int first = grid.IndexOf(reel, 0);
         int won = 0;
         for (int row = top; row <= bottom; row++)
         {
-            if (RespinCells.IsRealWin(round, grid.IndexOf(reel, row)))
+            won += realWin[first + row] ? 1 : 0;
+        }
+
+        if (won == 0)
+        {
+            for (int row = top; row <= bottom; row++)
             {
-                won++;
+                fromRow[first + row] = row;
+                fellIn[first + row] = false;
+                wined[first + row] = false;
             }
+
+            return;
         }
 
         // Stay-ers, bottom up, from the old column.
         int write = bottom;
         for (int row = bottom; row >= top; row--)
         {
-            int cell = grid.IndexOf(reel, row);
-            if (RespinCells.IsRealWin(round, cell))
+            int cell = first + row;
+            if (realWin[cell])
             {
                 continue;
             }
 
-            column[write] = grid.kinds[cell];
-            fromRow[grid.IndexOf(reel, write)] = row;
-            fellIn[grid.IndexOf(reel, write)] = false;
+            column[write] = kinds[cell];
+            fromRow[first + write] = row;
+            fellIn[first + write] = false;
             write--;
         }
 
+        CardDate cardDate = round.Machine.cardDate;
         for (int row = top; row <= write; row++)
         {
-            int cell = grid.IndexOf(reel, row);
-            column[row] = round.Machine.cardDate.ChooseNormalTypeRandom();
-            fromRow[cell] = row - won;
-            fellIn[cell] = true;
+            column[row] = cardDate.ChooseNormalTypeRandom();
+            fromRow[first + row] = row - won;
+            fellIn[first + row] = true;
         }
 
         for (int row = top; row <= bottom; row++)
         {
-            int cell = grid.IndexOf(reel, row);
-            grid.kinds[cell] = column[row];
-            grid.wined[cell] = false;
+            kinds[first + row] = column[row];
+            wined[first + row] = false;
         }
     }
 
@@ -129,6 +157,7 @@ public sealed class SceneAlineRule : RoundRule
             fromRow = new int[grid.kinds.Length];
             fellIn = new bool[grid.kinds.Length];
             vanished = new bool[grid.kinds.Length];
+            realWin = new bool[grid.kinds.Length];
             column = new CardType[grid.CardsMaxRow + 1];
         }
     }
