@@ -231,18 +231,29 @@ public sealed class SlotSimulator
         HeadlessRound warm = NewPlayer(options with { Seed = WarmupSeed(options.Seed) }, index);
         var scratch = new SimTally();
         long played = 0;
-        while (played < options.WarmupRounds && !stopping)
+        while (played < options.WarmupRounds && !stopping && clock.Elapsed < WarmupTime)
         {
-            scratch.Record(warm, warm.Play());
-            played++;
-            if ((played & 1023) == 0 && clock.Elapsed >= WarmupTime)
-            {
-                break;
-            }
+            long batch = Math.Min(WarmupBatch, options.WarmupRounds - played);
+            PlayBatch(warm, scratch, batch);
+            played += batch;
         }
 
         warmupRounds[index] = played;
         warmupSeconds[index] = clock.Elapsed.TotalSeconds;
+    }
+
+    // Rounds between two looks at the clock while warming up, and between two progress reports.
+    private const long WarmupBatch = 1024;
+    private const long ProgressBatch = 4096;
+
+    // The rounds of a batch, played and counted. The warm-up and the counted rounds go through
+    // this same method, so the counted ones run it as the runtime compiled it while warming up.
+    private static void PlayBatch(HeadlessRound round, SimTally tally, long count)
+    {
+        for (long i = 0; i < count; i++)
+        {
+            tally.Record(round, round.Play());
+        }
     }
 
     private void Play(int index, long rounds)
@@ -272,17 +283,16 @@ public sealed class SlotSimulator
             }
 
             gate.Wait();
-            for (long i = 0; i < rounds; i++)
+            long done = 0;
+            while (done < rounds)
             {
-                long returned = round.Play();
-                tally.Record(round, returned);
-                if ((i & 4095) == 4095)
+                long batch = Math.Min(ProgressBatch, rounds - done);
+                PlayBatch(round, tally, batch);
+                done += batch;
+                Volatile.Write(ref progress[index * 16], done);
+                if (stopping)
                 {
-                    Volatile.Write(ref progress[index * 16], i + 1);
-                    if (stopping)
-                    {
-                        rounds = i + 1;
-                    }
+                    rounds = done;
                 }
             }
 

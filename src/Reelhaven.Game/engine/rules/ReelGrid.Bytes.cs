@@ -12,6 +12,7 @@ public sealed partial class ReelGrid
 {
     private readonly byte[] kindBytes;
     private readonly uint visibleMask;
+    private readonly ulong visibleWide;
 
     /// <summary>The slots' kinds as bytes after <see cref="PackKinds()"/>, padded so a 16-byte read from any reel stays inside.</summary>
     internal byte[] KindBytes => kindBytes;
@@ -85,6 +86,36 @@ public sealed partial class ReelGrid
         // Two reads of 16 flags, the second ending at the last slot (they overlap below 32 slots).
         int tail = flags.Length - 16;
         return (SetBytes(Vector128.Create(flags)) | (SetBytes(Vector128.Create(flags[tail..])) << tail)) & visibleMask;
+    }
+
+    /// <summary>Whether the grid has 33 to 64 slots: its kinds as bytes are two overlapping 32-byte reads.</summary>
+    internal bool InTwoVectors => kinds.Length > 32 && kinds.Length <= 64;
+
+    /// <summary>
+    /// One bit per slot of <see cref="KindBytes"/> (as the last <see cref="PackKinds()"/> wrote
+    /// them) that holds <paramref name="kind"/>, for a grid <see cref="InTwoVectors"/>: the first
+    /// 32 slots and the last 32, which overlap where the grid has fewer than 64.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal ulong WideCells(CardType kind)
+    {
+        ref byte bytes = ref MemoryMarshal.GetArrayDataReference(kindBytes);
+        int tail = kinds.Length - 32;
+        Vector256<byte> k = Vector256.Create((byte)kind);
+        ulong low = Vector256.Equals(Vector256.LoadUnsafe(ref bytes), k).ExtractMostSignificantBits();
+        ulong high = Vector256.Equals(Vector256.LoadUnsafe(ref bytes, (nuint)tail), k).ExtractMostSignificantBits();
+        return low | (high << tail);
+    }
+
+    /// <summary>One bit per visible slot that may count for the scatter counts, for a grid <see cref="InTwoVectors"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal ulong CountedWide()
+    {
+        ref byte flags = ref Unsafe.As<bool, byte>(ref MemoryMarshal.GetArrayDataReference(canCountSpecail));
+        int tail = canCountSpecail.Length - 32;
+        ulong low = ~Vector256.Equals(Vector256.LoadUnsafe(ref flags), Vector256<byte>.Zero).ExtractMostSignificantBits();
+        ulong high = ~Vector256.Equals(Vector256.LoadUnsafe(ref flags, (nuint)tail), Vector256<byte>.Zero).ExtractMostSignificantBits();
+        return ((low & uint.MaxValue) | ((high & uint.MaxValue) << tail)) & visibleWide;
     }
 
     private static uint SetBytes(Vector128<byte> flags) => ~Vector128.Equals(flags, Vector128<byte>.Zero).ExtractMostSignificantBits() & 0xFFFF;

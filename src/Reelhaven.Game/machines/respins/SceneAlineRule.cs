@@ -22,8 +22,13 @@ public sealed class SceneAlineRule : RoundRule
 
     private CardType[] column = [];
 
-    // This pass's real wins, cell by cell.
+    // This pass's real wins, cell by cell; the cells of the hidden top row.
     private bool[] realWin = [];
+    private bool[] hiddenTop = [];
+
+    // Per kind, whether it wins as itself, as of the card registry's last registration.
+    private bool[] winsAsKind = [];
+    private int winsRegistration = -1;
 
     /// <summary>The cell won before the last cascade and vanished.</summary>
     public bool Vanished(int cell) => cell < vanished.Length && vanished[cell];
@@ -46,22 +51,24 @@ public sealed class SceneAlineRule : RoundRule
         Cascaded = false;
 
         // One look at each cell: whether it really won (before a waiting scatter on the hidden
-        // row turns into a One, and after), then every later step reads the marks.
+        // row turns into a One, and after), then every later step reads the marks. Which kinds
+        // win as themselves is looked up in a table made when the machine registers its kinds.
         CardType[] kinds = grid.kinds;
         bool[] wined = grid.wined;
-        CardDate cardDate = round.Machine.cardDate;
+        bool[] wins = WinningKinds(round.Machine.cardDate);
+        bool oneWins = wins[(int)CardType.One];
         int[] cells = grid.allCells;
-        int stride = grid.Stride;
         bool anyWin = false;
         for (int i = 0; i < cells.Length; i++)
         {
             int cell = cells[i];
-            bool won = wined[cell] && WinsAsKind(kinds[cell], cardDate);
+            CardType kind = kinds[cell];
+            bool won = wined[cell] & ((uint)kind >= (uint)wins.Length || wins[(int)kind]);
             anyWin |= won;
-            if (cell % stride == 0 && RespinCells.IsScatter(kinds[cell]))
+            if (hiddenTop[cell] && RespinCells.IsScatter(kind))
             {
                 kinds[cell] = CardType.One;
-                won = wined[cell] && WinsAsKind(CardType.One, cardDate);
+                won = wined[cell] & oneWins;
             }
 
             realWin[cell] = won;
@@ -88,9 +95,24 @@ public sealed class SceneAlineRule : RoundRule
         return true;
     }
 
-    // As the re-spin rules count a real win on a winning cell: a wild, a jackpot symbol or a paying kind.
-    private static bool WinsAsKind(CardType kind, CardDate cardDate) =>
-        kind == CardType.Wild || kind == CardType.Jackpot || !cardDate.IsSpecial(kind);
+    // Per kind, whether a winning cell of that kind really won, as the re-spin rules count it:
+    // a wild, a jackpot symbol or a paying kind. A kind the machine does not register pays as normal.
+    private bool[] WinningKinds(CardDate cardDate)
+    {
+        if (winsRegistration != cardDate.Registrations || winsAsKind.Length == 0)
+        {
+            winsAsKind = new bool[CardProb.KindSlots];
+            for (int k = 0; k < winsAsKind.Length; k++)
+            {
+                var kind = (CardType)k;
+                winsAsKind[k] = kind == CardType.Wild || kind == CardType.Jackpot || !cardDate.IsSpecial(kind);
+            }
+
+            winsRegistration = cardDate.Registrations;
+        }
+
+        return winsAsKind;
+    }
 
     // One reel: the k winning cells leave, the others keep their order and sink to the bottom,
     // and k new symbols fill the top rows. A reel that did not win keeps its cells where they are.
@@ -119,20 +141,17 @@ public sealed class SceneAlineRule : RoundRule
             return;
         }
 
-        // Stay-ers, bottom up, from the old column.
+        // Stay-ers, bottom up, from the old column. Every cell is written to the next free slot
+        // and only a stay-er takes it: a winning cell's write is overwritten by the next stay-er
+        // or by a new symbol, and nothing waits on a guess of which cells won.
         int write = bottom;
         for (int row = bottom; row >= top; row--)
         {
             int cell = first + row;
-            if (realWin[cell])
-            {
-                continue;
-            }
-
             column[write] = kinds[cell];
             fromRow[first + write] = row;
             fellIn[first + write] = false;
-            write--;
+            write -= realWin[cell] ? 0 : 1;
         }
 
         CardDate cardDate = round.Machine.cardDate;
@@ -158,6 +177,11 @@ public sealed class SceneAlineRule : RoundRule
             fellIn = new bool[grid.kinds.Length];
             vanished = new bool[grid.kinds.Length];
             realWin = new bool[grid.kinds.Length];
+            hiddenTop = new bool[grid.kinds.Length];
+            for (int cell = 0; cell < hiddenTop.Length; cell++)
+            {
+                hiddenTop[cell] = grid.RowOf(cell) == 0;
+            }
             column = new CardType[grid.CardsMaxRow + 1];
         }
     }
