@@ -3,9 +3,9 @@ using Reelhaven.Platform;
 namespace Reelhaven.Bench;
 
 /// <summary>
-/// The error lines of a headless benchmark: a host without an art library has none of the
-/// game's pictures, so each picture a scene asks for is missing by design and only counted (as
-/// unattended play counts them); every other error is printed.
+/// The error lines of a headless benchmark: its hosts are given no art library, so they have
+/// none of the game's pictures and each picture a scene asks for is missing by design and only
+/// counted (as unattended play counts them); every other error is printed.
 /// </summary>
 internal sealed class HeadlessLogSink : ILogSink
 {
@@ -17,7 +17,7 @@ internal sealed class HeadlessLogSink : ILogSink
 
     public void Write(LogLevel level, string message)
     {
-        if (level == LogLevel.Error && MachineSceneAssets.Art == null && message.StartsWith("resource '", StringComparison.Ordinal)
+        if (level == LogLevel.Error && message.StartsWith("resource '", StringComparison.Ordinal)
             && message.EndsWith("(Sprite) not found", StringComparison.Ordinal))
         {
             Interlocked.Increment(ref missingPictures);

@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Platform;
 namespace Reelhaven.Simulation;
 
@@ -14,7 +12,6 @@ public sealed class SlotSimulator
     private readonly Thread[] threads;
     private readonly SimTally?[] tallies;
     private readonly long[] progress;
-    private readonly double[] warmupSeconds;
     private readonly long[] warmupRounds;
     private int failures;
     private volatile bool stopping;
@@ -31,7 +28,6 @@ public sealed class SlotSimulator
         threads = new Thread[count];
         tallies = new SimTally[count];
         progress = new long[count * 16];
-        warmupSeconds = new double[count];
         warmupRounds = new long[count];
         ready = new CountdownEvent(count);
         for (int t = 0; t < count; t++)
@@ -91,6 +87,9 @@ public sealed class SlotSimulator
     /// <summary>Blocks until every thread has built its player (or stopped on an error).</summary>
     public void WaitReady() => ready.Wait();
 
+    /// <summary>The same for at most <paramref name="timeout"/>; true when every thread is ready.</summary>
+    public bool WaitReady(TimeSpan timeout) => ready.Wait(timeout);
+
     /// <summary>The prepared threads start their rounds.</summary>
     public void Go() => gate.Set();
 
@@ -125,14 +124,13 @@ public sealed class SlotSimulator
     /// <summary>True once <see cref="Stop"/> was asked for.</summary>
     public bool Stopped => stopping;
 
-    /// <summary>The longest time a thread spent on its warm-up rounds, in seconds (0 without them).</summary>
-    public double WarmupSeconds => warmupSeconds.Length == 0 ? 0 : warmupSeconds.Max();
-
     /// <summary>
-    /// How long a thread warms up at most: the runtime has compiled the round's code to its
-    /// fastest form by then. A thread also stops after <see cref="SimOptions.WarmupRounds"/>.
+    /// The warm-up ends: each thread finishes the batch of warm-up rounds it is playing and
+    /// builds its counted player. (A thread also stops warming after <see cref="SimOptions.WarmupRounds"/>.)
     /// </summary>
-    public static readonly TimeSpan WarmupTime = TimeSpan.FromSeconds(0.6);
+    public void EndWarmUp() => warmupOver = true;
+
+    private volatile bool warmupOver;
 
     /// <summary>Warm-up rounds played, over all threads.</summary>
     public long WarmupRoundsPlayed => warmupRounds.Sum();
@@ -162,24 +160,23 @@ public sealed class SlotSimulator
     /// and seeds its random source, which only the presentation draws from: the host entered on
     /// this thread (each simulator thread enters its own).
     /// </summary>
-    public static void ResetThreadState(int seed)
+    public static void ResetThreadState(GameHost host, int seed)
     {
-        GameHost.Current.Random = new RandomSource(seed);
-        TestTools.isNeedBigWin = TestTools.isNeedBonus = TestTools.isNeedFreespin = TestTools.isNeedJackpot = false;
-        TestTools.isTestMode = false;
+        host.Random = new RandomSource(seed);
+        SpinSwitches.Of(host).Clear();
     }
 
     /// <summary>The seed of a simulator thread's player.</summary>
     public static int PlayerSeed(int seed, int threadIndex) => unchecked((seed * 7919) + threadIndex);
 
     /// <summary>A fresh player and machine, as one simulator thread plays them: the player's rule stream starts from the thread's seed.</summary>
-    public static HeadlessRound NewPlayer(SimOptions options, int threadIndex)
+    public static HeadlessRound NewPlayer(GameHost host, SimOptions options, int threadIndex)
     {
         int seed = PlayerSeed(options.Seed, threadIndex);
-        ResetThreadState(seed);
+        ResetThreadState(host, seed);
         if (options.UseGameDate)
         {
-            return NewGameDatePlayer(options, seed);
+            return NewGameDatePlayer(host, options, seed);
         }
 
         var player = new LedgerPlayer
@@ -196,7 +193,7 @@ public sealed class SlotSimulator
 
     // A fresh install's player data on this thread, at the level and bet asked for. The catch-all
     // listeners stand in for the machine scene's, which hears every player-data message.
-    private static HeadlessRound NewGameDatePlayer(SimOptions options, int seed)
+    private static HeadlessRound NewGameDatePlayer(GameHost host, SimOptions options, int seed)
     {
         Messenger.Cleanup();
         foreach (string name in Enum.GetNames<GameDate.GameDateEnum>())
@@ -226,12 +223,12 @@ public sealed class SlotSimulator
     // player starts exactly as it would without them.
     private void WarmUp(int index)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        new GameHost().MakeCurrent();
-        HeadlessRound warm = NewPlayer(options with { Seed = WarmupSeed(options.Seed) }, index);
+        var host = new GameHost();
+        host.MakeCurrent();
+        HeadlessRound warm = NewPlayer(host, options with { Seed = WarmupSeed(options.Seed) }, index);
         var scratch = new SimTally();
         long played = 0;
-        while (played < options.WarmupRounds && !stopping && clock.Elapsed < WarmupTime)
+        while (played < options.WarmupRounds && !stopping && !warmupOver)
         {
             long batch = Math.Min(WarmupBatch, options.WarmupRounds - played);
             PlayBatch(warm, scratch, batch);
@@ -239,7 +236,6 @@ public sealed class SlotSimulator
         }
 
         warmupRounds[index] = played;
-        warmupSeconds[index] = clock.Elapsed.TotalSeconds;
     }
 
     // Rounds between two looks at the clock while warming up, and between two progress reports.
@@ -270,8 +266,9 @@ public sealed class SlotSimulator
                     WarmUp(index);
                 }
 
-                new GameHost().MakeCurrent();
-                round = NewPlayer(options, index);
+                var host = new GameHost();
+                host.MakeCurrent();
+                round = NewPlayer(host, options, index);
 
                 // Made on the playing thread so that no two threads' counters share a cache line.
                 tally = new SimTally();

@@ -14,6 +14,9 @@ public static class SimCommand
 {
     private const long MaxSpins = 1_000_000_000_000;
 
+    /// <summary>How long the threads warm up at most before the timed rounds.</summary>
+    public static readonly TimeSpan WarmupTime = TimeSpan.FromSeconds(0.6);
+
     public static Command Create()
     {
         var machine = new Option<string>("--machine") { Description = "machine name, e.g. Level01", Required = true };
@@ -122,8 +125,17 @@ public static class SimCommand
     /// </summary>
     public static SimResult Run(SimOptions options, TextWriter error, Action<SlotSimulator>? started = null)
     {
+        // The threads warm up on rounds nobody counts for at most WarmupTime, by when the runtime
+        // has compiled the round's code to its fastest form; the timed rounds come after.
+        var warm = Stopwatch.StartNew();
         SlotSimulator sim = SlotSimulator.Prepare(options);
-        sim.WaitReady();
+        if (!sim.WaitReady(WarmupTime))
+        {
+            sim.EndWarmUp();
+            sim.WaitReady();
+        }
+
+        double warmupSeconds = warm.Elapsed.TotalSeconds;
         var clock = Stopwatch.StartNew();
         sim.Go();
         started?.Invoke(sim);
@@ -143,7 +155,7 @@ public static class SimCommand
 
         SimResult result = SimResult.From(options, tally, seconds, sim.ThreadCount);
         result.FailedThreads = sim.Failures;
-        result.WarmupSeconds = sim.WarmupSeconds;
+        result.WarmupSeconds = warmupSeconds;
         result.WarmupRounds = sim.WarmupRoundsPlayed;
         if (sim.Stopped && tally.Rounds < options.Spins)
         {

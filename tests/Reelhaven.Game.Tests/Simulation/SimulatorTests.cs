@@ -44,18 +44,29 @@ public class SimulatorTests
     }
 
     // The warm-up is played by a throwaway player in a host of its own: the counted rounds are
-    // those of a run without it, on one thread or several, with a fixed player or a levelling one.
+    // those of a run without it, on one thread or several, with a fixed player or a levelling
+    // one, whether the warm-up plays all its rounds or is ended early.
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(3, false)]
-    [InlineData(2, true)]
-    public void Warm_up_rounds_leave_the_counted_rounds_as_they_were(int threads, bool gameDate)
+    [InlineData(1, false, false)]
+    [InlineData(3, false, false)]
+    [InlineData(2, true, false)]
+    [InlineData(2, false, true)]
+    public void Warm_up_rounds_leave_the_counted_rounds_as_they_were(int threads, bool gameDate, bool endedEarly)
     {
         var cold = new SimOptions(TestMachines.Level01, 4_000, Seed: 9, Threads: threads, UseGameDate: gameDate);
-        var warmed = cold with { WarmupRounds = 1_500 };
+        var warmed = cold with { WarmupRounds = endedEarly ? long.MaxValue : 1_500 };
 
         SimTally plain = SlotSimulator.RunToEnd(cold);
-        SlotSimulator sim = SlotSimulator.Start(warmed);
+        SlotSimulator sim = SlotSimulator.Prepare(warmed);
+        if (endedEarly)
+        {
+            Assert.False(sim.WaitReady(TimeSpan.FromMilliseconds(200)));
+            sim.EndWarmUp();
+        }
+
+        sim.WaitReady();
+        long warmedUp = sim.WarmupRoundsPlayed;
+        sim.Go();
         Assert.True(sim.Wait(60_000));
         SimTally after = sim.Merge();
 
@@ -63,14 +74,17 @@ public class SimulatorTests
             (plain.Rounds, plain.Spins, plain.Returned, plain.Hits, plain.SumMultiple, plain.MaxMultipleSeen),
             (after.Rounds, after.Spins, after.Returned, after.Hits, after.SumMultiple, after.MaxMultipleSeen));
         Assert.Equal(plain.Bins, after.Bins);
-        Assert.Equal(1_500L * threads, sim.WarmupRoundsPlayed);
-        Assert.True(sim.WarmupSeconds > 0);
+        Assert.Equal(plain.Features.ToDictionary(), after.Features.ToDictionary());
+        if (!endedEarly)
+        {
+            Assert.Equal(1_500L * threads, warmedUp);
+        }
     }
 
     [Fact]
     public void A_free_spin_award_plays_its_series_without_free_spin_tickets()
     {
-        HeadlessRound round = SlotSimulator.NewPlayer(new SimOptions(TestMachines.Make(specials: true, freeSpinValues: [0, 0, 0, 5, 6, 7]), 1), 0);
+        HeadlessRound round = SlotSimulator.NewPlayer(Reelhaven.Platform.GameHost.Current, new SimOptions(TestMachines.Make(specials: true, freeSpinValues: [0, 0, 0, 5, 6, 7]), 1), 0);
         TestTools.isNeedFreespin = true;
 
         round.Play();
@@ -86,7 +100,7 @@ public class SimulatorTests
     [Fact]
     public void Free_spins_draw_no_free_spin_symbols()
     {
-        HeadlessRound round = SlotSimulator.NewPlayer(new SimOptions(TestMachines.Make(), 1), 0);
+        HeadlessRound round = SlotSimulator.NewPlayer(Reelhaven.Platform.GameHost.Current, new SimOptions(TestMachines.Make(), 1), 0);
         SlotMachine machine = round.Spin.Machine;
         machine.SetFreeSpinTickets(0);
         var spin = new ResultOfSlots(machine);
@@ -101,7 +115,7 @@ public class SimulatorTests
     [Fact]
     public void A_round_stakes_the_bet_once_and_pays_its_wins_and_jackpots()
     {
-        HeadlessRound round = SlotSimulator.NewPlayer(new SimOptions(TestMachines.Level01, 1, Bet: 1000), 0);
+        HeadlessRound round = SlotSimulator.NewPlayer(Reelhaven.Platform.GameHost.Current, new SimOptions(TestMachines.Level01, 1, Bet: 1000), 0);
         var player = (LedgerPlayer)round.Spin.Machine.Player;
         TestTools.isNeedJackpot = true;
         long before = player.TotalCredits;
@@ -165,7 +179,7 @@ public class GameDateSimulatorTests
     [Fact]
     public void Through_the_player_data_store_a_thread_pays_stakes_feeds_the_jackpot_and_gains_levels()
     {
-        HeadlessRound round = SlotSimulator.NewPlayer(new SimOptions(TestMachines.Level01, 1, UseGameDate: true), 0);
+        HeadlessRound round = SlotSimulator.NewPlayer(Reelhaven.Platform.GameHost.Current, new SimOptions(TestMachines.Level01, 1, UseGameDate: true), 0);
         GameDate date = ((GameDatePlayer)round.Spin.Machine.Player).Date;
         Assert.Same(date, GameDate.gameDate);
         long costBefore = date.TotalCostCredits;
