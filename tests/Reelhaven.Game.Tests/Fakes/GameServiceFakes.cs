@@ -8,6 +8,12 @@ internal sealed class RecordingRollUp(Action<long, long, int> record) : IRollUp
     public void Count(Behaviour owner, Text text, long from, long to, int steps) => record(from, to, steps);
 }
 
+/// <summary>Records the reels' steps instead of handing them to a round.</summary>
+internal sealed class RecordingReelRound(Action<int> record) : IReelRound
+{
+    public void SetReelState(int state, string message) => record(state);
+}
+
 /// <summary>Options form and pay table that only say they were asked for.</summary>
 internal sealed class RecordingMenuForms(Action? closeOption = null, Action? showPayTable = null) : IMenuForms
 {

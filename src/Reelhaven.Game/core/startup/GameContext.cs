@@ -41,7 +41,7 @@ public sealed class GameContext
     public IRollUp RollUp { get; set; } = new SceneRollUp();
 
     /// <summary>How the reels tell the round a step is over.</summary>
-    public ReelSignals Reels { get; } = new();
+    public IReelRound Reels { get; set; } = new SceneReelRound();
 
     /// <summary>How the bonus games reach the round and the music.</summary>
     public MiniGameLinks MiniGames { get; } = new();
