@@ -124,7 +124,7 @@ public sealed partial class UIFactroy
             return;
         }
 
-        GameContext.Of(this).Overlay.CountFreeSpinSeries?.Invoke();
+        GameContext.Of(this).OverlayRound.CountFreeSpinSeries();
         maxFreeSpinTimes = round.FreeSpinTimes;
         freeSpinsLeftShown = round.FreeSpinTimes;
         ShowFreeSpinAnm(round.FreeSpinTimes);
