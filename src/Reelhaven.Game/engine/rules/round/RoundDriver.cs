@@ -267,6 +267,19 @@ public sealed class RoundDriver
 
     private RoundPoint EndSpin()
     {
+        if (!drawn)
+        {
+            // A round picked up from the journal: its series (if any) goes on with the next free
+            // spin, which starts the series' rules as a free spin already under way.
+            if (Round.isNextFreeSpin)
+            {
+                return Point = RoundPoint.FreeSpinNext;
+            }
+
+            rules.EndFreeSpins();
+            return Point = RoundPoint.FreeSpinsOver;
+        }
+
         if (!rules.EndSpin())
         {
             rules.EndFreeSpins();
