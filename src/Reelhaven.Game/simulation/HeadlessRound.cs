@@ -31,17 +31,20 @@ public sealed class HeadlessRound
 
     public ResultOfSlots Spin => rules.Spin;
 
+    // The last round's figures are copied from the driver once it ends, so the tally reads them
+    // straight from here.
+
     /// <summary>Free spins played in the last round.</summary>
-    public int FreeSpinsPlayed => driver.FreeSpinsPlayed;
+    public int FreeSpinsPlayed { get; private set; }
 
     /// <summary>Free-spin series started in the last round.</summary>
-    public int FreeSpinSeries => driver.FreeSpinSeries;
+    public int FreeSpinSeries { get; private set; }
 
     /// <summary>Bonus games the last round opened.</summary>
-    public int BonusGames => driver.BonusGames;
+    public int BonusGames { get; private set; }
 
     /// <summary>Jackpot pools paid in the last round.</summary>
-    public int JackpotsPaid => driver.JackpotsPaid;
+    public int JackpotsPaid { get; private set; }
 
     /// <summary>What one bonus game pays on average, in bets: each bonus game of a round pays that much of the stake.</summary>
     public double BonusGameBets { get; set; }
@@ -50,25 +53,31 @@ public sealed class HeadlessRound
     public long BonusCredits { get; private set; }
 
     /// <summary>Credits the jackpot paid in the last round.</summary>
-    public long JackpotCredits => driver.JackpotCredits;
+    public long JackpotCredits { get; private set; }
 
     /// <summary>Line wins paid in the last round, free spins and re-spins included.</summary>
-    public long LineCredits => driver.LineCredits;
+    public long LineCredits { get; private set; }
 
     /// <summary>The stake of the last round.</summary>
-    public int Stake => driver.Stake;
+    public int Stake { get; private set; }
 
     /// <summary>Called after every spin's last pass with the round so far (the cross-checks record grids here).</summary>
     public Action<SlotRound>? SpinPlayed { get; set; }
+
+    // Where the headless player has something to do: the questions, and the end of each spin
+    // when someone records the spins.
+    private static readonly uint Questions = RoundDriver.StopsAt(RoundPoint.BonusGame, RoundPoint.FreeSpinChoice);
+    private static readonly uint QuestionsAndSpins = RoundDriver.StopsAt(RoundPoint.BonusGame, RoundPoint.FreeSpinChoice, RoundPoint.SpinEnded);
 
     /// <summary>Plays one paid round at the player's current bet; returns the credits it paid back.</summary>
     public long Play()
     {
         BonusCredits = 0;
         driver.Begin();
+        uint stops = SpinPlayed != null ? QuestionsAndSpins : Questions;
         while (true)
         {
-            switch (driver.Next())
+            switch (driver.MoveUntil(stops))
             {
                 case RoundPoint.BonusGame:
                     BonusCredits += PlayBonusGame();
@@ -79,10 +88,23 @@ public sealed class HeadlessRound
                 case RoundPoint.FreeSpinChoice:
                     driver.Answer(driver.Choice!.RobotAnswer(rules));
                     break;
-                case RoundPoint.Ended:
-                    return driver.LineCredits + driver.JackpotCredits + BonusCredits;
+                default:
+                    RoundOver();
+                    return LineCredits + JackpotCredits + BonusCredits;
             }
         }
+    }
+
+    private void RoundOver()
+    {
+        RoundDriver d = driver;
+        Stake = d.Stake;
+        LineCredits = d.LineCredits;
+        JackpotCredits = d.JackpotCredits;
+        JackpotsPaid = d.JackpotsPaid;
+        BonusGames = d.BonusGames;
+        FreeSpinsPlayed = d.FreeSpinsPlayed;
+        FreeSpinSeries = d.FreeSpinSeries;
     }
 
     // The one call that plays a bonus game the round owes; returns what it paid. Today the game is

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Reelhaven.Engine;
 
 /// <summary>
@@ -13,6 +15,7 @@ public static class LongRunReturn
     /// Stores <paramref name="value"/> in <paramref name="counter"/> and halves both counters while
     /// either is over the limit; true when they were halved.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool Set(ref long counter, ref long other, long value)
     {
         counter = value;
@@ -21,6 +24,11 @@ public static class LongRunReturn
             return false;
         }
 
+        return Halve(ref counter, ref other);
+    }
+
+    private static bool Halve(ref long counter, ref long other)
+    {
         while (counter > Limit || other > Limit)
         {
             counter /= 2;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Reelhaven.Platform;
 
 namespace Reelhaven.Engine;
@@ -107,7 +108,38 @@ public sealed class RoundDriver
     /// <see cref="RoundPoint.FreeSpinChoice"/> takes the unattended player's answer. After
     /// <see cref="RoundPoint.Ended"/> nothing moves until the next <see cref="Begin"/>.
     /// </summary>
-    public RoundPoint Next()
+    public RoundPoint Next() => Step();
+
+    /// <summary>
+    /// Moves on until the round stands at one of <paramref name="stops"/> (a set made by
+    /// <see cref="StopsAt"/>) or has ended: for a player that shows nothing between those points.
+    /// </summary>
+    public RoundPoint MoveUntil(uint stops)
+    {
+        while (true)
+        {
+            RoundPoint point = Step();
+            if ((stops & (1u << (int)point)) != 0 || point is RoundPoint.Ended or RoundPoint.Idle)
+            {
+                return point;
+            }
+        }
+    }
+
+    /// <summary>The set of points <see cref="MoveUntil"/> stops at.</summary>
+    public static uint StopsAt(params RoundPoint[] points)
+    {
+        uint set = 0;
+        foreach (RoundPoint point in points)
+        {
+            set |= 1u << (int)point;
+        }
+
+        return set;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private RoundPoint Step()
     {
         switch (Point)
         {
@@ -209,6 +241,7 @@ public sealed class RoundDriver
     // The stake buys the round: the pools' share of the bet, the credits and the long-run stake,
     // then the spin's experience. No presentation step can run between the three; the pools are
     // fed first so that the jackpot display has moved before anything hears of the stake.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void TakeStake()
     {
         machine.jackPot?.SetJackPot(Stake);
@@ -216,6 +249,7 @@ public sealed class RoundDriver
         player.GrantSpinExp();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private RoundPoint DrawSpin()
     {
         ARoundResult round = Round;
@@ -232,6 +266,7 @@ public sealed class RoundDriver
         return Point = RoundPoint.SpinDrawn;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private RoundPoint PayLine()
     {
         long combo = Round.ComboWinCredits;
@@ -240,6 +275,7 @@ public sealed class RoundDriver
         return Point = RoundPoint.LineWinPaid;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private RoundPoint PayJackpot()
     {
         if (rules.PayJackpot(out long paid))
@@ -253,6 +289,7 @@ public sealed class RoundDriver
         return Point = RoundPoint.SpinPaid;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private RoundPoint CombStep()
     {
         if (!drawn)
@@ -265,6 +302,7 @@ public sealed class RoundDriver
         return Point = rules.CombStep() ? RoundPoint.Respun : RoundPoint.SpinEnded;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private RoundPoint EndSpin()
     {
         if (!drawn)
