@@ -16,7 +16,7 @@ public sealed class RoundDriverTests
 
     private static (HeadlessRound Round, LedgerPlayer Player) NewPlayer(MachineDefinition machine, int bet = 500)
     {
-        HeadlessRound round = SlotSimulator.NewPlayer(new SimOptions(machine, 1, Bet: bet), 0);
+        HeadlessRound round = SlotSimulator.NewPlayer(Reelhaven.Platform.GameHost.Current, new SimOptions(machine, 1, Bet: bet), 0);
         return (round, (LedgerPlayer)round.Spin.Machine.Player);
     }
 
