@@ -25,7 +25,7 @@ public static class DesktopRunner
             return ExitNoDisplay;
         }
 
-        using GameWindow? window = GameWindow.Open(options.VSync, options.IconPngs, options.ScreenshotFolder);
+        using GameWindow? window = GameWindow.Open(options.VSync, options.IconPngs, options.ScreenshotFolder, options.WindowWidth, options.WindowHeight);
         probe?.Dispose();
         if (window == null)
         {

@@ -49,6 +49,7 @@ public sealed partial class ReadmeCommandTests(VirtualDisplay display) : IDispos
         new("--data-dir /tmp/fresh", ["--data-dir", Fresh, "--frames", "30"], Runs.Window),
         new("--machine Level07", ["--machine", "Level07", "--frames", "30"], Runs.Window),
         new("--screenshot out.png --after-frames 300", ["--screenshot", "{dir}/out.png", "--after-frames", "300"], Runs.Window),
+        new("--window-size 1920x1080", ["--window-size", "1920x1080", "--frames", "30"], Runs.Window),
         new("--dev", ["--dev", "--frames", "30"], Runs.Window),
         new("--dev --force bigwin", ["--dev", "--force", "bigwin", "--frames", "30"], Runs.Window),
         new("--dev --now 2026-12-24T10:00", ["--dev", "--now", "2026-12-24T10:00", "--frames", "30"], Runs.Window),
