@@ -59,6 +59,7 @@ public static class DesktopRunner
         int framesThisSecond = 0;
         int drawnThisSecond = 0;
         int keptInARow = 0;
+        int keptBelowBefore = 0;
         bool focused = true;
         double overdrawThisSecond = 0;
         TimeSpan cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
@@ -109,7 +110,8 @@ public static class DesktopRunner
                     TimeSpan cpuNow = Process.GetCurrentProcess().TotalProcessorTime;
                     double cpuPerFrame = (cpuNow - cpuBefore).TotalMilliseconds / Math.Max(1, framesThisSecond);
                     cpuBefore = cpuNow;
-                    Log.Info($"Frame rate {fps:0.0} fps at frame {frame}, {window.RenderWidth}x{window.RenderHeight}, overdraw {overdraw:0.00}, managed heap {heap} MB ({committed} MB committed), process {process} MB, CPU {cpuPerFrame:0.0} ms a frame, drawn {drawnThisSecond} of {framesThisSecond}");
+                    Log.Info($"Frame rate {fps:0.0} fps at frame {frame}, {window.RenderWidth}x{window.RenderHeight}, overdraw {overdraw:0.00}, managed heap {heap} MB ({committed} MB committed), process {process} MB, CPU {cpuPerFrame:0.0} ms a frame, drawn {drawnThisSecond} of {framesThisSecond}, {renderer.FramesFromKeptBelow - keptBelowBefore} over a kept picture");
+                    keptBelowBefore = renderer.FramesFromKeptBelow;
                     framesThisSecond = 0;
                     drawnThisSecond = 0;
                     overdrawThisSecond = 0;

@@ -77,18 +77,20 @@ internal sealed partial class DrawListRenderer : IDisposable
         LastClearTime = System.Diagnostics.Stopwatch.GetElapsedTime(0, flushTicks);
 
         stream.Clear();
-        DrawCommands(list);
+        int from = DrawKeptBelow(list);
+        DrawCommands(list, from, list.CommandCount);
     }
 
     /// <summary>Draws <paramref name="list"/> over what <see cref="Draw"/> drew this frame, without clearing.</summary>
     public void DrawOverlay(DrawList list)
     {
         stream.Clear();
-        DrawCommands(list);
+        DrawCommands(list, 0, list.CommandCount);
     }
 
     public void Dispose()
     {
+        ReleaseBelow();
         gpu.Dispose();
         textures.Dispose();
     }
@@ -103,14 +105,17 @@ internal sealed partial class DrawListRenderer : IDisposable
         LastFlushTime = System.Diagnostics.Stopwatch.GetElapsedTime(0, flushTicks);
     }
 
-    private void DrawCommands(DrawList list)
+    private void DrawCommands(DrawList list, int from, int to) =>
+        DrawCommands(list, from, to, PixelRect.Covering(box.Viewport).Intersect(new PixelRect(0, 0, renderWidth, renderHeight)));
+
+    private void DrawCommands(DrawList list, int from, int to, PixelRect within)
     {
         clipDepth = 0;
-        clipStack[0] = PixelRect.Covering(box.Viewport).Intersect(new PixelRect(0, 0, renderWidth, renderHeight));
+        clipStack[0] = within;
         stream.Scissor(clipStack[0]);
         ReadOnlySpan<DrawCommand> commands = list.Commands;
         ReadOnlySpan<DrawVertex> vertices = list.Vertices;
-        for (int i = 0; i < commands.Length; i++)
+        for (int i = from; i < to; i++)
         {
             ref readonly DrawCommand c = ref commands[i];
             switch (c.Kind)

@@ -76,4 +76,38 @@ public sealed class DrawListMemoryTests
         board.MarkChanged();
         Assert.False(memory.Matches(list, 100, 100));
     }
+
+    [Fact]
+    public void Under_a_veil_only_the_commands_that_changed_are_named()
+    {
+        DrawList Scene(string win, Rect clip)
+        {
+            var list = new DrawList();
+            list.AddRect(Coin, new Rect(-960, -540, 1920, 1080), new Rect(0, 0, 1, 1), Color.White);
+            list.PushClip(clip);
+            list.AddText(win, new Vector2(0, -400), 40, Color.White);
+            list.PopClip();
+            list.AddRect(Coin, new Rect(-100, -100, 200, 200), new Rect(0, 0, 1, 1), Color.White);
+            list.DimBelow(0.6f);
+            list.AddText("BIG WIN", Vector2.Zero, 120, Color.Yellow);
+            return list;
+        }
+
+        var memory = new DrawListMemory();
+        var changed = new List<int>();
+        Rect reels = new(-500, -500, 1000, 1000);
+        memory.Remember(Scene("1,200", reels), 1920, 1080, 5);
+
+        Assert.True(memory.Changes(Scene("1,200", reels), 1920, 1080, 5, changed));
+        Assert.Empty(changed);
+
+        // A win rolling up under the veil is one changed command; what lies above the veil is not compared.
+        Assert.True(memory.Changes(Scene("1,350", reels), 1920, 1080, 5, changed));
+        Assert.Equal([2], changed);
+
+        // Another clip, another size or another command count is another picture altogether.
+        Assert.False(memory.Changes(Scene("1,200", new Rect(-400, -500, 1000, 1000)), 1920, 1080, 5, changed));
+        Assert.False(memory.Changes(Scene("1,200", reels), 1280, 720, 5, changed));
+        Assert.False(memory.Changes(Scene("1,200", reels), 1920, 1080, 4, changed));
+    }
 }
