@@ -56,7 +56,7 @@ public sealed class Level10ResumeTests : IDisposable
     private static Level10Rule OpenLevel10(GameHost host)
     {
         const GameEnums.SceneIndex machine = GameEnums.SceneIndex.Level10;
-        host.Scenes.Register((int)machine, machine.ToString(), scene => MachineSceneBuilder.Build(scene, machine, MachineSceneData.DefinitionFor(machine)));
+        host.Scenes.Register((int)machine, machine.ToString(), scene => MachineSceneBuilder.Build(scene, machine, MachineSceneData.DefinitionFor(scene.Host, machine)));
         host.Scenes.LoadScene((int)machine);
         host.RunFrames(3, Frame);
         return LevelComCTL.instance!.machine!.Rules.OfType<Level10Rule>().Single();
