@@ -84,6 +84,8 @@ public sealed partial class ReadmeCommandTests(VirtualDisplay display) : IDispos
         new("--scene minigames-play-cups", ["--scene", "minigames-play-flip", "--frames", "60"], Runs.Window),
         new("--scene minigames-play-cups", ["--scene", "minigames-play-ships", "--frames", "60"], Runs.Window),
         new("--scene minigames-play-cups", ["--scene", "minigames-play-fruit", "--frames", "60"], Runs.Window),
+        new("--scene celebrate-bonus-cups", ["--scene", "celebrate-bonus-cups", "--frames", "90"], Runs.Window),
+        new("--scene celebrate-bonus-cups", ["--scene", "celebrate-bonus-coins", "--frames", "90"], Runs.Window),
         new("eval --machine Level01 --bet 500 --grid \"" + EvalGrid + "\"", ["eval", "--machine", "Level01", "--bet", "500", "--grid", EvalGrid], Runs.Plain),
         new("history [--machine LevelNN] [--json]", [.. PlaySaved, "&&", "history", "--data-dir", Saved], Runs.Plain),
         new("history [--machine LevelNN] [--json]", [.. PlaySaved, "&&", "history", "--machine", "Level01", "--json", "--data-dir", Saved], Runs.Json),

@@ -25,12 +25,13 @@ internal sealed partial class DrawListRenderer
     /// picture the second frame it stays the same, and drawn as one opaque copy (a screen of
     /// pixels instead of every layer of the scene), darkened by the veil as a tint: what is on
     /// screen is the same, only the layers under the veil are not shaded again. Returns the first
-    /// command still to draw (0 when everything is drawn as usual).
+    /// command still to draw (the list's cover, or 0, when everything is drawn as usual).
     /// </summary>
     private int DrawKeptBelow(DrawList list)
     {
+        int cover = list.CoverStart;
         int veil = LastTopLevelVeil(list);
-        if (veil <= 0)
+        if (veil <= cover)
         {
             below.Forget();
             belowReady = false;
@@ -39,7 +40,7 @@ internal sealed partial class DrawListRenderer
                 ReleaseBelow();
             }
 
-            return 0;
+            return cover;
         }
 
         framesWithoutVeil = 0;
@@ -49,7 +50,7 @@ internal sealed partial class DrawListRenderer
             if (!below.Matches(list, renderWidth, renderHeight, veil))
             {
                 below.Remember(list, renderWidth, renderHeight, veil);
-                return 0;
+                return cover;
             }
 
             KeepBelow(list, veil, CanvasPixels());
@@ -59,7 +60,7 @@ internal sealed partial class DrawListRenderer
         {
             below.Remember(list, renderWidth, renderHeight, veil);
             belowReady = false;
-            return 0;
+            return cover;
         }
         else if (changedBelow.Count > 0)
         {
@@ -70,7 +71,7 @@ internal sealed partial class DrawListRenderer
             {
                 below.Remember(list, renderWidth, renderHeight, veil);
                 belowReady = false;
-                return 0;
+                return cover;
             }
 
             KeepBelow(list, veil, dirty);
@@ -163,7 +164,7 @@ internal sealed partial class DrawListRenderer
         Rlgl.ClearScreenBuffers();
         Rlgl.DisableScissorTest();
         stream.Clear();
-        DrawCommands(list, 0, veil, within);
+        DrawCommands(list, list.CoverStart, veil, within);
         Raylib_cs.Raylib.EndTextureMode();
         stream.Clear();
     }
