@@ -133,6 +133,7 @@ public static class DesktopRunner
             {
                 // Nothing on screen would change: the window keeps showing its last picture.
                 keptInARow++;
+                renderer.FrameKept();
                 GameWindow.KeepFrame(frameClock, frameStarted + (1.0 / 60.0));
                 longFrames.End(frame, app);
                 if (options.MaxFrames > 0 && frame >= options.MaxFrames)

@@ -35,7 +35,7 @@ internal sealed partial class DrawListRenderer
         {
             below.Forget();
             belowReady = false;
-            if (++framesWithoutVeil == KeepBelowFrames)
+            if (++framesWithoutVeil >= KeepBelowFrames)
             {
                 ReleaseBelow();
             }

@@ -78,7 +78,33 @@ internal sealed partial class DrawListRenderer : IDisposable
 
         stream.Clear();
         int from = DrawKeptBelow(list);
+        TouchSkipped(list, from);
         DrawCommands(list, from, list.CommandCount);
+    }
+
+    /// <summary>
+    /// A frame the window keeps showing instead of drawing: the pictures on screen age as on a
+    /// drawn frame, and a kept picture under a veil that went away gives its memory back in time.
+    /// </summary>
+    public void FrameKept()
+    {
+        textures.EndFrame();
+        if (!belowReady && belowPicture.Id != 0 && ++framesWithoutVeil >= KeepBelowFrames)
+        {
+            ReleaseBelow();
+        }
+    }
+
+    private void TouchSkipped(DrawList list, int from)
+    {
+        ReadOnlySpan<DrawCommand> commands = list.Commands[..from];
+        for (int i = 0; i < commands.Length; i++)
+        {
+            if (commands[i].Kind == DrawCommandKind.Triangles && commands[i].Texture is { } texture)
+            {
+                textures.Touch(texture);
+            }
+        }
     }
 
     /// <summary>Draws <paramref name="list"/> over what <see cref="Draw"/> drew this frame, without clearing.</summary>
