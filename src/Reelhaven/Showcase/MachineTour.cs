@@ -27,7 +27,11 @@ internal sealed class MachineTour : Behaviour
         var host = new GameHost(new InMemoryPreferences());
         host.MakeCurrent();
         AudioDevices.Use(host, services.Audio);
-        GameSetup.Install(host, new ArtLibrary(ArtLibrary.CacheFolderFor(Path.Combine(Path.GetTempPath(), "reelhaven-gallery"))));
+
+        // As the game keeps them: pictures and sounds cached in a folder, music streamed from it.
+        string cache = Path.Combine(Path.GetTempPath(), "reelhaven-gallery");
+        GameContext.For(host).Sounds = new SoundLibrary(SoundLibrary.CacheFolderFor(cache));
+        GameSetup.Install(host, new ArtLibrary(ArtLibrary.CacheFolderFor(cache)));
         GameDate.CreateDetached(host.Preferences, newGame: true);
 
         // As the game does between scenes: each machine's art is prepared before it opens, and
@@ -69,6 +73,8 @@ internal sealed class MachineTour : Behaviour
             return;
         }
 
+        // As the loading scene does between scenes: the last machine's listeners go with it.
+        Messenger.Cleanup();
         GameObject.Host.Scenes.LoadScene((int)GameEnums.SceneIndex.Level01 + index);
     }
 }
