@@ -165,7 +165,7 @@ public sealed class MachineScenePlay
             chooser.GameStarted += countMiniGame;
         }
 
-        date.hooks.winningCreditsPaid += countOtherWin;
+        date.WinningCreditsPaid += countOtherWin;
         Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CurLevel), a => result.LevelsReached.Add(a.argeInt));
         Action<CreditSource, long> countLevelUp = (source, credits) =>
         {
@@ -252,7 +252,7 @@ public sealed class MachineScenePlay
             pools.RewardPaid -= countJackpot;
         }
 
-        date.hooks.winningCreditsPaid -= countOtherWin;
+        date.WinningCreditsPaid -= countOtherWin;
         date.ledger.Booked -= countLevelUp;
         if (chooser != null)
         {
