@@ -108,7 +108,7 @@ public sealed class RoundDriver
     /// <see cref="RoundPoint.FreeSpinChoice"/> takes the unattended player's answer. After
     /// <see cref="RoundPoint.Ended"/> nothing moves until the next <see cref="Begin"/>.
     /// </summary>
-    public RoundPoint Next() => Step();
+    public RoundPoint Next() => Point = Step(Point);
 
     /// <summary>
     /// Moves on until the round stands at one of <paramref name="stops"/> (a set made by
@@ -116,12 +116,14 @@ public sealed class RoundDriver
     /// </summary>
     public RoundPoint MoveUntil(uint stops)
     {
+        // The point is kept in a register between the moves and stored once, where the run stops.
+        RoundPoint point = Point;
         while (true)
         {
-            RoundPoint point = Step();
+            point = Step(point);
             if ((stops & (1u << (int)point)) != 0 || point is RoundPoint.Ended or RoundPoint.Idle)
             {
-                return point;
+                return Point = point;
             }
         }
     }
@@ -139,16 +141,16 @@ public sealed class RoundDriver
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private RoundPoint Step()
+    private RoundPoint Step(RoundPoint from)
     {
-        switch (Point)
+        switch (from)
         {
             case RoundPoint.Accepted:
                 rules.BeginRound();
-                return Point = RoundPoint.Started;
+                return RoundPoint.Started;
             case RoundPoint.Started:
                 TakeStake();
-                return Point = RoundPoint.Staked;
+                return RoundPoint.Staked;
             case RoundPoint.Staked:
             case RoundPoint.FreeSpinNext:
                 return DrawSpin();
@@ -159,14 +161,14 @@ public sealed class RoundDriver
                 if (Round.hasBonusGame)
                 {
                     BonusGames++;
-                    return Point = RoundPoint.BonusGame;
+                    return RoundPoint.BonusGame;
                 }
 
                 return PayJackpot();
             case RoundPoint.BonusGame:
                 return PayJackpot();
             case RoundPoint.JackpotPaid:
-                return Point = RoundPoint.SpinPaid;
+                return RoundPoint.SpinPaid;
             case RoundPoint.SpinPaid:
                 return CombStep();
             case RoundPoint.SpinEnded:
@@ -176,12 +178,12 @@ public sealed class RoundDriver
                 Round.isFreeSpinStart = true;
                 return AskBeforeFreeSpin();
             case RoundPoint.FreeSpinChoice:
-                return Choice is { } choice ? Answer(choice.RobotAnswer(rules)) : (Point = RoundPoint.FreeSpinNext);
+                return Choice is { } choice ? AnswerWith(choice, choice.RobotAnswer(rules)) : RoundPoint.FreeSpinNext;
             case RoundPoint.FreeSpinsOver:
                 rules.EndRound();
-                return Point = RoundPoint.Ended;
+                return RoundPoint.Ended;
             default:
-                return Point;
+                return from;
         }
     }
 
@@ -208,16 +210,7 @@ public sealed class RoundDriver
             return Point;
         }
 
-        Choice = null;
-        choice.Answer(rules, button);
-        if (!Round.isNextFreeSpin)
-        {
-            // The choice left nothing to play: the series ends as if its last spin had been played.
-            rules.EndFreeSpins();
-            return Point = RoundPoint.FreeSpinsOver;
-        }
-
-        return Point = RoundPoint.FreeSpinNext;
+        return Point = AnswerWith(choice, button);
     }
 
     /// <summary>Plays what is left of the round with no one to show it (questions take the unattended player's answers).</summary>
@@ -249,6 +242,20 @@ public sealed class RoundDriver
         player.GrantSpinExp();
     }
 
+    private RoundPoint AnswerWith(IFreeSpinChoice choice, int button)
+    {
+        Choice = null;
+        choice.Answer(rules, button);
+        if (!Round.isNextFreeSpin)
+        {
+            // The choice left nothing to play: the series ends as if its last spin had been played.
+            rules.EndFreeSpins();
+            return RoundPoint.FreeSpinsOver;
+        }
+
+        return RoundPoint.FreeSpinNext;
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private RoundPoint DrawSpin()
     {
@@ -263,7 +270,7 @@ public sealed class RoundDriver
         spinsThisRound++;
         rules.StartSpin();
         drawn = true;
-        return Point = RoundPoint.SpinDrawn;
+        return RoundPoint.SpinDrawn;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -272,7 +279,7 @@ public sealed class RoundDriver
         long combo = Round.ComboWinCredits;
         player.CombWinCredits(combo, rules.LineWinSource);
         LineCredits += combo;
-        return Point = RoundPoint.LineWinPaid;
+        return RoundPoint.LineWinPaid;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -283,10 +290,10 @@ public sealed class RoundDriver
             LastJackpot = paid;
             JackpotCredits += paid;
             JackpotsPaid++;
-            return Point = RoundPoint.JackpotPaid;
+            return RoundPoint.JackpotPaid;
         }
 
-        return Point = RoundPoint.SpinPaid;
+        return RoundPoint.SpinPaid;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -294,12 +301,12 @@ public sealed class RoundDriver
     {
         if (!drawn)
         {
-            return Point = RoundPoint.SpinEnded;
+            return RoundPoint.SpinEnded;
         }
 
         rules.AfterBonusAndJackpot();
         FreeSpinsBefore = Math.Max(0, Round.freeSpinTimes);
-        return Point = rules.CombStep() ? RoundPoint.Respun : RoundPoint.SpinEnded;
+        return rules.CombStep() ? RoundPoint.Respun : RoundPoint.SpinEnded;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -311,23 +318,23 @@ public sealed class RoundDriver
             // spin, which starts the series' rules as a free spin already under way.
             if (Round.isNextFreeSpin)
             {
-                return Point = RoundPoint.FreeSpinNext;
+                return RoundPoint.FreeSpinNext;
             }
 
             rules.EndFreeSpins();
-            return Point = RoundPoint.FreeSpinsOver;
+            return RoundPoint.FreeSpinsOver;
         }
 
         if (!rules.EndSpin())
         {
             rules.EndFreeSpins();
-            return Point = RoundPoint.FreeSpinsOver;
+            return RoundPoint.FreeSpinsOver;
         }
 
         if (!Round.isFreeSpinStart)
         {
             FreeSpinSeries++;
-            return Point = RoundPoint.FreeSpinsAwarded;
+            return RoundPoint.FreeSpinsAwarded;
         }
 
         return AskBeforeFreeSpin();
@@ -340,10 +347,10 @@ public sealed class RoundDriver
             Log.Error(machine.SceneName + ": a free-spin series was cut after " + MaxSpinsPerRound + " spins in one round");
             Round.FreeSpinTimes = 0;
             rules.EndFreeSpins();
-            return Point = RoundPoint.FreeSpinsOver;
+            return RoundPoint.FreeSpinsOver;
         }
 
         Choice = rules.AskBeforeFreeSpin();
-        return Point = Choice != null ? RoundPoint.FreeSpinChoice : RoundPoint.FreeSpinNext;
+        return Choice != null ? RoundPoint.FreeSpinChoice : RoundPoint.FreeSpinNext;
     }
 }
