@@ -108,25 +108,13 @@ public sealed class RoundDriver
     /// <see cref="RoundPoint.FreeSpinChoice"/> takes the unattended player's answer. After
     /// <see cref="RoundPoint.Ended"/> nothing moves until the next <see cref="Begin"/>.
     /// </summary>
-    public RoundPoint Next() => Point = Step(Point);
+    public RoundPoint Next() => Point = Move(Point, EveryPoint);
 
     /// <summary>
     /// Moves on until the round stands at one of <paramref name="stops"/> (a set made by
     /// <see cref="StopsAt"/>) or has ended: for a player that shows nothing between those points.
     /// </summary>
-    public RoundPoint MoveUntil(uint stops)
-    {
-        // The point is kept in a register between the moves and stored once, where the run stops.
-        RoundPoint point = Point;
-        while (true)
-        {
-            point = Step(point);
-            if ((stops & (1u << (int)point)) != 0 || point is RoundPoint.Ended or RoundPoint.Idle)
-            {
-                return Point = point;
-            }
-        }
-    }
+    public RoundPoint MoveUntil(uint stops) => Point = Move(Point, stops);
 
     /// <summary>The set of points <see cref="MoveUntil"/> stops at.</summary>
     public static uint StopsAt(params RoundPoint[] points)
@@ -140,50 +128,139 @@ public sealed class RoundDriver
         return set;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private RoundPoint Step(RoundPoint from)
-    {
-        switch (from)
-        {
-            case RoundPoint.Accepted:
-                rules.BeginRound();
-                return RoundPoint.Started;
-            case RoundPoint.Started:
-                TakeStake();
-                return RoundPoint.Staked;
-            case RoundPoint.Staked:
-            case RoundPoint.FreeSpinNext:
-                return DrawSpin();
-            case RoundPoint.SpinDrawn:
-            case RoundPoint.Respun:
-                return PayLine();
-            case RoundPoint.LineWinPaid:
-                if (Round.hasBonusGame)
-                {
-                    BonusGames++;
-                    return RoundPoint.BonusGame;
-                }
+    private const uint EveryPoint = uint.MaxValue;
 
-                return PayJackpot();
-            case RoundPoint.BonusGame:
-                return PayJackpot();
-            case RoundPoint.JackpotPaid:
-                return RoundPoint.SpinPaid;
-            case RoundPoint.SpinPaid:
-                return CombStep();
-            case RoundPoint.SpinEnded:
-                return EndSpin();
-            case RoundPoint.FreeSpinsAwarded:
-                // The announcement is closed: the series runs.
-                Round.isFreeSpinStart = true;
-                return AskBeforeFreeSpin();
-            case RoundPoint.FreeSpinChoice:
-                return Choice is { } choice ? AnswerWith(choice, choice.RobotAnswer(rules)) : RoundPoint.FreeSpinNext;
-            case RoundPoint.FreeSpinsOver:
-                rules.EndRound();
-                return RoundPoint.Ended;
-            default:
-                return from;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Stops(uint stops, RoundPoint point) => (stops & (1u << (int)point)) != 0;
+
+    // The order of the round, once: from the point the round stands at, the rules' share of each
+    // step, until a point of the set is reached. Steps that always lead to the same point jump to
+    // it straight away; the point itself is stored by the caller once the run stops.
+    private RoundPoint Move(RoundPoint at, uint stops)
+    {
+        RoundPoint next;
+        while (true)
+        {
+            switch (at)
+            {
+                case RoundPoint.Accepted:
+                    rules.BeginRound();
+                    if (Stops(stops, RoundPoint.Started))
+                    {
+                        return RoundPoint.Started;
+                    }
+
+                    goto case RoundPoint.Started;
+                case RoundPoint.Started:
+                    TakeStake();
+                    if (Stops(stops, RoundPoint.Staked))
+                    {
+                        return RoundPoint.Staked;
+                    }
+
+                    goto case RoundPoint.Staked;
+                case RoundPoint.Staked:
+                case RoundPoint.FreeSpinNext:
+                    DrawSpin();
+                    if (Stops(stops, RoundPoint.SpinDrawn))
+                    {
+                        return RoundPoint.SpinDrawn;
+                    }
+
+                    goto case RoundPoint.SpinDrawn;
+                case RoundPoint.SpinDrawn:
+                case RoundPoint.Respun:
+                    PayLine();
+                    if (Stops(stops, RoundPoint.LineWinPaid))
+                    {
+                        return RoundPoint.LineWinPaid;
+                    }
+
+                    goto case RoundPoint.LineWinPaid;
+                case RoundPoint.LineWinPaid:
+                    if (Round.hasBonusGame)
+                    {
+                        BonusGames++;
+                        if (Stops(stops, RoundPoint.BonusGame))
+                        {
+                            return RoundPoint.BonusGame;
+                        }
+                    }
+
+                    // The bonus game is played (or there is none): the jackpot.
+                    goto case RoundPoint.BonusGame;
+                case RoundPoint.BonusGame:
+                    if (PayJackpot())
+                    {
+                        if (Stops(stops, RoundPoint.JackpotPaid))
+                        {
+                            return RoundPoint.JackpotPaid;
+                        }
+                    }
+                    else if (Stops(stops, RoundPoint.SpinPaid))
+                    {
+                        return RoundPoint.SpinPaid;
+                    }
+
+                    goto case RoundPoint.SpinPaid;
+                case RoundPoint.JackpotPaid:
+                    if (Stops(stops, RoundPoint.SpinPaid))
+                    {
+                        return RoundPoint.SpinPaid;
+                    }
+
+                    goto case RoundPoint.SpinPaid;
+                case RoundPoint.SpinPaid:
+                    if (CombStep())
+                    {
+                        if (Stops(stops, RoundPoint.Respun))
+                        {
+                            return RoundPoint.Respun;
+                        }
+
+                        goto case RoundPoint.Respun;
+                    }
+
+                    if (Stops(stops, RoundPoint.SpinEnded))
+                    {
+                        return RoundPoint.SpinEnded;
+                    }
+
+                    goto case RoundPoint.SpinEnded;
+                case RoundPoint.SpinEnded:
+                    next = EndSpin();
+                    if (next == RoundPoint.FreeSpinsOver)
+                    {
+                        if (Stops(stops, RoundPoint.FreeSpinsOver))
+                        {
+                            return RoundPoint.FreeSpinsOver;
+                        }
+
+                        goto case RoundPoint.FreeSpinsOver;
+                    }
+
+                    break;
+                case RoundPoint.FreeSpinsAwarded:
+                    // The announcement is closed: the series runs.
+                    Round.isFreeSpinStart = true;
+                    next = AskBeforeFreeSpin();
+                    break;
+                case RoundPoint.FreeSpinChoice:
+                    next = Choice is { } choice ? AnswerWith(choice, choice.RobotAnswer(rules)) : RoundPoint.FreeSpinNext;
+                    break;
+                case RoundPoint.FreeSpinsOver:
+                    rules.EndRound();
+                    return RoundPoint.Ended;
+                default:
+                    return at;
+            }
+
+            if (Stops(stops, next))
+            {
+                return next;
+            }
+
+            at = next;
         }
     }
 
@@ -257,7 +334,7 @@ public sealed class RoundDriver
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private RoundPoint DrawSpin()
+    private void DrawSpin()
     {
         ARoundResult round = Round;
         if (round.isNextFreeSpin)
@@ -270,43 +347,43 @@ public sealed class RoundDriver
         spinsThisRound++;
         rules.StartSpin();
         drawn = true;
-        return RoundPoint.SpinDrawn;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private RoundPoint PayLine()
+    private void PayLine()
     {
         long combo = Round.ComboWinCredits;
         player.CombWinCredits(combo, rules.LineWinSource);
         LineCredits += combo;
-        return RoundPoint.LineWinPaid;
     }
 
+    // True when a pool was paid.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private RoundPoint PayJackpot()
+    private bool PayJackpot()
     {
         if (rules.PayJackpot(out long paid))
         {
             LastJackpot = paid;
             JackpotCredits += paid;
             JackpotsPaid++;
-            return RoundPoint.JackpotPaid;
+            return true;
         }
 
-        return RoundPoint.SpinPaid;
+        return false;
     }
 
+    // True when a re-spin step changed the grid.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private RoundPoint CombStep()
+    private bool CombStep()
     {
         if (!drawn)
         {
-            return RoundPoint.SpinEnded;
+            return false;
         }
 
         rules.AfterBonusAndJackpot();
         FreeSpinsBefore = Math.Max(0, Round.freeSpinTimes);
-        return rules.CombStep() ? RoundPoint.Respun : RoundPoint.SpinEnded;
+        return rules.CombStep();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
