@@ -24,6 +24,9 @@ public static class TweenBench
     {
         int tweens = args.Length > 0 && int.TryParse(args[0], out int n) ? n : 1000;
         int frames = args.Length > 1 && int.TryParse(args[1], out int f) ? f : 5000;
+
+        // The seed belongs to a game: the benchmark enters one of its own.
+        new GameHost().MakeCurrent();
         GameRandom.Seed(1);
 
         var runner = new TweenRunner();
