@@ -120,7 +120,7 @@ public sealed class JackPotDate
                 continue;
             }
 
-            foreach ((string part, string pool) in PoolParts)
+            foreach ((string part, string pool) in (ReadOnlySpan<(string Part, string Pool)>)[("CurMinorValue", "minor"), ("CurMajorValue", "major"), ("CurSuperValue", "super")])
             {
                 if (!entry.Key.EndsWith(part, StringComparison.Ordinal) || entry.Key.Length <= KeyPrefix.Length + part.Length)
                 {
@@ -142,9 +142,6 @@ public sealed class JackPotDate
     }
 
     private const string KeyPrefix = "JackPotDate";
-
-    private static readonly (string Part, string Pool)[] PoolParts =
-        [("CurMinorValue", "minor"), ("CurMajorValue", "major"), ("CurSuperValue", "super")];
 
     /// <summary>The bet changed: only the displayed totals move.</summary>
     public void ChooseCurJackpot() => Changed?.Invoke();
