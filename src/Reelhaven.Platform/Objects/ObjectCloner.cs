@@ -1,5 +1,6 @@
-using System.Collections;
 using System.Collections.Concurrent;
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Reelhaven.Platform;
@@ -104,6 +105,8 @@ internal static class ObjectCloner
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "Only a List<T> whose items are remapped is made anew, so T is a reference type; List<T>'s constructors are kept for it.")]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(List<>))]
     private static object? Remap(object value, Dictionary<object, object> map)
     {
         if (map.TryGetValue(value, out object? mapped))
@@ -124,7 +127,7 @@ internal static class ObjectCloner
                 }
 
                 return newArray;
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>) && AnyMapped(list, map):
                 var newList = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
                 foreach (object? item in list)
                 {
@@ -137,6 +140,22 @@ internal static class ObjectCloner
         }
     }
 
+    // Whether a list holds anything the copy remaps (a list of numbers never does).
+    private static bool AnyMapped(IList list, Dictionary<object, object> map)
+    {
+        foreach (object? item in list)
+        {
+            if (item is not null && map.ContainsKey(item))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Only component types and their base types are looked at; Component's own annotation keeps the fields and methods of every type derived from it.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Only component types and their base types are looked at; Component's own annotation keeps the fields and methods of every type derived from it.")]
     private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();

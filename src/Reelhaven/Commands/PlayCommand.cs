@@ -286,7 +286,7 @@ public static class PlayCommand
 
         if (settings.Json)
         {
-            output.WriteLine(JsonSerializer.Serialize(summary, new JsonSerializerOptions { PropertyNamingPolicy = JsonNamingPolicy.CamelCase }));
+            output.WriteLine(JsonSerializer.Serialize(summary, PlayJson.Default.Summary));
         }
         else
         {
@@ -408,7 +408,7 @@ public static class PlayCommand
         return total;
     }
 
-    private sealed class Summary
+    internal sealed class Summary
     {
         public List<string> Machines { get; init; } = [];
 
