@@ -160,7 +160,7 @@ public sealed partial class LevelManager : Behaviour
         nextLevel = id;
         if (imgNextLevel != null)
         {
-            imgNextLevel.Sprite = UiKit.Art("Icons/" + MachineUnlocks.SceneOf(id));
+            imgNextLevel.Sprite = UiKit.Art(GameObject.Host, "Icons/" + MachineUnlocks.SceneOf(id));
             imgNextLevel.Color = imgNextLevel.Sprite is null ? FormPalette.PanelFace : Color.White;
         }
 
@@ -200,14 +200,14 @@ public sealed partial class LevelManager : Behaviour
     public void OnBtnGoNewLevel()
     {
         CloseUnlockLevelPanel();
-        SceneChange.Request(GameEnums.SceneIndex.lobby, background: false);
+        SceneChange.Request(GameObject.Host, GameEnums.SceneIndex.lobby, background: false);
     }
 
     /// <summary>Developer tool: every machine open, then the lobby.</summary>
     public void OnBtnUnlockAllLevel()
     {
         Unlocks.UnlockAll();
-        SceneChange.Request(GameEnums.SceneIndex.lobby, background: false);
+        SceneChange.Request(GameObject.Host, GameEnums.SceneIndex.lobby, background: false);
     }
 
     /// <summary>Called by the lobby's icon container at its start.</summary>

@@ -7,9 +7,11 @@ namespace Reelhaven.Platform;
 
 /// <summary>
 /// Copies an object tree with its components. Fields of the copied components that point at
-/// objects, transforms or components inside the tree are pointed at their copies; arrays and
-/// lists are copied so two copies never share one list. Awake and OnEnable run once the whole
-/// copy is wired.
+/// objects, transforms or components inside the tree are pointed at their copies; arrays, lists,
+/// queues, stacks, sets and dictionaries are copied so two copies never share one collection,
+/// the read-only fields a component fills in its constructor included (a pool of idle pictures
+/// shared with the template would collect every copy's pictures and keep their scenes alive).
+/// Awake and OnEnable run once the whole copy is wired.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -105,8 +107,12 @@ internal static class ObjectCloner
         }
     }
 
-    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "Only a List<T> whose items are remapped is made anew, so T is a reference type; List<T>'s constructors are kept for it.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "Only the framework's List<T>, Queue<T>, Stack<T>, HashSet<T> and Dictionary<TKey, TValue> are made and filled here; their constructors and the methods called are kept by the dependencies declared on Remap.")]
     [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(List<>))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.PublicProperties, typeof(Queue<>))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.PublicProperties, typeof(Stack<>))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.PublicProperties, typeof(HashSet<>))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.PublicProperties, typeof(Dictionary<,>))]
     private static object? Remap(object value, Dictionary<object, object> map)
     {
         if (map.TryGetValue(value, out object? mapped))
@@ -127,7 +133,7 @@ internal static class ObjectCloner
                 }
 
                 return newArray;
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>) && AnyMapped(list, map):
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 var newList = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
                 foreach (object? item in list)
                 {
@@ -135,23 +141,65 @@ internal static class ObjectCloner
                 }
 
                 return newList;
+            case IEnumerable when value.GetType().IsGenericType && CopyCollection(value, map) is { } copied:
+                return copied;
             default:
                 return value;
         }
     }
 
-    // Whether a list holds anything the copy remaps (a list of numbers never does).
-    private static bool AnyMapped(IList list, Dictionary<object, object> map)
+    /// <summary>A queue, stack, set or dictionary copied in its order with its comparer, items inside the tree pointed at their copies; null for other types.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "Only the framework's List<T>, Queue<T>, Stack<T>, HashSet<T> and Dictionary<TKey, TValue> are made and filled here; their constructors and the methods called are kept by the dependencies declared on Remap.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Only the framework's List<T>, Queue<T>, Stack<T>, HashSet<T> and Dictionary<TKey, TValue> are made and filled here; their constructors and the methods called are kept by the dependencies declared on Remap.")]
+    private static object? CopyCollection(object value, Dictionary<object, object> map)
     {
-        foreach (object? item in list)
+        Type type = value.GetType();
+        Type definition = type.GetGenericTypeDefinition();
+        object? Item(object? item) => item is not null && map.TryGetValue(item, out object? m) ? m : item;
+        if (definition == typeof(Queue<>) || definition == typeof(Stack<>))
         {
-            if (item is not null && map.ContainsKey(item))
+            var items = new List<object?>();
+            foreach (object? item in (IEnumerable)value)
             {
-                return true;
+                items.Add(Item(item));
             }
+
+            // A stack enumerates from its top: push from the bottom up to keep the order.
+            bool stack = definition == typeof(Stack<>);
+            object copy = Activator.CreateInstance(type)!;
+            MethodInfo add = type.GetMethod(stack ? "Push" : "Enqueue")!;
+            for (int i = 0; i < items.Count; i++)
+            {
+                add.Invoke(copy, [items[stack ? items.Count - 1 - i : i]]);
+            }
+
+            return copy;
         }
 
-        return false;
+        if (definition == typeof(HashSet<>))
+        {
+            object copy = Activator.CreateInstance(type, type.GetProperty("Comparer")!.GetValue(value))!;
+            MethodInfo add = type.GetMethod("Add")!;
+            foreach (object? item in (IEnumerable)value)
+            {
+                add.Invoke(copy, [Item(item)]);
+            }
+
+            return copy;
+        }
+
+        if (definition == typeof(Dictionary<,>))
+        {
+            var copy = (IDictionary)Activator.CreateInstance(type, type.GetProperty("Comparer")!.GetValue(value))!;
+            foreach (DictionaryEntry entry in (IDictionary)value)
+            {
+                copy[Item(entry.Key)!] = Item(entry.Value);
+            }
+
+            return copy;
+        }
+
+        return null;
     }
 
     [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Only component types and their base types are looked at; Component's own annotation keeps the fields and methods of every type derived from it.")]
@@ -163,7 +211,7 @@ internal static class ObjectCloner
         {
             foreach (FieldInfo f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (!f.FieldType.IsValueType && f.FieldType != typeof(string) && !f.IsInitOnly && !typeof(Delegate).IsAssignableFrom(f.FieldType))
+                if (!f.FieldType.IsValueType && f.FieldType != typeof(string) && !typeof(Delegate).IsAssignableFrom(f.FieldType))
                 {
                     fields.Add(f);
                 }

@@ -18,7 +18,7 @@ public sealed class ReadoutTests : IDisposable
     {
         int win = (2 * f.Date.CurBet) + aboveTwiceTheBet;
         var rolls = new List<(long From, long To, int Steps)>();
-        GameContext.Current.Fx.CountText = (_, a, b, n) => rolls.Add((a, b, n));
+        GameContext.For(GameHost.Current).Fx.CountText = (_, a, b, n) => rolls.Add((a, b, n));
         GameObject anm = UiKit.Node(f.Canvas.Transform, "WinTextAnm", Vector2.Zero);
         UiKit.Label(anm.Transform, "Amount", Vector2.Zero, new Vector2(400f, 100f), "0", 60f, shadow: false);
         anm.SetActive(false);

@@ -10,7 +10,7 @@ public class BonusRoundTests
     [Fact]
     public void A_bonus_round_pays_the_bonus_games_mean_share_of_the_stake_booked_as_a_bonus_game()
     {
-        HeadlessRound round = SlotSimulator.NewPlayer(new SimOptions(TestMachines.Level01, 1, Bet: 1000, BonusGameBets: 4.61), 0);
+        HeadlessRound round = SlotSimulator.NewPlayer(Reelhaven.Platform.GameHost.Current, new SimOptions(TestMachines.Level01, 1, Bet: 1000, BonusGameBets: 4.61), 0);
         var player = (LedgerPlayer)round.Spin.Machine.Player;
         TestTools.isNeedBonus = true;
         long before = player.TotalCredits;

@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Platform;
 
 namespace Reelhaven.Core;
@@ -20,12 +18,6 @@ public sealed class GameContext
         Sound = new GameSound();
         Time = new GuardedClock(host);
     }
-
-    /// <summary>The context of the host entered on this thread; banned in new code (reach it through <see cref="Of"/> or <see cref="For"/>).</summary>
-    public static GameContext Current => For(GameHost.Current);
-
-    /// <summary>The context of the host entered on this thread, or null outside every host; banned in new code.</summary>
-    public static GameContext? CurrentOrNull => GameHost.CurrentOrNull is { } host ? For(host) : null;
 
     public GameHost Host { get; }
 
@@ -61,6 +53,12 @@ public sealed class GameContext
 
     /// <summary>The game's pictures; null draws plain colours (headless runs, tests).</summary>
     public ArtLibrary? Art { get; set; }
+
+    /// <summary>The sound device the game plays through (see <see cref="AudioDevices"/>); null until given or first asked for.</summary>
+    public IAudioDevice? AudioDevice { get; set; }
+
+    /// <summary>The game's sounds: the process's shared library unless the program gives the game its data folder's cache before the scenes are installed.</summary>
+    public SoundLibrary Sounds { get; set; } = MachineSceneAssets.SharedSounds;
 
     /// <summary>The player data of this game, once the start scene made it.</summary>
     public GameDate? Date => GameDate.gameDate;

@@ -1,12 +1,10 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Platform;
 
 namespace Reelhaven.Engine;
 
 /// <summary>
 /// How the reels talk to the round: a state is set on the scene's round state (or through a
-/// handler a machine plugs in, one per game: <c>GameContext.Current.Reels</c>). Without a round
+/// handler a machine plugs in, one per game: <see cref="GameContext.Reels"/>). Without a round
 /// state, a state is broadcast on the bus when someone listens. Effects go through <see cref="GameSound"/>.
 /// </summary>
 public sealed class ReelSignals
@@ -25,10 +23,10 @@ public sealed class ReelSignals
     /// <summary>Sets a round state by its number (the round controller's setter), instead of the scene's round state.</summary>
     public Action<int>? SetStateHandler { get; set; }
 
-    /// <summary>Sets a round state by its number; without a round, broadcasts it when someone listens.</summary>
-    public static void SetState(int state, string message)
+    /// <summary>Sets <paramref name="host"/>'s round state by its number; without a round, broadcasts it when someone listens.</summary>
+    public static void SetState(GameHost host, int state, string message)
     {
-        if (GameContext.CurrentOrNull?.Reels.SetStateHandler is { } setState)
+        if (GameContext.For(host).Reels.SetStateHandler is { } setState)
         {
             setState(state);
         }

@@ -6,7 +6,7 @@ namespace Reelhaven.Fx;
 /// <summary>
 /// Where the effect components meet the scene's number roll-ups. Unset, numbers roll up with
 /// the scene's <see cref="UniAnmTools"/>, or on the component that asked when the scene has
-/// none. Sounds go through <see cref="GameSound"/>. One set per game (<c>GameContext.Current.Fx</c>).
+/// none. Sounds go through <see cref="GameSound"/>. One set per game (<see cref="GameContext.Fx"/>).
 /// </summary>
 public sealed class FxLinks
 {

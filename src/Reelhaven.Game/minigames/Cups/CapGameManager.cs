@@ -117,7 +117,7 @@ public sealed partial class CapGameManager : Behaviour, IMiniGame, IRobotPlayabl
         board?.Transform.SetAsLastSibling();
         StopRoutine(play);
         play = StartRoutine(PlayCapGame());
-        MiniGameLinks.PlayMusic(bgm);
+        MiniGameLinks.PlayMusic(this, bgm);
     }
 
     public void ResetGame(int capCount)
@@ -182,7 +182,7 @@ public sealed partial class CapGameManager : Behaviour, IMiniGame, IRobotPlayabl
             Log.Error("The cups game has no result form; its win is paid directly.");
             CloseBoard();
             MiniGamePay.Pay(won);
-            MiniGameLinks.RestoreMachineMusic();
+            MiniGameLinks.RestoreMachineMusic(this);
             MiniGameLinks.RaiseBonusGameEnd(this);
         }
     }

@@ -68,7 +68,7 @@ public sealed class FlipCoinControl : Behaviour, IMiniGame, IRobotPlayable
         ResetGame();
         StopRoutine(shake);
         shake = StartRoutine(ShakeLoop());
-        MiniGameLinks.PlayMusic(BGM);
+        MiniGameLinks.PlayMusic(this, BGM);
     }
 
     public void InitGame() => ResetGame();
@@ -127,7 +127,7 @@ public sealed class FlipCoinControl : Behaviour, IMiniGame, IRobotPlayable
         Log.Error("The flip-coin game has no result form; its win is paid directly.");
         board.SetActive(false);
         MiniGamePay.Pay(won);
-        MiniGameLinks.RestoreMachineMusic();
+        MiniGameLinks.RestoreMachineMusic(this);
         MiniGameLinks.RaiseBonusGameEnd(this);
     }
 

@@ -159,7 +159,7 @@ public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlaya
     {
         int bet = GameDate.gameDate?.CurBet ?? 1;
         ShowFruitGame(StartPoints, bet);
-        MiniGameLinks.PlayMusic(bgm);
+        MiniGameLinks.PlayMusic(this, bgm);
     }
 
     public void ResetGame() => ResetGame(StartPoints, curBet);

@@ -43,7 +43,7 @@ public sealed class BonusGameMeans
     /// <summary>The measured table from the tables folder; a missing or damaged one is logged and counts as none.</summary>
     public static BonusGameMeans Load(string? path = null)
     {
-        string file = path ?? Core.Tools.GetFilePath(TableName);
+        string file = path ?? Core.Tools.GetFilePath(Core.Tools.DefaultStreamingAssetsPath, TableName);
         string? text = MachineFileShape.ReadText(file, out string? problem);
         if (text == null)
         {

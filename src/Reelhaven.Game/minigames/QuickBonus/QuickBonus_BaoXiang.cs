@@ -138,7 +138,7 @@ public sealed class QuickBonus_BaoXiang : Behaviour, IMiniGame, IRobotPlayable
         CancelInvoke(nameof(GameOver));
         board.SetActive(false);
         MiniGameChooseForm.instance?.CloseMiniGameChooseForm();
-        MiniGameLinks.RestoreMachineMusic();
+        MiniGameLinks.RestoreMachineMusic(this);
         MiniGameLinks.RaiseBonusGameEnd(this);
     }
 

@@ -130,7 +130,7 @@ public sealed partial class BonusGame01 : Behaviour, IMiniGame, IRobotPlayable
         board?.SetActive(true);
         board?.Transform.SetAsLastSibling();
         SetSpaceShip();
-        MiniGameLinks.PlayMusic(bgm);
+        MiniGameLinks.PlayMusic(this, bgm);
     }
 
     public void InitGame() => SetSpaceShip();
@@ -199,7 +199,7 @@ public sealed partial class BonusGame01 : Behaviour, IMiniGame, IRobotPlayable
         Log.Error("The ship board has no result form; its win is paid directly.");
         board.SetActive(false);
         MiniGamePay.Pay(won);
-        MiniGameLinks.RestoreMachineMusic();
+        MiniGameLinks.RestoreMachineMusic(this);
         MiniGameLinks.RaiseBonusGameEnd(this);
     }
 

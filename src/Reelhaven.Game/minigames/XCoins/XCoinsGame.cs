@@ -118,7 +118,7 @@ public sealed partial class XCoinsGame : Behaviour, IMiniGame, IRobotPlayable
         board?.Transform.SetAsLastSibling();
         xCoins?.ResetGame();
         ResetGame();
-        MiniGameLinks.PlayMusic(bgm);
+        MiniGameLinks.PlayMusic(this, bgm);
         Invoke(nameof(StartGame), StartDelay);
     }
 
@@ -192,7 +192,7 @@ public sealed partial class XCoinsGame : Behaviour, IMiniGame, IRobotPlayable
         Log.Error("The coin-tapping game has no result form; its win is paid directly.");
         CloseGame();
         MiniGamePay.Pay(PaidCredits);
-        MiniGameLinks.RestoreMachineMusic();
+        MiniGameLinks.RestoreMachineMusic(this);
         MiniGameLinks.RaiseBonusGameEnd(this);
     }
 

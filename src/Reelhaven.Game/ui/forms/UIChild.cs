@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Platform;
 
 namespace Reelhaven.Ui;
@@ -43,7 +41,7 @@ public sealed class UIChild : Behaviour
     }
 
     // The scene's own options form and pay table answer first; the links serve scenes without them.
-    private static void CloseOption()
+    private void CloseOption()
     {
         if (UIOption.instance is { } option)
         {
@@ -51,18 +49,18 @@ public sealed class UIChild : Behaviour
         }
         else
         {
-            GameContext.Current.Forms.CloseOption?.Invoke();
+            GameContext.Of(this).Forms.CloseOption?.Invoke();
         }
     }
 
-    private static void ReturnLobby()
+    private void ReturnLobby()
     {
         CloseOption();
-        SceneChange.Request(GameEnums.SceneIndex.lobby, background: false);
-        GameContext.Current.Forms.HideShareButton?.Invoke();
+        SceneChange.Request(GameObject.Host, GameEnums.SceneIndex.lobby, background: false);
+        GameContext.For(GameObject.Host).Economy.Sharing.HideShareButton();
     }
 
-    private static void PayTable()
+    private void PayTable()
     {
         CloseOption();
         if (UIPayTable.instance is { } table)
@@ -71,7 +69,7 @@ public sealed class UIChild : Behaviour
         }
         else
         {
-            GameContext.Current.Forms.ShowPayTable?.Invoke();
+            GameContext.Of(this).Forms.ShowPayTable?.Invoke();
         }
     }
 }

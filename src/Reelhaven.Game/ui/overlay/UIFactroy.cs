@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Globalization;
 using System.Numerics;
 using Reelhaven.Platform;
@@ -153,16 +151,16 @@ public sealed partial class UIFactroy : Behaviour
 
     public void ActAllButton() => SetButtons(true);
 
-    private static ARoundResult? Round =>
-        GameContext.Current.Overlay.RoundResult is { } link ? link() : LevelComCTL.instance?.aRoundResult;
+    private ARoundResult? Round =>
+        GameContext.Of(this).Overlay.RoundResult is { } link ? link() : LevelComCTL.instance?.aRoundResult;
 
-    private static bool IsNormalSpin =>
-        GameContext.Current.Overlay.IsNormalSpin is { } link ? link()
+    private bool IsNormalSpin =>
+        GameContext.Of(this).Overlay.IsNormalSpin is { } link ? link()
         : UISpinButton.instance is not { } button || button.curSpinType == UISpinButton.SpinType.normalSpin;
 
-    private static void SetRoundState(LevelState.StateType state)
+    private void SetRoundState(LevelState.StateType state)
     {
-        if (GameContext.Current.Overlay.SetRoundState is { } link)
+        if (GameContext.Of(this).Overlay.SetRoundState is { } link)
         {
             link(state);
         }
@@ -172,9 +170,9 @@ public sealed partial class UIFactroy : Behaviour
         }
     }
 
-    private static void PlayFreeSpinMusic()
+    private void PlayFreeSpinMusic()
     {
-        if (GameContext.Current.Overlay.PlayFreeSpinMusic is { } link)
+        if (GameContext.Of(this).Overlay.PlayFreeSpinMusic is { } link)
         {
             link();
         }
@@ -184,8 +182,8 @@ public sealed partial class UIFactroy : Behaviour
         }
     }
 
-    private static int CurrentSceneIndex() =>
-        GameContext.Current.Overlay.SceneIndex?.Invoke() ?? GameHost.Current.Scenes.ActiveScene.BuildIndex;
+    private int CurrentSceneIndex() =>
+        GameContext.Of(this).Overlay.SceneIndex?.Invoke() ?? GameObject.Host.Scenes.ActiveScene.BuildIndex;
 
     private void SetFreeSpinTip(int times)
     {

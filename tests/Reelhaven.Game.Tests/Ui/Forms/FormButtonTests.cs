@@ -67,9 +67,9 @@ public sealed class FormButtonTests : IDisposable
     public void Role_buttons_reach_the_pay_table_piggy_bank_inbox_and_daily_bonus()
     {
         var calls = new List<string>();
-        GameContext.Current.Forms.CloseOption = () => calls.Add("close options");
-        GameContext.Current.Forms.ShowPayTable = () => calls.Add("pay table");
-        GameContext.Current.Economy.PiggyBank = new OpenedBank(() => calls.Add("piggy bank"));
+        GameContext.For(GameHost.Current).Forms.CloseOption = () => calls.Add("close options");
+        GameContext.For(GameHost.Current).Forms.ShowPayTable = () => calls.Add("pay table");
+        GameContext.For(GameHost.Current).Economy.PiggyBank = new OpenedBank(() => calls.Add("piggy bank"));
         FormTemplates.RegisterAll(f.Host.Resources);
         MessBox box = Resources.Instantiate(MessBoxTemplate.Path, f.Canvas.Transform)!.GetComponent<MessBox>()!;
         Button pay = Role("Pay", UIChild.UIType.PayTable, new Vector2(-600f, 300f));
@@ -84,7 +84,7 @@ public sealed class FormButtonTests : IDisposable
         f.Tap(sound.GameObject);
         f.Tap(daily.GameObject);
         Assert.Equal(["close options", "pay table", "piggy bank"], calls);
-        DailyBonusControl chests = TimedRewards.Of(GameContext.Current).Forms.Chests;
+        DailyBonusControl chests = TimedRewards.Of(GameContext.For(GameHost.Current)).Forms.Chests;
         Assert.True(chests.form.ActiveSelf, "the daily chests");
         chests.UI_Close();
         Assert.Equal(0, sound.OnClick.ListenerCount);
@@ -97,17 +97,23 @@ public sealed class FormButtonTests : IDisposable
     public void Back_to_lobby_closes_the_options_and_goes_through_the_loading_scene()
     {
         var calls = new List<string>();
-        GameContext.Current.Forms.CloseOption = () => calls.Add("close options");
-        GameContext.Current.Forms.HideShareButton = () => calls.Add("hide share");
+        GameContext.For(GameHost.Current).Forms.CloseOption = () => calls.Add("close options");
+        // The share buttons live on the object kept across scenes, as the game keeps them.
+        var kept = new GameObject("Kel");
+        GameObject.DontDestroyOnLoad(kept);
+        ShareManager share = ShareManager.Build(kept.Transform);
         int loads = 0;
         f.Host.Scenes.Register(0, "load", _ => loads++);
         Button back = Role("Back", UIChild.UIType.ReturnLobby, Vector2.Zero);
         f.Frames();
+        Assert.False(share.shareBtnObj!.ActiveSelf, "the share buttons hide at start");
+        share.shareBtnObj.SetActive(true);
 
         f.Tap(back.GameObject);
         f.Frames();
 
-        Assert.Equal(["close options", "hide share"], calls);
+        Assert.Equal(["close options"], calls);
+        Assert.False(share.shareBtnObj.ActiveSelf, "and again on the way back to the lobby");
         Assert.Equal((int)GameEnums.SceneIndex.lobby, f.Date.NextLoadScene);
         Assert.Equal(1, loads);
     }

@@ -91,9 +91,9 @@ internal sealed class FormsFixture : IDisposable
 
     private static void ResetLinks()
     {
-        GameContext.Current.Fx.Reset();
-        GameContext.Current.Forms.Reset();
-        GameContext.Current.Overlay.Reset();
+        GameContext.For(GameHost.Current).Fx.Reset();
+        GameContext.For(GameHost.Current).Forms.Reset();
+        GameContext.For(GameHost.Current).Overlay.Reset();
         DevMode.Enabled = false;
 
         // The one manager kept across scenes belongs to a host; each test runs a host of its own.

@@ -44,6 +44,6 @@ internal sealed class MenuScene : IDisposable
     public void Dispose()
     {
         Machine.Dispose();
-        GameContext.Current.Forms.Reset();
+        GameContext.For(GameHost.Current).Forms.Reset();
     }
 }

@@ -12,9 +12,9 @@ internal sealed class OverlayFixture : IDisposable
     {
         var machine = new SlotMachine(MachineCatalog.Default.All.First(), new LedgerPlayer(), new InMemoryPreferences());
         Round = new ARoundResult(machine);
-        GameContext.Current.Overlay.RoundResult = () => Round;
-        GameContext.Current.Overlay.SetRoundState = s => States.Add(s);
-        GameContext.Current.Overlay.SceneIndex = () => SceneIndex;
+        GameContext.For(GameHost.Current).Overlay.RoundResult = () => Round;
+        GameContext.For(GameHost.Current).Overlay.SetRoundState = s => States.Add(s);
+        GameContext.For(GameHost.Current).Overlay.SceneIndex = () => SceneIndex;
         FormTemplates.RegisterAll(F.Host.Resources);
 
         Menu = F.Button("MenuButton", new Vector2(800f, 480f), F.Canvas.Transform);

@@ -12,9 +12,9 @@ public sealed class OverlayRoundTests : IDisposable
 
     public OverlayRoundTests()
     {
-        GameContext.Current.Fx.Reset();
-        GameContext.Current.Forms.Reset();
-        GameContext.Current.Overlay.Reset();
+        GameContext.For(GameHost.Current).Fx.Reset();
+        GameContext.For(GameHost.Current).Forms.Reset();
+        GameContext.For(GameHost.Current).Overlay.Reset();
         FormTemplates.RegisterAll(m.Host.Resources);
         menu = GameObject.Find("MenuButton")!.GetComponent<Button>()!;
         Button buy = GameObject.Find("BuyCreditsButton")!.GetComponent<Button>()!;
@@ -25,7 +25,7 @@ public sealed class OverlayRoundTests : IDisposable
 
     public void Dispose()
     {
-        GameContext.Current.Overlay.Reset();
+        GameContext.For(GameHost.Current).Overlay.Reset();
         m.Dispose();
     }
 
