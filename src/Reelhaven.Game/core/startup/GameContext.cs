@@ -16,6 +16,7 @@ public sealed class GameContext
     {
         Host = host;
         Sound = new GameSound();
+        OverlayRound = new SceneOverlayRound(host);
         Time = new GuardedClock(host);
     }
 
@@ -30,17 +31,17 @@ public sealed class GameContext
     /// <summary>What the round calls around it (shop, bonus choice, free-spin forms, advertisements).</summary>
     public LevelComCTLSeams Round { get; } = new();
 
-    /// <summary>How the shared form pieces reach the forms and managers of other parts.</summary>
-    public FormLinks Forms { get; } = new();
+    /// <summary>How the shared form buttons reach the options form and the pay table (the scene's own unless replaced).</summary>
+    public IMenuForms MenuForms { get; set; } = new SceneMenuForms();
 
-    /// <summary>How the in-machine overlay reaches the round and the forms around it.</summary>
-    public OverlayLinks Overlay { get; } = new();
+    /// <summary>How the in-machine overlay reaches the round and the forms around it (the scene's own unless replaced).</summary>
+    public IOverlayRound OverlayRound { get; set; }
 
-    /// <summary>How the effect components reach the roll-up tool.</summary>
-    public FxLinks Fx { get; } = new();
+    /// <summary>How the effect components roll numbers up (the scene's roll-up tool unless replaced).</summary>
+    public IRollUp RollUp { get; set; } = new SceneRollUp();
 
     /// <summary>How the reels tell the round a step is over.</summary>
-    public ReelSignals Reels { get; } = new();
+    public IReelRound Reels { get; set; } = new SceneReelRound();
 
     /// <summary>How the bonus games reach the round and the music.</summary>
     public MiniGameLinks MiniGames { get; } = new();

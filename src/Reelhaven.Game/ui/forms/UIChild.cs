@@ -40,18 +40,8 @@ public sealed class UIChild : Behaviour
         }
     }
 
-    // The scene's own options form and pay table answer first; the links serve scenes without them.
-    private void CloseOption()
-    {
-        if (UIOption.instance is { } option)
-        {
-            option.CloseOption();
-        }
-        else
-        {
-            GameContext.Of(this).Forms.CloseOption?.Invoke();
-        }
-    }
+    // The game's options form and pay table: the scene's own unless the game put others in place.
+    private void CloseOption() => GameContext.Of(this).MenuForms.CloseOption();
 
     private void ReturnLobby()
     {
@@ -63,13 +53,6 @@ public sealed class UIChild : Behaviour
     private void PayTable()
     {
         CloseOption();
-        if (UIPayTable.instance is { } table)
-        {
-            table.ShowPayTable();
-        }
-        else
-        {
-            GameContext.Of(this).Forms.ShowPayTable?.Invoke();
-        }
+        GameContext.Of(this).MenuForms.ShowPayTable();
     }
 }

@@ -1,4 +1,5 @@
 using Reelhaven.Platform;
+using Reelhaven.Game.Tests.Fakes;
 
 namespace Reelhaven.Game.Tests.Core.Startup;
 
@@ -12,14 +13,14 @@ public sealed class GameContextTests
         var first = new GameHost().Entered();
         var heard = new List<string>();
         GameContext.For(GameHost.Current).Sound.Override = (name, _) => heard.Add(name);
-        GameContext.For(GameHost.Current).Forms.ShowPayTable = () => heard.Add("pay table");
+        GameContext.For(GameHost.Current).MenuForms = new RecordingMenuForms(showPayTable: () => heard.Add("pay table"));
         var manager = GameContext.For(GameHost.Current).Services.Add(new Manager());
         DevMode.Enabled = true;
 
         var second = new GameHost().Entered();
         GameContext other = GameContext.For(GameHost.Current);
         other.Sound.PlayEffect("Effect/OK");
-        other.Forms.ShowPayTable?.Invoke();
+        other.MenuForms.ShowPayTable();
 
         Assert.NotSame(GameContext.For(first), other);
         Assert.Empty(heard);
@@ -28,7 +29,7 @@ public sealed class GameContextTests
 
         first.MakeCurrent();
         GameContext.For(GameHost.Current).Sound.PlayEffect("Effect/OK");
-        GameContext.For(GameHost.Current).Forms.ShowPayTable?.Invoke();
+        GameContext.For(GameHost.Current).MenuForms.ShowPayTable();
         Assert.Equal(["Effect/OK", "pay table"], heard);
         Assert.Same(manager, GameContext.For(GameHost.Current).Services.Get<Manager>());
         Assert.True(DevMode.Enabled);

@@ -1,4 +1,5 @@
 using Reelhaven.Platform;
+using Reelhaven.Game.Tests.Fakes;
 
 namespace Reelhaven.Game.Tests.Ui.Forms;
 
@@ -86,7 +87,7 @@ public sealed class SmallFormsTests : IDisposable
     public void A_bound_label_hands_its_roll_ups_to_the_link_when_one_is_set()
     {
         var rolls = new List<(long From, long To, int Steps)>();
-        GameContext.For(GameHost.Current).Fx.CountText = (_, from, to, steps) => rolls.Add((from, to, steps));
+        GameContext.For(GameHost.Current).RollUp = new RecordingRollUp((from, to, steps) => rolls.Add((from, to, steps)));
         var go = new GameObject("Label", f.Canvas.Transform);
         go.AddComponent<Text>();
         go.AddComponent<UITextShow>().textDateType = GameDate.GameDateEnum.TotalCredits;
