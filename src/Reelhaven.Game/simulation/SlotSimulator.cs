@@ -187,7 +187,6 @@ public sealed class SlotSimulator
         };
         player.Rules.Restart(seed);
         var machine = new SlotMachine(options.Machine, player, new ScratchPreferences(), options.Controllers) { Quiet = true };
-        player.Jackpot = machine.jackPot;
         return new HeadlessRound(machine) { BonusGameBets = options.BonusGameBets };
     }
 
@@ -211,7 +210,6 @@ public sealed class SlotSimulator
         date.CurBet = options.Bet;
         date.ruleState.Restart(seed);
         var machine = new SlotMachine(options.Machine, new GameDatePlayer(date), store, options.Controllers) { Quiet = true };
-        machine.jackPot?.AddListeners();
         return new HeadlessRound(machine) { BonusGameBets = options.BonusGameBets };
     }
 
