@@ -16,6 +16,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["drawlist"] = BenchConfig.Run<DrawListBench>,
     ["prefs"] = BenchConfig.Run<PrefsBench>, // REELHAVEN_BENCH_DIR=PATH puts the store on the disk under test
     ["window"] = InOwnGame(WindowBench.Run), // under xvfb: [sprites] [texts] [frames]
+    ["bare-window"] = InOwnGame(BareWindowBench.Run), // under xvfb, the reference for game frames: [width] [height] [seconds]
     ["sounds"] = InOwnGame(SoundBench.Run), // every sound made once, slowest first: [cache-folder]
     ["sim"] = InOwnGame(SimBench.Run), // slot simulation on Level01: [rounds]
     ["roundwrites"] = InOwnGame(RoundWritesBench.Run), // store writes per round before and after the round journal: [rounds]

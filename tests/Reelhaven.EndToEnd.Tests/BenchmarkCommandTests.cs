@@ -10,10 +10,12 @@ namespace Reelhaven.EndToEnd.Tests;
 /// </summary>
 public sealed partial class BenchmarkCommandTests
 {
-    /// <summary>The one that draws in a window, run by <see cref="WindowBenchmarkTests"/> on the private display.</summary>
-    public const string Window = "window";
-
-    public static readonly string[] WindowArgs = ["50", "10", "30"];
+    /// <summary>The ones that draw in a window, with their arguments, run by <see cref="WindowBenchmarkTests"/> on the private display.</summary>
+    public static TheoryData<string, string[]> WindowCases => new()
+    {
+        { "window", ["50", "10", "30"] },
+        { "bare-window", ["640", "360", "1"] },
+    };
 
     // The benchmark, its arguments for a short run, whether it needs a window.
     public static TheoryData<string, string[], bool> Cases => new()
@@ -52,7 +54,7 @@ public sealed partial class BenchmarkCommandTests
         Assert.True(line.Success, "the README has no bench line");
         string[] listed = line.Groups[1].Value.Split('|');
 
-        Assert.Equal(listed.Order(), Cases.Select(c => (string)c[0]).Append(Window).Order());
+        Assert.Equal(listed.Order(), Cases.Select(c => (string)c[0]).Concat(WindowCases.Select(c => (string)c[0])).Order());
     }
 
     // tests/Reelhaven.EndToEnd.Tests/bin/<Configuration>/<tfm>/ -> bench/Reelhaven.Bench/bin/<Configuration>/<tfm>/
@@ -65,18 +67,19 @@ public sealed partial class BenchmarkCommandTests
         return path;
     }
 
-    [GeneratedRegex(@"bench/Reelhaven\.Bench -- <([a-z|]+)>")]
+    [GeneratedRegex(@"bench/Reelhaven\.Bench -- <([a-z|-]+)>")]
     private static partial Regex BenchLine();
 }
 
-/// <summary>The window benchmark, on the private display the window tests share.</summary>
+/// <summary>The window benchmarks, on the private display the window tests share.</summary>
 [Collection(VirtualDisplayCollection.Name)]
 public sealed class WindowBenchmarkTests(VirtualDisplay display)
 {
-    [SkippableFact]
-    public void The_window_benchmark_runs_to_its_end()
+    [SkippableTheory]
+    [MemberData(nameof(BenchmarkCommandTests.WindowCases), MemberType = typeof(BenchmarkCommandTests))]
+    public void Each_window_benchmark_runs_to_its_end(string name, string[] args)
     {
         Skip.If(display.SkipReason != null, display.SkipReason);
-        BenchmarkCommandTests.RunToEnd(BenchmarkCommandTests.Window, BenchmarkCommandTests.WindowArgs, display.Environment);
+        BenchmarkCommandTests.RunToEnd(name, args, display.Environment);
     }
 }
