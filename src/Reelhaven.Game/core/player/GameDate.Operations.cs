@@ -361,7 +361,7 @@ public sealed partial class GameDate
         CurWinCredits = curWinCredits + combWinCredits;
         BookCredits(combWinCredits, source);
         TotalWiningCredits += combWinCredits;
-        if (hooks.isBigWinVoiceDue?.Invoke() == true && !InVoicelessMachine())
+        if (Context?.BigWinVoice.IsBigWinVoiceDue == true && !InVoicelessMachine())
         {
             if (OwnHost is { } host && GameContext.For(host).Sound is { CanPlay: true } sound)
             {

@@ -8,7 +8,7 @@ namespace Reelhaven.Ui;
 /// unfinished, a saved game that was damaged, progress that cannot be saved. Messages queue and
 /// show one at a time; the same message is not queued twice in a row.
 /// </summary>
-public sealed class GameNotice : Behaviour
+public sealed class GameNotice : Behaviour, IPlayerNotice
 {
     public const string ButtonName = "GameNoticeOkButton";
 
