@@ -33,7 +33,8 @@ public sealed partial class MachineSceneRobot
 
     /// <summary>
     /// The ways out of a machine to the lobby, one tap a frame: forms in the way are answered first,
-    /// then the menu is opened and its LOBBY pressed. False when nothing could be pressed this frame.
+    /// then the menu is opened and its LOBBY pressed; a form left over the menu (the free-spin
+    /// result) is answered through its own button. False when nothing could be pressed this frame.
     /// </summary>
     public bool TapTowardLobby()
     {
@@ -50,7 +51,7 @@ public sealed partial class MachineSceneRobot
             }
         }
 
-        return false;
+        return AnswerAnyForm();
     }
 
     // A break, a rating form, a sale popup, a level-up or notice, the VIP popup or the shop.
