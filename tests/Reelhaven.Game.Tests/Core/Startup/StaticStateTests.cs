@@ -51,10 +51,8 @@ public sealed class StaticStateTests
         ["Reelhaven.Engine.LevelState.ControlNames"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Engine.LevelState.StateNames"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Engine.MachineCatalog.DefaultCatalog"] = "the shipped catalogue: the machine files beside the program, read once and only read",
-        ["Reelhaven.Engine.MachineCatalog.ReadOptions"] = "reading options, fixed once made (the serializer freezes them on first use)",
         ["Reelhaven.Engine.MachineFileChecks.Inv"] = "the invariant culture, read-only",
         ["Reelhaven.Engine.MachineFileShape.Inv"] = "the invariant culture, read-only",
-        ["Reelhaven.Engine.RoundHistory.JsonOptions"] = "reading options, fixed once made (the serializer freezes them on first use)",
         ["Reelhaven.Engine.RoundRecorder.RoundPays"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Engine.RoundRecovery.QuietMessages"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Engine.TicketPool.ModSteps"] = "a fixed table of the game, filled where it is declared and only read",
@@ -150,8 +148,10 @@ public sealed class StaticStateTests
         var offenders = new List<string>();
         foreach (Type type in GameAssemblies.SelectMany(a => a.GetTypes()))
         {
-            // The regular-expression source generator's own types are not the game's.
-            if (type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.Namespace?.StartsWith("System.", StringComparison.Ordinal) == true)
+            // The regular-expression source generator's own types are not the game's, nor are the
+            // JSON generator's contexts (read-only options and the one instance each makes of itself).
+            if (type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.Namespace?.StartsWith("System.", StringComparison.Ordinal) == true
+                || type.IsSubclassOf(typeof(System.Text.Json.Serialization.JsonSerializerContext)))
             {
                 continue;
             }
