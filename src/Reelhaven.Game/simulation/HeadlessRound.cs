@@ -1,3 +1,4 @@
+using Reelhaven.BonusGames;
 using CardType = Reelhaven.Engine.CardProb.CardType;
 
 namespace Reelhaven.Simulation;
@@ -42,8 +43,17 @@ public sealed class HeadlessRound
     /// <summary>Jackpot pools paid in the last round.</summary>
     public int JackpotsPaid { get; private set; }
 
-    /// <summary>What one bonus game pays on average, in bets: each bonus game of a round pays that much of the stake.</summary>
-    public double BonusGameBets { get; set; }
+    /// <summary>
+    /// The player's bonus games, played from the rule stream with <see cref="Chooser"/>'s answers
+    /// wherever a round opens one; null leaves them out (a bonus round then pays nothing more).
+    /// </summary>
+    public BonusGameRules? BonusRules { get; set; }
+
+    /// <summary>Who answers the bonus games' choices: the unattended player's policy.</summary>
+    public IBonusChooser Chooser { get; set; } = new BonusRobot();
+
+    /// <summary>Every bonus game this player played, by kind.</summary>
+    public BonusGameTally BonusTally { get; } = new();
 
     /// <summary>Credits the bonus games paid in the last round.</summary>
     public long BonusCredits { get; private set; }
@@ -137,11 +147,17 @@ public sealed class HeadlessRound
         return LineCredits + JackpotCredits + BonusCredits;
     }
 
-    // The bonus game is played as its measured mean: the player is paid that share of the stake,
-    // booked as a bonus game's, so the steering sees it as it sees a real bonus win.
+    // The bonus game is played by its rules, from the rule stream, with the chooser's answers; its
+    // pay is booked as a bonus game's, so the steering sees it as it sees a board's win.
     private void PayBonusGame(ISlotPlayer player)
     {
-        long pay = (long)Math.Round(Stake * BonusGameBets);
+        if (BonusRules is not { } games)
+        {
+            return;
+        }
+
+        long pay = games.Play(player.Rules.Random, Stake, Chooser);
+        BonusTally.Record(games.LastKind, pay, Stake);
         if (pay > 0)
         {
             player.WinningCredits(pay, CreditSource.BonusGame);
