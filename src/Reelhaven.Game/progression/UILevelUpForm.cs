@@ -21,6 +21,9 @@ public sealed class UILevelUpForm : Behaviour
 
     public static UILevelUpForm? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
+    /// <summary>The level-up form of <paramref name="host"/>'s scene, if it has one.</summary>
+    public static UILevelUpForm? Of(GameHost host) => InstanceSlot.In(host);
+
     public int baseCoins;
     public int vipExtraCoins;
 

@@ -5,7 +5,7 @@ namespace Reelhaven.Scenes;
 /// <summary>
 /// The day's side of "Kel", the object that lives as long as the game: the day's states are
 /// worked out (once per run), the inbox is read from the store, and "Kel" gets the interface
-/// manager, the inbox form, the credit tip, the sale popups, the rating forms and the advertisement managers (over the game's own advertisement network unless the host has another), which every later scene shares.
+/// manager, the inbox form, the credit tip, the sale popups, the rating forms, the hidden share buttons and the advertisement managers (over the game's own advertisement network unless the host has another), which every later scene shares.
 /// </summary>
 public static class KelBuilder
 {
@@ -28,6 +28,7 @@ public static class KelBuilder
         TimedRewards.Of(GameContext.For(host));
         GameContext.For(host).NewDay.Add(new SalePopupStep(host));
         RateAppTemplate.Build(kel.Transform);
+        ShareManager.Build(kel.Transform);
         if (!host.Services.HasAdverts)
         {
             LocalAdvertisements.Install(host, kel.Transform);

@@ -48,10 +48,14 @@ public static class LobbySceneBuilder
             watch.GetComponentInChildren<Text>()!.Value = "FREE COINS";
         }
 
-        watch.OnClick.AddListener(() => LobbyWatchVideo.Watch(watch.GameObject));
         lobby.WatchAD = watch.GameObject;
         lobby.WatchAdChest = UiKit.Node(canvas, "WatchAdChest", new Vector2(-760f, -455f), new Vector2(300f, 120f));
         watch.GameObject.SetActive(false);
+
+        // The watch-video button opens the offer; a paid break flies its coins to the credits.
+        UIVideoAdFormTemplate.Build(canvas, watch);
+        root.Host.Resources.Instantiate(FxTemplates.CoinAnmPath, root.Transform);
+        UIGiftTemplate.Build(canvas, new Vector2(790f, -455f));
 
         // The options form; the top bar's options button opens it.
         MenuCorner.Place(null, UIMenu.MenuScene.lobby);

@@ -6,9 +6,11 @@ namespace Reelhaven.Platform;
 
 /// <summary>
 /// Copies an object tree with its components. Fields of the copied components that point at
-/// objects, transforms or components inside the tree are pointed at their copies; arrays and
-/// lists are copied so two copies never share one list. Awake and OnEnable run once the whole
-/// copy is wired.
+/// objects, transforms or components inside the tree are pointed at their copies; arrays, lists,
+/// queues, stacks, sets and dictionaries are copied so two copies never share one collection,
+/// the read-only fields a component fills in its constructor included (a pool of idle pictures
+/// shared with the template would collect every copy's pictures and keep their scenes alive).
+/// Awake and OnEnable run once the whole copy is wired.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -132,9 +134,63 @@ internal static class ObjectCloner
                 }
 
                 return newList;
+            case IEnumerable when value.GetType().IsGenericType && CopyCollection(value, map) is { } copied:
+                return copied;
             default:
                 return value;
         }
+    }
+
+    /// <summary>A queue, stack, set or dictionary copied in its order with its comparer, items inside the tree pointed at their copies; null for other types.</summary>
+    private static object? CopyCollection(object value, Dictionary<object, object> map)
+    {
+        Type type = value.GetType();
+        Type definition = type.GetGenericTypeDefinition();
+        object? Item(object? item) => item is not null && map.TryGetValue(item, out object? m) ? m : item;
+        if (definition == typeof(Queue<>) || definition == typeof(Stack<>))
+        {
+            var items = new List<object?>();
+            foreach (object? item in (IEnumerable)value)
+            {
+                items.Add(Item(item));
+            }
+
+            // A stack enumerates from its top: push from the bottom up to keep the order.
+            bool stack = definition == typeof(Stack<>);
+            object copy = Activator.CreateInstance(type)!;
+            MethodInfo add = type.GetMethod(stack ? "Push" : "Enqueue")!;
+            for (int i = 0; i < items.Count; i++)
+            {
+                add.Invoke(copy, [items[stack ? items.Count - 1 - i : i]]);
+            }
+
+            return copy;
+        }
+
+        if (definition == typeof(HashSet<>))
+        {
+            object copy = Activator.CreateInstance(type, type.GetProperty("Comparer")!.GetValue(value))!;
+            MethodInfo add = type.GetMethod("Add")!;
+            foreach (object? item in (IEnumerable)value)
+            {
+                add.Invoke(copy, [Item(item)]);
+            }
+
+            return copy;
+        }
+
+        if (definition == typeof(Dictionary<,>))
+        {
+            var copy = (IDictionary)Activator.CreateInstance(type, type.GetProperty("Comparer")!.GetValue(value))!;
+            foreach (DictionaryEntry entry in (IDictionary)value)
+            {
+                copy[Item(entry.Key)!] = Item(entry.Value);
+            }
+
+            return copy;
+        }
+
+        return null;
     }
 
     private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
@@ -144,7 +200,7 @@ internal static class ObjectCloner
         {
             foreach (FieldInfo f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (!f.FieldType.IsValueType && f.FieldType != typeof(string) && !f.IsInitOnly && !typeof(Delegate).IsAssignableFrom(f.FieldType))
+                if (!f.FieldType.IsValueType && f.FieldType != typeof(string) && !typeof(Delegate).IsAssignableFrom(f.FieldType))
                 {
                     fields.Add(f);
                 }

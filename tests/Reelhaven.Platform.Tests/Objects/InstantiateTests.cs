@@ -36,6 +36,73 @@ public sealed class InstantiateTests
         Assert.Same(copy.Transform.Find("part"), cp.Items[0]);
     }
 
+    /// <summary>State a component makes in its constructor, as pools and lookups are.</summary>
+    private sealed class Pooling : Behaviour
+    {
+        public List<Transform> Parts = [];
+        private readonly Queue<Transform> idle = new();
+        private readonly Stack<string> stack = new();
+        private readonly HashSet<string> names = new(StringComparer.OrdinalIgnoreCase);
+        private readonly Dictionary<Transform, int> counts = [];
+        private readonly List<int> seen = [];
+
+        public Queue<Transform> Idle => idle;
+
+        public Stack<string> Stack => stack;
+
+        public HashSet<string> Names => names;
+
+        public Dictionary<Transform, int> Counts => counts;
+
+        public List<int> Seen => seen;
+
+        protected internal override void Awake()
+        {
+            foreach (Transform part in Parts)
+            {
+                idle.Enqueue(part);
+                counts[part] = counts.GetValueOrDefault(part) + 1;
+            }
+        }
+    }
+
+    [Fact]
+    public void Copies_never_share_the_collections_a_component_made_for_itself()
+    {
+        _ = new GameHost().Entered();
+        var template = new GameObject("pool");
+        template.SetActive(false);
+        var part = new GameObject("part", template.Transform);
+        Pooling p = template.AddComponent<Pooling>();
+        p.Parts.Add(part.Transform);
+        p.Stack.Push("bottom");
+        p.Stack.Push("top");
+        p.Names.Add("Coin");
+        p.Seen.Add(7);
+
+        GameObject first = GameObject.Instantiate(template);
+        GameObject second = GameObject.Instantiate(template);
+        first.SetActive(true);
+        second.SetActive(true);
+        Pooling a = first.GetComponent<Pooling>()!, b = second.GetComponent<Pooling>()!;
+
+        // Each copy's pool holds its own part only: the template's stays empty and keeps no copy alive.
+        Assert.Empty(p.Idle);
+        Assert.Equal([first.Transform.Find("part")!], a.Idle);
+        Assert.Equal([second.Transform.Find("part")!], b.Idle);
+        Assert.Equal(1, a.Counts[first.Transform.Find("part")!]);
+        Assert.Empty(p.Counts);
+
+        // What the template held is carried over in its order, with its comparer.
+        Assert.Equal(["top", "bottom"], a.Stack);
+        Assert.Contains("COIN", a.Names);
+        a.Seen.Add(8);
+        Assert.Equal([7], p.Seen);
+        Assert.Equal([7], b.Seen);
+        Assert.NotSame(a.Names, b.Names);
+        Assert.NotSame(a.Stack, p.Stack);
+    }
+
     [Fact]
     public void Templates_stay_asleep_and_copies_wake_in_the_scene()
     {

@@ -16,6 +16,9 @@ public sealed class GameState : Behaviour
     private static readonly HostSlot<GameState?> InstanceSlot = new();
     public static GameState? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
+    /// <summary>The flags of <paramref name="host"/>'s game, once its start scene made them.</summary>
+    public static GameState? Of(GameHost host) => InstanceSlot.In(host) is { IsAlive: true } state ? state : null;
+
     private bool isUIOptionShow;
     private bool isPayTableShow;
     private bool isPiggyBankShow;

@@ -25,7 +25,7 @@ public sealed partial class LevelComCTL
             return;
         }
 
-        GameContext.Of(this).Forms.HideShareButton?.Invoke();
+        GameContext.Of(this).Economy.Sharing.HideShareButton();
         SetState(State.ToReadyARound);
     }
 

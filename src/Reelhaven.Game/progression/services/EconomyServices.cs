@@ -26,4 +26,6 @@ public sealed class EconomyServices
     public IRating Rating { get; set; } = new NoRating();
 
     public IAdvertService Adverts { get; set; } = new CountingAdverts();
+
+    public ISharing Sharing { get; set; } = new NoSharing();
 }

@@ -14,12 +14,9 @@ public sealed class FormLinks
     /// <summary>Opens the pay table (<c>UIPayTable.ShowPayTable</c>).</summary>
     public Action? ShowPayTable { get; set; }
 
-    /// <summary>Hides the share button (<c>ShareManager.shareBtnObj</c>).</summary>
-    public Action? HideShareButton { get; set; }
-
     /// <summary>Forgets every link (a new scene or test wires its own).</summary>
     public void Reset()
     {
-        CloseOption = ShowPayTable = HideShareButton = null;
+        CloseOption = ShowPayTable = null;
     }
 }

@@ -55,11 +55,11 @@ public sealed class UIChild : Behaviour
         }
     }
 
-    private static void ReturnLobby()
+    private void ReturnLobby()
     {
         CloseOption();
         SceneChange.Request(GameEnums.SceneIndex.lobby, background: false);
-        GameContext.Current.Forms.HideShareButton?.Invoke();
+        GameContext.For(GameObject.Host).Economy.Sharing.HideShareButton();
     }
 
     private static void PayTable()

@@ -12,14 +12,14 @@ public sealed class GameContextTests
         var first = new GameHost().Entered();
         var heard = new List<string>();
         GameContext.Current.Sound.Override = (name, _) => heard.Add(name);
-        GameContext.Current.Forms.HideShareButton = () => heard.Add("hide share");
+        GameContext.Current.Forms.ShowPayTable = () => heard.Add("pay table");
         var manager = GameContext.Current.Services.Add(new Manager());
         DevMode.Enabled = true;
 
         var second = new GameHost().Entered();
         GameContext other = GameContext.Current;
         other.Sound.PlayEffect("Effect/OK");
-        other.Forms.HideShareButton?.Invoke();
+        other.Forms.ShowPayTable?.Invoke();
 
         Assert.NotSame(GameContext.For(first), other);
         Assert.Empty(heard);
@@ -28,8 +28,8 @@ public sealed class GameContextTests
 
         first.MakeCurrent();
         GameContext.Current.Sound.PlayEffect("Effect/OK");
-        GameContext.Current.Forms.HideShareButton?.Invoke();
-        Assert.Equal(["Effect/OK", "hide share"], heard);
+        GameContext.Current.Forms.ShowPayTable?.Invoke();
+        Assert.Equal(["Effect/OK", "pay table"], heard);
         Assert.Same(manager, GameContext.Current.Services.Get<Manager>());
         Assert.True(DevMode.Enabled);
         Assert.Same(second, GameContext.For(second).Host);

@@ -98,16 +98,22 @@ public sealed class FormButtonTests : IDisposable
     {
         var calls = new List<string>();
         GameContext.Current.Forms.CloseOption = () => calls.Add("close options");
-        GameContext.Current.Forms.HideShareButton = () => calls.Add("hide share");
+        // The share buttons live on the object kept across scenes, as the game keeps them.
+        var kept = new GameObject("Kel");
+        GameObject.DontDestroyOnLoad(kept);
+        ShareManager share = ShareManager.Build(kept.Transform);
         int loads = 0;
         f.Host.Scenes.Register(0, "load", _ => loads++);
         Button back = Role("Back", UIChild.UIType.ReturnLobby, Vector2.Zero);
         f.Frames();
+        Assert.False(share.shareBtnObj!.ActiveSelf, "the share buttons hide at start");
+        share.shareBtnObj.SetActive(true);
 
         f.Tap(back.GameObject);
         f.Frames();
 
-        Assert.Equal(["close options", "hide share"], calls);
+        Assert.Equal(["close options"], calls);
+        Assert.False(share.shareBtnObj.ActiveSelf, "and again on the way back to the lobby");
         Assert.Equal((int)GameEnums.SceneIndex.lobby, f.Date.NextLoadScene);
         Assert.Equal(1, loads);
     }
