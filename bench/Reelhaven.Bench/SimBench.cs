@@ -57,7 +57,7 @@ public static class SimBench
     public static double BytesPerRound(MachineDefinition machine, long rounds)
     {
         var options = new SimOptions(machine, rounds, 3, 1);
-        HeadlessRound round = SlotSimulator.NewPlayer(options, 0);
+        HeadlessRound round = SlotSimulator.NewPlayer(Reelhaven.Platform.GameHost.Current, options, 0);
         var tally = new SimTally();
         for (int i = 0; i < 10_000; i++)
         {
@@ -78,7 +78,7 @@ public static class SimBench
     private static void Phases(MachineDefinition machine, long spins)
     {
         var options = new SimOptions(machine, spins, 5, 1);
-        HeadlessRound round = SlotSimulator.NewPlayer(options, 0);
+        HeadlessRound round = SlotSimulator.NewPlayer(Reelhaven.Platform.GameHost.Current, options, 0);
         ResultOfSlots spin = round.Spin;
         spin.SetAllChooseType();
         spin.ResetChooseType();

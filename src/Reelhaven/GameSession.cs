@@ -69,8 +69,7 @@ internal static class GameSession
         if (paths != null)
         {
             // Sounds likewise: synthesised once, then read back from the data folder.
-            MachineSceneAssets.Sounds = new SoundLibrary(SoundLibrary.CacheFolderFor(paths.Root));
-            MiniGameSprites.CacheFolder = ArtLibrary.CacheFolderFor(paths.Root);
+            GameContext.For(host).Sounds = new SoundLibrary(SoundLibrary.CacheFolderFor(paths.Root));
         }
 
         // Pictures are drawn once and cached in the data folder; without one they are drawn every run.

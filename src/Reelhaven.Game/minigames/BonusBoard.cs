@@ -59,7 +59,7 @@ public abstract class BonusBoard : Behaviour, IMiniGame, IRobotPlayable
         board?.Transform.SetAsLastSibling();
         if (music is not null)
         {
-            MiniGameLinks.PlayMusic(music);
+            MiniGameLinks.PlayMusic(this, music);
         }
     }
 
@@ -85,7 +85,7 @@ public abstract class BonusBoard : Behaviour, IMiniGame, IRobotPlayable
         Log.Error($"The {what} has no result form; its win is paid directly.");
         close();
         MiniGamePay.Pay(won);
-        MiniGameLinks.RestoreMachineMusic();
+        MiniGameLinks.RestoreMachineMusic(this);
         MiniGameLinks.RaiseBonusGameEnd(this);
         return true;
     }

@@ -1,12 +1,10 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Platform;
 
 namespace Reelhaven.MiniGame;
 
 /// <summary>
 /// How the bonus games reach the round and the music, one set per game
-/// (<c>GameContext.Current.MiniGames</c>). Unset, music goes to the scene's <see cref="Sound"/>
+/// (<see cref="GameContext.MiniGames"/>; a board reaches its own game's set). Unset, music goes to the scene's <see cref="Sound"/>
 /// and a bonus game's end to the scene's round state (or the bus). Effects go through
 /// <see cref="GameSound"/>.
 /// </summary>
@@ -24,19 +22,21 @@ public sealed class MiniGameLinks
     /// <summary>Told when a bonus game ends, instead of the scene's round state.</summary>
     public Action? BonusGameEndHandler { get; set; }
 
-    private static MiniGameLinks? Links => GameContext.CurrentOrNull?.MiniGames;
+    private static MiniGameLinks LinksOf(Component owner) => GameContext.Of(owner).MiniGames;
 
     /// <summary>Starts a bonus game's music, keeping the machine's to give back afterwards.</summary>
-    public static void PlayMusic(AudioClip? clip)
+    public static void PlayMusic(Component owner, AudioClip? clip)
     {
-        if (clip is null || Links is not { } links)
+        if (clip is null)
         {
             return;
         }
 
+        MiniGameLinks links = LinksOf(owner);
+        GameHost host = owner.GameObject.Host;
         if (!links.holdingMachineMusic)
         {
-            links.machineMusic = Sound.instances?.BgClip;
+            links.machineMusic = Sound.In(host)?.BgClip;
             links.holdingMachineMusic = true;
         }
 
@@ -46,13 +46,13 @@ public sealed class MiniGameLinks
             return;
         }
 
-        Sound.instances?.PlayBg(clip);
+        Sound.In(host)?.PlayBg(clip);
     }
 
     /// <summary>Gives the machine its music back after a bonus game.</summary>
-    public static void RestoreMachineMusic()
+    public static void RestoreMachineMusic(Component owner)
     {
-        if (Links is not { holdingMachineMusic: true } links)
+        if (LinksOf(owner) is not { holdingMachineMusic: true } links)
         {
             return;
         }
@@ -71,21 +71,21 @@ public sealed class MiniGameLinks
             return;
         }
 
-        Sound.instances?.PlayBg(music);
+        Sound.In(owner.GameObject.Host)?.PlayBg(music);
     }
 
     public static bool SameScene(Component a, Component b) => ReferenceEquals(a.GameObject.Scene, b.GameObject.Scene);
 
-    /// <summary>Tells the round a bonus game is over (its own scene's round when <paramref name="from"/> is given).</summary>
-    public static void RaiseBonusGameEnd(Component? from = null)
+    /// <summary>Tells the round of <paramref name="from"/>'s game and scene that a bonus game is over.</summary>
+    public static void RaiseBonusGameEnd(Component from)
     {
-        if (Links?.BonusGameEndHandler is { } end)
+        if (LinksOf(from).BonusGameEndHandler is { } end)
         {
             end();
             return;
         }
 
-        if (LevelState.instance is { IsAlive: true } state && (from is null || SameScene(state, from)))
+        if (LevelState.instance is { IsAlive: true } state && SameScene(state, from))
         {
             state.CurStateType = LevelState.StateType.BonusGameEnd;
             return;

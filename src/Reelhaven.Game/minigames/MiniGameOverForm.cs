@@ -103,7 +103,7 @@ public sealed class MiniGameOverForm : Behaviour, IRobotPlayable
             chooser.CloseMiniGameChooseForm();
         }
 
-        MiniGameLinks.RestoreMachineMusic();
+        MiniGameLinks.RestoreMachineMusic(this);
         MiniGameLinks.RaiseBonusGameEnd(this);
         GameContext.Of(this).Sound.PlayEffect(collectAudio);
     }

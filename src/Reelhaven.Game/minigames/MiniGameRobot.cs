@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Platform;
 
 namespace Reelhaven.MiniGame;
@@ -95,7 +93,7 @@ public static class MiniGameRobot
     // test) must not be taken for one of this host's.
     private static bool OnThisHost(IRobotPlayable board)
     {
-        if (board is not Component { IsAlive: true } c || GameHost.CurrentOrNull is not { } host)
+        if (board is not Component { IsAlive: true } c || c.GameObject.Host is not { IsEntered: true } host)
         {
             return false;
         }

@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Platform;
 
 namespace Reelhaven.Progression;
@@ -36,7 +34,7 @@ public sealed partial class LevelManager
 
         if (input.GetKeyDown(KeyCode.Z))
         {
-            SceneChange.Request(GameEnums.SceneIndex.lobby, background: false);
+            SceneChange.Request(GameObject.Host, GameEnums.SceneIndex.lobby, background: false);
         }
 
         if (input.GetKeyDown(KeyCode.L) && GameDate.gameDate is { } date && date.CurLevel < GameDate.MaxLevel)
@@ -50,5 +48,5 @@ public sealed partial class LevelManager
         }
     }
 
-    private static bool InLobby() => GameHost.Current.Scenes.ActiveScene.BuildIndex == (int)GameEnums.SceneIndex.lobby;
+    private bool InLobby() => GameObject.Host.Scenes.ActiveScene.BuildIndex == (int)GameEnums.SceneIndex.lobby;
 }

@@ -27,6 +27,9 @@ public sealed partial class LevelManager : Behaviour
 
     public static LevelManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
+    /// <summary>The level manager of <paramref name="host"/>'s game (the overlay asks it for the level-up form; the wait runs once), or null.</summary>
+    public static LevelManager? In(GameHost host) => InstanceSlot.In(host);
+
     /// <summary>The panel announcing a new machine, with its picture and name.</summary>
     public GameObject? unLockLevelPanel;
     public Image? imgNextLevel;
@@ -83,9 +86,6 @@ public sealed partial class LevelManager : Behaviour
             date.hooks.hasLockedMachines = HasLockedMachines;
             date.hooks.needUnlockLevel = NeedUnlockLevel;
         }
-
-        // The overlay, when the machine has one, asks for the form too; the wait runs once.
-        GameContext.Of(this).Overlay.OpenLevelUpForm = ReadyOpenLevelUpPanel;
     }
 
     protected override void Start()
@@ -128,7 +128,6 @@ public sealed partial class LevelManager : Behaviour
         if (ReferenceEquals(instance, this))
         {
             instance = null;
-            GameContext.Of(this).Overlay.OpenLevelUpForm = null;
         }
     }
 
@@ -160,7 +159,7 @@ public sealed partial class LevelManager : Behaviour
         nextLevel = id;
         if (imgNextLevel != null)
         {
-            imgNextLevel.Sprite = UiKit.Art("Icons/" + MachineUnlocks.SceneOf(id));
+            imgNextLevel.Sprite = UiKit.Art(GameObject.Host, "Icons/" + MachineUnlocks.SceneOf(id));
             imgNextLevel.Color = imgNextLevel.Sprite is null ? FormPalette.PanelFace : Color.White;
         }
 
@@ -200,14 +199,14 @@ public sealed partial class LevelManager : Behaviour
     public void OnBtnGoNewLevel()
     {
         CloseUnlockLevelPanel();
-        SceneChange.Request(GameEnums.SceneIndex.lobby, background: false);
+        SceneChange.Request(GameObject.Host, GameEnums.SceneIndex.lobby, background: false);
     }
 
     /// <summary>Developer tool: every machine open, then the lobby.</summary>
     public void OnBtnUnlockAllLevel()
     {
         Unlocks.UnlockAll();
-        SceneChange.Request(GameEnums.SceneIndex.lobby, background: false);
+        SceneChange.Request(GameObject.Host, GameEnums.SceneIndex.lobby, background: false);
     }
 
     /// <summary>Called by the lobby's icon container at its start.</summary>

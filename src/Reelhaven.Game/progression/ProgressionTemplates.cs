@@ -74,12 +74,12 @@ public static class ProgressionTemplates
         form.maxBetTips = UiKit.Label(t, "MaxBetTips", new Vector2(0f, -200f), new Vector2(900f, 40f), string.Empty, 28f);
         form.btnCollect = FormKey.Mark(UiKit.Button(t, "LevelUpCollectButton", new Vector2(-200f, -290f), new Vector2(340f, 110f), "COLLECT", ButtonLook.Green, 46f), FormKey.Role.Default);
         form.btnWatchVideo = UiKit.Button(t, "LevelUpDoubleButton", new Vector2(200f, -290f), new Vector2(340f, 110f), "x2 WATCH VIDEO", ButtonLook.Purple, 34f);
-        form.sprCanWatch = UiKit.Art("UI/Button/Purple");
-        form.sprCantWatch = UiKit.Art("UI/Button/Red");
+        form.sprCanWatch = UiKit.Art(canvas.Host, "UI/Button/Purple");
+        form.sprCantWatch = UiKit.Art(canvas.Host, "UI/Button/Red");
         Image cant = UiKit.Picture(form.btnWatchVideo.Transform, "CantWatch", Vector2.Zero, new Vector2(340f, 110f), null, new Color(0.1f, 0.05f, 0.15f, 0.6f));
         cant.RaycastTarget = false;
         form.btnCantWatch = cant.GameObject;
-        form.formShowAduio = LoadClip("Effect/EF_levelup");
+        form.formShowAduio = LoadClip(canvas.Host, "Effect/EF_levelup");
 
         var doubled = new GameObject("LevelUpWatchVideoPanel", canvas.Transform);
         RectTransform.Of(doubled).Size = UiKit.Screen;
@@ -94,5 +94,5 @@ public static class ProgressionTemplates
         return form;
     }
 
-    private static AudioClip? LoadClip(string name) => Scenes.MachineSceneAssets.ClipOf(name);
+    private static AudioClip? LoadClip(GameHost host, string name) => Scenes.MachineSceneAssets.ClipOf(host, name);
 }

@@ -65,7 +65,7 @@ public sealed class UILevelUnlockTip : Behaviour
         CloseTips();
         if (curUnlockTip != null)
         {
-            SceneChange.Request(curUnlockTip.unLockScene, background: true);
+            SceneChange.Request(GameObject.Host, curUnlockTip.unLockScene, background: true);
         }
     }
 

@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Globalization;
 using Reelhaven.Platform;
 
@@ -288,7 +286,7 @@ public sealed class UILevelUpForm : Behaviour
         btnCantWatch?.SetActive(!ready);
     }
 
-    private static GameEnums.SceneIndex CurrentScene() => (GameEnums.SceneIndex)(GameHost.CurrentOrNull?.Scenes.ActiveScene.BuildIndex ?? 0);
+    private GameEnums.SceneIndex CurrentScene() => (GameEnums.SceneIndex)GameObject.Host.Scenes.ActiveScene.BuildIndex;
 
     private static void Set(Text? text, string value)
     {

@@ -178,7 +178,7 @@ public sealed class UnLockLevelMachine : Behaviour
             if (items.GetChild(k).GameObject.GetComponent<Image>() is { } slot && randLockLevels.Count > 0)
             {
                 int id = randLockLevels[k % randLockLevels.Count];
-                slot.Sprite = UiKit.Art("Icons/" + MachineUnlocks.SceneOf(id));
+                slot.Sprite = UiKit.Art(GameObject.Host, "Icons/" + MachineUnlocks.SceneOf(id));
             }
         }
 

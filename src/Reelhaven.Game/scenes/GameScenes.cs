@@ -1,34 +1,15 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Platform;
 
 namespace Reelhaven.Scenes;
 
 /// <summary>
-/// The game's scenes by build number: loading, start, lobby and the 22 machines. Later parts
-/// replace the interim lobby and machine builders by setting <see cref="LobbyBuilder"/> and
-/// <see cref="MachineBuilder"/> before <see cref="Register"/>.
+/// The game's scenes by build number: loading, start, lobby and the 22 machines. A game replaces
+/// the lobby and machine builders on its context (<see cref="GameContext.Scenes"/>, a
+/// <see cref="GameSceneBuilders"/>) before <see cref="Register"/>.
 /// </summary>
 public static class GameScenes
 {
     public const int MachineCount = 22;
-
-    /// <summary>Builds the lobby scene (this game's: <see cref="GameSceneBuilders"/>).</summary>
-    public static Action<Scene> LobbyBuilder
-    {
-        get => GameContext.Current.Scenes.LobbyBuilder;
-        set => GameContext.Current.Scenes.LobbyBuilder = value;
-    }
-
-    /// <summary>Builds a machine scene; the argument is its scene index (3 to 24).</summary>
-    public static Action<Scene, GameEnums.SceneIndex> MachineBuilder
-    {
-        get => GameContext.Current.Scenes.MachineBuilder;
-        set => GameContext.Current.Scenes.MachineBuilder = value;
-    }
-
-    /// <summary>Adds more persistent objects to the start scene (managers of later parts).</summary>
-    public static List<Action<Scene>> StartSceneExtras => GameContext.Current.Scenes.StartSceneExtras;
 
     /// <summary>Plugs the interface into the host and registers every scene.</summary>
     public static void Register(GameHost host)

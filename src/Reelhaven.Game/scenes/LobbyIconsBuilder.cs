@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Globalization;
 using System.Numerics;
 using Reelhaven.Art;
@@ -30,7 +28,7 @@ internal static class LobbyIconsBuilder
 
         // Built in the order machines open, which is also the order the lobby shows them in for a
         // player who opened them one by one; the sort lays them out again from what is stored.
-        IReadOnlyList<int> order = DisplayOrder(new MachineUnlocks(GameHost.Current.Preferences).listUnlockLevelIds);
+        IReadOnlyList<int> order = DisplayOrder(new MachineUnlocks(canvas.GameObject.Host.Preferences).listUnlockLevelIds);
         var longs = new bool[order.Count];
         for (int i = 0; i < order.Count; i++)
         {

@@ -36,10 +36,10 @@ public static class LobbySceneBuilder
         RewardButtons.Lobby(canvas);
 
         UILobby lobby = canvasObject.AddComponent<UILobby>();
-        lobby.bgm = MachineSceneAssets.ClipOf("Bgm/Lobby");
-        lobby.coinSound = MachineSceneAssets.ClipOf("Effect/Coins");
+        lobby.bgm = MachineSceneAssets.ClipOf(scene.Host, "Bgm/Lobby");
+        lobby.coinSound = MachineSceneAssets.ClipOf(scene.Host, "Effect/Coins");
         Button watch = UiKit.Button(canvas, "WatchVideoButton", new Vector2(-760f, -455f), new Vector2(300f, 120f), string.Empty, ButtonLook.Red);
-        if (UiKit.Art("Icons/WatchVideo") is { } face)
+        if (UiKit.Art(scene.Host, "Icons/WatchVideo") is { } face)
         {
             watch.GetComponent<Image>()!.Sprite = face;
         }
@@ -58,7 +58,7 @@ public static class LobbySceneBuilder
         UIGiftTemplate.Build(canvas, new Vector2(790f, -455f));
 
         // The options form; the top bar's options button opens it.
-        MenuCorner.Place(null, UIMenu.MenuScene.lobby);
+        MenuCorner.Place(scene.Host, null, UIMenu.MenuScene.lobby);
         if (canvas.Find("LobbyTopBar")?.Find("ProfileSlot") is { } slot)
         {
             ProfileBadges.Lobby(slot, null);

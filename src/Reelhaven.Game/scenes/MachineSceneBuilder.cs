@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Numerics;
 using Reelhaven.MiniGame;
 using Reelhaven.Platform;
@@ -25,7 +23,7 @@ public static class MachineSceneBuilder
     // overlaps the outer edge of the cells as a bezel does.
     private const float FrameMargin = 64f;
 
-    public static void Build(Scene scene, GameEnums.SceneIndex machine) => Build(scene, machine, MachineSceneData.DefinitionFor(machine));
+    public static void Build(Scene scene, GameEnums.SceneIndex machine) => Build(scene, machine, MachineSceneData.DefinitionFor(scene.Host, machine));
 
     /// <summary>
     /// Builds the scene of <paramref name="machine"/> from <paramref name="definition"/>, with the
@@ -42,7 +40,7 @@ public static class MachineSceneBuilder
             return;
         }
 
-        GameHost host = GameHost.Current;
+        GameHost host = scene.Host;
         MachineSceneAssets.Install(host);
         string key = definition.Name;
 
@@ -53,8 +51,8 @@ public static class MachineSceneBuilder
         Sound sound = soundObject.AddComponent<Sound>();
         sound.ResourceDir = string.Empty;
         SoundList list = soundObject.AddComponent<SoundList>();
-        list.cardStopAudio = MachineSceneAssets.ClipOf("Effect/EF_CardStop");
-        list.freeSpinBgm = MachineSceneAssets.ClipOf("Bgm/FreeSpin");
+        list.cardStopAudio = MachineSceneAssets.ClipOf(host, "Effect/EF_CardStop");
+        list.freeSpinBgm = MachineSceneAssets.ClipOf(host, "Bgm/FreeSpin");
         new GameObject("UniAnmTools", root.Transform).AddComponent<UniAnmTools>();
 
         // The developer panel's keys (F, G, B, J, T, C, D) act only in developer mode.
@@ -63,7 +61,7 @@ public static class MachineSceneBuilder
 
         var canvasObject = new GameObject("GameUI", root.Transform);
         canvasObject.AddComponent<Canvas>();
-        UiKit.PictureOf(canvasObject.Transform, "Background", new Vector2(0f, 0f), new Vector2(1920f, 1080f), MachineSceneAssets.SpriteOf("Backgrounds/" + key), new Color(0.08f, 0.06f, 0.16f), hit: false);
+        UiKit.PictureOf(canvasObject.Transform, "Background", new Vector2(0f, 0f), new Vector2(1920f, 1080f), MachineSceneAssets.SpriteOf(host, "Backgrounds/" + key), new Color(0.08f, 0.06f, 0.16f), hit: false);
         var controllerObject = new GameObject(ControllerName, root.Transform);
         controllerObject.AddComponent<LevelState>();
         LevelComCTL ctl = controllerObject.AddComponent<LevelComCTL>();
@@ -76,7 +74,7 @@ public static class MachineSceneBuilder
         ctl.gameUI = canvasObject;
         controllerObject.AddComponent<BonusArtWarmup>().round = ctl;
         PlaySound music = controllerObject.AddComponent<PlaySound>();
-        music.clip = MachineSceneAssets.ClipOf(definition.Music.Length > 0 ? definition.Music : "Bgm/" + key);
+        music.clip = MachineSceneAssets.ClipOf(host, definition.Music.Length > 0 ? definition.Music : "Bgm/" + key);
         music.value = definition.MusicVolume;
         music.playOnAwake = true;
 
@@ -84,7 +82,7 @@ public static class MachineSceneBuilder
         RewardButtons.Machine(canvasObject.Transform);
 
         // The menu button of the heads-up display opens the options form; the pay table opens from it.
-        MenuCorner.Place(root.Transform, UIMenu.MenuScene.inGame);
+        MenuCorner.Place(host, root.Transform, UIMenu.MenuScene.inGame);
         host.Resources.Instantiate(PayTableTemplate.Path, root.Transform);
         if (canvasObject.Transform.Find("TopBar") is { } topBar)
         {
@@ -139,14 +137,14 @@ public static class MachineSceneBuilder
         GameObject area = UiKit.Node(canvas, "ReelArea", new Vector2(0f, centreY), new Vector2(width + (2f * margin), height + (2f * margin)));
         area.Transform.LocalScale = new Vector3(scale, scale, 1f);
         canvas = area.Transform;
-        Sprite? frameArt = MachineSceneAssets.SpriteOf("Frames/" + key);
+        Sprite? frameArt = MachineSceneAssets.SpriteOf(canvas.GameObject.Host, "Frames/" + key);
         if (frameArt == null)
         {
             // Without art the stand-in frame is a plain panel behind the reels.
             UiKit.PictureOf(canvas, "ReelFrame", new Vector2(0f, 0f), new Vector2(width + (2f * margin), height + (2f * margin)), null, new Color(0.25f, 0.2f, 0.35f), hit: false);
         }
 
-        Sprite? strip = MachineSceneAssets.SpriteOf("Frames/" + key + "/Reel");
+        Sprite? strip = MachineSceneAssets.SpriteOf(canvas.GameObject.Host, "Frames/" + key + "/Reel");
         UiKit.PictureOf(canvas, "ReelBack", new Vector2(0f, 0f), new Vector2(width, height), null, new Color(0.95f, 0.93f, 0.88f), hit: false).GameObject.SetActive(strip == null);
         for (int r = 0; r < definition.Reels && strip != null; r++)
         {
@@ -156,9 +154,9 @@ public static class MachineSceneBuilder
 
         GameObject window = UiKit.Node(canvas, "ReelWindow", new Vector2(0f, 0f), new Vector2(width, height));
         window.AddComponent<Mask>();
-        Cards reels = ReelSetBuilder.Build(machine, window.Transform, name => MachineSceneAssets.SpriteOf("Symbols/" + key + "/" + name));
+        Cards reels = ReelSetBuilder.Build(machine, window.Transform, name => MachineSceneAssets.SpriteOf(canvas.GameObject.Host, "Symbols/" + key + "/" + name));
 
-        Sprite? divider = MachineSceneAssets.SpriteOf("Frames/" + key + "/Divider");
+        Sprite? divider = MachineSceneAssets.SpriteOf(canvas.GameObject.Host, "Frames/" + key + "/Divider");
         for (int r = 1; r < definition.Reels && divider != null; r++)
         {
             UiKit.PictureOf(canvas, "ReelDivider" + r, new Vector2((-width / 2f) + (r * cellWidth), 0f), new Vector2(16f, height), divider, null, hit: false).Type = ImageType.Sliced;

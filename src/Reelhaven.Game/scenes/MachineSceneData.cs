@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Text.Json;
 using Reelhaven.Platform;
 
@@ -13,14 +11,8 @@ namespace Reelhaven.Scenes;
 /// </summary>
 public static class MachineSceneData
 {
-    /// <summary>The catalogue the scenes read (the program's assets folder unless replaced).</summary>
-    public static Func<MachineCatalog> Catalog
-    {
-        get => GameContext.Current.Catalog;
-        set => GameContext.Current.Catalog = value;
-    }
-
-    public static MachineDefinition DefinitionFor(GameEnums.SceneIndex machine) => DefinitionFor(machine, Catalog());
+    /// <summary>The file of <paramref name="machine"/> in <paramref name="host"/>'s catalogue (<see cref="GameContext.Catalog"/>).</summary>
+    public static MachineDefinition DefinitionFor(GameHost host, GameEnums.SceneIndex machine) => DefinitionFor(machine, GameContext.For(host).Catalog());
 
     public static MachineDefinition DefinitionFor(GameEnums.SceneIndex machine, MachineCatalog catalog)
     {

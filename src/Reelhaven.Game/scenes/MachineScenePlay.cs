@@ -133,11 +133,11 @@ public sealed class MachineScenePlay
 
         // As the loading scene does between scenes: the last machine's listeners go with it.
         Messenger.Cleanup();
-        host.Scenes.Register(index, machine.ToString(), scene => MachineSceneBuilder.Build(scene, machine, MachineSceneData.DefinitionFor(machine), controllers));
+        host.Scenes.Register(index, machine.ToString(), scene => MachineSceneBuilder.Build(scene, machine, MachineSceneData.DefinitionFor(scene.Host, machine), controllers));
         host.Scenes.LoadScene(index);
         host.RunFrames(3, frameTime);
 
-        MachineDefinition definition = MachineSceneData.DefinitionFor(machine);
+        MachineDefinition definition = MachineSceneData.DefinitionFor(host, machine);
         string? refusal = controllers.Bind(definition).Refusal ?? MachineFileChecks.RefusalOf(definition);
         if (refusal != null)
         {

@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.MiniGame;
 using Reelhaven.Platform;
 using State = Reelhaven.Engine.LevelState.StateType;
@@ -274,7 +272,7 @@ public sealed partial class MachineSceneRobot
     // The topmost tappable button that is not part of the machine screen: a form's own button.
     private bool AnswerAnyForm()
     {
-        Button[] buttons = GameObject.FindObjectsOfType<Button>();
+        Button[] buttons = host.Scenes.FindAllOfType<Button>();
         for (int i = buttons.Length - 1; i >= 0; i--)
         {
             Button b = buttons[i];
@@ -321,5 +319,5 @@ public sealed partial class MachineSceneRobot
 
     private bool TryTap(Button button) => host.Click(button.GameObject);
 
-    private static Button? Find(string name) => GameObject.Find(name)?.GetComponent<Button>();
+    private Button? Find(string name) => host.Scenes.Find(name)?.GetComponent<Button>();
 }

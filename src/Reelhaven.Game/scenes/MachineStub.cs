@@ -7,5 +7,5 @@ public sealed class MachineStub : Behaviour
 {
     public GameEnums.SceneIndex machine = GameEnums.SceneIndex.Level01;
 
-    public void BackToLobby() => SceneChange.Request(GameEnums.SceneIndex.lobby, background: false);
+    public void BackToLobby() => SceneChange.Request(GameObject.Host, GameEnums.SceneIndex.lobby, background: false);
 }

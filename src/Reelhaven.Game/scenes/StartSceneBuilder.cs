@@ -19,7 +19,7 @@ public static class StartSceneBuilder
         BuildConnectInternet();
         EconomySetup.Install(kept.Host);
 
-        foreach (Action<Scene> extra in GameScenes.StartSceneExtras)
+        foreach (Action<Scene> extra in GameContext.For(scene.Host).Scenes.StartSceneExtras)
         {
             extra(scene);
         }

@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Platform;
 namespace Reelhaven.Simulation;
 
@@ -143,24 +141,23 @@ public sealed class SlotSimulator
     /// and seeds its random source, which only the presentation draws from: the host entered on
     /// this thread (each simulator thread enters its own).
     /// </summary>
-    public static void ResetThreadState(int seed)
+    public static void ResetThreadState(GameHost host, int seed)
     {
-        GameHost.Current.Random = new RandomSource(seed);
-        TestTools.isNeedBigWin = TestTools.isNeedBonus = TestTools.isNeedFreespin = TestTools.isNeedJackpot = false;
-        TestTools.isTestMode = false;
+        host.Random = new RandomSource(seed);
+        SpinSwitches.Of(host).Clear();
     }
 
     /// <summary>The seed of a simulator thread's player.</summary>
     public static int PlayerSeed(int seed, int threadIndex) => unchecked((seed * 7919) + threadIndex);
 
     /// <summary>A fresh player and machine, as one simulator thread plays them: the player's rule stream starts from the thread's seed.</summary>
-    public static HeadlessRound NewPlayer(SimOptions options, int threadIndex)
+    public static HeadlessRound NewPlayer(GameHost host, SimOptions options, int threadIndex)
     {
         int seed = PlayerSeed(options.Seed, threadIndex);
-        ResetThreadState(seed);
+        ResetThreadState(host, seed);
         if (options.UseGameDate)
         {
-            return NewGameDatePlayer(options, seed);
+            return NewGameDatePlayer(host, options, seed);
         }
 
         var player = new LedgerPlayer
@@ -177,7 +174,7 @@ public sealed class SlotSimulator
 
     // A fresh install's player data on this thread, at the level and bet asked for. The catch-all
     // listeners stand in for the machine scene's, which hears every player-data message.
-    private static HeadlessRound NewGameDatePlayer(SimOptions options, int seed)
+    private static HeadlessRound NewGameDatePlayer(GameHost host, SimOptions options, int seed)
     {
         Messenger.Cleanup();
         foreach (string name in Enum.GetNames<GameDate.GameDateEnum>())
@@ -212,8 +209,9 @@ public sealed class SlotSimulator
             SimTally tally;
             try
             {
-                new GameHost().MakeCurrent();
-                round = NewPlayer(options, index);
+                var host = new GameHost();
+                host.MakeCurrent();
+                round = NewPlayer(host, options, index);
 
                 // Made on the playing thread so that no two threads' counters share a cache line.
                 tally = new SimTally();

@@ -42,6 +42,9 @@ public sealed partial class GameHost
     /// <summary>The host entered on this thread, or null outside every host (engine helpers that may run without one).</summary>
     public static GameHost? CurrentOrNull => current;
 
+    /// <summary>True while this host is the one entered on this thread (inside its frame, click or <see cref="Enter"/>).</summary>
+    public bool IsEntered => ReferenceEquals(current, this);
+
     /// <summary>
     /// Set by the test assemblies only (the game never can): what a test runner's thread enters when
     /// a test class's set-up reaches for a host before it made its own.

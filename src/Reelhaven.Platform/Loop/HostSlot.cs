@@ -28,6 +28,31 @@ public sealed class HostSlot<T>
     public T? In(GameHost host) => host.Slots.Get<T>(index);
 
     public void Set(GameHost host, T? value) => host.Slots.Set(index, value);
+
+    /// <summary>Sets the entered host's value and returns that host (throws outside every host).</summary>
+    public GameHost SetInEntered(T? value)
+    {
+        GameHost host = GameHost.Current;
+        host.Slots.Set(index, value);
+        return host;
+    }
+
+    /// <summary>
+    /// The entered host's value, made by <paramref name="make"/> for that host when it has none yet;
+    /// throws outside every host (see <see cref="GameHost.Current"/>).
+    /// </summary>
+    public T GetOrAdd(Func<GameHost, T> make)
+    {
+        GameHost host = GameHost.Current;
+        if (host.Slots.Get<T>(index) is { } value)
+        {
+            return value;
+        }
+
+        T made = make(host);
+        host.Slots.Set(index, made);
+        return made;
+    }
 }
 
 /// <summary>The values of every <see cref="HostSlot{T}"/> for one host.</summary>

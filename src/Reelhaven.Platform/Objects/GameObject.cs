@@ -15,6 +15,12 @@ public sealed partial class GameObject : ILifetime
     {
     }
 
+    /// <summary>Creates an object in <paramref name="host"/>'s scene (being built, else active), optionally under a parent.</summary>
+    public GameObject(GameHost host, string name, Transform? parent = null)
+        : this(host, name, parent, detached: false)
+    {
+    }
+
     internal GameObject(GameHost host, string name, Transform? parent, bool detached)
     {
         Host = host;

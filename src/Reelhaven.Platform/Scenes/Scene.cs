@@ -5,11 +5,15 @@ public sealed class Scene
 {
     private readonly List<GameObject> roots = [];
 
-    internal Scene(string name, int buildIndex)
+    internal Scene(GameHost host, string name, int buildIndex)
     {
+        Host = host;
         Name = name;
         BuildIndex = buildIndex;
     }
+
+    /// <summary>The game this scene belongs to; a scene builder reaches its game through it.</summary>
+    public GameHost Host { get; }
 
     public string Name { get; }
 

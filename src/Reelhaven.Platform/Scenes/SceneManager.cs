@@ -19,8 +19,8 @@ public sealed partial class SceneManager
     internal SceneManager(GameHost host)
     {
         this.host = host;
-        KeptScene = new Scene("DontDestroyOnLoad", -1);
-        ActiveScene = new Scene("Untitled", -1);
+        KeptScene = new Scene(host, "DontDestroyOnLoad", -1);
+        ActiveScene = new Scene(host, "Untitled", -1);
     }
 
     /// <summary>The scene objects join when created; also the one replaced by a load.</summary>
@@ -139,7 +139,7 @@ public sealed partial class SceneManager
         host.DestroySceneNow(previous);
         previous.IsLoaded = false;
 
-        var scene = new Scene(name, buildIndex);
+        var scene = new Scene(host, name, buildIndex);
         ActiveScene = scene;
         host.BuildScene(scene, build);
         ActiveSceneChanged?.Invoke(previous, scene);

@@ -145,6 +145,7 @@ public static class PlayCommand
         IPreferences prefs = saved != null ? saved : new InMemoryPreferences();
         var host = new GameHost(prefs) { DrawsFrames = false };
         host.MakeCurrent();
+        log.Game = GameContext.For(host);
         // The calendar runs with the game's time, so a fast run lives through the day's waits
         // (and the same seed and start always see the same times).
         host.Calendar = new GameTimeCalendar(host.Clock, settings.Now ?? SystemCalendar.Instance.Now);
@@ -528,6 +529,9 @@ public static class PlayCommand
 
         public List<string> FirstErrors { get; } = [];
 
+        /// <summary>The game played, once it is made: without its art a missing picture is expected, not an error.</summary>
+        public GameContext? Game { get; set; }
+
         public void Write(LogLevel level, string message)
         {
             if (level != LogLevel.Error)
@@ -537,7 +541,7 @@ public static class PlayCommand
 
             lock (gate)
             {
-                if (MachineSceneAssets.Art == null && message.StartsWith("resource '", StringComparison.Ordinal)
+                if (Game?.Art == null && message.StartsWith("resource '", StringComparison.Ordinal)
                     && message.EndsWith("(Sprite) not found", StringComparison.Ordinal))
                 {
                     MissingArt++;

@@ -56,7 +56,7 @@ internal static class TestMachines
     /// <summary>A fresh player whose rules start from a fixed seed, on a new machine.</summary>
     public static SlotMachine Start(MachineDefinition d, LedgerPlayer? player = null, int seed = 12345)
     {
-        SlotSimulator.ResetThreadState(seed);
+        SlotSimulator.ResetThreadState(GameHost.Current, seed);
         player ??= new LedgerPlayer();
         player.Rules.Restart(seed);
         return new SlotMachine(d, player, new ScratchPreferences());

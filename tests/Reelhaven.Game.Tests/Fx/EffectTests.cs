@@ -1,6 +1,7 @@
 using System.Numerics;
 using Reelhaven.Game.Tests.Ui.Forms;
 using Reelhaven.Platform;
+using Reelhaven.Game.Tests.Fakes;
 
 namespace Reelhaven.Game.Tests.Fx;
 
@@ -9,7 +10,7 @@ public sealed class EffectTests : IDisposable
     private readonly FormsFixture f = new();
     private readonly List<(string Clip, float Volume)> played = [];
 
-    public EffectTests() => GameContext.Current.Sound.Override = (name, vol) => played.Add((name, vol));
+    public EffectTests() => GameContext.For(GameHost.Current).Sound.Override = (name, vol) => played.Add((name, vol));
 
     public void Dispose() => f.Dispose();
 
@@ -39,7 +40,7 @@ public sealed class EffectTests : IDisposable
     public void A_count_up_rolls_in_a_tenth_as_many_steps_as_its_target()
     {
         var rolls = new List<(long From, long To, int Steps)>();
-        GameContext.Current.Fx.CountText = (_, a, b, n) => rolls.Add((a, b, n));
+        GameContext.For(GameHost.Current).RollUp = new RecordingRollUp((a, b, n) => rolls.Add((a, b, n)));
         f.Make<AnmEffect>(Vector3.Zero, e =>
         {
             e.GameObject.AddComponent<Text>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Reelhaven.Game.Tests.Ui.Forms;
 using Reelhaven.Platform;
+using Reelhaven.Game.Tests.Fakes;
 
 namespace Reelhaven.Game.Tests.Fx;
 
@@ -18,7 +19,7 @@ public sealed class ReadoutTests : IDisposable
     {
         int win = (2 * f.Date.CurBet) + aboveTwiceTheBet;
         var rolls = new List<(long From, long To, int Steps)>();
-        GameContext.Current.Fx.CountText = (_, a, b, n) => rolls.Add((a, b, n));
+        GameContext.For(GameHost.Current).RollUp = new RecordingRollUp((a, b, n) => rolls.Add((a, b, n)));
         GameObject anm = UiKit.Node(f.Canvas.Transform, "WinTextAnm", Vector2.Zero);
         UiKit.Label(anm.Transform, "Amount", Vector2.Zero, new Vector2(400f, 100f), "0", 60f, shadow: false);
         anm.SetActive(false);

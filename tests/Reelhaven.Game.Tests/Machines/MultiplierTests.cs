@@ -1,6 +1,7 @@
 using Reelhaven.Engine;
 using Reelhaven.Game.Tests.Engine;
 using Reelhaven.Machines;
+using Reelhaven.Simulation;
 using CardType = Reelhaven.Engine.CardProb.CardType;
 
 namespace Reelhaven.Game.Tests.Machines;
@@ -243,6 +244,55 @@ public class MultiplierTests
 
         Assert.Equal(0, rule.spinCounter);
         Assert.Equal(1, machine.maxBet);
+    }
+
+    // Draws paid rounds of one spin each at the player's bet and counts the spins whose pool held a single normal kind.
+    private static int OneKindScreens(SlotRound round, int rounds)
+    {
+        int oneKind = 0;
+        for (int i = 0; i < rounds; i++)
+        {
+            round.NewRound();
+            round.BeginRound();
+            round.StartSpin();
+            oneKind += round.Spin.normalTypeNum == 1 ? 1 : 0;
+            round.EndRound();
+        }
+
+        return oneKind;
+    }
+
+    [Fact]
+    public void Level18_rounds_the_meter_counts_never_draw_the_one_kind_screen_other_rounds_still_do()
+    {
+        (SlotMachine machine, SlotRound round, Level18Rule rule, LedgerPlayer player) = Level18At(10);
+        Assert.Equal(0, OneKindScreens(round, 6001));
+        Assert.True(rule.spinCounter > 0);
+
+        // A lower bet is not counted: its spins draw from the plain pool, one-kind screens included (about 1 in 100).
+        player.CurBet = GameDate.betList[0];
+        Assert.InRange(OneKindScreens(round, 6000), 20, 120);
+
+        // Nor is the maximum where it is the only bet, nor a machine left.
+        (_, SlotRound newPlayer, _, _) = Level18At(1);
+        Assert.InRange(OneKindScreens(newPlayer, 6000), 20, 120);
+        player.CurBet = GameDate.MaxBetOf(10);
+        OneKindScreens(round, 1);
+        rule.Leave(machine);
+        Assert.Equal(1, machine.winProbty.narrowestPool);
+    }
+
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(10, false)]
+    [InlineData(3, true)]
+    public void Level18_pays_a_player_at_the_maximum_bet_about_what_it_pays_at_any_other_bet(int level, bool max)
+    {
+        // With the one-kind screen at the maximum bet the ×10 round made this 1.46.
+        Assert.True(MachineCatalog.Default.TryGet("Level18", out MachineDefinition d));
+        int bet = max ? GameDate.MaxBetOf(level) : GameDate.betList[0];
+        SimTally tally = SlotSimulator.RunToEnd(new SimOptions(d, 300_000, Seed: 4, Bet: bet, Level: level));
+        Assert.InRange(tally.Returned / (double)tally.Staked, 0.85, 1.05);
     }
 
     [Theory]

@@ -31,9 +31,9 @@ internal sealed class MiniGameFixture : IDisposable
         Date = GameDate.CreateDetached(new InMemoryPreferences(), newGame: true);
         Date.TotalCredits = StartCredits;
         Date.CurBet = GameDate.betList[1];
-        GameContext.Current.Sound.Override = (name, _) => Effects.Add(name);
-        GameContext.Current.MiniGames.PlayMusicHandler = clip => Music.Add(clip.Name);
-        GameContext.Current.MiniGames.BonusGameEndHandler = null;
+        GameContext.For(GameHost.Current).Sound.Override = (name, _) => Effects.Add(name);
+        GameContext.For(GameHost.Current).MiniGames.PlayMusicHandler = clip => Music.Add(clip.Name);
+        GameContext.For(GameHost.Current).MiniGames.BonusGameEndHandler = null;
         // The effects come from the game's synthesiser; the music is left out (slow to make, never checked).
         Host.Resources.RegisterProvider("Effect/", Sounds.Get);
         Host.Resources.RegisterProvider("UI/", Sounds.Get);
@@ -105,8 +105,8 @@ internal sealed class MiniGameFixture : IDisposable
     {
         GameObject.Destroy(Set);
         Host.RunFrames(1);
-        GameContext.Current.Sound.Override = null;
-        GameContext.Current.MiniGames.PlayMusicHandler = null;
+        GameContext.For(GameHost.Current).Sound.Override = null;
+        GameContext.For(GameHost.Current).MiniGames.PlayMusicHandler = null;
         Date.ReleaseCurrent();
         Messenger.Cleanup();
     }

@@ -10,7 +10,7 @@ public class BonusRoundTests
     [Fact]
     public void A_bonus_round_plays_its_bonus_game_by_the_rules_from_the_rule_stream_booked_as_a_bonus_game()
     {
-        HeadlessRound round = SlotSimulator.NewPlayer(new SimOptions(TestMachines.Level01, 1, Bet: 1000, BonusGames: true), 0);
+        HeadlessRound round = SlotSimulator.NewPlayer(Reelhaven.Platform.GameHost.Current, new SimOptions(TestMachines.Level01, 1, Bet: 1000, BonusGames: true), 0);
         var player = (LedgerPlayer)round.Spin.Machine.Player;
         TestTools.isNeedBonus = true;
         long before = player.TotalCredits;
@@ -31,8 +31,8 @@ public class BonusRoundTests
     [Fact]
     public void Without_the_bonus_games_a_bonus_round_pays_nothing_more_and_draws_nothing_for_them()
     {
-        HeadlessRound with = SlotSimulator.NewPlayer(new SimOptions(TestMachines.Level01, 1, BonusGames: true), 0);
-        HeadlessRound without = SlotSimulator.NewPlayer(new SimOptions(TestMachines.Level01, 1), 0);
+        HeadlessRound with = SlotSimulator.NewPlayer(Reelhaven.Platform.GameHost.Current, new SimOptions(TestMachines.Level01, 1, BonusGames: true), 0);
+        HeadlessRound without = SlotSimulator.NewPlayer(Reelhaven.Platform.GameHost.Current, new SimOptions(TestMachines.Level01, 1), 0);
         TestTools.isNeedBonus = true;
         with.Play();
         TestTools.isNeedBonus = true;

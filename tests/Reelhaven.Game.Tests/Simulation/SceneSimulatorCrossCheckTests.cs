@@ -106,7 +106,7 @@ public sealed class SceneSimulatorCrossCheckTests
         bets = roundBets;
         Messenger.permanentMessages.Clear();
         Messenger.Cleanup();
-        Func<MachineCatalog> savedCatalog = MachineSceneData.Catalog;
+        Func<MachineCatalog> savedCatalog = GameContext.For(GameHost.Current).Catalog;
         RecordingLogSink log = new();
         Log.Capture(log);
         var host = new GameHost(new InMemoryPreferences()).Entered();
@@ -117,7 +117,7 @@ public sealed class SceneSimulatorCrossCheckTests
         {
             var catalog = new MachineCatalog();
             catalog.Add(definition);
-            MachineSceneData.Catalog = () => catalog;
+            GameContext.For(GameHost.Current).Catalog = () => catalog;
             date.ledger.Booked += (source, credits) => Book(events, source, credits);
             date.ledger.Booked += (source, _) =>
             {
@@ -144,7 +144,7 @@ public sealed class SceneSimulatorCrossCheckTests
         finally
         {
             Engine.Round.MachineSceneFixture.UnloadScene(host);
-            MachineSceneData.Catalog = savedCatalog;
+            GameContext.For(GameHost.Current).Catalog = savedCatalog;
             date.ReleaseCurrent();
             Messenger.permanentMessages.Clear();
             Messenger.Cleanup();
@@ -159,7 +159,7 @@ public sealed class SceneSimulatorCrossCheckTests
         Messenger.Cleanup();
         try
         {
-            HeadlessRound round = SlotSimulator.NewPlayer(new SimOptions(definition, Rounds, Seed: Seed, UseGameDate: true, Controllers: controllers, BonusGames: true), 0);
+            HeadlessRound round = SlotSimulator.NewPlayer(GameHost.Current, new SimOptions(definition, Rounds, Seed: Seed, UseGameDate: true, Controllers: controllers, BonusGames: true), 0);
             round.Spin.Machine.Player.Ledger.Booked += (source, credits) => Book(events, source, credits);
             round.SpinPlayed = r => events.Add(Spin(r.Grid));
             GameDate date = ((GameDatePlayer)round.Spin.Machine.Player).Date;

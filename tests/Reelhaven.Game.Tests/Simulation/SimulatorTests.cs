@@ -46,7 +46,7 @@ public class SimulatorTests
     [Fact]
     public void A_free_spin_award_plays_its_series_without_free_spin_tickets()
     {
-        HeadlessRound round = SlotSimulator.NewPlayer(new SimOptions(TestMachines.Make(specials: true, freeSpinValues: [0, 0, 0, 5, 6, 7]), 1), 0);
+        HeadlessRound round = SlotSimulator.NewPlayer(Reelhaven.Platform.GameHost.Current, new SimOptions(TestMachines.Make(specials: true, freeSpinValues: [0, 0, 0, 5, 6, 7]), 1), 0);
         TestTools.isNeedFreespin = true;
 
         round.Play();
@@ -62,7 +62,7 @@ public class SimulatorTests
     [Fact]
     public void Free_spins_draw_no_free_spin_symbols()
     {
-        HeadlessRound round = SlotSimulator.NewPlayer(new SimOptions(TestMachines.Make(), 1), 0);
+        HeadlessRound round = SlotSimulator.NewPlayer(Reelhaven.Platform.GameHost.Current, new SimOptions(TestMachines.Make(), 1), 0);
         SlotMachine machine = round.Spin.Machine;
         machine.SetFreeSpinTickets(0);
         var spin = new ResultOfSlots(machine);
@@ -77,7 +77,7 @@ public class SimulatorTests
     [Fact]
     public void A_round_stakes_the_bet_once_and_pays_its_wins_and_jackpots()
     {
-        HeadlessRound round = SlotSimulator.NewPlayer(new SimOptions(TestMachines.Level01, 1, Bet: 1000), 0);
+        HeadlessRound round = SlotSimulator.NewPlayer(Reelhaven.Platform.GameHost.Current, new SimOptions(TestMachines.Level01, 1, Bet: 1000), 0);
         var player = (LedgerPlayer)round.Spin.Machine.Player;
         TestTools.isNeedJackpot = true;
         long before = player.TotalCredits;
@@ -141,7 +141,7 @@ public class GameDateSimulatorTests
     [Fact]
     public void Through_the_player_data_store_a_thread_pays_stakes_feeds_the_jackpot_and_gains_levels()
     {
-        HeadlessRound round = SlotSimulator.NewPlayer(new SimOptions(TestMachines.Level01, 1, UseGameDate: true), 0);
+        HeadlessRound round = SlotSimulator.NewPlayer(Reelhaven.Platform.GameHost.Current, new SimOptions(TestMachines.Level01, 1, UseGameDate: true), 0);
         GameDate date = ((GameDatePlayer)round.Spin.Machine.Player).Date;
         Assert.Same(date, GameDate.gameDate);
         long costBefore = date.TotalCostCredits;

@@ -31,8 +31,12 @@ public sealed class ArtLibrary
     /// <param name="cacheFolder">Where rendered atlases are kept (usually <see cref="CacheFolderFor"/>); null for no cache.</param>
     public ArtLibrary(string? cacheFolder)
     {
+        CacheFolder = cacheFolder;
         cache = new ArtCache(cacheFolder);
     }
+
+    /// <summary>Where rendered atlases are kept; null when nothing is kept.</summary>
+    public string? CacheFolder { get; }
 
     /// <summary>The cache folder under a data folder: "cache/art-v{Version}".</summary>
     public static string CacheFolderFor(string dataFolder) =>

@@ -14,8 +14,7 @@ namespace Reelhaven.Core;
 /// </remarks>
 public static partial class Messenger
 {
-    private static readonly HostSlot<BusState?> StateSlot = new();
-    private static BusState? state { get => StateSlot.Value; set => StateSlot.Value = value; }
+    private static readonly HostSlot<BusState> StateSlot = new();
 
     /// <summary>The helper object that empties the bus when the game shuts down (only with a host).</summary>
     public static MessengerHelper? messengerHelper => State.Helper;
@@ -26,21 +25,7 @@ public static partial class Messenger
     /// <summary>Names that survive <see cref="Cleanup"/>; duplicates allowed.</summary>
     public static List<string> permanentMessages => State.PermanentMessages;
 
-    private static BusState State
-    {
-        get
-        {
-            BusState? current = state;
-            if (current == null)
-            {
-                current = new BusState();
-                state = current;
-                EnsureHelper(current);
-            }
-
-            return current;
-        }
-    }
+    private static BusState State => StateSlot.GetOrAdd(NewState);
 
     public static void MarkAsPermanent(string eventType) => State.PermanentMessages.Add(eventType);
 
@@ -244,14 +229,21 @@ public static partial class Messenger
         return name + "<" + string.Join(", ", parts) + ">";
     }
 
-    private sealed class BusState
+    private static BusState NewState(GameHost host)
     {
+        var made = new BusState(host);
+        EnsureHelper(made);
+        return made;
+    }
+
+    private sealed class BusState(GameHost host)
+    {
+        public readonly GameHost Host = host;
+
         public readonly Dictionary<string, Delegate?> EventTable = new(StringComparer.Ordinal);
 
         public readonly List<string> PermanentMessages = [];
 
         public MessengerHelper? Helper;
-
-        public GameHost? HelperHost;
     }
 }

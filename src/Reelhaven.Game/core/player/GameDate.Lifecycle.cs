@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Collections;
 using Reelhaven.Platform;
 
@@ -15,7 +13,7 @@ public sealed partial class GameDate : Behaviour
         current = this;
         if (preferences == null)
         {
-            preferences = GameHost.Current.Preferences;
+            preferences = GameObject.Host.Preferences;
         }
 
         // The screen learns the game's wish from the start, not only at its first change.
@@ -34,9 +32,9 @@ public sealed partial class GameDate : Behaviour
     {
         TickScreenSleep(GameTime.DeltaTime);
         // Developer shortcuts, unless the keys are letters typed into a text field.
-        if (DevMode.Enabled && !GameHost.Current.Input.TextFieldFocused)
+        if (DevMode.Enabled && !GameObject.Host.Input.TextFieldFocused)
         {
-            DeveloperKeys(GameHost.Current.Input);
+            DeveloperKeys(GameObject.Host.Input);
         }
     }
 
@@ -46,7 +44,7 @@ public sealed partial class GameDate : Behaviour
     public void ToStart()
     {
         nextLoadScene = (int)GameEnums.SceneIndex.lobby;
-        GameHost.Current.Scenes.LoadSceneAsync((int)GameEnums.SceneIndex.load);
+        GameObject.Host.Scenes.LoadSceneAsync((int)GameEnums.SceneIndex.load);
     }
 
     /// <summary>Ducks the music under the big-win voice: down by each frame's time for 30 frames, then back up.</summary>
@@ -84,7 +82,7 @@ public sealed partial class GameDate : Behaviour
     private partial bool InVoicelessMachine()
     {
         // The machine being played decides, whatever number its scene was loaded under.
-        int scene = Engine.SlotMachine.Current?.SceneIndex ?? GameHost.CurrentOrNull?.Scenes.ActiveScene.BuildIndex ?? -1;
+        int scene = Engine.SlotMachine.Current?.SceneIndex ?? OwnHost?.Scenes.ActiveScene.BuildIndex ?? -1;
         return scene == (int)GameEnums.SceneIndex.Level03 || scene == (int)GameEnums.SceneIndex.Level22;
     }
 

@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Globalization;
 using Reelhaven.Platform;
 
@@ -108,9 +106,9 @@ public sealed partial class GameDate
         GetBetInfo();
     }
 
-    public void GetGradeInfo() => Tools.GetGradeInfo(gradeInfoList);
+    public void GetGradeInfo() => Tools.GetGradeInfo(AssetsFolder, gradeInfoList);
 
-    public void GetBetInfo() => Tools.GetBetNumInfo(betInfo);
+    public void GetBetInfo() => Tools.GetBetNumInfo(AssetsFolder, betInfo);
 
     public void LoadGameDate()
     {
@@ -362,7 +360,7 @@ public sealed partial class GameDate
         TotalWiningCredits += combWinCredits;
         if (hooks.isBigWinVoiceDue?.Invoke() == true && !InVoicelessMachine())
         {
-            if (GameContext.CurrentOrNull?.Sound is { CanPlay: true } sound)
+            if (OwnHost is { } host && GameContext.For(host).Sound is { CanPlay: true } sound)
             {
                 sound.PlayEffect("Effect/" + (GameRandom.Range(0, 100) > 50 ? "OK" : "wow"));
             }

@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Globalization;
 using Reelhaven.Platform;
 
@@ -35,7 +33,7 @@ public sealed partial class GameDate
         }
 
         // The notice waits for the machine to play what is left, and then counts that too.
-        if (GameHost.CurrentOrNull is { } host)
+        if (OwnHost is { } host)
         {
             int target = journal.Machine;
             void OnChanged(Scene from, Scene to)

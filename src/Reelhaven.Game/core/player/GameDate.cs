@@ -78,6 +78,7 @@ public sealed partial class GameDate
     private bool booking;
 
     private IPreferences? preferences;
+    private GameHost? detachedHost;
 
     // One payload per nesting depth of our own broadcasts: a handler that changes another number
     // inside a broadcast gets a fresh payload, and the outer handlers still see theirs.
@@ -130,10 +131,16 @@ public sealed partial class GameDate
     public static GameDate CreateDetached(IPreferences store, bool newGame = true)
     {
         var date = new GameDate { preferences = store, isNewGame = newGame };
-        current = date;
+        date.detachedHost = CurrentSlot.SetInEntered(date);
         date.IntGameDate();
         return date;
     }
+
+    // The game this player data belongs to: its object's, or the one a detached player was made for.
+    private GameHost? OwnHost => IsAlive ? GameObject.Host : detachedHost;
+
+    // Where this game's tables are read from.
+    private string AssetsFolder => OwnHost?.StreamingAssetsPath ?? Tools.DefaultStreamingAssetsPath;
 
     // Only the previous holder clears the field, so a newer instance that took over stays.
     internal void ReleaseCurrent()

@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Platform;
 
 namespace Reelhaven.Core;
@@ -18,14 +16,9 @@ public sealed class GameContext
     {
         Host = host;
         Sound = new GameSound();
+        OverlayRound = new SceneOverlayRound(host);
         Time = new GuardedClock(host);
     }
-
-    /// <summary>The context of the host entered on this thread; banned in new code (reach it through <see cref="Of"/> or <see cref="For"/>).</summary>
-    public static GameContext Current => For(GameHost.Current);
-
-    /// <summary>The context of the host entered on this thread, or null outside every host; banned in new code.</summary>
-    public static GameContext? CurrentOrNull => GameHost.CurrentOrNull is { } host ? For(host) : null;
 
     public GameHost Host { get; }
 
@@ -38,17 +31,17 @@ public sealed class GameContext
     /// <summary>What the round calls around it (shop, bonus choice, free-spin forms, advertisements).</summary>
     public LevelComCTLSeams Round { get; } = new();
 
-    /// <summary>How the shared form pieces reach the forms and managers of other parts.</summary>
-    public FormLinks Forms { get; } = new();
+    /// <summary>How the shared form buttons reach the options form and the pay table (the scene's own unless replaced).</summary>
+    public IMenuForms MenuForms { get; set; } = new SceneMenuForms();
 
-    /// <summary>How the in-machine overlay reaches the round and the forms around it.</summary>
-    public OverlayLinks Overlay { get; } = new();
+    /// <summary>How the in-machine overlay reaches the round and the forms around it (the scene's own unless replaced).</summary>
+    public IOverlayRound OverlayRound { get; set; }
 
-    /// <summary>How the effect components reach the roll-up tool.</summary>
-    public FxLinks Fx { get; } = new();
+    /// <summary>How the effect components roll numbers up (the scene's roll-up tool unless replaced).</summary>
+    public IRollUp RollUp { get; set; } = new SceneRollUp();
 
     /// <summary>How the reels tell the round a step is over.</summary>
-    public ReelSignals Reels { get; } = new();
+    public IReelRound Reels { get; set; } = new SceneReelRound();
 
     /// <summary>How the bonus games reach the round and the music.</summary>
     public MiniGameLinks MiniGames { get; } = new();
@@ -61,6 +54,12 @@ public sealed class GameContext
 
     /// <summary>The game's pictures; null draws plain colours (headless runs, tests).</summary>
     public ArtLibrary? Art { get; set; }
+
+    /// <summary>The sound device the game plays through (see <see cref="AudioDevices"/>); null until given or first asked for.</summary>
+    public IAudioDevice? AudioDevice { get; set; }
+
+    /// <summary>The game's sounds: the process's shared library unless the program gives the game its data folder's cache before the scenes are installed.</summary>
+    public SoundLibrary Sounds { get; set; } = MachineSceneAssets.SharedSounds;
 
     /// <summary>The player data of this game, once the start scene made it.</summary>
     public GameDate? Date => GameDate.gameDate;

@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Platform;
 
 namespace Reelhaven.Core;
@@ -8,13 +6,13 @@ namespace Reelhaven.Core;
 public static class SceneChange
 {
     /// <summary>
-    /// Goes to <paramref name="target"/> through the loading scene: in the background when entering
-    /// a machine or after an unlock, at once when leaving a machine for the lobby.
+    /// Takes <paramref name="host"/>'s game to <paramref name="target"/> through the loading scene: in
+    /// the background when entering a machine or after an unlock, at once when leaving a machine for the lobby.
     /// </summary>
-    public static void Request(GameEnums.SceneIndex target, bool background = true)
+    public static void Request(GameHost host, GameEnums.SceneIndex target, bool background = true)
     {
         GameDate.gameDate.NextLoadScene = (int)target;
-        SceneManager scenes = GameHost.Current.Scenes;
+        SceneManager scenes = host.Scenes;
         if (background)
         {
             scenes.LoadSceneAsync((int)GameEnums.SceneIndex.load);

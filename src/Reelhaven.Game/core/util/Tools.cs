@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -11,23 +9,22 @@ namespace Reelhaven.Core;
 public static partial class Tools
 {
     /// <summary>
-    /// The folder holding "Info/*.json": the running host's (<see cref="GameHost.StreamingAssetsPath"/>,
-    /// which tools and tests point elsewhere), else the assets folder beside the program.
+    /// The assets folder beside the program, which holds "Info/*.json"; a game reads its own
+    /// (<see cref="GameHost.StreamingAssetsPath"/>, which tools and tests point elsewhere).
     /// </summary>
-    public static string StreamingAssetsPath =>
-        GameHost.CurrentOrNull?.StreamingAssetsPath
-        ?? Path.Combine(AppContext.BaseDirectory, "assets");
+    public static string DefaultStreamingAssetsPath => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    public static string GetFilePath(string fileName) => StreamingAssetsPath + "/" + fileName + ".json";
+    /// <summary>The table <paramref name="fileName"/> ("Info/BetNum") in the streaming-assets folder <paramref name="folder"/>.</summary>
+    public static string GetFilePath(string folder, string fileName) => folder + "/" + fileName + ".json";
 
     /// <summary>
     /// Fills the grade table. It must hold a row at every level position 0 to 120; a missing,
     /// damaged or short table is logged and replaced by the built-in rows.
     /// </summary>
-    public static void GetGradeInfo(List<GradeInfo> gradeInfoList)
+    public static void GetGradeInfo(string folder, List<GradeInfo> gradeInfoList)
     {
         const string name = "Info/GradeInfo";
-        List<GradeInfo>? rows = ReadRows(name, element => new GradeInfo
+        List<GradeInfo>? rows = ReadRows(folder, name, element => new GradeInfo
         {
             level = Member(element, "level", 0, GameDate.MaxLevel),
             minBetID = Member(element, "minBetID", 0, CreditBounds.MaxBet),
@@ -36,7 +33,7 @@ public static partial class Tools
         });
         if (rows != null && rows.Count <= GameDate.MaxLevel)
         {
-            Log.Error("Tools: " + GetFilePath(name) + " has " + rows.Count + " rows, needs one for every level position 0 to "
+            Log.Error("Tools: " + GetFilePath(folder, name) + " has " + rows.Count + " rows, needs one for every level position 0 to "
                 + GameDate.MaxLevel + "; using the built-in grade table");
             rows = null;
         }
@@ -45,9 +42,9 @@ public static partial class Tools
     }
 
     /// <summary>Fills the bet table; a missing or damaged table is logged and replaced by the built-in rows.</summary>
-    public static void GetBetNumInfo(List<BetInfo> betNumList)
+    public static void GetBetNumInfo(string folder, List<BetInfo> betNumList)
     {
-        List<BetInfo>? rows = ReadRows("Info/BetNum", element => new BetInfo
+        List<BetInfo>? rows = ReadRows(folder, "Info/BetNum", element => new BetInfo
         {
             betID = Member(element, "betID", 0, MaxBetRows),
             betValue = Member(element, "betValue", 1, CreditBounds.MaxBet),
@@ -56,9 +53,9 @@ public static partial class Tools
     }
 
     /// <summary>The rows of a JSON array table, or null (after a log line) when it cannot be read.</summary>
-    internal static List<T>? ReadRows<T>(string fileName, Func<JsonElement, T> readRow)
+    internal static List<T>? ReadRows<T>(string folder, string fileName, Func<JsonElement, T> readRow)
     {
-        string path = GetFilePath(fileName);
+        string path = GetFilePath(folder, fileName);
 
         // Only a regular file of sane size is read: a pipe or a device in its place never blocks the start.
         string? read = MachineFileShape.ReadText(path, out string? problem);

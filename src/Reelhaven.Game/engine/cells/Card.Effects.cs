@@ -127,7 +127,7 @@ public sealed partial class Card
         Cards? set = Owner ?? Cards.instance;
         if (set != null && Column == set.CardsMaxGroup && Row == set.CardsMaxRow)
         {
-            ReelSignals.SetState(ReelSignals.SpinAnmPlayEnd, ReelSignals.SpinAnmPlayEndMessage);
+            ReelSignals.SetState(GameObject.Host, ReelSignals.SpinAnmPlayEnd, ReelSignals.SpinAnmPlayEndMessage);
         }
     }
 }

@@ -191,7 +191,7 @@ public sealed partial class Card
         Cards? set = Owner ?? Cards.instance;
         if (set != null && Column == set.CardsMaxGroup && Row == set.CardsMaxRow)
         {
-            ReelSignals.SetState(ReelSignals.SpinAnmPlayEnd, ReelSignals.SpinAnmPlayEndMessage);
+            ReelSignals.SetState(GameObject.Host, ReelSignals.SpinAnmPlayEnd, ReelSignals.SpinAnmPlayEndMessage);
             stopDelay = Cards.cardStopDelayTime;
             stopDelaySet = true;
         }
@@ -200,7 +200,7 @@ public sealed partial class Card
         posY = Row;
         if (IsVisible)
         {
-            ReelSignals.SetState(ReelSignals.ACardAnimEnd, ReelSignals.ACardAnimEndMessage);
+            ReelSignals.SetState(GameObject.Host, ReelSignals.ACardAnimEnd, ReelSignals.ACardAnimEndMessage);
         }
     }
 }

@@ -1,15 +1,42 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Platform;
 
 namespace Reelhaven.Engine;
 
 /// <summary>
-/// How the reels talk to the round: a state is set on the scene's round state (or through a
-/// handler a machine plugs in, one per game: <c>GameContext.Current.Reels</c>). Without a round
-/// state, a state is broadcast on the bus when someone listens. Effects go through <see cref="GameSound"/>.
+/// What the reels tell their round: a step of the spin motion is over. Each game has one
+/// (<see cref="GameContext.Reels"/>): the round controller while a machine plays, else
+/// <see cref="SceneReelRound"/>.
 /// </summary>
-public sealed class ReelSignals
+public interface IReelRound
+{
+    /// <summary>Sets the round state numbered <paramref name="state"/> (its bus name is <paramref name="message"/>).</summary>
+    void SetReelState(int state, string message);
+}
+
+/// <summary>
+/// Without a round controller: a state is set on the scene's round state, else broadcast on the
+/// bus when someone listens.
+/// </summary>
+public sealed class SceneReelRound : IReelRound
+{
+    public void SetReelState(int state, string message)
+    {
+        if (LevelState.instance is { IsAlive: true } level)
+        {
+            level.CurStateType = (LevelState.StateType)state;
+        }
+        else if (Messenger.eventTable.TryGetValue(message, out Delegate? d) && d != null)
+        {
+            Messenger.Broadcast(message);
+        }
+    }
+}
+
+/// <summary>
+/// How the reels talk to the round: through their game's <see cref="IReelRound"/>. Effects go
+/// through <see cref="GameSound"/>.
+/// </summary>
+public static class ReelSignals
 {
     public const int PlayASpinWinAnm = 34;
     public const int SpinAnmPlayEnd = 28;
@@ -22,25 +49,8 @@ public sealed class ReelSignals
     /// <summary>The reel-stop effect, one per reel.</summary>
     public const string CardStopSound = "Effect/EF_CardStop";
 
-    /// <summary>Sets a round state by its number (the round controller's setter), instead of the scene's round state.</summary>
-    public Action<int>? SetStateHandler { get; set; }
-
-    /// <summary>Sets a round state by its number; without a round, broadcasts it when someone listens.</summary>
-    public static void SetState(int state, string message)
-    {
-        if (GameContext.CurrentOrNull?.Reels.SetStateHandler is { } setState)
-        {
-            setState(state);
-        }
-        else if (LevelState.instance is { IsAlive: true } level)
-        {
-            level.CurStateType = (LevelState.StateType)state;
-        }
-        else if (Messenger.eventTable.TryGetValue(message, out Delegate? d) && d != null)
-        {
-            Messenger.Broadcast(message);
-        }
-    }
+    /// <summary>Sets <paramref name="host"/>'s round state by its number; without a round, broadcasts it when someone listens.</summary>
+    public static void SetState(GameHost host, int state, string message) => GameContext.For(host).Reels.SetReelState(state, message);
 
     /// <summary>Leaves a state message; nothing happens when the bus was emptied meanwhile (a scene change).</summary>
     public static void StopListening(string message, Callback handler)

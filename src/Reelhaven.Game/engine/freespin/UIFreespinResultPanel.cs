@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Collections;
 using Reelhaven.Platform;
 
@@ -138,9 +136,9 @@ public sealed class UIFreespinResultPanel : Behaviour
             .Append(t.ScaleTo(1f, 0.2f));
     }
 
-    private static void PlayMachineMusic()
+    private void PlayMachineMusic()
     {
-        if (GameObject.Find("LevelCTL")?.GetComponent<PlaySound>() is { } music && Sound.instances is { } sound)
+        if (GameObject.Host.Scenes.Find("LevelCTL")?.GetComponent<PlaySound>() is { } music && Sound.instances is { } sound)
         {
             sound.PlayBg(music.clip);
         }

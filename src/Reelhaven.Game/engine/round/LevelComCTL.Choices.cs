@@ -23,9 +23,15 @@ public sealed partial class LevelComCTL
         }
 
         openChoice = null;
-        choice.Answer(rules, button);
-        Date.journal.FreeSpinsRechosen(aRoundResult.FreeSpinTimes);
-        Date.SaveJournal();
+
+        // What the rule keeps of the answer and the journal's spins left are one write: after a
+        // crash the series goes on with both or with neither.
+        using (Date.Preferences.BeginBatch())
+        {
+            choice.Answer(rules, button);
+            Date.journal.FreeSpinsRechosen(aRoundResult.FreeSpinTimes);
+            Date.SaveJournal();
+        }
         Log.Info("free-spin choice " + button + ": " + aRoundResult.FreeSpinTimes + " free spin(s) to play");
         if (showFor > 0f)
         {

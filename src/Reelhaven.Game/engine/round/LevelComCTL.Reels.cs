@@ -1,7 +1,10 @@
 namespace Reelhaven.Engine;
 
-public sealed partial class LevelComCTL
+public sealed partial class LevelComCTL : IReelRound
 {
+    // While this controller plays, the reels' steps come to it.
+    void IReelRound.SetReelState(int state, string message) => SetReelState(state);
+
     /// <summary>
     /// The reel set the controller drives. Its motion must end by setting the state
     /// <see cref="LevelState.StateType.SpinAnmPlayEnd"/> when the last cell lands.

@@ -95,7 +95,7 @@ public sealed partial class LevelComCTL : Behaviour
         AddListeners();
         AddAllStateMessage();
         jackPotDate?.AddListeners();
-        GameContext.Of(this).Reels.SetStateHandler = SetReelState;
+        GameContext.Of(this).Reels = this;
         if (gameUI == null && gameUITemplate.Length > 0)
         {
             gameUI = GameObject.Host.Resources.Instantiate(gameUITemplate);
@@ -134,9 +134,9 @@ public sealed partial class LevelComCTL : Behaviour
             current = null;
         }
 
-        if (GameContext.Of(this).Reels.SetStateHandler == SetReelState)
+        if (ReferenceEquals(GameContext.Of(this).Reels, this))
         {
-            GameContext.Of(this).Reels.SetStateHandler = null;
+            GameContext.Of(this).Reels = new SceneReelRound();
         }
 
         if (GameDate.gameDate is { } date && date.hooks.isBigWinVoiceDue == IsBigWinVoiceDue)

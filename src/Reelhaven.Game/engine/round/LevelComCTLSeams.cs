@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Platform;
 
 namespace Reelhaven.Engine;
@@ -8,7 +6,7 @@ namespace Reelhaven.Engine;
 /// Where the round calls the parts that stand around it: the mini-game choice, the
 /// free-spin forms (the share button is a form link; advertisements are the game's advert service). Each part plugs its side
 /// in when it exists; with a gap the round carries on by itself, so it never waits for a form
-/// nobody will show. One set per game (<c>GameContext.Current.Round</c>), so every test starts from an empty set.
+/// nobody will show. One set per game (<see cref="GameContext.Round"/>), so every test starts from an empty set.
 /// </summary>
 public sealed class LevelComCTLSeams
 {
@@ -29,7 +27,4 @@ public sealed class LevelComCTLSeams
 
     /// <summary>Marks the free-spin result panel as due at the end of the running series.</summary>
     public Action<bool>? setFreeSpinResultReady;
-
-    /// <summary>The seams of the host running on this thread.</summary>
-    public static LevelComCTLSeams Current => GameContext.Current.Round;
 }

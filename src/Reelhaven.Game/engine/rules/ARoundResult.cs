@@ -124,7 +124,7 @@ public sealed partial class ARoundResult
         }
 
         CheckAroundWin(bet);
-        if (TestTools.MayTest && TestTools.isTestMode)
+        if (machine.Switches.TestMode)
         {
             LogDiagnostics();
         }

@@ -47,6 +47,8 @@ public sealed partial class ResultOfSlots
             }
         }
 
+        normalTypeNum = Math.Max(normalTypeNum, steering.narrowestPool);
+
         // The picks are shuffled right in the pool's own slots.
         CardType[] slots = builtPool.PickSlots;
         int picked = NormalKindsInRegister(cardDate, slots)

@@ -142,33 +142,34 @@ public sealed partial class ResultOfSlots
 
     private void ApplyForcedOutcomes()
     {
-        if (!TestTools.MayForce)
+        SpinSwitches switches = machine.Switches;
+        if (!switches.AnyForced)
         {
             return;
         }
 
-        if (TestTools.isNeedFreespin)
+        if (switches.NeedFreespin)
         {
             WriteTopRow(CardType.FreeSpin);
-            TestTools.isNeedFreespin = false;
+            switches.NeedFreespin = false;
         }
 
-        if (TestTools.isNeedBonus)
+        if (switches.NeedBonus)
         {
             WriteTopRow(CardType.Bonus);
-            TestTools.isNeedBonus = false;
+            switches.NeedBonus = false;
         }
 
-        if (TestTools.isNeedBigWin)
+        if (switches.NeedBigWin)
         {
             ForceBigWin();
-            TestTools.isNeedBigWin = false;
+            switches.NeedBigWin = false;
         }
 
-        if (TestTools.isNeedJackpot)
+        if (switches.NeedJackpot)
         {
             WriteTopRow(CardType.Jackpot);
-            TestTools.isNeedJackpot = false;
+            switches.NeedJackpot = false;
         }
     }
 

@@ -38,6 +38,7 @@ public sealed class SlotMachine
         }
 
         Rules = Controllers.CreateRules();
+        Switches = SpinSwitches.OfEnteredGame;
         Preferences = preferences ?? new ScratchPreferences();
 
         cardDate = new CardDate(MachineCatalog.BuildKinds(definition)) { rules = player.Rules.Random };
@@ -100,6 +101,9 @@ public sealed class SlotMachine
 
     /// <summary>The controllers the machine file names, as the registry found them.</summary>
     public BoundControllers Controllers { get; }
+
+    /// <summary>The developer's switches of the game this machine was made in (forced outcomes, test mode).</summary>
+    public SpinSwitches Switches { get; }
 
     /// <summary>Where the machine keeps what outlives a visit (jackpot pools, a feature's collection).</summary>
     public IPreferences Preferences { get; }

@@ -45,6 +45,13 @@ public sealed class WinProbtyCTL
     /// <summary>Tickets per normal kind in the pool (machine data).</summary>
     public int typeBet;
 
+    /// <summary>
+    /// The fewest normal kinds a spin's pool may hold: 1 lets the rare one-kind screen through; a
+    /// machine feature that multiplies some spins' wins raises it for them
+    /// (<see cref="ResultOfSlots.SetAllChooseType()"/>).
+    /// </summary>
+    public int narrowestPool = 1;
+
     private readonly ISlotPlayer player;
 
     public WinProbtyCTL(ISlotPlayer player, int typeBet)

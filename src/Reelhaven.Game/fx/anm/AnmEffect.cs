@@ -117,7 +117,7 @@ public sealed class AnmEffect : Behaviour
             yield return Wait.Seconds(delayTime);
         }
 
-        GameContext.Of(this).Fx.Count(this, text, 0, textEndValue, textEndValue / 10);
+        RollUps.Count(this, text, 0, textEndValue, textEndValue / 10);
         yield return Wait.Seconds(3f);
         EndAnmm();
     }

@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Numerics;
 using Reelhaven.Platform;
 
@@ -19,7 +17,7 @@ public static class FxTemplates
         var root = new GameObject("CoinAnm");
         root.AddComponent<Canvas>().SortingOrder = 50;
         root.AddComponent<CoinAnm>();
-        Sprite coin = Art("UI/Coin");
+        Sprite coin = UiKit.SpriteOrPixel(root.Host, "UI/Coin");
         bool flat = coin.Texture == Texture2D.White;
         for (int i = 0; i < CoinCount; i++)
         {
@@ -49,7 +47,4 @@ public static class FxTemplates
         label.AddComponent<FPSShow>().fpsText = text;
         return root;
     }
-
-    private static Sprite Art(string name) =>
-        GameHost.CurrentOrNull?.Resources.Load<Sprite>(name) ?? Sprite.Whole(Texture2D.White, "pixel");
 }

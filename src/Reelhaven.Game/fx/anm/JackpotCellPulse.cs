@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Platform;
 using CardType = Reelhaven.Engine.CardProb.CardType;
 
@@ -29,7 +27,7 @@ public static class JackpotCellPulse
             }
 
             Transform t = picture.Transform;
-            GameHost.Current.Tweens.Kill(t, complete: true);
+            t.GameObject.Host.Tweens.Kill(t, complete: true);
             t.ScaleTo(PulseScale, PulseTime).SetLoops(PulseLoops, LoopType.Yoyo).SetTarget(t);
             pulsing++;
         }

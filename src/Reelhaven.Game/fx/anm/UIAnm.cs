@@ -51,7 +51,7 @@ public sealed class UIAnm : Behaviour
         {
             winTextAnm.SetActive(false);
             winTextAnm.SetActive(true);
-            GameContext.Of(this).Fx.Count(this, winTextAnm.GetComponentInChildren<Text>(), 0, date.CombWinCredits, 20);
+            RollUps.Count(this, winTextAnm.GetComponentInChildren<Text>(), 0, date.CombWinCredits, 20);
         }
 
         if (winTextFlash is not null)

@@ -26,7 +26,7 @@ public static class MachineFxBuilder
 
         // The overlay announces a won series and starts it when the announcement closes; a scene
         // that brings its own overlay keeps it.
-        if (GameObject.FindObjectOfType<UIFactroy>() == null)
+        if (sceneRoot.GameObject.Host.Scenes.FindAllOfType<UIFactroy>().Length == 0)
         {
             OverlayTemplate.Build().Transform.SetParent(sceneRoot, worldPositionStays: false);
         }

@@ -25,6 +25,9 @@ public sealed class Sound : Behaviour
 
     public static Sound? instances => current is { IsAlive: true } s ? s : null;
 
+    /// <summary>The sound player of <paramref name="host"/>'s scene, or null when it has none.</summary>
+    public static Sound? In(GameHost host) => CurrentSlot.In(host) is { IsAlive: true } s ? s : null;
+
     public IAudioDevice Device => device ??= AudioDevices.For(GameObject.Host);
 
     /// <summary>The clip on the music channel (set or playing), null when none.</summary>

@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Collections;
 using System.Globalization;
 using Reelhaven.Platform;
@@ -27,7 +25,7 @@ public sealed class UniAnmTools : Behaviour
     /// <remarks>Only the tools of the host running on this thread count: a scene left behind by an
     /// earlier host (a test, a finished session) must not swallow this host's roll-ups.</remarks>
     public static UniAnmTools? instance =>
-        current is { IsAlive: true } u && ReferenceEquals(u.GameObject.Host, GameHost.CurrentOrNull) ? u : null;
+        current is { IsAlive: true } u && u.GameObject.Host.IsEntered ? u : null;
 
     /// <summary>The label's final text for a value: a whole number with thousands separators.</summary>
     public static string Format(long value) => value.ToString("n0", CultureInfo.InvariantCulture);

@@ -134,7 +134,7 @@ internal sealed class WinCopies(Behaviour owner, AnimatedWinSpec spec)
         var frames = new Sprite[Art.FeatureArt.ShineFrames];
         for (int i = 0; i < frames.Length; i++)
         {
-            frames[i] = Scenes.MachineSceneAssets.SpriteOf(Art.FeatureArt.Shine(i)) ?? Sprite.Whole(Texture2D.White, "pixel");
+            frames[i] = Scenes.MachineSceneAssets.SpriteOf(card.GameObject.Host, Art.FeatureArt.Shine(i)) ?? Sprite.Whole(Texture2D.White, "pixel");
         }
 
         shine.AddComponent<Animator>().AddClip(AnimationClip.FromFrames("Shine", frames, 12f));
@@ -193,7 +193,7 @@ internal static class WinFlags
         var frames = new Sprite[Art.FeatureArt.FlagFrames];
         for (int i = 0; i < frames.Length; i++)
         {
-            frames[i] = Scenes.MachineSceneAssets.SpriteOf(Art.FeatureArt.Flag(i)) ?? Sprite.Whole(Texture2D.White, "pixel");
+            frames[i] = Scenes.MachineSceneAssets.SpriteOf(parent.GameObject.Host, Art.FeatureArt.Flag(i)) ?? Sprite.Whole(Texture2D.White, "pixel");
         }
 
         r.Sprite = frames[0];

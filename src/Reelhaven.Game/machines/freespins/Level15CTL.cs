@@ -85,7 +85,7 @@ public sealed class Level15CTL : FeatureListener<Level15Rule>, ISpinAnmPlayEnd, 
         int eggs = rule?.curEgg ?? 0;
         for (int i = 0; i < eggMasks.Count; i++)
         {
-            eggMasks[i].Sprite = Scenes.MachineSceneAssets.SpriteOf(i < eggs ? Art.FeatureArt.Egg : Art.FeatureArt.EggSlot);
+            eggMasks[i].Sprite = Scenes.MachineSceneAssets.SpriteOf(GameObject.Host, i < eggs ? Art.FeatureArt.Egg : Art.FeatureArt.EggSlot);
         }
     }
 
@@ -130,7 +130,7 @@ public sealed class Level15CTL : FeatureListener<Level15Rule>, ISpinAnmPlayEnd, 
             egg.Transform.MoveLocalTo(target.Transform.LocalPosition, FlyTime).SetEase(Ease.InQuad).SetTarget(egg.Transform)
                 .OnComplete(() =>
                 {
-                    target.Sprite = Scenes.MachineSceneAssets.SpriteOf(Art.FeatureArt.Egg);
+                    target.Sprite = Scenes.MachineSceneAssets.SpriteOf(GameObject.Host, Art.FeatureArt.Egg);
                     if (fillAll)
                     {
                         foreach (SpriteRenderer s in eggMasks)

@@ -32,7 +32,7 @@ public sealed partial class Level20CTL : FeatureListener<Level20Rule>, IFreeSpin
         StartAnimatedWins();
         if (Reels is { } reels)
         {
-            freeChooseScript = FreespinChoosePanelBuilder.Build(BesideReels(reels, "SeriesPanel"), reels.LocalPositionOf(reels.CardsMaxGroup + 1.45f, 1.5f), Scenes.MachineSceneAssets.SpriteOf, Level20Rule.Buttons);
+            freeChooseScript = FreespinChoosePanelBuilder.Build(BesideReels(reels, "SeriesPanel"), reels.LocalPositionOf(reels.CardsMaxGroup + 1.45f, 1.5f), name => Scenes.MachineSceneAssets.SpriteOf(GameObject.Host, name), Level20Rule.Buttons);
             freespinChoosePanel = freeChooseScript.GameObject;
             for (int i = 0; i < freeChooseScript.chooseBtns.Count; i++)
             {

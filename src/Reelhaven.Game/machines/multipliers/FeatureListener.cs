@@ -62,7 +62,7 @@ public abstract class FeatureListener<TRule> : Behaviour, IFeaturePresenter
     {
         var o = new GameObject(name, parent);
         SpriteRenderer renderer = o.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Scenes.MachineSceneAssets.SpriteOf(sprite);
+        renderer.Sprite = Scenes.MachineSceneAssets.SpriteOf(parent.GameObject.Host, sprite);
         renderer.PixelsPerUnit = 1f;
         renderer.SortingOrder = order;
         o.SetActive(false);

@@ -80,7 +80,7 @@ public sealed class Level10CTL : FeatureListener<Level10Rule>, IFreeSpinChoiceFo
             }
 
             (SpriteRenderer badge, Vector3 size) = made;
-            badge.Sprite = Scenes.MachineSceneAssets.SpriteOf(picture);
+            badge.Sprite = Scenes.MachineSceneAssets.SpriteOf(GameObject.Host, picture);
             badge.GameObject.SetActive(true);
             badge.Transform.LocalScale = size * 0.2f;
             badge.Transform.ScaleTo(size, 0.3f).SetEase(Ease.OutBack).SetTarget(badge);
@@ -88,7 +88,7 @@ public sealed class Level10CTL : FeatureListener<Level10Rule>, IFreeSpinChoiceFo
 
         if (standingBadge != null)
         {
-            standingBadge.Sprite = Scenes.MachineSceneAssets.SpriteOf(picture);
+            standingBadge.Sprite = Scenes.MachineSceneAssets.SpriteOf(GameObject.Host, picture);
             if (rule.Drew)
             {
                 standingBadge.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);

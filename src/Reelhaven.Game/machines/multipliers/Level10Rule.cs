@@ -1,4 +1,5 @@
 using Reelhaven.Engine;
+using Reelhaven.Platform;
 using CardType = Reelhaven.Engine.CardProb.CardType;
 
 namespace Reelhaven.Machines;
@@ -8,7 +9,9 @@ namespace Reelhaven.Machines;
 /// multiplier of 1, 2 or 3 (1 and 2 ten times as often as 3), which stays until the next draw;
 /// every winning line with a wild among its winning cells pays that many times. When free spins
 /// are won the player divides them by 2, 3 or 4 before the series, and every win of the series is
-/// multiplied by the same number: fewer spins, bigger wins.
+/// multiplied by the same number: fewer spins, bigger wins. The divisor chosen is kept in the
+/// store per machine until its series is over, so a series picked up after the game was closed
+/// in the middle of it (the round journal's free spins left) goes on with its multiplier.
 /// </summary>
 public sealed class Level10Rule : RoundRule, IFreeSpinChoice
 {
@@ -30,6 +33,12 @@ public sealed class Level10Rule : RoundRule, IFreeSpinChoice
 
     // The unattended player takes the buttons in turn, series after series.
     private int robotTurn;
+
+    // The machine whose stored divisor has been read (once per machine).
+    private SlotMachine? loaded;
+
+    /// <summary>The store key of the divisor of the machine's series under way (absent or 0 outside one).</summary>
+    public static string DivisorKey(string machine) => machine + "FreeSpinBet";
 
     /// <summary>The spin just drawn drew a multiplier (perhaps the same one again).</summary>
     public bool Drew { get; private set; }
@@ -80,16 +89,62 @@ public sealed class Level10Rule : RoundRule, IFreeSpinChoice
         }
     }
 
+    /// <summary>
+    /// A free spin starts: a rule that has not yet looked takes the divisor of a series left under
+    /// way on this machine (the game was closed in the middle of it and the series goes on now).
+    /// </summary>
+    public override void EachFreeSpin(SlotRound round) => Restore(round.Machine);
+
+    /// <summary>
+    /// A series was awarded by a paid spin: its divisor is still to be chosen. A series whose
+    /// spins were already free when it started here is one picked up after the game was closed:
+    /// it keeps the divisor it was being played with.
+    /// </summary>
     public override void FreeSpinsStart(SlotRound round)
     {
-        isFreeSpinChoosed = false;
-        freeSpinBet = 1;
+        Restore(round.Machine);
+        if (round.SpinIsFree && isFreeSpinChoosed)
+        {
+            return;
+        }
+
+        SetDivisor(round.Machine, chosen: false, 1);
     }
 
-    public override void FreeSpinsEnd(SlotRound round)
+    public override void FreeSpinsEnd(SlotRound round) => SetDivisor(round.Machine, chosen: false, 1);
+
+    /// <summary>Reads the divisor of a series left under way on this machine (once per machine).</summary>
+    public void Restore(SlotMachine machine)
     {
-        isFreeSpinChoosed = false;
-        freeSpinBet = 1;
+        if (ReferenceEquals(loaded, machine))
+        {
+            return;
+        }
+
+        loaded = machine;
+        int stored = machine.Preferences.GetInt(DivisorKey(machine.SceneName), 0);
+        if (stored == 0)
+        {
+            return;
+        }
+
+        if (Array.IndexOf(Divisors, stored) < 0)
+        {
+            Log.Error(machine.SceneName + ": the stored free-spin divisor " + stored + " is none the form offers; the series goes on undivided");
+            SetDivisor(machine, chosen: false, 1);
+            return;
+        }
+
+        isFreeSpinChoosed = true;
+        freeSpinBet = stored;
+    }
+
+    private void SetDivisor(SlotMachine machine, bool chosen, int divisor)
+    {
+        loaded = machine;
+        isFreeSpinChoosed = chosen;
+        freeSpinBet = divisor;
+        machine.Preferences.SetInt(DivisorKey(machine.SceneName), chosen ? divisor : 0);
     }
 
     /// <summary>The first free spin of a series asks for the divisor.</summary>
@@ -106,8 +161,7 @@ public sealed class Level10Rule : RoundRule, IFreeSpinChoice
     public void Answer(SlotRound round, int button)
     {
         int divisor = Divisors[Math.Clamp(button, 0, Divisors.Length - 1)];
-        isFreeSpinChoosed = true;
-        freeSpinBet = divisor;
+        SetDivisor(round.Machine, chosen: true, divisor);
         round.Round.FreeSpinTimes /= divisor;
         round.Fired(this);
     }

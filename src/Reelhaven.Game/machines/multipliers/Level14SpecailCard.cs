@@ -41,7 +41,7 @@ public sealed class Level14SpecailCard : Behaviour
     {
         if (cardSpi != null)
         {
-            cardSpi.Sprite = Scenes.MachineSceneAssets.SpriteOf(Art.FeatureArt.Times(bet));
+            cardSpi.Sprite = Scenes.MachineSceneAssets.SpriteOf(GameObject.Host, Art.FeatureArt.Times(bet));
         }
     }
 

@@ -152,8 +152,8 @@ public sealed partial class Level18CTL : FeatureListener<Level18Rule>
         imgProc.FillOrigin = FillOrigin.Left;
         imgProc.FillAmount = 0f;
         txtProc = UiKit.Label(root.Transform, "txtProc", new Vector2(30f, 10f), new Vector2(220f, 90f), "MAX BET\n0/15", 34f);
-        normalSprite = Scenes.MachineSceneAssets.SpriteOf(Art.FeatureArt.MeterBadge);
-        maxSprite = Scenes.MachineSceneAssets.SpriteOf(Art.FeatureArt.MeterBadgeFull);
+        normalSprite = Scenes.MachineSceneAssets.SpriteOf(GameObject.Host, Art.FeatureArt.MeterBadge);
+        maxSprite = Scenes.MachineSceneAssets.SpriteOf(GameObject.Host, Art.FeatureArt.MeterBadgeFull);
         imgProcMaxTip = UiKit.PictureOf(root.Transform, "MaxTip", new Vector2(-120f, 14f), new Vector2(90f, 90f), normalSprite, Color.White, hit: false);
     }
 }

@@ -19,6 +19,15 @@ public sealed class Level18Rule : RoundRule
     /// <summary>The meter counts only where more than one bet is open.</summary>
     public bool meterNeedsBetChoice = true;
 
+    /// <summary>
+    /// The fewest normal kinds in the pool of every spin of a counted round (free spins included):
+    /// 2 leaves out the rare screen of one kind only, whose wins make most of what a ×10 would
+    /// add. A player at the maximum bet so gets back about what one at any other bet does, and
+    /// the full round is drawn like every other counted round, its ×10 paid in full.
+    /// </summary>
+    [SettingRange(1, 8)]
+    public int meterNarrowestPool = 2;
+
     /// <summary>Rounds counted at the maximum bet, 0 to 15 (16 empties it).</summary>
     public int spinCounter;
 
@@ -55,6 +64,9 @@ public sealed class Level18Rule : RoundRule
         }
     }
 
+    /// <summary>Every spin of a counted round, free spins included, draws from the meter's pool; other spins from the plain one.</summary>
+    public override void BeforeDraw(SlotRound round) => round.Machine.winProbty.narrowestPool = Counted ? meterNarrowestPool : 1;
+
     /// <summary>The animated symbol wins count the spins that show copies.</summary>
     public override void AfterEvaluation(SlotRound round)
     {
@@ -68,6 +80,7 @@ public sealed class Level18Rule : RoundRule
     public void Leave(SlotMachine machine)
     {
         machine.maxBet = 1;
+        machine.winProbty.narrowestPool = 1;
         spinCounter = 0;
     }
 }

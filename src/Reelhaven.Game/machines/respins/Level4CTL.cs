@@ -19,7 +19,7 @@ public sealed class Level4CTL : RespinPresenter<Level4Rule>
         Vector3 home = reels.Transform.LocalPosition;
         reels.Transform.ShakePosition(ShakeTime, new Vector3(10f, 10f, 0f), 5, 30f).SetTarget(reels.Transform)
             .OnComplete(() => reels.Transform.LocalPosition = home);
-        FeatureSounds.Play(FeatureSounds.CellsSwap);
+        FeatureSounds.Play(this, FeatureSounds.CellsSwap);
         yield return Wait.Seconds(ShakeTime);
         reels.Transform.LocalPosition = home;
 

@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Collections;
 using Reelhaven.Engine;
 using Reelhaven.Platform;
@@ -43,7 +41,7 @@ public sealed class Level4Card : Behaviour, NCard.IPlaySpinAnm
     private static IEnumerator Drop(Card cell, float wait)
     {
         yield return Wait.Seconds(wait);
-        GameHost.Current.Tweens.Kill(cell);
+        cell.GameObject.Host.Tweens.Kill(cell);
         cell.Transform.LocalScale = cell.cardStartScale;
         cell.Transform.MoveY(cell.cardStartPos.Y - DropHeight, DropTime).SetEase(Ease.InQuad).SetTarget(cell);
         yield return Wait.Seconds(DropTime);

@@ -16,7 +16,7 @@ public sealed class Level7CTL : RespinPresenter<Level7Rule>
 
     protected override IEnumerator ShowPass(Level7Rule decided, Cards reels)
     {
-        FeatureSounds.Play(FeatureSounds.ColumnsShift);
+        FeatureSounds.Play(this, FeatureSounds.ColumnsShift);
         foreach (Card card in reels.allCardsInGame)
         {
             card.CardCombSpin();
@@ -28,7 +28,7 @@ public sealed class Level7CTL : RespinPresenter<Level7Rule>
             card.cardSpecail?.GetComponent<NCard.ICombSpin>()?.CombSpinEnd();
         }
 
-        FeatureSounds.Play(FeatureSounds.CardStop);
+        FeatureSounds.Play(this, FeatureSounds.CardStop);
         yield return Wait.Seconds(0.05f);
     }
 }

@@ -30,7 +30,7 @@ public sealed class Level8CTL : RespinPresenter<Level8Rule>
         }
 
         yield return Wait.Seconds(FadeTime);
-        FeatureSounds.Play(FeatureSounds.CardStop);
+        FeatureSounds.Play(this, FeatureSounds.CardStop);
         foreach (Card card in reels.allCardsInGame)
         {
             if (decided.WasChanged(card.CellIndex) && card.GetComponent<Level8Card>() is { } cell)

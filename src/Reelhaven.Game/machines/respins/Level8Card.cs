@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Collections;
 using System.Numerics;
 using Reelhaven.Engine;
@@ -54,7 +52,7 @@ public sealed class Level8Card : Behaviour, NCard.IPlaySpinAnm
             yield return Wait.Seconds(wait);
         }
 
-        GameHost.Current.Tweens.Kill(cell);
+        cell.GameObject.Host.Tweens.Kill(cell);
         Vector3 centre = cell.Owner?.Transform.Position ?? Vector3.Zero;
         cell.Transform.Position = centre + ((cell.cardStartPos - centre) * 1.4f);
         cell.Transform.LocalScale = cell.cardStartScale * 2f;
@@ -69,7 +67,7 @@ public sealed class Level8Card : Behaviour, NCard.IPlaySpinAnm
 
         if (cell.Column % 2 == 1 && cell.Row % 2 == 1)
         {
-            FeatureSounds.Play(FeatureSounds.CardStop);
+            FeatureSounds.Play(cell, FeatureSounds.CardStop);
         }
     }
 }

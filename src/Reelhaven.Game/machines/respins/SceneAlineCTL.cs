@@ -45,7 +45,7 @@ public sealed class SceneAlineCTL : RespinPresenter<SceneAlineRule>
             card.Transform.MoveTo(card.cardStartPos, FallTime).SetEase(Ease.InQuad).SetTarget(card);
         }
 
-        FeatureSounds.Play(FeatureSounds.CellsFall);
+        FeatureSounds.Play(this, FeatureSounds.CellsFall);
         yield return Wait.Seconds(FallTime + 0.1f);
     }
 }

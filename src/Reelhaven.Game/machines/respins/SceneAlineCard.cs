@@ -67,7 +67,7 @@ public sealed class SceneAlineCard : Behaviour, NCard.IPlaySpinAnm, NCard.ICombS
     {
         if (card is { Column: 1 })
         {
-            FeatureSounds.Play(FeatureSounds.CellsFall);
+            FeatureSounds.Play(this, FeatureSounds.CellsFall);
         }
     }
 }

@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Engine;
 using Reelhaven.Platform;
 
@@ -22,8 +20,6 @@ internal static class FeatureSounds
     public const string CardsRoll = "Effect/Roll";
     public const string MeterFull = "Effect/free_spin_accelerate";
     public const string EggCollected = "Effect/wow";
-
-    public static void Play(string name) => GameContext.Current.Sound.PlayEffect(name);
 
     /// <summary>Plays <paramref name="name"/> on the sound of the game <paramref name="owner"/> belongs to.</summary>
     public static void Play(Behaviour owner, string name) => GameContext.For(owner.GameObject.Host).Sound.PlayEffect(name);

@@ -63,7 +63,7 @@ public sealed class Level16CTL : WildPresenter<Level16Rule>
             longAnm.Transform.LocalScale = full with { Y = full.Y * 0.2f };
             longAnm.Transform.ScaleTo(full, FlameDelay).SetEase(Ease.OutQuad).SetTarget(longAnm);
             longAnm.FadeTo(1f, FlameDelay * 0.5f).SetTarget(longAnm);
-            FeatureSounds.Play(FeatureSounds.Flames);
+            FeatureSounds.Play(this, FeatureSounds.Flames);
         }
 
         yield return Wait.Seconds(FlameDelay);
@@ -75,7 +75,7 @@ public sealed class Level16CTL : WildPresenter<Level16Rule>
             group.Color = Color.White;
             group.Transform.LocalScale = full * 0.6f;
             group.Transform.ScaleTo(full, 0.4f).SetEase(Ease.OutBack).SetTarget(group);
-            FeatureSounds.Play(FeatureSounds.ReelTurnsWild);
+            FeatureSounds.Play(this, FeatureSounds.ReelTurnsWild);
         }
 
         longAnm?.FadeTo(0f, ShowTime).SetTarget(longAnm);

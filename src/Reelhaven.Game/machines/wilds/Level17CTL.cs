@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Collections;
 using System.Numerics;
 using Reelhaven.Engine;
@@ -94,7 +92,7 @@ public sealed class Level17CTL : WildPresenter<Level17Rule>
                 card.GetComponent<Level17Card>()?.PlayPrincessAnm();
             }
 
-            FeatureSounds.Play(FeatureSounds.LinesDoubled);
+            FeatureSounds.Play(this, FeatureSounds.LinesDoubled);
             yield return Wait.Seconds(0.8f);
         }
     }
@@ -115,12 +113,12 @@ public sealed class Level17CTL : WildPresenter<Level17Rule>
         Vector3 full = overlay.Transform.LocalScale;
         overlay.Transform.LocalScale = full with { Y = full.Y * 0.5f };
         overlay.Transform.ScaleTo(full, 0.6f).SetEase(Ease.OutBack).SetTarget(overlay);
-        FeatureSounds.Play(FeatureSounds.BigWildGrows);
+        FeatureSounds.Play(this, FeatureSounds.BigWildGrows);
     }
 
     private static void CloseBigWild(SpriteRenderer overlay)
     {
-        GameHost.Current.Tweens.Kill(overlay);
+        overlay.GameObject.Host.Tweens.Kill(overlay);
         overlay.FadeTo(0f, 0.5f).SetTarget(overlay).OnComplete(() => overlay.GameObject.SetActive(false));
     }
 

@@ -80,7 +80,7 @@ public sealed class Level5CTL : WildPresenter<Level5Rule>
             overlay.Transform.LocalScale = full with { Y = full.Y * 0.3f };
             overlay.Transform.ScaleTo(full, 0.45f).SetEase(Ease.OutBack).SetTarget(overlay);
             overlay.FadeTo(1f, 0.3f).SetTarget(overlay);
-            FeatureSounds.Play(FeatureSounds.ReelTurnsWild);
+            FeatureSounds.Play(this, FeatureSounds.ReelTurnsWild);
         }
 
         yield return Wait.Seconds(0.6f);

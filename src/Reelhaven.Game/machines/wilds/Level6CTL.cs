@@ -59,7 +59,7 @@ public sealed class Level6CTL : WildPresenter<Level6Rule>, ILevelStateCTL
     {
         ShowFinalKinds(reels, decided.Revealed);
         WildFlash(decided.wildGroup);
-        FeatureSounds.Play(FeatureSounds.WildFlash);
+        FeatureSounds.Play(this, FeatureSounds.WildFlash);
         yield return Wait.Seconds(FlashTime);
     }
 }

@@ -61,7 +61,7 @@ internal static class WildCells
     {
         var o = new GameObject(name, card.Transform);
         SpriteRenderer renderer = o.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Scenes.MachineSceneAssets.SpriteOf(sprite);
+        renderer.Sprite = Scenes.MachineSceneAssets.SpriteOf(card.GameObject.Host, sprite);
         renderer.PixelsPerUnit = 1f;
         renderer.SortingOrder = order;
         Cards? reels = card.Owner;

@@ -93,7 +93,7 @@ public abstract class WildPresenter<TRule> : Behaviour, IFeaturePresenter, IASpi
     {
         var o = new GameObject(name, reels.Transform);
         SpriteRenderer renderer = o.AddComponent<SpriteRenderer>();
-        renderer.Sprite = MachineSceneAssets.SpriteOf(sprite);
+        renderer.Sprite = MachineSceneAssets.SpriteOf(reels.GameObject.Host, sprite);
         renderer.PixelsPerUnit = 1f;
         renderer.SortingOrder = order;
         o.SetActive(false);

@@ -50,21 +50,23 @@ public static class MiniGameSprites
     /// <summary>The flip-coin board of a multiplier ("MiniGames/Flip/Board5").</summary>
     public static string FlipBoard(int times) => "MiniGames/Flip/Board" + times.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private static readonly Lazy<(Texture2D Texture, Dictionary<string, Sprite> Sprites)> Atlas = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lock AtlasGate = new();
 
     // What a board shows for a picture it does not have: plain white, the same for every game.
     private static readonly Sprite Missing = Sprite.Whole(Texture2D.White, "missing");
-    private static string? cacheFolder;
+
+    // The boards' pictures, the same for every game: made once per process, by the first game
+    // that warms them with its art cache folder, else drawn on first use.
+    private static BoardAtlas? atlas;
+
+    private static BoardAtlas Atlas => Volatile.Read(ref atlas) ?? Make(null);
 
     /// <summary>
-    /// Where the boards' atlas is kept between starts (the art cache folder); set before the first
-    /// board is built. Without one it is drawn every start and kept in memory.
+    /// Makes the boards' atlas now, reading it back from <paramref name="cacheFolder"/> (the game's
+    /// art cache folder) when it was kept there, else drawing it and keeping it there. Without a
+    /// folder it is drawn and kept in memory only. Once made, later calls change nothing.
     /// </summary>
-    public static string? CacheFolder
-    {
-        get => Volatile.Read(ref cacheFolder);
-        set => Volatile.Write(ref cacheFolder, value);
-    }
+    public static void Warm(string? cacheFolder) => _ = Volatile.Read(ref atlas) ?? Make(cacheFolder);
 
     /// <summary>
     /// Lets the atlas give up its pixels when it can read them back (see <see cref="ArtLibrary.ReleasePixels"/>);
@@ -72,24 +74,24 @@ public static class MiniGameSprites
     /// </summary>
     public static long ReleasePixels()
     {
-        return Atlas.IsValueCreated && Atlas.Value.Texture.ReleasePixels() ? Atlas.Value.Texture.ByteCount : 0;
+        return Volatile.Read(ref atlas) is { } made && made.Texture.ReleasePixels() ? made.Texture.ByteCount : 0;
     }
 
     /// <summary>
     /// True when a board shown now would have to read the atlas back first: it is built, it let
     /// go of its pixels and the GPU no longer holds it.
     /// </summary>
-    public static bool NeedsReadingBack => Atlas.IsValueCreated && Atlas.Value.Texture is { HasPixels: false, HeldByBackend: false };
+    public static bool NeedsReadingBack => Volatile.Read(ref atlas) is { Texture: { HasPixels: false, HeldByBackend: false } };
 
     /// <summary>The atlas's pixels back in memory, on a worker, before a board shows them.</summary>
-    public static void EnsurePixels() => Atlas.Value.Texture.EnsurePixels();
+    public static void EnsurePixels() => Atlas.Texture.EnsurePixels();
 
     /// <summary>The picture of a fruit kind ("MiniGames/Fruit/one" … "/eight").</summary>
     public static string FruitName(AFruitProb.FruitType type) => FruitPrefix + type;
 
     public static Sprite Get(string name)
     {
-        if (Atlas.Value.Sprites.TryGetValue(name, out Sprite? s))
+        if (Atlas.Sprites.TryGetValue(name, out Sprite? s))
         {
             return s;
         }
@@ -100,16 +102,31 @@ public static class MiniGameSprites
 
     /// <summary>The picture of that name, or null for a name that is not one of the boards' pictures.</summary>
     public static Sprite? Find(string name) =>
-        name.StartsWith("MiniGames/", StringComparison.Ordinal) && Atlas.Value.Sprites.TryGetValue(name, out Sprite? s) ? s : null;
+        name.StartsWith("MiniGames/", StringComparison.Ordinal) && Atlas.Sprites.TryGetValue(name, out Sprite? s) ? s : null;
 
     /// <summary>Every picture, for registering as resources under their names.</summary>
-    public static IEnumerable<KeyValuePair<string, Sprite>> All => Atlas.Value.Sprites;
+    public static IEnumerable<KeyValuePair<string, Sprite>> All => Atlas.Sprites;
 
-    private static (Texture2D, Dictionary<string, Sprite>) Build()
+    private static BoardAtlas Make(string? cacheFolder)
+    {
+        lock (AtlasGate)
+        {
+            if (atlas is { } made)
+            {
+                return made;
+            }
+
+            BoardAtlas built = Build(cacheFolder);
+            Volatile.Write(ref atlas, built);
+            return built;
+        }
+    }
+
+    private static BoardAtlas Build(string? cacheFolder)
     {
         IReadOnlyList<ArtItem> items = MiniGameArt.Items();
         AtlasLayout layout = AtlasLayout.Pack(items, 2048);
-        var source = new AtlasSource(new ArtCache(CacheFolder), "MiniGames", items, layout, ArtLibrary.Version);
+        var source = new AtlasSource(new ArtCache(cacheFolder), "MiniGames", items, layout, ArtLibrary.Version);
         byte[] pixels = source.Load(out _);
         Texture2D texture = source.Texture("Atlas/MiniGames", pixels);
         var sprites = new Dictionary<string, Sprite>(items.Count, StringComparer.Ordinal);
@@ -123,6 +140,8 @@ public static class MiniGameSprites
             sprites[item.Name] = sprite;
         }
 
-        return (texture, sprites);
+        return new BoardAtlas(texture, sprites);
     }
+
+    private sealed record BoardAtlas(Texture2D Texture, Dictionary<string, Sprite> Sprites);
 }

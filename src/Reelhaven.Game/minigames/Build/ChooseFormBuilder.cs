@@ -27,7 +27,7 @@ public static class ChooseFormBuilder
         chooser.clsBonusBtn = UiKit.Press(form.Transform, ClassicButtonName, new Vector2(290, -60), new Vector2(440, 420), MiniGameSprites.Get(MiniGameSprites.ClassicCard), Color.White, pressedScale: 0.94f);
         UiKit.Label(form.Transform, "QuickCaption", new Vector2(-290, -320), new Vector2(440, 44), "INSTANT PRIZE", 30, FormPalette.BoardGold, shadow: false, fit: TextFit.Overflow);
         UiKit.Label(form.Transform, "ClassicCaption", new Vector2(290, -320), new Vector2(440, 44), "PLAY FOR BIG WINS", 30, FormPalette.BoardGold, shadow: false, fit: TextFit.Overflow);
-        chooser.showAudio = UiKit.Clip("UI/UI_FormShow");
+        chooser.showAudio = UiKit.Clip(parent.GameObject.Host, "UI/UI_FormShow");
         return chooser;
     }
 }

@@ -49,11 +49,11 @@ public static class FruitMachineBuilder
         BuildBetButtons(game, board.Transform);
         BuildSides(game, board.Transform);
 
-        game.bgm = UiKit.Clip("Bgm/MiniGame");
-        game.rollAudio = UiKit.Clip("Effect/Roll");
-        game.winCreditsAudio = UiKit.Clip("Effect/Coins");
-        game.pointAudio = UiKit.Clip("UI/UI_Button");
-        game.stepAudio = UiKit.Clip("Effect/Tick");
+        game.bgm = UiKit.Clip(root.Host, "Bgm/MiniGame");
+        game.rollAudio = UiKit.Clip(root.Host, "Effect/Roll");
+        game.winCreditsAudio = UiKit.Clip(root.Host, "Effect/Coins");
+        game.pointAudio = UiKit.Clip(root.Host, "UI/UI_Button");
+        game.stepAudio = UiKit.Clip(root.Host, "Effect/Tick");
         return game;
     }
 

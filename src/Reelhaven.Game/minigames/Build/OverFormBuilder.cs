@@ -25,8 +25,8 @@ public static class OverFormBuilder
         UiKit.PictureOf(form.Transform, "OverCoin", new Vector2(-300, -20), new Vector2(120, 120), MiniGameSprites.Get(MiniGameSprites.Coin), hit: false);
         over.winCreditsText = UiKit.Label(form.Transform, "WinCreditsText", new Vector2(40, -20), new Vector2(560, 150), "0", 104, FormPalette.BoardGold, shadow: false, fit: TextFit.Overflow);
         over.collectButton = UiKit.Press(form.Transform, CollectButtonName, new Vector2(0, -240), new Vector2(380, 130), MiniGameSprites.Get(MiniGameSprites.Collect), Color.White, pressedScale: 0.94f);
-        over.showAudio = UiKit.Clip("Effect/EF_WinText");
-        over.collectAudio = UiKit.Clip("Effect/Collect");
+        over.showAudio = UiKit.Clip(parent.GameObject.Host, "Effect/EF_WinText");
+        over.collectAudio = UiKit.Clip(parent.GameObject.Host, "Effect/Collect");
         return over;
     }
 }

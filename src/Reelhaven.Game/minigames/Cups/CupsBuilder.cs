@@ -43,7 +43,7 @@ public static class CupsBuilder
         game.trans3 = Places(table.Transform, 3, 420f);
         game.trans4 = Places(table.Transform, 4, 340f);
         game.trans5 = Places(table.Transform, 5, 290f);
-        game.bgm = UiKit.Clip(Reelhaven.Art.SoundLibrary.CupsMusic);
+        game.bgm = UiKit.Clip(parent.GameObject.Host, Reelhaven.Art.SoundLibrary.CupsMusic);
         return game;
     }
 

@@ -51,7 +51,7 @@ public static class FlipCoinBuilder
         game.board = board;
         game.Coins = coins;
         game.Boards = boards;
-        game.BGM = UiKit.Clip(Reelhaven.Art.SoundLibrary.FlipCoinMusic);
+        game.BGM = UiKit.Clip(parent.GameObject.Host, Reelhaven.Art.SoundLibrary.FlipCoinMusic);
         return game;
     }
 }

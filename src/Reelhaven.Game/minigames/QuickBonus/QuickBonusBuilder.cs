@@ -47,8 +47,8 @@ public static class QuickBonusBuilder
         game.closeSpi = MiniGameSprites.Get(MiniGameSprites.ChestClosed);
         game.winText = win;
         game.coins = shower;
-        game.openAudio = UiKit.Clip("Effect/EF_KaiBaoXiang");
-        game.coinsAudio = UiKit.Clip("Effect/Coins");
+        game.openAudio = UiKit.Clip(parent.GameObject.Host, "Effect/EF_KaiBaoXiang");
+        game.coinsAudio = UiKit.Clip(parent.GameObject.Host, "Effect/Coins");
         foreach (QuickBonus_ABox box in boxes)
         {
             box.game = game;

@@ -146,7 +146,7 @@ public sealed class QuickBonus_BaoXiang : BonusBoard
         CancelInvoke(nameof(GameOver));
         board.SetActive(false);
         MiniGameChooseForm.instance?.CloseMiniGameChooseForm();
-        MiniGameLinks.RestoreMachineMusic();
+        MiniGameLinks.RestoreMachineMusic(this);
         MiniGameLinks.RaiseBonusGameEnd(this);
     }
 

@@ -52,8 +52,8 @@ public static class ShipBoardBuilder
         game.mutiText = muti;
         game.score = total;
         game.picksText = picks;
-        game.bgm = UiKit.Clip(Reelhaven.Art.SoundLibrary.SpaceShipMusic);
-        game.pickAudio = UiKit.Clip("Effect/EF_ShootSelect");
+        game.bgm = UiKit.Clip(parent.GameObject.Host, Reelhaven.Art.SoundLibrary.SpaceShipMusic);
+        game.pickAudio = UiKit.Clip(parent.GameObject.Host, "Effect/EF_ShootSelect");
         return game;
     }
 }

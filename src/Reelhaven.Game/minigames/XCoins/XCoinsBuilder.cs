@@ -63,7 +63,7 @@ public static class XCoinsBuilder
         game.xCoins = pool;
         game.scoreText = score;
         game.lastTimeText = time;
-        game.bgm = UiKit.Clip(Reelhaven.Art.SoundLibrary.XCoinsMusic);
+        game.bgm = UiKit.Clip(parent.GameObject.Host, Reelhaven.Art.SoundLibrary.XCoinsMusic);
         return game;
     }
 

@@ -24,6 +24,7 @@ public sealed class GameAchievements : IAchievements
     private GameAchievements(GameHost host)
     {
         this.host = host;
+        TablePath = Tools.GetFilePath(host.StreamingAssetsPath, AchiInfo.TableName);
         context = GameContext.For(host);
         Service = new LocalGamesService(host, this);
     }
@@ -41,7 +42,7 @@ public sealed class GameAchievements : IAchievements
     public LocalGamesService Service { get; }
 
     /// <summary>Where the table is read from (the streaming-assets folder unless a test sets one).</summary>
-    public string TablePath { get; set; } = Tools.GetFilePath(AchiInfo.TableName);
+    public string TablePath { get; set; }
 
     /// <summary>The achievements of <paramref name="host"/>, made and registered on first use.</summary>
     public static GameAchievements For(GameHost host)

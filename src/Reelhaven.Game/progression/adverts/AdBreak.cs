@@ -66,11 +66,11 @@ public sealed class AdBreak : Behaviour
 
         if (art is not null)
         {
-            art.Sprite = MachineSceneAssets.SpriteOf("Icons/" + theme.Key);
+            art.Sprite = MachineSceneAssets.SpriteOf(GameObject.Host, "Icons/" + theme.Key);
             art.Color = art.Sprite is null ? theme.Primary : Color.White;
         }
 
-        symbols = SymbolsOf(theme.Key);
+        symbols = SymbolsOf(GameObject.Host, theme.Key);
         GameObject.SetActive(true);
         Show();
     }
@@ -148,12 +148,12 @@ public sealed class AdBreak : Behaviour
         }
     }
 
-    private static Sprite?[] SymbolsOf(string key)
+    private static Sprite?[] SymbolsOf(GameHost host, string key)
     {
         var found = new List<Sprite?>();
         foreach (string kind in ShownKinds)
         {
-            if (MachineSceneAssets.SpriteOf(SymbolKinds.SpriteName(key, kind)) is { } sprite)
+            if (MachineSceneAssets.SpriteOf(host, SymbolKinds.SpriteName(key, kind)) is { } sprite)
             {
                 found.Add(sprite);
             }

@@ -48,10 +48,10 @@ public sealed class RewardButtons : Behaviour
         RewardButtons buttons = holder.AddComponent<RewardButtons>();
         UICollectBonus.Build(canvas, collectAt, collectSize, coinEnd);
 
-        Button piggy = UiKit.Press(canvas, "PiggyBankButton", piggyAt, new Vector2(110f, 90f), UiKit.Art("Games/PiggyBank"), new Color(1f, 0.6f, 0.7f), UiKit.Art("Games/PiggyBank") is null ? "PIG" : string.Empty, 28f);
+        Button piggy = UiKit.Press(canvas, "PiggyBankButton", piggyAt, new Vector2(110f, 90f), UiKit.Art(canvas.GameObject.Host, "Games/PiggyBank"), new Color(1f, 0.6f, 0.7f), UiKit.Art(canvas.GameObject.Host, "Games/PiggyBank") is null ? "PIG" : string.Empty, 28f);
         piggy.OnClick.AddListener(() => GameContext.For(piggy.GameObject.Host).Economy.PiggyBank.Open());
 
-        Button chests = UiKit.Press(canvas, "DailyChestsButton", chestsAt, new Vector2(110f, 90f), UiKit.Art("Games/Chest/Gold"), FormPalette.Gold, UiKit.Art("Games/Chest/Gold") is null ? "DAILY" : string.Empty, 26f);
+        Button chests = UiKit.Press(canvas, "DailyChestsButton", chestsAt, new Vector2(110f, 90f), UiKit.Art(canvas.GameObject.Host, "Games/Chest/Gold"), FormPalette.Gold, UiKit.Art(canvas.GameObject.Host, "Games/Chest/Gold") is null ? "DAILY" : string.Empty, 26f);
         chests.OnClick.AddListener(() => TimedRewards.Of(GameContext.For(chests.GameObject.Host)).Forms.Chests.UI_ShowBonus());
         buttons.chests = chests;
         buttons.lobby = lobby;

@@ -63,7 +63,7 @@ public static class VipTemplate
     /// <summary>The lobby's VIP button with its bar: tapping it opens the VIP menu.</summary>
     public static VipBar LobbyBar(Transform parent, Vector2 pos)
     {
-        Button button = UiKit.Press(parent, "VipButton", pos, new Vector2(200f, 80f), MachineSceneAssets.SpriteOf("UI/Button/Purple"), Violet);
+        Button button = UiKit.Press(parent, "VipButton", pos, new Vector2(200f, 80f), MachineSceneAssets.SpriteOf(parent.GameObject.Host, "UI/Button/Purple"), Violet);
         VipBar bar = Fill(button.Transform, "LobbyVipBar", new Vector2(0f, -10f), Where.Lobby, 1f);
         UiKit.Label(button.Transform, "VipCaption", new Vector2(-30f, 18f), new Vector2(100f, 40f), "VIP", 30f, FormPalette.Gold, shadow: false);
         bar._text!.Transform.LocalPosition = new Vector3(40f, 18f, 0f);

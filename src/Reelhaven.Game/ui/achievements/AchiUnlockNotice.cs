@@ -24,7 +24,7 @@ public sealed class AchiUnlockNotice : Behaviour
         Canvas canvas = UiKit.Canvas(NoticeName, SortingOrder);
         Image ribbon = UiKit.Picture(canvas.Transform, "Ribbon", new Vector2(0f, 440f - (showing % 6 * 120f)), new Vector2(1100f, 110f), "UI/Button/Purple", FormPalette.Purple);
         ribbon.RaycastTarget = false;
-        UiKit.PictureOf(ribbon.Transform, "Medal", new Vector2(-480f, 0f), new Vector2(84f, 84f), UiKit.Art("UI/Icon/Medal"), FormPalette.Gold, hit: false);
+        UiKit.PictureOf(ribbon.Transform, "Medal", new Vector2(-480f, 0f), new Vector2(84f, 84f), UiKit.Art(host, "UI/Icon/Medal"), FormPalette.Gold, hit: false);
         AchiUnlockNotice notice = canvas.GameObject.AddComponent<AchiUnlockNotice>();
         notice.text = UiKit.Label(ribbon.Transform, "Text", new Vector2(40f, 0f), new Vector2(940f, 90f), message, 40f, FormPalette.Title);
         notice.text.RaycastTarget = false;

@@ -72,7 +72,7 @@ public sealed class UIAchievements : Behaviour
             Progression.GPAAchiDate.StateFailed => Failed,
             _ => Locked,
         };
-        UiKit.PictureOf(t, "Picture", new Vector2(-400f, 0f), new Vector2(46f, 46f), UiKit.Art("UI/Icon/Medal"), tint, tint, hit: false);
+        UiKit.PictureOf(t, "Picture", new Vector2(-400f, 0f), new Vector2(46f, 46f), UiKit.Art(parent.GameObject.Host, "UI/Icon/Medal"), tint, tint, hit: false);
         UiKit.Label(t, "Name", new Vector2(-255f, 0f), new Vector2(230f, 44f), record.achiName, 26f, alignment: TextAnchor.MiddleLeft, shadow: false);
         float progress = Math.Clamp(record.IsUnlocked ? 1f : record.AchiCurProcessPoint / (float)record.achiMaxPoint, 0f, 1f);
         UiKit.Box(t, "Bar", new Vector2(-45f, 0f), new Vector2(170f, 20f), FormPalette.PanelInner);

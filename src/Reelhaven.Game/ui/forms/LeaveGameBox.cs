@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Platform;
 
 namespace Reelhaven.Ui;
@@ -29,9 +27,9 @@ public sealed class LeaveGameBox : Behaviour
         }
     }
 
-    private static void Leave()
+    private void Leave()
     {
         Log.Info("the player left the game from the lobby");
-        GameHost.Current.RequestQuit();
+        GameObject.Host.RequestQuit();
     }
 }

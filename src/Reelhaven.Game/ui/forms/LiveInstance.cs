@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Platform;
 
 namespace Reelhaven.Ui;
@@ -12,5 +10,5 @@ public static class LiveInstance
 {
     public static T? OnCurrentHost<T>(this T? component)
         where T : Component =>
-        component is { IsAlive: true } c && ReferenceEquals(c.GameObject.Host, GameHost.CurrentOrNull) ? c : null;
+        component is { IsAlive: true } c && c.GameObject.Host.IsEntered ? c : null;
 }

@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Platform;
 
 namespace Reelhaven.Ui;
@@ -42,36 +40,19 @@ public sealed class UIChild : Behaviour
         }
     }
 
-    // The scene's own options form and pay table answer first; the links serve scenes without them.
-    private static void CloseOption()
-    {
-        if (UIOption.instance is { } option)
-        {
-            option.CloseOption();
-        }
-        else
-        {
-            GameContext.Current.Forms.CloseOption?.Invoke();
-        }
-    }
+    // The game's options form and pay table: the scene's own unless the game put others in place.
+    private void CloseOption() => GameContext.Of(this).MenuForms.CloseOption();
 
     private void ReturnLobby()
     {
         CloseOption();
-        SceneChange.Request(GameEnums.SceneIndex.lobby, background: false);
+        SceneChange.Request(GameObject.Host, GameEnums.SceneIndex.lobby, background: false);
         GameContext.For(GameObject.Host).Economy.Sharing.HideShareButton();
     }
 
-    private static void PayTable()
+    private void PayTable()
     {
         CloseOption();
-        if (UIPayTable.instance is { } table)
-        {
-            table.ShowPayTable();
-        }
-        else
-        {
-            GameContext.Current.Forms.ShowPayTable?.Invoke();
-        }
+        GameContext.Of(this).MenuForms.ShowPayTable();
     }
 }

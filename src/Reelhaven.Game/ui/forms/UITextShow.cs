@@ -26,7 +26,7 @@ public sealed class UITextShow : Behaviour
     {
         if (arge.argeInt != 0)
         {
-            GameContext.Of(this).Fx.Count(this, myText, oldDate, arge.argeInt, 20);
+            RollUps.Count(this, myText, oldDate, arge.argeInt, 20);
         }
         else if (myText is not null)
         {

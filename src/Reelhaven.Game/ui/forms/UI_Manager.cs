@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Platform;
 
 namespace Reelhaven.Ui;
@@ -31,15 +29,15 @@ public sealed class UI_Manager : Behaviour
     /// <summary>The daily-spin form, registered by that form when it starts.</summary>
     public GameObject? DailySpin;
 
-    /// <summary>The live manager; made on "Kel" (found or created, kept across scenes) when there is none.</summary>
-    public static UI_Manager Instance()
+    /// <summary>The live manager of <paramref name="host"/>; made on "Kel" (found or created, kept across scenes) when there is none.</summary>
+    public static UI_Manager Instance(GameHost host)
     {
-        if (_instance is { IsAlive: true } live)
+        if (InstanceSlot.In(host) is { IsAlive: true } live)
         {
             return live;
         }
 
-        GameObject holder = GameObject.Find(HolderName) ?? new GameObject(HolderName);
+        GameObject holder = host.Scenes.Find(HolderName) ?? new GameObject(host, HolderName);
         GameObject.DontDestroyOnLoad(holder);
         return holder.GetComponent<UI_Manager>() ?? holder.AddComponent<UI_Manager>();
     }

@@ -24,7 +24,7 @@ public static class UIGiftTemplate
         Image form = UiKit.Panel(root.Transform, "GiftForm", Vector2.Zero, new Vector2(940f, 600f), "A GIFT FOR YOU");
         UITopMask mask = UiKit.Mask(root.Transform, "GiftMask", form.GameObject);
         UiKit.Label(form.Transform, "Thanks", new Vector2(0f, 140f), new Vector2(840f, 120f), "Thank you for playing Reelhaven!\nHere is a present from the house.", 40f, fit: TextFit.Wrap);
-        UiKit.PictureOf(form.Transform, "Coin", new Vector2(-250f, 0f), new Vector2(90f, 90f), MachineSceneAssets.SpriteOf("UI/Coin"), FormPalette.Gold, hit: false);
+        UiKit.PictureOf(form.Transform, "Coin", new Vector2(-250f, 0f), new Vector2(90f, 90f), MachineSceneAssets.SpriteOf(root.Host, "UI/Coin"), FormPalette.Gold, hit: false);
         Text reward = UiKit.Label(form.Transform, "Reward", new Vector2(50f, 0f), new Vector2(520f, 100f), string.Empty, 60f, FormPalette.Gold);
         UiKit.Label(form.Transform, "Once", new Vector2(0f, -90f), new Vector2(800f, 50f), "One gift for every player", 32f, FormPalette.TextLight);
         Button collect = FormKey.Mark(UiKit.Button(form.Transform, CollectName, new Vector2(0f, -200f), new Vector2(340f, 100f), "COLLECT", ButtonLook.Green, 44f), FormKey.Role.Default);

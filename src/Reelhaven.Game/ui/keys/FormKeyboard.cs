@@ -23,6 +23,9 @@ public sealed class FormKeyboard
 
     public static FormKeyboard Of(GameHost host) => GameContext.For(host).Services.GetOrAdd(() => new FormKeyboard(host));
 
+    /// <summary>The game these keys belong to.</summary>
+    public GameHost Host => host;
+
     /// <summary>The form drawn on top: the dimmer shown last that is still on screen; null when none is open.</summary>
     public UITopMask? Top
     {

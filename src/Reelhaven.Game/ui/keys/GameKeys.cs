@@ -19,8 +19,9 @@ public static class GameKeys
             return;
         }
 
-        bool off = !(SoundSwitches.IsSoundOff && SoundSwitches.IsMusicOff);
-        SoundSwitches.IsSoundOff = off;
-        SoundSwitches.IsMusicOff = off;
+        GameHost host = keys.Host;
+        bool off = !(SoundSwitches.IsSoundOff(host) && SoundSwitches.IsMusicOff(host));
+        SoundSwitches.SetSoundOff(host, off);
+        SoundSwitches.SetMusicOff(host, off);
     }
 }

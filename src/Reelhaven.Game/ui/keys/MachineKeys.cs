@@ -47,9 +47,9 @@ public sealed class MachineKeys : Behaviour
         }
     }
 
-    private static void BackToLobby()
+    private void BackToLobby()
     {
         Log.Info("the player went back to the lobby with Escape");
-        SceneChange.Request(GameEnums.SceneIndex.lobby, background: false);
+        SceneChange.Request(GameObject.Host, GameEnums.SceneIndex.lobby, background: false);
     }
 }

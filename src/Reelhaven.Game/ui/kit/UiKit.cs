@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Numerics;
 using Reelhaven.Platform;
 
@@ -18,18 +16,14 @@ public static partial class UiKit
     /// <summary>Full design screen; dimmers are larger so letterbox bars and moved forms stay covered.</summary>
     public static readonly Vector2 Screen = new(1920f, 1080f);
 
-    /// <summary>The picture at <paramref name="name"/>, or null when the art does not have it.</summary>
-    public static Sprite? Art(string name)
-    {
-        GameHost? host = GameHost.CurrentOrNull;
-        return host?.Resources.Load<Sprite>(name);
-    }
+    /// <summary>The picture of <paramref name="host"/>'s art at <paramref name="name"/>, or null when the art does not have it.</summary>
+    public static Sprite? Art(GameHost host, string name) => host.Resources.Load<Sprite>(name);
 
-    /// <summary>The sound at <paramref name="name"/> for a component that plays it itself, or null when there is none.</summary>
-    public static AudioClip? Clip(string name) => GameHost.CurrentOrNull?.Resources.Load<AudioClip>(name);
+    /// <summary>The sound of <paramref name="host"/> at <paramref name="name"/> for a component that plays it itself, or null when there is none.</summary>
+    public static AudioClip? Clip(GameHost host, string name) => host.Resources.Load<AudioClip>(name);
 
     /// <summary>A sprite for world renderers: the art's picture, or a white pixel to be tinted.</summary>
-    public static Sprite SpriteOrPixel(string name) => Art(name) ?? Sprite.Whole(Texture2D.White, "pixel");
+    public static Sprite SpriteOrPixel(GameHost host, string name) => Art(host, name) ?? Sprite.Whole(Texture2D.White, "pixel");
 
     /// <summary>A new root canvas drawn in <paramref name="sortingOrder"/>.</summary>
     public static Canvas Canvas(string name, int sortingOrder = 0, Transform? parent = null)
@@ -55,11 +49,15 @@ public static partial class UiKit
     public static Image Picture(Transform? parent, string name, Vector2 pos, Vector2 size, string? sprite, Color fallback,
         Color? tint = null)
     {
-        Sprite? art = sprite is null ? null : Art(sprite);
-        Image image = PictureOf(parent, name, pos, size, art, fallback, tint ?? Color.White);
-        if (art is not null && !art.Border.IsZero)
+        Image image = PictureOf(parent, name, pos, size, null, fallback, tint ?? Color.White);
+        if (sprite is not null && Art(image.GameObject.Host, sprite) is { } art)
         {
-            image.Type = ImageType.Sliced;
+            image.Sprite = art;
+            image.Color = tint ?? Color.White;
+            if (!art.Border.IsZero)
+            {
+                image.Type = ImageType.Sliced;
+            }
         }
 
         return image;

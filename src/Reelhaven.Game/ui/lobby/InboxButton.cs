@@ -12,7 +12,7 @@ public sealed class InboxButton : Behaviour
 
     public static InboxButton Place(Transform parent, Vector2 position)
     {
-        Button button = UiKit.Press(parent, "InboxButton", position, new Vector2(110f, 70f), MachineSceneAssets.SpriteOf("UI/Button/Blue"), null, "MAIL", 28f);
+        Button button = UiKit.Press(parent, "InboxButton", position, new Vector2(110f, 70f), MachineSceneAssets.SpriteOf(parent.GameObject.Host, "UI/Button/Blue"), null, "MAIL", 28f);
         InboxButton inbox = button.GameObject.AddComponent<InboxButton>();
         Image dot = UiKit.Box(button.Transform, "Badge", new Vector2(50f, 30f), new Vector2(44f, 44f), FormPalette.Red);
         inbox.badge = dot.GameObject;

@@ -90,7 +90,7 @@ public sealed class UIALevelIcon : Behaviour
 
         downMask?.GameObject.SetActive(false);
         myButton?.OnClick.RemoveAllListeners();
-        SceneChange.Request(level, background: true);
+        SceneChange.Request(GameObject.Host, level, background: true);
     }
 
     /// <summary>Wobbles the padlock; a tap while it wobbles is ignored.</summary>

@@ -21,7 +21,7 @@ public static class UIVideoAdFormTemplate
         Image panel = UiKit.Panel(root.Transform, "VideoAdPanel", Vector2.Zero, new Vector2(900f, 560f), "FREE COINS");
         UITopMask mask = UiKit.Mask(root.Transform, "VideoAdMask", panel.GameObject);
         UiKit.Label(panel.Transform, "Offer", new Vector2(0f, 130f), new Vector2(800f, 70f), "Watch a short break and collect", 42f);
-        UiKit.PictureOf(panel.Transform, "Coin", new Vector2(-170f, 20f), new Vector2(90f, 90f), MachineSceneAssets.SpriteOf("UI/Coin"), FormPalette.Gold, hit: false);
+        UiKit.PictureOf(panel.Transform, "Coin", new Vector2(-170f, 20f), new Vector2(90f, 90f), MachineSceneAssets.SpriteOf(root.Host, "UI/Coin"), FormPalette.Gold, hit: false);
         Text reward = UiKit.Label(panel.Transform, "Reward", new Vector2(60f, 20f), new Vector2(360f, 100f), "5,000", 72f, FormPalette.Gold);
         UiKit.Label(panel.Transform, "Rest", new Vector2(0f, -70f), new Vector2(800f, 50f), "One break every five minutes", 32f, FormPalette.TextLight);
         Button watch = FormKey.Mark(UiKit.Button(panel.Transform, UIVideoAdFormTemplate.WatchName, new Vector2(0f, -180f), new Vector2(340f, 100f), "WATCH", ButtonLook.Green, 44f), FormKey.Role.Default);

@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Numerics;
 using Reelhaven.Platform;
 
@@ -15,13 +13,13 @@ public static class MenuCorner
     public static readonly Vector2 LobbyButtonPosition = new(860f, 490f);
 
     /// <summary>
-    /// Adds the options form under <paramref name="sceneRoot"/> (null: at the top of the scene)
+    /// Adds the options form of <paramref name="host"/> under <paramref name="sceneRoot"/> (null: at the top of the scene)
     /// and, when <paramref name="buttonParent"/> is given, a menu button on it at
     /// <paramref name="buttonPosition"/>. Returns the form, or null when the template is not registered.
     /// </summary>
-    public static UIOption? Place(Transform? sceneRoot, UIMenu.MenuScene scene, Transform? buttonParent = null, Vector2? buttonPosition = null)
+    public static UIOption? Place(GameHost host, Transform? sceneRoot, UIMenu.MenuScene scene, Transform? buttonParent = null, Vector2? buttonPosition = null)
     {
-        GameObject? form = GameHost.Current.Resources.Instantiate(OptionTemplate.Path, sceneRoot);
+        GameObject? form = host.Resources.Instantiate(OptionTemplate.Path, sceneRoot);
         if (buttonParent is not null)
         {
             Button menu = UiKit.Picture(buttonParent, "MenuButton", buttonPosition ?? LobbyButtonPosition, new Vector2(90f, 90f), "UI/Icon/Menu", FormPalette.Gold)

@@ -47,8 +47,8 @@ public static class OptionTemplate
         option.soundAndBuyTransInLobby = UiKit.Node(form, "SoundAndBuyTransInLobby", new Vector2(0f, 110f), Vector2.Zero).Transform;
         GameObject group = UiKit.Node(form, "SoundAndBuyCredits", Vector2.Zero, new Vector2(480f, 400f));
         option.soundAndBuyCredits = group;
-        option.musicOnSpi = option.soundOnSpi = UiKit.Art("UI/Toggle/On");
-        option.musicOffSpi = option.soundOffSpi = UiKit.Art("UI/Toggle/Off");
+        option.musicOnSpi = option.soundOnSpi = UiKit.Art(root.Host, "UI/Toggle/On");
+        option.musicOffSpi = option.soundOffSpi = UiKit.Art(root.Host, "UI/Toggle/Off");
         (option.musicImg, option.musicButton, option.soundButtonBaseTrans) = Switch(group.Transform, "Music", "MUSIC", 20f);
         (option.soundImg, option.soundButton, _) = Switch(group.Transform, "Sound", "SOUND", -70f);
         (Image breaksTrack, Button breaksKnob, _) = Switch(group.Transform, "Breaks", "BREAKS", -160f);

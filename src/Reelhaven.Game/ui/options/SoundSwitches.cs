@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Platform;
 
 namespace Reelhaven.Ui;
@@ -11,41 +9,35 @@ namespace Reelhaven.Ui;
 /// </summary>
 public static class SoundSwitches
 {
-    public static bool IsMusicOff
+    public static bool IsMusicOff(GameHost host) => Sound.In(host)?.IsMusicOff ?? AudioDevices.For(host).MusicMuted;
+
+    public static void SetMusicOff(GameHost host, bool value)
     {
-        get => Sound.instances?.IsMusicOff ?? Device?.MusicMuted ?? false;
-        set
+        Log.Info(value ? "Music off" : "Music on");
+        if (Sound.In(host) is { } sound)
         {
-            Log.Info(value ? "Music off" : "Music on");
-            if (Sound.instances is { } sound)
-            {
-                sound.IsMusicOff = value;
-            }
-            else if (GameHost.CurrentOrNull is { } host)
-            {
-                AudioDevices.For(host).MusicMuted = value;
-                host.Preferences.SetInt(Sound.MusicOffKey, value ? 1 : 0);
-            }
+            sound.IsMusicOff = value;
+        }
+        else
+        {
+            AudioDevices.For(host).MusicMuted = value;
+            host.Preferences.SetInt(Sound.MusicOffKey, value ? 1 : 0);
         }
     }
 
-    public static bool IsSoundOff
+    public static bool IsSoundOff(GameHost host) => Sound.In(host)?.IsSoundOff ?? AudioDevices.For(host).EffectsMuted;
+
+    public static void SetSoundOff(GameHost host, bool value)
     {
-        get => Sound.instances?.IsSoundOff ?? Device?.EffectsMuted ?? false;
-        set
+        Log.Info(value ? "Sound off" : "Sound on");
+        if (Sound.In(host) is { } sound)
         {
-            Log.Info(value ? "Sound off" : "Sound on");
-            if (Sound.instances is { } sound)
-            {
-                sound.IsSoundOff = value;
-            }
-            else if (GameHost.CurrentOrNull is { } host)
-            {
-                AudioDevices.For(host).EffectsMuted = value;
-                host.Preferences.SetInt(Sound.SoundOffKey, value ? 1 : 0);
-            }
+            sound.IsSoundOff = value;
+        }
+        else
+        {
+            AudioDevices.For(host).EffectsMuted = value;
+            host.Preferences.SetInt(Sound.SoundOffKey, value ? 1 : 0);
         }
     }
-
-    private static IAudioDevice? Device => GameHost.CurrentOrNull is { } host ? AudioDevices.For(host) : null;
 }

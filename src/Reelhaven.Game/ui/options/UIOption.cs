@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Numerics;
 using Reelhaven.Platform;
 
@@ -75,8 +73,8 @@ public sealed class UIOption : Behaviour
 
     protected override void OnEnable()
     {
-        ShowSwitch(soundImg, soundButton, SoundSwitches.IsSoundOff, soundOnSpi, soundOffSpi);
-        ShowSwitch(musicImg, musicButton, SoundSwitches.IsMusicOff, musicOnSpi, musicOffSpi);
+        ShowSwitch(soundImg, soundButton, SoundSwitches.IsSoundOff(GameObject.Host), soundOnSpi, soundOffSpi);
+        ShowSwitch(musicImg, musicButton, SoundSwitches.IsMusicOff(GameObject.Host), musicOnSpi, musicOffSpi);
     }
 
     protected override void OnDestroy()
@@ -112,16 +110,16 @@ public sealed class UIOption : Behaviour
     /// <summary>The sound switch: mutes the effects, or brings them back.</summary>
     public void SoundControl()
     {
-        bool off = !SoundSwitches.IsSoundOff;
-        SoundSwitches.IsSoundOff = off;
+        bool off = !SoundSwitches.IsSoundOff(GameObject.Host);
+        SoundSwitches.SetSoundOff(GameObject.Host, off);
         Slide(soundImg, soundButton, off, soundOnSpi, soundOffSpi);
     }
 
     /// <summary>The music switch: mutes the music, or brings it back where it was.</summary>
     public void MusicControl()
     {
-        bool off = !SoundSwitches.IsMusicOff;
-        SoundSwitches.IsMusicOff = off;
+        bool off = !SoundSwitches.IsMusicOff(GameObject.Host);
+        SoundSwitches.SetMusicOff(GameObject.Host, off);
         Slide(musicImg, musicButton, off, musicOnSpi, musicOffSpi);
     }
 
@@ -159,37 +157,34 @@ public sealed class UIOption : Behaviour
     private void LeaveGame()
     {
         CloseOption();
-        GameQuit.Request("the options form");
+        GameQuit.Request(GameObject.Host, "the options form");
     }
 
     // The options' own click ("set"), played as every form sound is: by name on the effect channel.
-    private static void PlaySet()
+    private void PlaySet()
     {
-        if (Sound.instances is { } sound)
+        GameHost host = GameObject.Host;
+        if (Sound.In(host) is { } sound)
         {
             sound.PlayEffect(SetSound);
         }
-        else if (GameHost.CurrentOrNull?.Resources.Load<AudioClip>(SetSound) is { } clip)
+        else if (host.Resources.Load<AudioClip>(SetSound) is { } clip)
         {
-            AudioDevices.For(GameHost.Current).PlayEffect(clip, 1f);
+            AudioDevices.For(host).PlayEffect(clip, 1f);
         }
     }
 
     // The store says whether the player muted a channel; every scene with the form honours it,
     // the lobby too (it has no sound player of its own to read it).
-    private static void ApplyStoredFlags()
+    private void ApplyStoredFlags()
     {
-        if (GameHost.CurrentOrNull is not { } host)
-        {
-            return;
-        }
-
+        GameHost host = GameObject.Host;
         IAudioDevice device = AudioDevices.For(host);
         device.MusicMuted = host.Preferences.GetInt(Sound.MusicOffKey, 0) != 0;
         device.EffectsMuted = host.Preferences.GetInt(Sound.SoundOffKey, 0) != 0;
     }
 
-    private static void ShowSwitch(Image? track, Button? knob, bool off, Sprite? on, Sprite? offPicture)
+    private void ShowSwitch(Image? track, Button? knob, bool off, Sprite? on, Sprite? offPicture)
     {
         if (track is not null)
         {
@@ -198,13 +193,13 @@ public sealed class UIOption : Behaviour
 
         if (knob is not null)
         {
-            GameHost.CurrentOrNull?.Tweens.Kill(knob.Transform);
+            GameObject.Host.Tweens.Kill(knob.Transform);
             Vector3 p = knob.Transform.LocalPosition;
             knob.Transform.LocalPosition = new Vector3(off ? 0f : KnobOnX, p.Y, p.Z);
         }
     }
 
-    private static void Slide(Image? track, Button? knob, bool off, Sprite? on, Sprite? offPicture)
+    private void Slide(Image? track, Button? knob, bool off, Sprite? on, Sprite? offPicture)
     {
         if (track is not null)
         {
@@ -213,7 +208,7 @@ public sealed class UIOption : Behaviour
 
         if (knob is not null)
         {
-            GameHost.Current.Tweens.Kill(knob.Transform);
+            GameObject.Host.Tweens.Kill(knob.Transform);
             knob.Transform.MoveLocalX(off ? 0f : KnobOnX, KnobSlideSeconds);
         }
     }

@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Numerics;
 using Reelhaven.Platform;
 
@@ -26,7 +24,7 @@ public static class OverlayTemplate
     /// </summary>
     public static UIFactroy? AddTo(Transform canvas, Button? menuButton, Button? buyButton, GameObject? piggiBankButton, Text? winCredits)
     {
-        if (GameHost.Current.Resources.Instantiate(Path, canvas)?.GetComponent<UIFactroy>() is not { } overlay)
+        if (canvas.GameObject.Host.Resources.Instantiate(Path, canvas)?.GetComponent<UIFactroy>() is not { } overlay)
         {
             return null;
         }
@@ -105,7 +103,7 @@ public static class OverlayTemplate
     {
         GameObject shower = UiKit.Node(parent, "BigWinCoins", new Vector2(0f, 620f));
         ParticleEmitter coins = shower.AddComponent<ParticleEmitter>();
-        Sprite coin = UiKit.SpriteOrPixel("UI/Particles/Coin");
+        Sprite coin = UiKit.SpriteOrPixel(shower.Host, "UI/Particles/Coin");
         coins.Sprite = coin;
         coins.StartColor = coin.Texture == Texture2D.White ? FormPalette.Coin : Color.White;
         coins.MaxParticles = 160;

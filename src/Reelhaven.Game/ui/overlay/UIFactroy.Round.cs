@@ -106,7 +106,7 @@ public sealed partial class UIFactroy
             return;
         }
 
-        GameContext.Of(this).Overlay.CountFreeSpinSeries?.Invoke();
+        GameContext.Of(this).OverlayRound.CountFreeSpinSeries();
         maxFreeSpinTimes = round.FreeSpinTimes;
         ShowFreeSpinAnm(round.FreeSpinTimes);
     }

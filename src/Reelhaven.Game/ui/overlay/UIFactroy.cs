@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Globalization;
 using System.Numerics;
 using Reelhaven.Platform;
@@ -45,7 +43,7 @@ public sealed partial class UIFactroy : Behaviour
     public void StartCreditsAnim(long totalWinCredits)
     {
         long from = GameDate.gameDate?.CurWinCredits ?? 0;
-        GameContext.Of(this).Fx.Count(this, winCredits, from, totalWinCredits, 20);
+        RollUps.Count(this, winCredits, from, totalWinCredits, 20);
     }
 
     public void ShowMegaBet()
@@ -109,7 +107,7 @@ public sealed partial class UIFactroy : Behaviour
 
         mask?.GameObject.SetActive(false);
         freeSpinAnm?.SetActive(false);
-        if (GameContext.Of(this).Overlay.MachineDrivesFreeSpins?.Invoke() != true)
+        if (!GameContext.Of(this).OverlayRound.MachineDrivesFreeSpins)
         {
             SetRoundState(LevelState.StateType.FreeSpin);
         }
@@ -145,7 +143,7 @@ public sealed partial class UIFactroy : Behaviour
         bigWinCoins?.SetActive(false);
     }
 
-    public void ShowLevelUpForm() => GameContext.Of(this).Overlay.OpenLevelUpForm?.Invoke();
+    public void ShowLevelUpForm() => GameContext.Of(this).OverlayRound.OpenLevelUpForm();
 
     public void DisActiveCoins() => piggiBankAnm?.SetActive(false);
 
@@ -153,39 +151,15 @@ public sealed partial class UIFactroy : Behaviour
 
     public void ActAllButton() => SetButtons(true);
 
-    private static ARoundResult? Round =>
-        GameContext.Current.Overlay.RoundResult is { } link ? link() : LevelComCTL.instance?.aRoundResult;
+    private ARoundResult? Round => GameContext.Of(this).OverlayRound.RoundResult;
 
-    private static bool IsNormalSpin =>
-        GameContext.Current.Overlay.IsNormalSpin is { } link ? link()
-        : UISpinButton.instance is not { } button || button.curSpinType == UISpinButton.SpinType.normalSpin;
+    private bool IsNormalSpin => GameContext.Of(this).OverlayRound.IsNormalSpin;
 
-    private static void SetRoundState(LevelState.StateType state)
-    {
-        if (GameContext.Current.Overlay.SetRoundState is { } link)
-        {
-            link(state);
-        }
-        else if (LevelState.instance is { IsAlive: true } holder)
-        {
-            holder.CurStateType = state;
-        }
-    }
+    private void SetRoundState(LevelState.StateType state) => GameContext.Of(this).OverlayRound.SetRoundState(state);
 
-    private static void PlayFreeSpinMusic()
-    {
-        if (GameContext.Current.Overlay.PlayFreeSpinMusic is { } link)
-        {
-            link();
-        }
-        else
-        {
-            Sound.instances?.PlayBg(SoundList.instance?.freeSpinBgm);
-        }
-    }
+    private void PlayFreeSpinMusic() => GameContext.Of(this).OverlayRound.PlayFreeSpinMusic();
 
-    private static int CurrentSceneIndex() =>
-        GameContext.Current.Overlay.SceneIndex?.Invoke() ?? GameHost.Current.Scenes.ActiveScene.BuildIndex;
+    private int CurrentSceneIndex() => GameContext.Of(this).OverlayRound.SceneIndex;
 
     private void SetFreeSpinTip(int times)
     {

@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using Reelhaven.Platform;
 
 namespace Reelhaven.Ui;
@@ -21,63 +19,58 @@ public static class PlayerProfile
     public const int MaxNameLength = 64;
 
     /// <summary>The avatar id, 1 to <see cref="AvatarCount"/>.</summary>
-    public static int LogoId
+    public static int LogoId(GameHost host)
     {
-        get
+        int id = host.Preferences.GetInt(LogoKey, DefaultLogoId);
+        if (id < 1 || id > AvatarCount)
         {
-            int id = Prefs?.GetInt(LogoKey, DefaultLogoId) ?? DefaultLogoId;
-            if (id < 1 || id > AvatarCount)
-            {
-                Log.Warning("The stored avatar " + id + " is not one of the game's; showing the default avatar");
-                return DefaultLogoId;
-            }
-
-            return id;
+            Log.Warning("The stored avatar " + id + " is not one of the game's; showing the default avatar");
+            return DefaultLogoId;
         }
 
-        set => Prefs?.SetInt(LogoKey, value);
+        return id;
     }
 
+    public static void StoreLogoId(GameHost host, int id) => host.Preferences.SetInt(LogoKey, id);
+
     /// <summary>The stored name; empty when none is stored or the stored one is unusable.</summary>
-    public static string StoredName
+    public static string StoredName(GameHost host)
     {
-        get
+        IPreferences p = host.Preferences;
+        string? stored = p.HasKey(NameKey) ? p.GetString(NameKey, string.Empty) : null;
+        if (stored is null)
         {
-            string? stored = Prefs is { } p && p.HasKey(NameKey) ? p.GetString(NameKey, string.Empty) : null;
-            if (stored is null)
-            {
-                return string.Empty;
-            }
-
-            if (string.IsNullOrWhiteSpace(stored))
-            {
-                Log.Warning("The stored player name is empty; the player gets a new one");
-                return string.Empty;
-            }
-
-            if (stored.Length > MaxNameLength)
-            {
-                Log.Warning("The stored player name is " + stored.Length + " characters long, more than " + MaxNameLength + "; the player gets a new one");
-                return string.Empty;
-            }
-
-            return stored;
+            return string.Empty;
         }
+
+        if (string.IsNullOrWhiteSpace(stored))
+        {
+            Log.Warning("The stored player name is empty; the player gets a new one");
+            return string.Empty;
+        }
+
+        if (stored.Length > MaxNameLength)
+        {
+            Log.Warning("The stored player name is " + stored.Length + " characters long, more than " + MaxNameLength + "; the player gets a new one");
+            return string.Empty;
+        }
+
+        return stored;
     }
 
     /// <summary>Stores <paramref name="name"/> as the player's name.</summary>
-    public static void StoreName(string name) => Prefs?.SetString(NameKey, name);
+    public static void StoreName(GameHost host, string name) => host.Preferences.SetString(NameKey, name);
 
     /// <summary>
     /// The name badges show: the stored one, else "Player". Only the lobby's profile gives a new
     /// player a random name, so a machine never draws from the game's random numbers for it.
     /// </summary>
-    public static string DisplayName => StoredName is { Length: > 0 } name ? name : "Player";
+    public static string DisplayName(GameHost host) => StoredName(host) is { Length: > 0 } name ? name : "Player";
 
     /// <summary>The VIP rank the stored VIP points reach; 0 until the player has any.</summary>
-    public static int VipRank => VipTable.RankOf(Math.Max(0, Prefs?.GetInt(VipRankKey, 0) ?? 0));
+    public static int VipRank(GameHost host) => VipTable.RankOf(Math.Max(0, host.Preferences.GetInt(VipRankKey, 0)));
 
-    public static string VipText => "VIP " + VipRank;
+    public static string VipText(GameHost host) => "VIP " + VipRank(host);
 
     /// <summary>A complete display name four times in five, else a family name and a given name.</summary>
     public static string GetRandName()
@@ -92,9 +85,7 @@ public static class PlayerProfile
     }
 
     /// <summary>The picture of avatar <paramref name="id"/>, or null when the art does not have it.</summary>
-    public static Sprite? AvatarSprite(int id) => UiKit.Art(AvatarPath(id));
+    public static Sprite? AvatarSprite(GameHost host, int id) => UiKit.Art(host, AvatarPath(id));
 
     public static string AvatarPath(int id) => "UI/Avatar/" + id;
-
-    private static IPreferences? Prefs => GameHost.CurrentOrNull?.Preferences;
 }

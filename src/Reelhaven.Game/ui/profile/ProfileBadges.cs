@@ -1,5 +1,3 @@
-// Parts of this file still reach their game through the thread; they are to be given their host.
-#pragma warning disable RS0030
 using System.Numerics;
 using Reelhaven.Platform;
 
@@ -17,7 +15,7 @@ public static class ProfileBadges
     /// </summary>
     public static UIUserInfo Lobby(Transform slot, Transform? sceneRoot)
     {
-        GameHost.Current.Resources.Instantiate(ProfileTemplate.Path, sceneRoot);
+        slot.GameObject.Host.Resources.Instantiate(ProfileTemplate.Path, sceneRoot);
         Image face = UiKit.Picture(slot, "UserInfo", Vector2.Zero, new Vector2(88f, 88f), null, FormPalette.Purple);
         face.PreserveAspect = true;
         Button button = UiKit.Press(face, 0.92f);

@@ -29,18 +29,18 @@ public sealed class UIInGamePlayerLogo : Behaviour
     {
         if (playerLogo is not null)
         {
-            playerLogo.Sprite = UIUserInfo.instance?.userLogo?.Sprite ?? PlayerProfile.AvatarSprite(PlayerProfile.LogoId);
+            playerLogo.Sprite = UIUserInfo.instance?.userLogo?.Sprite ?? PlayerProfile.AvatarSprite(GameObject.Host, PlayerProfile.LogoId(GameObject.Host));
             playerLogo.Color = playerLogo.Sprite is null ? FormPalette.Purple : Color.White;
         }
 
         if (txtPlayerName is not null)
         {
-            txtPlayerName.Value = UIUserInfo.instance?.UserNameStr ?? PlayerProfile.DisplayName;
+            txtPlayerName.Value = UIUserInfo.instance?.UserNameStr ?? PlayerProfile.DisplayName(GameObject.Host);
         }
 
         if (vipLevel is not null)
         {
-            vipLevel.Value = PlayerProfile.VipText;
+            vipLevel.Value = PlayerProfile.VipText(GameObject.Host);
         }
     }
 

@@ -56,16 +56,16 @@ public sealed class UIPlayerInfoPanel : Behaviour
 
     public void UpdateInfo()
     {
-        int id = PlayerProfile.LogoId;
+        int id = PlayerProfile.LogoId(GameObject.Host);
         if (playerLogo is not null)
         {
-            playerLogo.Sprite = UIUserInfo.instance?.userLogo?.Sprite ?? PlayerProfile.AvatarSprite(id);
+            playerLogo.Sprite = UIUserInfo.instance?.userLogo?.Sprite ?? PlayerProfile.AvatarSprite(GameObject.Host, id);
             playerLogo.Color = playerLogo.Sprite is null ? FormPalette.Purple : Color.White;
         }
 
         if (playerName is not null)
         {
-            playerName.Value = UIUserInfo.instance?.UserNameStr ?? PlayerProfile.DisplayName;
+            playerName.Value = UIUserInfo.instance?.UserNameStr ?? PlayerProfile.DisplayName(GameObject.Host);
         }
 
         if (playerCredits is not null)
@@ -75,7 +75,7 @@ public sealed class UIPlayerInfoPanel : Behaviour
 
         if (vipLevel is not null)
         {
-            vipLevel.Value = PlayerProfile.VipText;
+            vipLevel.Value = PlayerProfile.VipText(GameObject.Host);
         }
     }
 

@@ -31,7 +31,7 @@ public sealed class UIUserInfo : Behaviour
         set
         {
             userLogoID = value;
-            PlayerProfile.LogoId = value;
+            PlayerProfile.StoreLogoId(GameObject.Host, value);
         }
     }
 
@@ -41,7 +41,7 @@ public sealed class UIUserInfo : Behaviour
         set
         {
             userNameStr = value;
-            PlayerProfile.StoreName(value);
+            PlayerProfile.StoreName(GameObject.Host, value);
             if (userNameText is not null)
             {
                 userNameText.Value = value;
@@ -68,9 +68,9 @@ public sealed class UIUserInfo : Behaviour
 
     protected override void Start()
     {
-        userLogoID = PlayerProfile.LogoId;
-        ChangeLogo(PlayerProfile.AvatarSprite(userLogoID));
-        string stored = PlayerProfile.StoredName;
+        userLogoID = PlayerProfile.LogoId(GameObject.Host);
+        ChangeLogo(PlayerProfile.AvatarSprite(GameObject.Host, userLogoID));
+        string stored = PlayerProfile.StoredName(GameObject.Host);
         UserNameStr = stored.Length > 0 ? stored : GetRandName();
         userChooseLogoButton?.OnClick.AddListener(() => UIPlayerInfoPanel.instance?.OpenPlayerInfoPanel());
     }

@@ -22,7 +22,7 @@ public sealed class UIUserLogoChoose : Behaviour
     {
         GameObject.SetActive(true);
         Transform.SetAsLastSibling();
-        MarkChosen(PlayerProfile.LogoId);
+        MarkChosen(PlayerProfile.LogoId(GameObject.Host));
     }
 
     public void CloseChooseForm() => GameObject.SetActive(false);
@@ -30,8 +30,8 @@ public sealed class UIUserLogoChoose : Behaviour
     /// <summary>Makes <paramref name="logo"/> the player's avatar everywhere and stores its id.</summary>
     public void Choose(UIAUserLogo logo)
     {
-        PlayerProfile.LogoId = logo.logoID;
-        Sprite? sprite = logo.picture?.Sprite ?? PlayerProfile.AvatarSprite(logo.logoID);
+        PlayerProfile.StoreLogoId(GameObject.Host, logo.logoID);
+        Sprite? sprite = logo.picture?.Sprite ?? PlayerProfile.AvatarSprite(GameObject.Host, logo.logoID);
         if (UIUserInfo.instance is { } info)
         {
             info.userLogoID = logo.logoID;

@@ -32,7 +32,7 @@ public sealed class UserChangeNameForm : Behaviour
         txtTip?.GameObject.SetActive(false);
         if (txtField is not null)
         {
-            txtField.Text = UIUserInfo.instance?.UserNameStr ?? PlayerProfile.DisplayName;
+            txtField.Text = UIUserInfo.instance?.UserNameStr ?? PlayerProfile.DisplayName(GameObject.Host);
             txtField.Activate();
         }
     }
@@ -60,7 +60,7 @@ public sealed class UserChangeNameForm : Behaviour
         }
         else
         {
-            PlayerProfile.StoreName(name);
+            PlayerProfile.StoreName(GameObject.Host, name);
         }
 
         Log.Info("player renamed to " + name);

@@ -186,7 +186,7 @@ public sealed class RateApp : Behaviour, IRating
     private void ChangeTile()
     {
         if (LobbyLeftViewCtl.Instance?.circleScrollView?.Transform.Find("RateUs")?.GameObject.GetComponent<OnClickViewItem>() is { tarImg: { } image }
-            && UiKit.Art(RatedTileArt) is { } rated)
+            && UiKit.Art(image.GameObject.Host, RatedTileArt) is { } rated)
         {
             image.Sprite = rated;
         }

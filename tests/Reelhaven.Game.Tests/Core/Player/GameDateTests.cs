@@ -320,7 +320,7 @@ public sealed class GameDateTests
     {
         using var f = new GameDateFixture();
         var played = new List<string>();
-        GameContext.Current.Sound.Override = (name, _) => played.Add(name);
+        GameContext.For(GameHost.Current).Sound.Override = (name, _) => played.Add(name);
         bool bigWin = false;
         f.Date.hooks.isBigWinVoiceDue = () => bigWin;
 

@@ -1,4 +1,5 @@
 using Reelhaven.Platform;
+using Reelhaven.Game.Tests.Fakes;
 
 namespace Reelhaven.Game.Tests.Core.Startup;
 
@@ -11,15 +12,15 @@ public sealed class GameContextTests
     {
         var first = new GameHost().Entered();
         var heard = new List<string>();
-        GameContext.Current.Sound.Override = (name, _) => heard.Add(name);
-        GameContext.Current.Forms.ShowPayTable = () => heard.Add("pay table");
-        var manager = GameContext.Current.Services.Add(new Manager());
+        GameContext.For(GameHost.Current).Sound.Override = (name, _) => heard.Add(name);
+        GameContext.For(GameHost.Current).MenuForms = new RecordingMenuForms(showPayTable: () => heard.Add("pay table"));
+        var manager = GameContext.For(GameHost.Current).Services.Add(new Manager());
         DevMode.Enabled = true;
 
         var second = new GameHost().Entered();
-        GameContext other = GameContext.Current;
+        GameContext other = GameContext.For(GameHost.Current);
         other.Sound.PlayEffect("Effect/OK");
-        other.Forms.ShowPayTable?.Invoke();
+        other.MenuForms.ShowPayTable();
 
         Assert.NotSame(GameContext.For(first), other);
         Assert.Empty(heard);
@@ -27,10 +28,10 @@ public sealed class GameContextTests
         Assert.False(DevMode.Enabled);
 
         first.MakeCurrent();
-        GameContext.Current.Sound.PlayEffect("Effect/OK");
-        GameContext.Current.Forms.ShowPayTable?.Invoke();
+        GameContext.For(GameHost.Current).Sound.PlayEffect("Effect/OK");
+        GameContext.For(GameHost.Current).MenuForms.ShowPayTable();
         Assert.Equal(["Effect/OK", "pay table"], heard);
-        Assert.Same(manager, GameContext.Current.Services.Get<Manager>());
+        Assert.Same(manager, GameContext.For(GameHost.Current).Services.Get<Manager>());
         Assert.True(DevMode.Enabled);
         Assert.Same(second, GameContext.For(second).Host);
     }

@@ -32,8 +32,8 @@ public sealed class ToolsTableTests : IDisposable
         var grades = new List<GradeInfo>();
         var bets = new List<BetInfo>();
 
-        Tools.GetGradeInfo(grades);
-        Tools.GetBetNumInfo(bets);
+        Tools.GetGradeInfo(GameHost.Current.StreamingAssetsPath, grades);
+        Tools.GetBetNumInfo(GameHost.Current.StreamingAssetsPath, bets);
 
         Assert.Empty(log.Errors);
         List<GradeInfo> builtIn = GameDate.BuiltInGradeRows();
@@ -60,7 +60,7 @@ public sealed class ToolsTableTests : IDisposable
         File.WriteAllBytes(Path.Combine(root, "Info", "BetNum.json"), bytes);
         var bets = new List<BetInfo>();
 
-        Tools.GetBetNumInfo(bets);
+        Tools.GetBetNumInfo(GameHost.Current.StreamingAssetsPath, bets);
 
         Assert.Empty(log.Errors);
         Assert.Equal([(1, 500), (2, 1000)], bets.Select(b => (b.betID, b.betValue)));
@@ -75,7 +75,7 @@ public sealed class ToolsTableTests : IDisposable
         File.WriteAllText(Path.Combine(root, "Info", "BetNum.json"), content);
         var bets = new List<BetInfo>();
 
-        Tools.GetBetNumInfo(bets);
+        Tools.GetBetNumInfo(GameHost.Current.StreamingAssetsPath, bets);
 
         Assert.Contains(log.Errors, e => e.Contains("BetNum.json") && e.Contains(complaint));
         Assert.Equal(36000000, bets[^1].betValue);
@@ -99,7 +99,7 @@ public sealed class ToolsTableTests : IDisposable
         }
 
         var grades = new List<GradeInfo>();
-        Tools.GetGradeInfo(grades);
+        Tools.GetGradeInfo(GameHost.Current.StreamingAssetsPath, grades);
 
         Assert.Contains(log.Errors, e => e.Contains("GradeInfo.json") && e.Contains(complaint));
         Assert.Equal(121, grades.Count);

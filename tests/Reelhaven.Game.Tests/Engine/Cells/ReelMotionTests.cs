@@ -1,5 +1,6 @@
 using Reelhaven.Platform;
 using CardType = Reelhaven.Engine.CardProb.CardType;
+using Reelhaven.Game.Tests.Fakes;
 
 namespace Reelhaven.Game.Tests.Engine.Cells;
 
@@ -18,16 +19,16 @@ public sealed class ReelMotionTests : IDisposable
         host = new GameHost().Entered();
         Messenger.Cleanup();
         machine = TestMachines.Start(TestMachines.Level01);
-        GameContext.Current.Reels.SetStateHandler = s => states.Add((s, Card.posX, Card.posY, GameTime.Elapsed));
-        GameContext.Current.Sound.Override = (name, _) => sounds.Add(name);
+        GameContext.For(GameHost.Current).Reels = new RecordingReelRound(s => states.Add((s, Card.posX, Card.posY, GameTime.Elapsed)));
+        GameContext.For(GameHost.Current).Sound.Override = (name, _) => sounds.Add(name);
         cards = ReelSetBuilder.Build(machine, spriteSource: Picture);
         host.RunFrames(1, Frame);
     }
 
     public void Dispose()
     {
-        GameContext.Current.Reels.SetStateHandler = null;
-        GameContext.Current.Sound.Override = null;
+        GameContext.For(GameHost.Current).Reels = new SceneReelRound();
+        GameContext.For(GameHost.Current).Sound.Override = null;
         Messenger.Cleanup();
     }
 
@@ -173,7 +174,7 @@ public sealed class ReelMotionTests : IDisposable
     [Fact]
     public void Without_a_handler_the_landing_sets_the_scenes_round_state()
     {
-        GameContext.Current.Reels.SetStateHandler = null;
+        GameContext.For(GameHost.Current).Reels = new SceneReelRound();
         LevelState level = new GameObject("LevelCTL").AddComponent<LevelState>();
         int ends = 0, landings = 0;
         Messenger.AddListener(ReelSignals.SpinAnmPlayEndMessage, () => ends++);

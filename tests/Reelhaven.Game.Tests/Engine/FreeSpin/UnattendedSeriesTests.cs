@@ -5,7 +5,7 @@ namespace Reelhaven.Game.Tests.Engine.FreeSpin;
 
 public sealed class UnattendedSeriesTests : IDisposable
 {
-    private readonly Func<MachineCatalog> savedCatalog = MachineSceneData.Catalog;
+    private readonly Func<MachineCatalog> savedCatalog = GameContext.For(GameHost.Current).Catalog;
     private readonly GameHost host;
     private readonly GameDate date;
 
@@ -18,7 +18,7 @@ public sealed class UnattendedSeriesTests : IDisposable
         date = GameDate.CreateDetached(host.Preferences, newGame: true);
         var catalog = new MachineCatalog();
         catalog.Add(FreeSpinMachines.Winning(tickets: 0));
-        MachineSceneData.Catalog = () => catalog;
+        GameContext.For(GameHost.Current).Catalog = () => catalog;
     }
 
     public void Dispose()
@@ -30,7 +30,7 @@ public sealed class UnattendedSeriesTests : IDisposable
         }
 
         host.Step(0.05f);
-        MachineSceneData.Catalog = savedCatalog;
+        GameContext.For(GameHost.Current).Catalog = savedCatalog;
         TestTools.isNeedFreespin = false;
         date.ReleaseCurrent();
         Messenger.Cleanup();

@@ -33,7 +33,7 @@ public sealed class PlaySessionTests : IDisposable
     {
         var catalog = new MachineCatalog();
         catalog.Add(machine);
-        MachineSceneData.Catalog = () => catalog;
+        GameContext.For(GameHost.Current).Catalog = () => catalog;
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public sealed class PlaySessionTests : IDisposable
     {
         Use(TestMachines.AlwaysWins());
 
-        MachineDefinition level09 = MachineSceneData.DefinitionFor(GameEnums.SceneIndex.Level09);
+        MachineDefinition level09 = MachineSceneData.DefinitionFor(GameHost.Current, GameEnums.SceneIndex.Level09);
 
         Assert.Equal("Level09", level09.Name);
         Assert.Contains("Level09.json is missing", level09.Refusal);
@@ -137,9 +137,9 @@ public sealed class PlaySessionTests : IDisposable
         date.ReleaseCurrent();
         Messenger.Cleanup();
 
-        Func<MachineCatalog> catalog = MachineSceneData.Catalog;
+        Func<MachineCatalog> catalog = GameContext.For(GameHost.Current).Catalog;
         var blind = new GameHost(new InMemoryPreferences()) { DrawsFrames = false }.Entered();
-        MachineSceneData.Catalog = catalog;
+        GameContext.For(GameHost.Current).Catalog = catalog;
         GameRandom.Seed(99);
         TestTools.isNeedBonus = true;
         UiSystem.Install(blind);
@@ -170,9 +170,9 @@ public sealed class PlaySessionTests : IDisposable
         date.ReleaseCurrent();
         Messenger.Cleanup();
 
-        Func<MachineCatalog> catalog = MachineSceneData.Catalog;
+        Func<MachineCatalog> catalog = GameContext.For(GameHost.Current).Catalog;
         var withMenu = new GameHost(new InMemoryPreferences()).Entered();
-        MachineSceneData.Catalog = catalog;
+        GameContext.For(GameHost.Current).Catalog = catalog;
         GameRandom.Seed(99);
         UiSystem.Install(withMenu);
         FormTemplates.RegisterAll(withMenu.Resources);

@@ -22,7 +22,7 @@ public sealed class RewardPlayTests : IDisposable
         date = GameDate.CreateDetached(host.Preferences, newGame: true);
         var catalog = new MachineCatalog();
         catalog.Add(TestMachines.Plain());
-        MachineSceneData.Catalog = () => catalog;
+        GameContext.For(GameHost.Current).Catalog = () => catalog;
     }
 
     public void Dispose()

@@ -13,7 +13,7 @@ public sealed class ScreenVisitTests
     {
         var catalog = new MachineCatalog();
         catalog.Add(Engine.TestMachines.Make());
-        MachineSceneData.Catalog = () => catalog;
+        GameContext.For(GameHost.Current).Catalog = () => catalog;
 
         (MachineScenePlay.Result bare, Dictionary<string, long> bareBooks, _) = Play(visits: false);
         (MachineScenePlay.Result seen, Dictionary<string, long> seenBooks, List<string> errors) = Play(visits: true);

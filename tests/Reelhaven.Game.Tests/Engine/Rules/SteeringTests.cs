@@ -146,6 +146,41 @@ public class SteeringTests
         Assert.False((bool)typeof(TestTools).GetProperty(flag)!.GetValue(null)!);
     }
 
+    [Fact]
+    public void A_forced_outcome_switched_on_in_one_game_forces_only_the_machines_of_that_game()
+    {
+        var mine = new GameHost();
+        var other = new GameHost();
+        SlotMachine own;
+        SlotMachine others;
+        using (other.Enter())
+        {
+            others = TestMachines.Start(TestMachines.Make(jackpot: true));
+        }
+
+        using (mine.Enter())
+        {
+            own = TestMachines.Start(TestMachines.Make(jackpot: true));
+            TestTools.isNeedJackpot = true;
+
+            // The other game's machine spun while this game is entered: its own switches are off.
+            var theirs = new ResultOfSlots(others);
+            theirs.SetResult();
+            Assert.False(others.grid[1, 1] == CardType.Jackpot && others.grid[2, 1] == CardType.Jackpot && others.grid[3, 1] == CardType.Jackpot);
+            Assert.True(TestTools.isNeedJackpot, "the other game's spin used this game's switch");
+        }
+
+        // This game's machine takes the switch even when spun from elsewhere.
+        using (other.Enter())
+        {
+            new ResultOfSlots(own).SetResult();
+            Assert.Equal([CardType.Jackpot, CardType.Jackpot, CardType.Jackpot], new[] { own.grid[1, 1], own.grid[2, 1], own.grid[3, 1] });
+            Assert.False(TestTools.isNeedJackpot);
+        }
+
+        Assert.False(SpinSwitches.Of(mine).NeedJackpot);
+    }
+
     public static TheoryData<int> EveryMachine()
     {
         var data = new TheoryData<int>();
@@ -161,7 +196,7 @@ public class SteeringTests
     [MemberData(nameof(EveryMachine))]
     public void The_grid_shown_before_the_first_spin_wins_nothing_and_triggers_nothing(int scene)
     {
-        MachineDefinition d = Reelhaven.Scenes.MachineSceneData.DefinitionFor((GameEnums.SceneIndex)scene);
+        MachineDefinition d = Reelhaven.Scenes.MachineSceneData.DefinitionFor(GameHost.Current, (GameEnums.SceneIndex)scene);
         SlotMachine machine = TestMachines.Start(d);
 
         Assert.True(RestingGrid.Fill(machine), d.Name);
@@ -175,7 +210,7 @@ public class SteeringTests
     [MemberData(nameof(EveryMachine))]
     public void A_forced_big_win_pays_at_least_the_big_win_grade_on_every_machine(int scene)
     {
-        MachineDefinition d = Reelhaven.Scenes.MachineSceneData.DefinitionFor((GameEnums.SceneIndex)scene);
+        MachineDefinition d = Reelhaven.Scenes.MachineSceneData.DefinitionFor(GameHost.Current, (GameEnums.SceneIndex)scene);
         for (int seed = 1; seed <= 20; seed++)
         {
             SlotMachine machine = TestMachines.Start(d, seed: seed);

@@ -38,7 +38,7 @@ internal sealed class RespinFixture<TRule>
         registry.Add("GridCTL").Rule<FixedGridRule>();
         registry.Add("FeatureCTL").Rule<TRule>();
         d.Controllers = ["GridCTL", "FeatureCTL"];
-        SlotSimulator.ResetThreadState(seed);
+        SlotSimulator.ResetThreadState(Reelhaven.Platform.GameHost.Current, seed);
         var player = new LedgerPlayer();
         player.Rules.Restart(seed);
         Machine = new SlotMachine(d, player, new ScratchPreferences(), registry) { Quiet = true };

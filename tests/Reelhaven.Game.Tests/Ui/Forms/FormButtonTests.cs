@@ -1,5 +1,6 @@
 using System.Numerics;
 using Reelhaven.Platform;
+using Reelhaven.Game.Tests.Fakes;
 
 namespace Reelhaven.Game.Tests.Ui.Forms;
 
@@ -67,9 +68,8 @@ public sealed class FormButtonTests : IDisposable
     public void Role_buttons_reach_the_pay_table_piggy_bank_inbox_and_daily_bonus()
     {
         var calls = new List<string>();
-        GameContext.Current.Forms.CloseOption = () => calls.Add("close options");
-        GameContext.Current.Forms.ShowPayTable = () => calls.Add("pay table");
-        GameContext.Current.Economy.PiggyBank = new OpenedBank(() => calls.Add("piggy bank"));
+        GameContext.For(GameHost.Current).MenuForms = new RecordingMenuForms(() => calls.Add("close options"), () => calls.Add("pay table"));
+        GameContext.For(GameHost.Current).Economy.PiggyBank = new OpenedBank(() => calls.Add("piggy bank"));
         FormTemplates.RegisterAll(f.Host.Resources);
         MessBox box = Resources.Instantiate(MessBoxTemplate.Path, f.Canvas.Transform)!.GetComponent<MessBox>()!;
         Button pay = Role("Pay", UIChild.UIType.PayTable, new Vector2(-600f, 300f));
@@ -84,7 +84,7 @@ public sealed class FormButtonTests : IDisposable
         f.Tap(sound.GameObject);
         f.Tap(daily.GameObject);
         Assert.Equal(["close options", "pay table", "piggy bank"], calls);
-        DailyBonusControl chests = TimedRewards.Of(GameContext.Current).Forms.Chests;
+        DailyBonusControl chests = TimedRewards.Of(GameContext.For(GameHost.Current)).Forms.Chests;
         Assert.True(chests.form.ActiveSelf, "the daily chests");
         chests.UI_Close();
         Assert.Equal(0, sound.OnClick.ListenerCount);
@@ -97,7 +97,7 @@ public sealed class FormButtonTests : IDisposable
     public void Back_to_lobby_closes_the_options_and_goes_through_the_loading_scene()
     {
         var calls = new List<string>();
-        GameContext.Current.Forms.CloseOption = () => calls.Add("close options");
+        GameContext.For(GameHost.Current).MenuForms = new RecordingMenuForms(() => calls.Add("close options"));
         // The share buttons live on the object kept across scenes, as the game keeps them.
         var kept = new GameObject("Kel");
         GameObject.DontDestroyOnLoad(kept);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Reelhaven.Platform;
+using Reelhaven.Game.Tests.Fakes;
 
 namespace Reelhaven.Game.Tests.Ui.Forms;
 
@@ -91,9 +92,7 @@ internal sealed class FormsFixture : IDisposable
 
     private static void ResetLinks()
     {
-        GameContext.Current.Fx.Reset();
-        GameContext.Current.Forms.Reset();
-        GameContext.Current.Overlay.Reset();
+        GameServices.Reset(GameHost.Current);
         DevMode.Enabled = false;
 
         // The one manager kept across scenes belongs to a host; each test runs a host of its own.

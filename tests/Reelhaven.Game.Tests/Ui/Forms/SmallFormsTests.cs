@@ -1,4 +1,5 @@
 using Reelhaven.Platform;
+using Reelhaven.Game.Tests.Fakes;
 
 namespace Reelhaven.Game.Tests.Ui.Forms;
 
@@ -86,7 +87,7 @@ public sealed class SmallFormsTests : IDisposable
     public void A_bound_label_hands_its_roll_ups_to_the_link_when_one_is_set()
     {
         var rolls = new List<(long From, long To, int Steps)>();
-        GameContext.Current.Fx.CountText = (_, from, to, steps) => rolls.Add((from, to, steps));
+        GameContext.For(GameHost.Current).RollUp = new RecordingRollUp((from, to, steps) => rolls.Add((from, to, steps)));
         var go = new GameObject("Label", f.Canvas.Transform);
         go.AddComponent<Text>();
         go.AddComponent<UITextShow>().textDateType = GameDate.GameDateEnum.TotalCredits;
@@ -130,13 +131,13 @@ public sealed class SmallFormsTests : IDisposable
         DayCalendar.WriteTime(f.Host.Preferences, DayCalendar.LastTimeKey, new DateTime(2026, 12, 24, 9, 0, 0));
         Time_Manager.Instance(f.Host);
 
-        UI_Manager manager = UI_Manager.Instance();
+        UI_Manager manager = UI_Manager.Instance(GameHost.Current);
         f.Frames();
 
         Assert.Equal(UI_Manager.HolderName, manager.GameObject.Name);
         Assert.True(manager._isChristmas && manager._isHappyHour && manager._isToday);
         Assert.False(manager._isNewday || manager._isWelcome || manager._isAllDay || manager._isNewYear);
-        Assert.Same(manager, UI_Manager.Instance());
+        Assert.Same(manager, UI_Manager.Instance(GameHost.Current));
     }
 
     [Theory]
@@ -146,7 +147,7 @@ public sealed class SmallFormsTests : IDisposable
     {
         f.Host.Preferences.SetInt("CurLevel", 9);
         DevMode.Enabled = dev;
-        UI_Manager.Instance();
+        UI_Manager.Instance(GameHost.Current);
         f.Frames();
 
         f.Host.Input.PressKey(KeyCode.R);
@@ -158,8 +159,8 @@ public sealed class SmallFormsTests : IDisposable
     [Fact]
     public void The_daily_bonus_opens_through_the_manager()
     {
-        UI_Manager.Instance().ShowDailyCollect();
-        Assert.True(TimedRewards.Of(GameContext.Current).Forms.Chests.form.ActiveSelf);
+        UI_Manager.Instance(GameHost.Current).ShowDailyCollect();
+        Assert.True(TimedRewards.Of(GameContext.For(GameHost.Current)).Forms.Chests.form.ActiveSelf);
     }
 
     private static void Send(string name, int value) =>

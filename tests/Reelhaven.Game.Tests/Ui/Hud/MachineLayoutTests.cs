@@ -27,7 +27,7 @@ public sealed class MachineLayoutTests
     [MemberData(nameof(Machines))]
     public void The_reels_and_frame_fit_between_the_jackpots_and_the_bottom_bar(int machine)
     {
-        MachineDefinition definition = MachineSceneData.DefinitionFor((GameEnums.SceneIndex)machine);
+        MachineDefinition definition = MachineSceneData.DefinitionFor(GameHost.Current, (GameEnums.SceneIndex)machine);
         using var scene = new MachineSceneFixture(definition);
 
         Rect frame = Bounds("ReelFrame");

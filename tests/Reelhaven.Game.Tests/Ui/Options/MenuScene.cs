@@ -1,5 +1,6 @@
 using Reelhaven.Game.Tests.Engine.Round;
 using Reelhaven.Platform;
+using Reelhaven.Game.Tests.Fakes;
 
 namespace Reelhaven.Game.Tests.Ui.Options;
 
@@ -13,7 +14,7 @@ internal sealed class MenuScene : IDisposable
     {
         Machine = new MachineSceneFixture(definition, audio: Audio, beforeLoad: host =>
         {
-            GameContext.For(host).Forms.Reset();
+            GameServices.Reset(host);
             FormTemplates.RegisterAll(host.Resources);
             host.Resources.Register(UIOption.SetSound, new AudioClip("set", 8000, 1, new short[8]));
             host.Resources.Register("UI/Toggle/On", Sprite.Whole(Texture2D.White, "on"));
@@ -44,6 +45,6 @@ internal sealed class MenuScene : IDisposable
     public void Dispose()
     {
         Machine.Dispose();
-        GameContext.Current.Forms.Reset();
+        GameServices.Reset(GameHost.Current);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Reelhaven.Platform;
 
 using Reelhaven.Game.Tests.Ui.Forms;
+using Reelhaven.Game.Tests.Fakes;
 
 namespace Reelhaven.Game.Tests.Ui.Overlay;
 
@@ -12,9 +13,10 @@ internal sealed class OverlayFixture : IDisposable
     {
         var machine = new SlotMachine(MachineCatalog.Default.All.First(), new LedgerPlayer(), new InMemoryPreferences());
         Round = new ARoundResult(machine);
-        GameContext.Current.Overlay.RoundResult = () => Round;
-        GameContext.Current.Overlay.SetRoundState = s => States.Add(s);
-        GameContext.Current.Overlay.SceneIndex = () => SceneIndex;
+        StandInOverlayRound stand = StandInOverlayRound.On(GameHost.Current);
+        stand.Round = () => Round;
+        stand.SetState = s => States.Add(s);
+        stand.Scene = () => SceneIndex;
         FormTemplates.RegisterAll(F.Host.Resources);
 
         Menu = F.Button("MenuButton", new Vector2(800f, 480f), F.Canvas.Transform);

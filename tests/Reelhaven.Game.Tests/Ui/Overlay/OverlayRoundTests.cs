@@ -1,5 +1,6 @@
 using Reelhaven.Game.Tests.Engine.Round;
 using Reelhaven.Platform;
+using Reelhaven.Game.Tests.Fakes;
 
 namespace Reelhaven.Game.Tests.Ui.Overlay;
 
@@ -12,9 +13,7 @@ public sealed class OverlayRoundTests : IDisposable
 
     public OverlayRoundTests()
     {
-        GameContext.Current.Fx.Reset();
-        GameContext.Current.Forms.Reset();
-        GameContext.Current.Overlay.Reset();
+        GameServices.Reset(GameHost.Current);
         FormTemplates.RegisterAll(m.Host.Resources);
         menu = GameObject.Find("MenuButton")!.GetComponent<Button>()!;
         Button buy = GameObject.Find("BuyCreditsButton")!.GetComponent<Button>()!;
@@ -25,7 +24,7 @@ public sealed class OverlayRoundTests : IDisposable
 
     public void Dispose()
     {
-        GameContext.Current.Overlay.Reset();
+        GameServices.Reset(GameHost.Current);
         m.Dispose();
     }
 

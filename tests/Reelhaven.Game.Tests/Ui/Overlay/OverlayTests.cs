@@ -2,6 +2,7 @@ using System.Numerics;
 using Reelhaven.Platform;
 
 using Reelhaven.Game.Tests.Ui.Forms;
+using Reelhaven.Game.Tests.Fakes;
 
 namespace Reelhaven.Game.Tests.Ui.Overlay;
 
@@ -50,8 +51,8 @@ public sealed class OverlayTests : IDisposable
     public void Winning_free_spins_announces_them_over_a_dimmer_then_hands_the_round_to_the_free_spins()
     {
         var calls = new List<string>();
-        GameContext.Current.Overlay.CountFreeSpinSeries = () => calls.Add("achievement");
-        GameContext.Current.Overlay.PlayFreeSpinMusic = () => calls.Add("music");
+        StandInOverlayRound.On(GameHost.Current).FreeSpinSeriesCounted = () => calls.Add("achievement");
+        StandInOverlayRound.On(GameHost.Current).FreeSpinMusic = () => calls.Add("music");
         o.Round.isNextFreeSpin = true;
         o.Round.FreeSpinTimes = 10;
 
@@ -101,7 +102,7 @@ public sealed class OverlayTests : IDisposable
     [Fact]
     public void A_machine_that_drives_its_own_free_spins_keeps_its_state_when_the_announcement_closes()
     {
-        GameContext.Current.Overlay.MachineDrivesFreeSpins = () => true;
+        StandInOverlayRound.On(GameHost.Current).DrivesFreeSpins = () => true;
         o.Round.isNextFreeSpin = true;
         o.Round.FreeSpinTimes = 8;
 
@@ -145,7 +146,7 @@ public sealed class OverlayTests : IDisposable
     public void A_double_up_result_offers_the_double_up_in_normal_mode_and_showers_coins_on_a_big_win(
         bool normalSpin, bool bigWin, bool offer, bool coins)
     {
-        GameContext.Current.Overlay.IsNormalSpin = () => normalSpin;
+        StandInOverlayRound.On(GameHost.Current).NormalSpin = () => normalSpin;
         o.Round.hasMegaBet = true;
         o.Round.isBigWin = bigWin;
 
@@ -241,7 +242,7 @@ public sealed class OverlayTests : IDisposable
     public void A_new_level_opens_the_level_up_form_a_second_later_and_leaves_the_vip_points_to_the_level_manager()
     {
         var calls = new List<string>();
-        GameContext.Current.Overlay.OpenLevelUpForm = () => calls.Add("level up form");
+        StandInOverlayRound.On(GameHost.Current).LevelUpForm = () => calls.Add("level up form");
         int pointsBefore = F.Host.Preferences.GetInt(Reelhaven.Kel.VIP_Manager.PointsKey, 0);
 
         OverlayFixture.PlayerData(GameDate.GameDateEnum.CurLevel, 7);
@@ -269,12 +270,12 @@ public sealed class OverlayTests : IDisposable
     [Fact]
     public void Without_a_state_link_the_closing_announcement_moves_the_scene_state_holder_on()
     {
-        GameContext.Current.Overlay.SetRoundState = null;
+        StandInOverlayRound.On(GameHost.Current).SetState = null;
         LevelState holder = new GameObject("Controller").AddComponent<LevelState>();
         LevelState.instance = holder;
         o.Round.isNextFreeSpin = true;
         o.Round.FreeSpinTimes = 6;
-        Assert.True(GameContext.Current.Round.hasFreeSpinAnnouncement);
+        Assert.True(GameContext.For(GameHost.Current).Round.hasFreeSpinAnnouncement);
 
         OverlayFixture.State(LevelState.StateType.ASpinEnd);
         F.Run(4.1f);
@@ -282,7 +283,7 @@ public sealed class OverlayTests : IDisposable
         Assert.Equal(LevelState.StateType.FreeSpin, holder.curStateType);
         GameObject.Destroy(o.Overlay.GameObject);
         F.Frames();
-        Assert.False(GameContext.Current.Round.hasFreeSpinAnnouncement);
+        Assert.False(GameContext.For(GameHost.Current).Round.hasFreeSpinAnnouncement);
     }
 
     private sealed class StartedDoubleUps : Reelhaven.MiniGame.IDoubleUp

@@ -30,13 +30,13 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(name, f.Host.Preferences.GetString(PlayerProfile.NameKey));
         Assert.Equal(name, info.userNameText!.Value);
         Assert.Equal(PlayerProfile.DefaultLogoId, info.userLogoID);
-        Assert.Same(PlayerProfile.AvatarSprite(17), info.userLogo!.Sprite);
+        Assert.Same(PlayerProfile.AvatarSprite(GameHost.Current, 17), info.userLogo!.Sprite);
 
         f.Host.Preferences.SetString(PlayerProfile.NameKey, "Kept Name");
         f.Host.Preferences.SetInt(PlayerProfile.LogoKey, 5);
         UIUserInfo again = Lobby();
         Assert.Equal("Kept Name", again.UserNameStr);
-        Assert.Same(PlayerProfile.AvatarSprite(5), again.userLogo!.Sprite);
+        Assert.Same(PlayerProfile.AvatarSprite(GameHost.Current, 5), again.userLogo!.Sprite);
     }
 
     [Theory]
@@ -67,7 +67,7 @@ public sealed class ProfileTests : IDisposable
 
         f.Tap(picker.allUserLogoDic[3].GameObject);
 
-        Sprite three = PlayerProfile.AvatarSprite(3)!;
+        Sprite three = PlayerProfile.AvatarSprite(GameHost.Current, 3)!;
         Assert.Equal(3, f.Host.Preferences.GetInt(PlayerProfile.LogoKey));
         Assert.Same(three, info.userLogo!.Sprite);
         Assert.Same(three, panel.playerLogo.Sprite);
@@ -166,7 +166,7 @@ public sealed class ProfileTests : IDisposable
     public void Letters_typed_into_the_name_field_are_no_developer_shortcuts()
     {
         DevMode.Enabled = true;
-        UI_Manager.Instance();
+        UI_Manager.Instance(GameHost.Current);
         UIUserInfo info = Lobby();
         UserChangeNameForm form = UserChangeNameForm.instance!;
         form.OpenChangeNameFrom();

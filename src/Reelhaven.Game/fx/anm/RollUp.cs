@@ -4,30 +4,36 @@ using Reelhaven.Platform;
 namespace Reelhaven.Fx;
 
 /// <summary>
-/// Where the effect components meet the scene's number roll-ups. Unset, numbers roll up with
-/// the scene's <see cref="UniAnmTools"/>, or on the component that asked when the scene has
-/// none. Sounds go through <see cref="GameSound"/>. One set per game (<c>GameContext.Current.Fx</c>).
+/// How the effect components roll a label's number up. Each game has one
+/// (<see cref="GameContext.RollUp"/>): by default <see cref="SceneRollUp"/>.
 /// </summary>
-public sealed class FxLinks
+public interface IRollUp
 {
-    /// <summary>Rolls a label from one number to another in the given number of steps.</summary>
-    public Action<Text, long, long, int>? CountText { get; set; }
+    /// <summary>Rolls <paramref name="text"/> from one number to another in <paramref name="steps"/> steps, for <paramref name="owner"/>.</summary>
+    void Count(Behaviour owner, Text text, long from, long to, int steps);
+}
 
-    /// <summary>Forgets every link (a new scene or test wires its own).</summary>
-    public void Reset() => CountText = null;
-
-    internal void Count(Behaviour owner, Text? text, long from, long to, int steps)
+/// <summary>The one way an effect rolls a number up: through its game's <see cref="IRollUp"/>.</summary>
+public static class RollUps
+{
+    /// <summary>Rolls <paramref name="text"/> (nothing without one) through the roll-up of <paramref name="owner"/>'s game.</summary>
+    public static void Count(Behaviour owner, Text? text, long from, long to, int steps)
     {
-        if (text is null)
+        if (text is not null)
         {
-            return;
+            GameContext.Of(owner).RollUp.Count(owner, text, from, to, steps);
         }
+    }
+}
 
-        if (CountText is { } link)
-        {
-            link(text, from, to, steps);
-            return;
-        }
+/// <summary>
+/// Numbers roll up with the scene's <see cref="UniAnmTools"/>, or on the component that asked
+/// when the scene has none. Sounds go through <see cref="GameSound"/>.
+/// </summary>
+public sealed class SceneRollUp : IRollUp
+{
+    public void Count(Behaviour owner, Text text, long from, long to, int steps)
+    {
 
         if (UniAnmTools.instance is { IsActiveAndEnabled: true } tools)
         {
