@@ -44,6 +44,14 @@ public class RobotPlaysEveryGameTests
     }
 
     [Fact]
+    public void The_choices_lists_hold_the_games_in_the_order_the_simulators_rules_draw_them_from()
+    {
+        using var f = new MiniGameFixture();
+        Assert.Equal(BonusGameLists.Quick, f.Chooser.quickBonusList.Select(g => g.GetComponent<BonusBoard>()!.Kind));
+        Assert.Equal(BonusGameLists.Classical, f.Chooser.clsBonusList.Select(g => g.GetComponent<BonusBoard>()!.Kind));
+    }
+
+    [Fact]
     public void The_robot_takes_the_classical_and_the_quick_bonus_by_turns_and_meets_every_classical_game_in_five()
     {
         using var f = new MiniGameFixture(seed: 2);
