@@ -21,7 +21,8 @@ internal static class PlayMemoryBench
     {
         int rounds = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out int r) ? r : 5000;
         int passes = args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out int p) ? p : 3;
-        Log.SetSinks(new ConsoleLogSink { MinimumLevel = LogLevel.Error });
+        var sink = new HeadlessLogSink();
+        Log.SetSinks(sink);
         var host = new GameHost(new InMemoryPreferences()) { DrawsFrames = false };
         using GameHost.Frame entered = host.Enter();
         host.Calendar = new GameTimeCalendar(host.Clock, new DateTime(2026, 3, 2, 10, 0, 0, DateTimeKind.Local));
@@ -57,6 +58,7 @@ internal static class PlayMemoryBench
                 pass, played, loads, live / 1048576.0, info.HeapSizeBytes / 1048576.0, info.TotalCommittedBytes / 1048576.0, self.WorkingSet64 / 1048576.0, clock.Elapsed.TotalSeconds));
         }
 
+        Console.WriteLine($"pictures not drawn headless: {sink.MissingPictures}");
         date.ReleaseCurrent();
         Messenger.Cleanup();
     }

@@ -17,12 +17,15 @@ internal static class RoundWritesBench
     public static void Run(string[] args)
     {
         int rounds = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out int n) ? n : 300;
-        Log.SetSinks(new ConsoleLogSink { MinimumLevel = LogLevel.Error });
+        var sink = new HeadlessLogSink();
+        Log.SetSinks(sink);
         Console.WriteLine($"roundwrites: {rounds} rounds of Level01 per mode, synchronous=FULL, {Environment.ProcessorCount} cores");
         foreach (bool journal in (ReadOnlySpan<bool>)[false, true])
         {
             Measure(rounds, journal);
         }
+
+        Console.WriteLine($"pictures not drawn headless: {sink.MissingPictures}");
     }
 
     private static void Measure(int rounds, bool journal)
@@ -36,7 +39,8 @@ internal static class RoundWritesBench
             var host = new GameHost(counted) { DrawsFrames = false };
             host.MakeCurrent();
             GameRandom.Seed(7);
-            UiSystem.Install(host);
+            // The game's own set-up, as unattended play has it: the round opens its forms from the templates.
+            GameSetup.Install(host);
             GameDate date = GameDate.CreateDetached(counted, newGame: true);
             long setsBefore = counted.Sets, commitsBefore = store.Commits;
             var clock = Stopwatch.StartNew();

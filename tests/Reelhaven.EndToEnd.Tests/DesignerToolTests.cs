@@ -158,7 +158,8 @@ public sealed partial class DesignerToolTests : IDisposable
         }
     }
 
-    private static string WithoutSpeed(string figures) => string.Join('\n', figures.Split('\n').Where(l => !l.StartsWith("spins/s", StringComparison.Ordinal)));
+    private static string WithoutSpeed(string figures) => string.Join('\n', figures.Split('\n')
+        .Where(l => !l.StartsWith("spins/s", StringComparison.Ordinal) && !l.StartsWith("warm-up", StringComparison.Ordinal)));
 
     private (int Code, string Output, string Errors) Finish(string[] args)
     {

@@ -4,40 +4,44 @@ using CardType = Reelhaven.Engine.CardProb.CardType;
 namespace Reelhaven.Simulation;
 
 /// <summary>
-/// A whole paid round without its presentation: stake, then the shared round's steps back to back
-/// (<see cref="SlotRound"/>: the draw with the steering and the machine's rule objects, the line
-/// pay, the bonus and jackpot checks, the re-spin loop, the free-spin series) in exactly the order
-/// the machine controller runs them between its animations. One spin result and one round result
+/// A whole paid round without its presentation: the round driver (<see cref="RoundDriver"/>) moved
+/// on at every point with no wait, its questions answered as the unattended player answers them,
+/// and its bonus games paid by <see cref="PlayBonusGame"/>. One spin result and one round result
 /// are reused, so a round allocates nothing.
 /// </summary>
 public sealed class HeadlessRound
 {
-    /// <summary>A runaway series (a machine that keeps re-awarding) is cut here.</summary>
-    public const int MaxSpinsPerRound = 10000;
-
     private readonly SlotMachine machine;
     private readonly SlotRound rules;
+    private readonly RoundDriver driver;
 
     public HeadlessRound(SlotMachine machine)
     {
         this.machine = machine;
         rules = new SlotRound(machine);
+        driver = new RoundDriver(rules);
     }
 
     /// <summary>The shared round this player plays.</summary>
     public SlotRound Rules => rules;
 
+    /// <summary>The driver of the rounds this player plays.</summary>
+    public RoundDriver Driver => driver;
+
     public ARoundResult Round => rules.Round;
 
     public ResultOfSlots Spin => rules.Spin;
 
+    // The last round's figures are copied from the driver once it ends, so the tally reads them
+    // straight from here.
+
     /// <summary>Free spins played in the last round.</summary>
     public int FreeSpinsPlayed { get; private set; }
 
-    /// <summary>Free-spin series started in the last round (a re-award in the series counts again).</summary>
+    /// <summary>Free-spin series started in the last round.</summary>
     public int FreeSpinSeries { get; private set; }
 
-    /// <summary>Bonus games the last round would have opened.</summary>
+    /// <summary>Bonus games the last round opened.</summary>
     public int BonusGames { get; private set; }
 
     /// <summary>Jackpot pools paid in the last round.</summary>
@@ -70,99 +74,68 @@ public sealed class HeadlessRound
     /// <summary>Called after every spin's last pass with the round so far (the cross-checks record grids here).</summary>
     public Action<SlotRound>? SpinPlayed { get; set; }
 
+    // Where the headless player has something to do: the questions, and the end of each spin
+    // when someone records the spins.
+    private static readonly uint Questions = RoundDriver.StopsAt(RoundPoint.BonusGame, RoundPoint.FreeSpinChoice);
+    private static readonly uint QuestionsAndSpins = RoundDriver.StopsAt(RoundPoint.BonusGame, RoundPoint.FreeSpinChoice, RoundPoint.SpinEnded);
+
     /// <summary>Plays one paid round at the player's current bet; returns the credits it paid back.</summary>
     public long Play()
     {
-        ISlotPlayer player = machine.Player;
-        FreeSpinsPlayed = FreeSpinSeries = BonusGames = JackpotsPaid = 0;
-        JackpotCredits = LineCredits = BonusCredits = 0;
-
-        rules.NewRound();
-        rules.BeginRound();
-
-        Stake = player.CurBet;
-        player.CostCredits(Stake);
-        player.GrantSpinExp();
-
-        ARoundResult round = rules.Round;
-        for (int spins = 0; spins < MaxSpinsPerRound; spins++)
+        BonusCredits = 0;
+        driver.Begin();
+        uint stops = SpinPlayed != null ? QuestionsAndSpins : Questions;
+        while (true)
         {
-            machine.spinCount++;
-            bool inSeries = round.isNextFreeSpin;
-            rules.StartSpin();
-            bool awarded = !inSeries && round.isNextFreeSpin;
-
-            // The spin's passes: its pay, bonus and jackpot, then again for every re-spin step.
-            do
+            switch (driver.MoveUntil(stops))
             {
-                long combo = round.ComboWinCredits;
-                player.CombWinCredits(combo, rules.LineWinSource);
-                LineCredits += combo;
-
-                if (round.hasBonusGame)
-                {
-                    BonusGames++;
-                    PayBonusGame(player);
-                }
-
-                if (rules.PayJackpot(out long jackpot))
-                {
-                    JackpotCredits += jackpot;
-                    JackpotsPaid++;
-                }
-
-                rules.AfterBonusAndJackpot();
-            }
-            while (rules.CombStep());
-
-            SpinPlayed?.Invoke(rules);
-            if (!rules.EndSpin())
-            {
-                rules.EndFreeSpins();
-                break;
-            }
-
-            if (awarded)
-            {
-                // The announcement would show now; the series starts when the player closes it.
-                FreeSpinSeries++;
-                round.isFreeSpinStart = true;
-            }
-
-            // A form before the free spin (a divisor, a hidden prize) is answered as the unattended player answers it.
-            if (rules.AskBeforeFreeSpin() is { } choice)
-            {
-                choice.Answer(rules, choice.RobotAnswer(rules));
-                if (!round.isNextFreeSpin)
-                {
-                    rules.EndFreeSpins();
+                case RoundPoint.BonusGame:
+                    BonusCredits += PlayBonusGame();
                     break;
-                }
+                case RoundPoint.SpinEnded:
+                    SpinPlayed?.Invoke(rules);
+                    break;
+                case RoundPoint.FreeSpinChoice:
+                    driver.Answer(driver.Choice!.RobotAnswer(rules));
+                    break;
+                default:
+                    RoundOver();
+                    return LineCredits + JackpotCredits + BonusCredits;
             }
-
-            FreeSpinsPlayed++;
         }
-
-        rules.EndRound();
-        return LineCredits + JackpotCredits + BonusCredits;
     }
 
-    // The bonus game is played by its rules, from the rule stream, with the chooser's answers; its
-    // pay is booked as a bonus game's, so the steering sees it as it sees a board's win.
-    private void PayBonusGame(ISlotPlayer player)
+    private void RoundOver()
+    {
+        RoundDriver d = driver;
+        Stake = d.Stake;
+        LineCredits = d.LineCredits;
+        JackpotCredits = d.JackpotCredits;
+        JackpotsPaid = d.JackpotsPaid;
+        BonusGames = d.BonusGames;
+        FreeSpinsPlayed = d.FreeSpinsPlayed;
+        FreeSpinSeries = d.FreeSpinSeries;
+    }
+
+    // The one call that plays a bonus game the round owes; returns what it paid. The game is played
+    // by its rules, from the player's rule stream, with the chooser's answers; its pay is booked as
+    // a bonus game's, so the steering sees it as it sees a board's win.
+    private long PlayBonusGame()
     {
         if (BonusRules is not { } games)
         {
-            return;
+            return 0;
         }
 
-        long pay = games.Play(player.Rules.Random, Stake, Chooser);
-        BonusTally.Record(games.LastKind, pay, Stake);
+        long stake = driver.Stake;
+        long pay = games.Play(machine.Player.Rules.Random, stake, Chooser);
+        BonusTally.Record(games.LastKind, pay, stake);
         if (pay > 0)
         {
-            player.WinningCredits(pay, CreditSource.BonusGame);
-            BonusCredits += pay;
+            machine.Player.WinningCredits(pay, CreditSource.BonusGame);
         }
+
+        return Math.Max(0, pay);
     }
 
     /// <summary>Whether any visible cell of the grid holds <paramref name="kind"/> (tests, tools).</summary>

@@ -7,6 +7,11 @@ namespace Reelhaven.Simulation;
 /// the level given. <see cref="Controllers"/> gives the machine controllers (the game's own when null).
 /// With <see cref="BonusGames"/> every bonus round plays its bonus game by the games' rules, from
 /// the player's rule stream, as the unattended player plays it; without, bonus rounds pay nothing more.
+/// Up to <see cref="WarmupRounds"/> rounds (or until
+/// <see cref="SlotSimulator.EndWarmUp"/>) are first played on each thread by a throwaway player
+/// of another seed and not counted: the runtime compiles the round's code to its fastest form
+/// while they run, so the timed rounds are the steady ones, and the counted rounds are the same
+/// as without them.
 /// </summary>
 public sealed record SimOptions(
     MachineDefinition Machine,
@@ -18,4 +23,5 @@ public sealed record SimOptions(
     float ExpRate = 0f,
     bool UseGameDate = false,
     MachineControllers? Controllers = null,
-    bool BonusGames = false);
+    bool BonusGames = false,
+    long WarmupRounds = 0);

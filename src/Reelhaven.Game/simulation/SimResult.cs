@@ -123,6 +123,14 @@ public sealed class SimResult
     [JsonPropertyName("spinsPerSecond")]
     public double SpinsPerSecond { get; init; }
 
+    /// <summary>Rounds the threads played first without counting them, for the runtime to settle (all threads together).</summary>
+    [JsonPropertyName("warmupRounds")]
+    public long WarmupRounds { get; set; }
+
+    /// <summary>How long the warm-up took (the longest thread's), outside the timed rounds.</summary>
+    [JsonPropertyName("warmupSeconds")]
+    public double WarmupSeconds { get; set; }
+
     [JsonIgnore]
     public SimTally Tally { get; init; } = new();
 

@@ -89,35 +89,14 @@ public sealed class SimTally
         BonusGames += r.BonusGames;
         BonusCredits += r.BonusCredits;
         Jackpots += r.JackpotsPaid;
-        if (r.FreeSpinSeries > 0)
-        {
-            FreeSpinRounds++;
-        }
 
-        if (r.BonusGames > 0)
-        {
-            BonusRounds++;
-        }
-
-        if (r.JackpotsPaid > 0)
-        {
-            JackpotRounds++;
-        }
-
-        if (round.isBigWin)
-        {
-            BigWins++;
-        }
-
-        if (round.isMegaWin)
-        {
-            MegaWins++;
-        }
-
-        if (round.isSuperWin)
-        {
-            SuperWins++;
-        }
+        // The round's flags are counted as 0 or 1, without a branch on each.
+        FreeSpinRounds += r.FreeSpinSeries > 0 ? 1 : 0;
+        BonusRounds += r.BonusGames > 0 ? 1 : 0;
+        JackpotRounds += r.JackpotsPaid > 0 ? 1 : 0;
+        BigWins += round.isBigWin ? 1 : 0;
+        MegaWins += round.isMegaWin ? 1 : 0;
+        SuperWins += round.isSuperWin ? 1 : 0;
 
         double multiple = bet > 0 ? returned / (double)bet : 0;
         SumMultiple += multiple;

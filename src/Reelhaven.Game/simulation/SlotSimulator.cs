@@ -12,6 +12,7 @@ public sealed class SlotSimulator
     private readonly Thread[] threads;
     private readonly SimTally?[] tallies;
     private readonly long[] progress;
+    private readonly long[] warmupRounds;
     private int failures;
     private volatile bool stopping;
 
@@ -27,6 +28,7 @@ public sealed class SlotSimulator
         threads = new Thread[count];
         tallies = new SimTally[count];
         progress = new long[count * 16];
+        warmupRounds = new long[count];
         ready = new CountdownEvent(count);
         for (int t = 0; t < count; t++)
         {
@@ -85,6 +87,9 @@ public sealed class SlotSimulator
     /// <summary>Blocks until every thread has built its player (or stopped on an error).</summary>
     public void WaitReady() => ready.Wait();
 
+    /// <summary>The same for at most <paramref name="timeout"/>; true when every thread is ready.</summary>
+    public bool WaitReady(TimeSpan timeout) => ready.Wait(timeout);
+
     /// <summary>The prepared threads start their rounds.</summary>
     public void Go() => gate.Set();
 
@@ -118,6 +123,20 @@ public sealed class SlotSimulator
 
     /// <summary>True once <see cref="Stop"/> was asked for.</summary>
     public bool Stopped => stopping;
+
+    /// <summary>
+    /// The warm-up ends: each thread finishes the batch of warm-up rounds it is playing and
+    /// builds its counted player. (A thread also stops warming after <see cref="SimOptions.WarmupRounds"/>.)
+    /// </summary>
+    public void EndWarmUp() => warmupOver = true;
+
+    private volatile bool warmupOver;
+
+    /// <summary>Warm-up rounds played, over all threads.</summary>
+    public long WarmupRoundsPlayed => warmupRounds.Sum();
+
+    /// <summary>The seed of the throwaway player a thread warms up on: never a counted player's.</summary>
+    public static int WarmupSeed(int seed) => unchecked((seed * 31) + 0x2545F491);
 
     /// <summary>Threads that stopped on an error (logged) instead of finishing their rounds.</summary>
     public int Failures => Volatile.Read(ref failures);
@@ -168,7 +187,6 @@ public sealed class SlotSimulator
         };
         player.Rules.Restart(seed);
         var machine = new SlotMachine(options.Machine, player, new ScratchPreferences(), options.Controllers) { Quiet = true };
-        player.Jackpot = machine.jackPot;
         return new HeadlessRound(machine) { BonusRules = options.BonusGames ? new Reelhaven.BonusGames.BonusGameRules() : null };
     }
 
@@ -192,12 +210,44 @@ public sealed class SlotSimulator
         date.CurBet = options.Bet;
         date.ruleState.Restart(seed);
         var machine = new SlotMachine(options.Machine, new GameDatePlayer(date), store, options.Controllers) { Quiet = true };
-        machine.jackPot?.AddListeners();
         return new HeadlessRound(machine) { BonusRules = options.BonusGames ? new Reelhaven.BonusGames.BonusGameRules() : null };
     }
 
     private static void IgnorePlayerMessage(GameDateArge arge)
     {
+    }
+
+    // Rounds nobody counts, by a player of its own in a game host of its own, so the counted
+    // player starts exactly as it would without them.
+    private void WarmUp(int index)
+    {
+        var host = new GameHost();
+        host.MakeCurrent();
+        HeadlessRound warm = NewPlayer(host, options with { Seed = WarmupSeed(options.Seed) }, index);
+        var scratch = new SimTally();
+        long played = 0;
+        while (played < options.WarmupRounds && !stopping && !warmupOver)
+        {
+            long batch = Math.Min(WarmupBatch, options.WarmupRounds - played);
+            PlayBatch(warm, scratch, batch);
+            played += batch;
+        }
+
+        warmupRounds[index] = played;
+    }
+
+    // Rounds between two looks at the clock while warming up, and between two progress reports.
+    private const long WarmupBatch = 1024;
+    private const long ProgressBatch = 4096;
+
+    // The rounds of a batch, played and counted. The warm-up and the counted rounds go through
+    // this same method, so the counted ones run it as the runtime compiled it while warming up.
+    private static void PlayBatch(HeadlessRound round, SimTally tally, long count)
+    {
+        for (long i = 0; i < count; i++)
+        {
+            tally.Record(round, round.Play());
+        }
     }
 
     private void Play(int index, long rounds)
@@ -209,6 +259,11 @@ public sealed class SlotSimulator
             SimTally tally;
             try
             {
+                if (options.WarmupRounds > 0)
+                {
+                    WarmUp(index);
+                }
+
                 var host = new GameHost();
                 host.MakeCurrent();
                 round = NewPlayer(host, options, index);
@@ -223,17 +278,16 @@ public sealed class SlotSimulator
             }
 
             gate.Wait();
-            for (long i = 0; i < rounds; i++)
+            long done = 0;
+            while (done < rounds)
             {
-                long returned = round.Play();
-                tally.Record(round, returned);
-                if ((i & 4095) == 4095)
+                long batch = Math.Min(ProgressBatch, rounds - done);
+                PlayBatch(round, tally, batch);
+                done += batch;
+                Volatile.Write(ref progress[index * 16], done);
+                if (stopping)
                 {
-                    Volatile.Write(ref progress[index * 16], i + 1);
-                    if (stopping)
-                    {
-                        rounds = i + 1;
-                    }
+                    rounds = done;
                 }
             }
 

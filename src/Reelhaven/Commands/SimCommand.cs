@@ -14,6 +14,9 @@ public static class SimCommand
 {
     private const long MaxSpins = 1_000_000_000_000;
 
+    /// <summary>How long the threads warm up at most before the timed rounds.</summary>
+    public static readonly TimeSpan WarmupTime = TimeSpan.FromSeconds(0.6);
+
     public static Command Create()
     {
         var machine = new Option<string>("--machine") { Description = "machine name, e.g. Level01", Required = true };
@@ -55,7 +58,7 @@ public static class SimCommand
             // One --seed, the program's own, anywhere on the line (default 1; each thread adds its number).
             int seed = parse.GetValue(RootOptions.Seed) ?? 1;
             var options = new SimOptions(definition, n, seed, t == 0 ? Environment.ProcessorCount : t, b, l,
-                UseGameDate: parse.GetValue(gameDate), BonusGames: !parse.GetValue(noBonus));
+                UseGameDate: parse.GetValue(gameDate), BonusGames: !parse.GetValue(noBonus), WarmupRounds: n);
             SimResult result = RunStoppable(options, error);
             output.WriteLine(parse.GetValue(json) ? CommandJson.Write(result) : Format(result));
 
@@ -121,8 +124,17 @@ public static class SimCommand
     /// </summary>
     public static SimResult Run(SimOptions options, TextWriter error, Action<SlotSimulator>? started = null)
     {
+        // The threads warm up on rounds nobody counts for at most WarmupTime, by when the runtime
+        // has compiled the round's code to its fastest form; the timed rounds come after.
+        var warm = Stopwatch.StartNew();
         SlotSimulator sim = SlotSimulator.Prepare(options);
-        sim.WaitReady();
+        if (!sim.WaitReady(WarmupTime))
+        {
+            sim.EndWarmUp();
+            sim.WaitReady();
+        }
+
+        double warmupSeconds = warm.Elapsed.TotalSeconds;
         var clock = Stopwatch.StartNew();
         sim.Go();
         started?.Invoke(sim);
@@ -142,6 +154,8 @@ public static class SimCommand
 
         SimResult result = SimResult.From(options, tally, seconds, sim.ThreadCount);
         result.FailedThreads = sim.Failures;
+        result.WarmupSeconds = warmupSeconds;
+        result.WarmupRounds = sim.WarmupRoundsPlayed;
         if (sim.Stopped && tally.Rounds < options.Spins)
         {
             result.Partial = true;
@@ -221,6 +235,7 @@ public static class SimCommand
             string.Format(inv, "{0,-16}{1,10:0.0000%}", "jackpot share", r.JackpotShare),
             string.Format(inv, "{0,-16}{1,10:0.0000%}   ({2:0.000} bets a bonus game)", "bonus share", r.BonusShare, r.BonusGameBets) + BonusGameLines(r),
             string.Format(inv, "{0,-16}{1,10:0.##}x", "largest win", r.MaxWinMultiple),
-            string.Format(inv, "{0,-16}{1,10:n0}", "spins/s", r.SpinsPerSecond));
+            string.Format(inv, "{0,-16}{1,10:n0}", "spins/s", r.SpinsPerSecond),
+            string.Format(inv, "{0,-16}{1,10:0.000}s  ({2:n0} rounds before the timed ones, not counted)", "warm-up", r.WarmupSeconds, r.WarmupRounds));
     }
 }

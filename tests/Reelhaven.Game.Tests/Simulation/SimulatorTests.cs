@@ -43,6 +43,44 @@ public class SimulatorTests
         Assert.Equal((direct.Rounds, direct.Returned, direct.Spins), (played.Rounds, played.Returned, played.Spins));
     }
 
+    // The warm-up is played by a throwaway player in a host of its own: the counted rounds are
+    // those of a run without it, on one thread or several, with a fixed player or a levelling
+    // one, whether the warm-up plays all its rounds or is ended early.
+    [Theory]
+    [InlineData(1, false, false)]
+    [InlineData(3, false, false)]
+    [InlineData(2, true, false)]
+    [InlineData(2, false, true)]
+    public void Warm_up_rounds_leave_the_counted_rounds_as_they_were(int threads, bool gameDate, bool endedEarly)
+    {
+        var cold = new SimOptions(TestMachines.Level01, 4_000, Seed: 9, Threads: threads, UseGameDate: gameDate);
+        var warmed = cold with { WarmupRounds = endedEarly ? long.MaxValue : 1_500 };
+
+        SimTally plain = SlotSimulator.RunToEnd(cold);
+        SlotSimulator sim = SlotSimulator.Prepare(warmed);
+        if (endedEarly)
+        {
+            Assert.False(sim.WaitReady(TimeSpan.FromMilliseconds(200)));
+            sim.EndWarmUp();
+        }
+
+        sim.WaitReady();
+        long warmedUp = sim.WarmupRoundsPlayed;
+        sim.Go();
+        Assert.True(sim.Wait(60_000));
+        SimTally after = sim.Merge();
+
+        Assert.Equal(
+            (plain.Rounds, plain.Spins, plain.Returned, plain.Hits, plain.SumMultiple, plain.MaxMultipleSeen),
+            (after.Rounds, after.Spins, after.Returned, after.Hits, after.SumMultiple, after.MaxMultipleSeen));
+        Assert.Equal(plain.Bins, after.Bins);
+        Assert.Equal(plain.Features.ToDictionary(), after.Features.ToDictionary());
+        if (!endedEarly)
+        {
+            Assert.Equal(1_500L * threads, warmedUp);
+        }
+    }
+
     [Fact]
     public void A_free_spin_award_plays_its_series_without_free_spin_tickets()
     {
@@ -97,7 +135,7 @@ public class SimulatorTests
         SimResult result = SimResult.From(new SimOptions(TestMachines.Level01, 2000), tally, 1.0, 1);
 
         using JsonDocument doc = JsonDocument.Parse(JsonSerializer.Serialize(result));
-        string[] names = ["spins", "returnRatio", "hitRate", "freeSpinRate", "bonusRate", "jackpotRate", "bigWinRate", "megaWinRate", "superWinRate", "spinsPerSecond"];
+        string[] names = ["spins", "returnRatio", "hitRate", "freeSpinRate", "bonusRate", "jackpotRate", "bigWinRate", "megaWinRate", "superWinRate", "spinsPerSecond", "warmupRounds", "warmupSeconds"];
         Assert.All(names, n => Assert.True(doc.RootElement.TryGetProperty(n, out _), n));
         Assert.Equal(2000, doc.RootElement.GetProperty("spins").GetInt64());
         JsonElement hit = doc.RootElement.GetProperty("hitRate");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Reelhaven.Platform;
 
 namespace Reelhaven.Core;
@@ -21,27 +22,30 @@ public static class CreditBounds
     public const int MaxBet = 36_000_000;
 
     /// <summary><paramref name="a"/> + <paramref name="b"/>, kept within 0 to <see cref="MaxCredits"/>; a clamp is logged naming <paramref name="what"/>.</summary>
+    /// <remarks>
+    /// Called on every stake and pay (and for each jackpot pool on every spin): the overflow is
+    /// told from the signs rather than caught, so the sum stays a few instructions its callers
+    /// can take in, and only a clamp leaves for the logging.
+    /// </remarks>
     public static long Add(long a, long b, string what)
     {
-        long sum;
-        bool wrapped = false;
-        try
-        {
-            sum = checked(a + b);
-        }
-        catch (OverflowException)
-        {
-            sum = b > 0 ? long.MaxValue : long.MinValue;
-            wrapped = true;
-        }
+        long sum = unchecked(a + b);
 
-        if (sum > MaxCredits || sum < 0 || wrapped)
+        // The sum wrapped round when both operands' signs differ from the sum's.
+        bool wrapped = ((a ^ sum) & (b ^ sum)) < 0;
+        if (wrapped || (ulong)sum > MaxCredits)
         {
-            long kept = sum > 0 ? MaxCredits : 0;
-            Log.Error(string.Format(CultureInfo.InvariantCulture, "{0}: {1} + {2} passes the bounds of credits (0 to {3}); {4} is kept", what, a, b, MaxCredits, kept));
-            return kept;
+            return Clamp(a, b, wrapped ? (b > 0 ? long.MaxValue : long.MinValue) : sum, what);
         }
 
         return sum;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static long Clamp(long a, long b, long sum, string what)
+    {
+        long kept = sum > 0 ? MaxCredits : 0;
+        Log.Error(string.Format(CultureInfo.InvariantCulture, "{0}: {1} + {2} passes the bounds of credits (0 to {3}); {4} is kept", what, a, b, MaxCredits, kept));
+        return kept;
     }
 }

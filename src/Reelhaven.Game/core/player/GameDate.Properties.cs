@@ -103,32 +103,23 @@ public sealed partial class GameDate
     public long TotalCostCredits
     {
         get => totalCostCredits;
-        set
-        {
-            totalCostCredits = value;
-            if (value > MaxLongRunCredits)
-            {
-                totalCostCredits = value / 2;
-                TotalWiningCredits = totalWinningCredits / 2;
-            }
-
-            StoredCredits.Write(Preferences, KeyTotalCostCredits, totalCostCredits);
-        }
+        set => SetLongRun(ref totalCostCredits, ref totalWinningCredits, value, KeyTotalCostCredits, KeyTotalWinningCredits);
     }
 
     public long TotalWiningCredits
     {
         get => totalWinningCredits;
-        set
-        {
-            totalWinningCredits = value;
-            if (value > MaxLongRunCredits)
-            {
-                TotalCostCredits = totalCostCredits / 2;
-                totalWinningCredits /= 2;
-            }
+        set => SetLongRun(ref totalWinningCredits, ref totalCostCredits, value, KeyTotalWinningCredits, KeyTotalCostCredits);
+    }
 
-            StoredCredits.Write(Preferences, KeyTotalWinningCredits, totalWinningCredits);
+    // One counter set; the other is written too when the long-run rule halved both.
+    private void SetLongRun(ref long counter, ref long other, long value, string counterKey, string otherKey)
+    {
+        bool halved = LongRunReturn.Set(ref counter, ref other, value);
+        StoredCredits.Write(Preferences, counterKey, counter);
+        if (halved)
+        {
+            StoredCredits.Write(Preferences, otherKey, other);
         }
     }
 

@@ -13,9 +13,6 @@ namespace Reelhaven.Core;
 /// </remarks>
 public sealed partial class GameDate
 {
-    /// <summary>Long-run counters above this are both halved, keeping their ratio.</summary>
-    public const int MaxLongRunCredits = 180000000;
-
     /// <summary>The highest level; experience stops there.</summary>
     public const int MaxLevel = 120;
 

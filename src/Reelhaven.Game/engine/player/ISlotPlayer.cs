@@ -27,7 +27,7 @@ public interface ISlotPlayer
     /// <summary>More than one bet is open at the player's level.</summary>
     bool HasBetChoice { get; }
 
-    /// <summary>Pays the stake of a paid spin (credits down, long-run stake up, jackpot pools fed).</summary>
+    /// <summary>Pays the stake of a paid spin (credits down, long-run stake up); the round driver feeds the jackpot pools.</summary>
     void CostCredits(int credit);
 
     /// <summary>Grants the experience of one paid spin.</summary>

@@ -3,14 +3,12 @@ using Reelhaven.Platform;
 namespace Reelhaven.Engine;
 
 /// <summary>
-/// A player held in plain fields with the store's arithmetic for the long-run counters (both
-/// halved together above 180000000, so the ratio stays). The level and the experience share stay
+/// A player held in plain fields, with the long-run counters kept by the same rule as the store's
+/// (<see cref="LongRunReturn"/>). The level and the experience share stay
 /// where they are set, so a simulation describes one level.
 /// </summary>
 public sealed class LedgerPlayer : ISlotPlayer
 {
-    public const int CounterLimit = 180000000;
-
     private long totalCostCredits = 10;
     private long totalWiningCredits = 10;
     private bool? maxBetSet;
@@ -35,35 +33,16 @@ public sealed class LedgerPlayer : ISlotPlayer
 
     public bool HasBetChoice => MaxBetOfLevel() > GameDate.betList[0];
 
-    /// <summary>Called with the stake after every paid spin (the machine's jackpot pools listen).</summary>
-    public JackPotDate? Jackpot { get; set; }
-
     public long TotalCostCredits
     {
         get => totalCostCredits;
-        set
-        {
-            totalCostCredits = value;
-            if (value > CounterLimit)
-            {
-                totalCostCredits = value / 2;
-                totalWiningCredits /= 2;
-            }
-        }
+        set => LongRunReturn.Set(ref totalCostCredits, ref totalWiningCredits, value);
     }
 
     public long TotalWiningCredits
     {
         get => totalWiningCredits;
-        set
-        {
-            totalWiningCredits = value;
-            if (value > CounterLimit)
-            {
-                totalCostCredits /= 2;
-                totalWiningCredits = value / 2;
-            }
-        }
+        set => LongRunReturn.Set(ref totalWiningCredits, ref totalCostCredits, value);
     }
 
     // The level stays where it is set, so its maximum bet is looked up once per level.
@@ -93,7 +72,6 @@ public sealed class LedgerPlayer : ISlotPlayer
         TotalCredits -= credit;
         Ledger.Book(CreditSource.Stake, -(long)credit);
         TotalCostCredits = totalCostCredits + credit;
-        Jackpot?.SetJackPot(CurBet);
     }
 
     public void GrantSpinExp()

@@ -9,6 +9,15 @@ public sealed partial class LevelComCTL
 {
     public void GetBonusDate()
     {
+        RoundDriver? driver = OurDriver;
+        if (driver is { Point: RoundPoint.LineWinPaid })
+        {
+            // Without a bonus game the jackpot is paid in the same move: the pool emptied, the
+            // pay and the journal's note of it land together.
+            using IDisposable batch = Date.Preferences.BeginBatch();
+            driver.Next();
+        }
+
         if (Hook<IGetBonusDate>() is { } hook)
         {
             hook.GetBonusDate();
@@ -16,7 +25,7 @@ public sealed partial class LevelComCTL
         }
 
         Log.Info("GetBonusDate");
-        if (aRoundResult != null && aRoundResult.hasBonusGame)
+        if (driver is { Point: RoundPoint.BonusGame })
         {
             // The round stands in BonusGame while the player plays; its listener opens the board.
             SetState(State.BonusGame);
@@ -72,21 +81,14 @@ public sealed partial class LevelComCTL
     /// <summary>Pays the jackpot for 3 or more jackpot symbols; the reward form resumes the round through <see cref="JackPotEnd"/>.</summary>
     public void GetJackPot()
     {
-        if (aRoundResult == null)
+        RoundDriver? driver = OurDriver;
+        if (driver is { Point: RoundPoint.BonusGame })
         {
-            CombSpin();
-            return;
+            using IDisposable batch = Date.Preferences.BeginBatch();
+            driver.Next();
         }
 
-        SlotRound? round = Round;
-        bool paid;
-        using (Date.Preferences.BeginBatch())
-        {
-            // The pool emptied, the pay and the journal's note of it land together.
-            paid = round != null && ReferenceEquals(round.Round, aRoundResult) && round.PayJackpot(out _);
-        }
-
-        if (!paid)
+        if (driver is not { Point: RoundPoint.JackpotPaid })
         {
             CombSpin();
             return;

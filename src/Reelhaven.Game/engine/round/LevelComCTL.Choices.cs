@@ -17,7 +17,7 @@ public sealed partial class LevelComCTL
     /// </summary>
     public void AnswerFreeSpinChoice(int button, float showFor = 0f)
     {
-        if (openChoice is not { } choice || Round is not { } rules || aRoundResult == null)
+        if (openChoice == null || OurDriver is not { Point: RoundPoint.FreeSpinChoice } driver || aRoundResult == null)
         {
             return;
         }
@@ -28,10 +28,11 @@ public sealed partial class LevelComCTL
         // crash the series goes on with both or with neither.
         using (Date.Preferences.BeginBatch())
         {
-            choice.Answer(rules, button);
+            driver.Answer(button);
             Date.journal.FreeSpinsRechosen(aRoundResult.FreeSpinTimes);
             Date.SaveJournal();
         }
+
         Log.Info("free-spin choice " + button + ": " + aRoundResult.FreeSpinTimes + " free spin(s) to play");
         if (showFor > 0f)
         {
@@ -44,36 +45,30 @@ public sealed partial class LevelComCTL
 
     private void GoOnAfterChoice()
     {
-        if (aRoundResult == null)
+        if (aRoundResult == null || OurDriver is not { } driver)
         {
             return;
         }
 
-        if (!aRoundResult.isNextFreeSpin)
+        if (driver.Point == RoundPoint.FreeSpinsOver)
         {
             // The choice left nothing to play: the series ends as if its last spin had been played.
             SetState(LevelState.StateType.FreeSpin);
             return;
         }
 
-        NextFreeSpin(aRoundResult);
+        if (driver.Point == RoundPoint.FreeSpinNext)
+        {
+            NextFreeSpin(aRoundResult);
+        }
     }
 
-    // True when a rule asks before this free spin (its form is open, or answered at once without one).
-    private bool AskedBeforeFreeSpin()
+    // A rule asks before this free spin: its form opens, or it is answered at once without one.
+    private void AskFreeSpinChoice(RoundDriver driver)
     {
-        if (openChoice != null || Round is not { } rules || !ReferenceEquals(rules.Round, aRoundResult))
+        if (openChoice != null || driver.Choice is not { } choice)
         {
-            return openChoice != null;
-        }
-
-        IFreeSpinChoice? asking = rules.AskBeforeFreeSpin();
-
-        // The rules may have added spins between spins (planted ones): the journal's award follows.
-        Date.journal.FreeSpinsRechosen(aRoundResult!.FreeSpinTimes);
-        if (asking is not { } choice)
-        {
-            return false;
+            return;
         }
 
         openChoice = choice;
@@ -84,9 +79,7 @@ public sealed partial class LevelComCTL
         else
         {
             // Nobody shows the form: it is answered as the unattended player answers it.
-            AnswerFreeSpinChoice(choice.RobotAnswer(rules));
+            AnswerFreeSpinChoice(choice.RobotAnswer(driver.Rules));
         }
-
-        return true;
     }
 }

@@ -98,8 +98,7 @@ public sealed partial class LevelComCTL
         aRoundResult = round;
         resumedFromWin = journal.RoundWin;
         RecordResumedRound(Date);
-        machine.grid.ResetAll();
-        machine.SetFreeSpinTickets(0);
+        Driver!.Resume(round, journal.Bet, journal.BonusPending);
         SetState(journal.BonusPending ? State.GetBonusDate : State.FreeSpin);
     }
 }

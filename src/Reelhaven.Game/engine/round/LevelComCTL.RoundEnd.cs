@@ -9,14 +9,39 @@ public sealed partial class LevelComCTL
 {
     public void FreeSpin()
     {
-        // The spin is over: no free-spin symbols while a series runs, an award starts the series' rules.
-        if (Round is { } rules && ReferenceEquals(rules.Round, aRoundResult))
+        // The spin is over: no free-spin symbols while a series runs, an award starts the series'
+        // rules; then the series' next move (its announcement, a question, the next free spin or its end).
+        RoundDriver? driver = OurDriver;
+        if (driver == null)
         {
-            rules.EndSpin();
+            machine?.SetFreeSpinTickets(0);
         }
         else
         {
-            machine?.SetFreeSpinTickets(0);
+            bool moved = true;
+            if (driver.Point is >= RoundPoint.SpinDrawn and < RoundPoint.SpinEnded)
+            {
+                driver.RunTo(RoundPoint.SpinEnded);
+            }
+
+            if (driver.Point == RoundPoint.SpinEnded)
+            {
+                driver.Next();
+            }
+            else if (driver.Point == RoundPoint.FreeSpinsAwarded && aRoundResult!.isFreeSpinStart)
+            {
+                driver.Next();
+            }
+            else
+            {
+                moved = false;
+            }
+
+            if (moved && driver.Point is RoundPoint.FreeSpinChoice or RoundPoint.FreeSpinNext)
+            {
+                // The rules may have added spins between spins (planted ones): the journal's award follows.
+                Date.journal.FreeSpinsRechosen(aRoundResult!.FreeSpinTimes);
+            }
         }
 
         if (Hook<IFreeSpin>() is { } hook)
@@ -27,7 +52,7 @@ public sealed partial class LevelComCTL
 
         Log.Info("FreeSpin");
         ARoundResult? round = aRoundResult;
-        if (round == null || !round.isNextFreeSpin)
+        if (round == null || driver == null || driver.Point is RoundPoint.FreeSpinsOver or RoundPoint.Ended)
         {
             FreeSpinEnd();
             if (round != null && round.isGetFreespin && round.FreeSpinTimes <= 0)
@@ -46,23 +71,24 @@ public sealed partial class LevelComCTL
 
         GameTime.TimeScale = FreeSpinTimeScale;
         Seams.setFreeSpinResultReady?.Invoke(true);
-        if (round.isFreeSpinStart)
+        switch (driver.Point)
         {
-            if (!AskedBeforeFreeSpin())
-            {
+            case RoundPoint.FreeSpinChoice:
+                AskFreeSpinChoice(driver);
+                return;
+            case RoundPoint.FreeSpinNext:
                 NextFreeSpin(round);
-            }
+                return;
+            case RoundPoint.FreeSpinsAwarded:
+                if (!Seams.hasFreeSpinAnnouncement)
+                {
+                    // No announcement form will start the series, so it starts after a short pause.
+                    Invoke(nameof(StartFreeSpinSeries), FreeSpinSelfStartDelay);
+                }
 
-            return;
+                LeaveAutoBeforeLastFreeSpin(round);
+                return;
         }
-
-        if (!Seams.hasFreeSpinAnnouncement)
-        {
-            // No announcement form will start the series, so it starts after a short pause.
-            Invoke(nameof(StartFreeSpinSeries), FreeSpinSelfStartDelay);
-        }
-
-        LeaveAutoBeforeLastFreeSpin(round);
     }
 
     // The next free spin of the running series, after a short pause; the last one leaves auto spin.
@@ -96,11 +122,7 @@ public sealed partial class LevelComCTL
 
     public void FreeSpinEnd()
     {
-        if (Round is { } rules && ReferenceEquals(rules.Round, aRoundResult))
-        {
-            rules.EndFreeSpins();
-        }
-        else
+        if (OurDriver == null)
         {
             machine?.SetFreeSpinTickets(startFreeSpinNum);
         }
@@ -159,10 +181,8 @@ public sealed partial class LevelComCTL
             adverts.SpinCount = 0;
         }
 
-        if (Round is { } rules && ReferenceEquals(rules.Round, aRoundResult))
-        {
-            rules.EndRound();
-        }
+        // Whatever a presentation skipped is played out now; the round's rules hear it end.
+        OurDriver?.Finish();
 
         if (Hook<IARoundEnd>() is { } hook)
         {

@@ -4,8 +4,9 @@ using State = Reelhaven.Engine.LevelState.StateType;
 
 namespace Reelhaven.Engine;
 
-// The default round, one method per step. Steps that follow each other directly are plain
-// calls in the same frame; "SetState" is where the round broadcasts a state.
+// The default round, one method per step. The round driver decides and pays; each step moves it
+// on to the point the step shows and then presents that point. Steps that follow each other
+// directly are plain calls in the same frame; "SetState" is where the round broadcasts a state.
 public sealed partial class LevelComCTL
 {
     private const float SpinWinShowTime = 0.7f;
@@ -61,7 +62,11 @@ public sealed partial class LevelComCTL
         if (IsCanStartAround())
         {
             aRoundResult = machine != null ? new ARoundResult(machine) : null;
-            Round?.NewRound(aRoundResult);
+            if (aRoundResult != null)
+            {
+                Driver!.Begin(aRoundResult);
+            }
+
             Date.StartRoundWin();
             SetState(State.ARoundStart);
             return;
@@ -73,7 +78,7 @@ public sealed partial class LevelComCTL
     public void ARoundStart()
     {
         // The rules' part of the step runs whoever presents it.
-        Round?.BeginRound();
+        OurDriver?.RunTo(RoundPoint.Started);
         if (Hook<IARoundStart>() is { } hook)
         {
             hook.ARoundStart();
@@ -89,18 +94,30 @@ public sealed partial class LevelComCTL
 
     public void SetASpinDate()
     {
+        // The stake is taken before any hook runs: a hook only presents the paid spin.
+        if (OurDriver is { Point: < RoundPoint.Staked } driver && !TakeStake(driver))
+        {
+            return;
+        }
+
         if (Hook<ISetASpinDate>() is { } hook)
         {
             hook.SetASpinDate();
             return;
         }
 
+        ASpinStart();
+    }
+
+    // False when no stake could be taken and the round is over before it began.
+    private bool TakeStake(RoundDriver driver)
+    {
         GameDate date = Date;
         if (date.TotalCredits < date.CurCostCredits)
         {
             // Only a hook can get here with too few credits; end the round rather than leave it hanging.
             CannotAffordStake();
-            return;
+            return false;
         }
 
         // The stake and the outcome it buys are one write: after a crash the store holds either
@@ -110,46 +127,51 @@ public sealed partial class LevelComCTL
         {
             // Another machine's round is still open: nothing is staked here until it is finished there.
             SetState(State.none);
-            return;
+            return false;
         }
 
         RecordRoundStart(date);
-        date.CostCredits(date.CurCostCredits);
-        date.WinExp = 0f;
-        ASpinStart();
+        driver.RunTo(RoundPoint.Staked);
+        return true;
     }
 
     public void ASpinStart()
     {
-        if (aRoundResult == null || machine == null)
+        if (aRoundResult == null || machine == null || OurDriver is not { } driver)
         {
             Log.Error("LevelComCTL: a spin started without a machine or a round; the round ends");
             SetState(State.none);
             return;
         }
 
-        if (!aRoundResult.isNextFreeSpin)
+        // The spin is decided before anything moves: the draw, the steering, the machine's rules
+        // and the evaluation. A hook only presents it (and then raises PlaySpinAnm).
+        machine.spinCount = spinCount;
+        if (driver.Point == RoundPoint.FreeSpinNext)
+        {
+            driver.Next();
+        }
+        else if (driver.Point < RoundPoint.SpinDrawn)
+        {
+            using IDisposable batch = Date.Preferences.BeginBatch();
+            driver.RunTo(RoundPoint.SpinDrawn);
+        }
+        else
+        {
+            Log.Warning("LevelComCTL: no spin is due at " + driver.Point + "; the start is ignored");
+            return;
+        }
+
+        if (!driver.Rules.SpinIsFree)
         {
             GameContext.For(GameObject.Host).Economy.Adverts.SpinCount++;
         }
 
-        spinCount++;
-        machine.spinCount = spinCount;
+        spinCount = machine.spinCount;
         Log.Info("spinCount:" + spinCount);
-
-        // The spin is decided before anything moves: the draw, the steering, the machine's rules
-        // and the evaluation. A hook only presents it (and then raises PlaySpinAnm).
-        SlotRound round = Round!;
-        if (!ReferenceEquals(round.Round, aRoundResult))
-        {
-            round.NewRound(aRoundResult);
-        }
-
-        int freeSpinsBefore = Math.Max(0, aRoundResult.freeSpinTimes - 1);
-        round.StartSpin();
-        aSpinResult = round.Spin;
-        JournalDraw(freeSpinsBefore, newSpin: true);
-        RecordGrid(freeSpinsBefore, newSpin: true);
+        aSpinResult = driver.Spin;
+        JournalDraw(driver.FreeSpinsBefore, newSpin: true);
+        RecordGrid(driver.FreeSpinsBefore, newSpin: true);
         if (Hook<IASpinStart>() is { } hook)
         {
             hook.ASpinStart();
@@ -222,8 +244,19 @@ public sealed partial class LevelComCTL
 
     public void PlayASpinWinAnm()
     {
-        // The pay is the round's, whoever presents it.
-        Date.PayLineWin(aRoundResult?.ComboWinCredits ?? 0, Round?.LineWinSource ?? CreditSource.LineWin);
+        // The pay is the round's, whoever presents it: the spin's first pass, or a re-spin's.
+        if (OurDriver is { } driver)
+        {
+            if (driver.Point == RoundPoint.Respun)
+            {
+                driver.Next();
+            }
+            else
+            {
+                driver.RunTo(RoundPoint.LineWinPaid);
+            }
+        }
+
         Achievements.SpinWinShown(aSpinResult);
         if (Hook<IPlayASpinWinAnm>() is { } hook)
         {
@@ -254,18 +287,20 @@ public sealed partial class LevelComCTL
     /// </summary>
     public void CombSpin()
     {
-        SlotRound? round = Round;
         bool again = false;
-        if (round != null && aRoundResult != null && ReferenceEquals(round.Round, aRoundResult))
+        if (OurDriver is { } driver)
         {
-            round.AfterBonusAndJackpot();
-            int freeSpinsBefore = Math.Max(0, aRoundResult.freeSpinTimes);
-            again = round.CombStep();
-            if (again)
+            if (driver.Point is >= RoundPoint.SpinDrawn and < RoundPoint.Respun)
             {
-                JournalDraw(freeSpinsBefore, newSpin: false);
-                RecordGrid(freeSpinsBefore, newSpin: false);
+                using IDisposable batch = Date.Preferences.BeginBatch();
+                if (driver.RunTo(RoundPoint.Respun) == RoundPoint.Respun)
+                {
+                    JournalDraw(driver.FreeSpinsBefore, newSpin: false);
+                    RecordGrid(driver.FreeSpinsBefore, newSpin: false);
+                }
             }
+
+            again = driver.Point == RoundPoint.Respun;
         }
 
         if (Hook<ICombSpin>() is { } hook)

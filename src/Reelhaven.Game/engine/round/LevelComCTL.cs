@@ -37,13 +37,16 @@ public sealed partial class LevelComCTL : Behaviour
     public string gameUITemplate = string.Empty;
 
     private LevelState? levelState;
-    private SlotRound? slotRound;
+    private RoundDriver? driver;
 
     /// <summary>
-    /// The round's rules on <see cref="machine"/>: the steps this controller runs between its
-    /// animations, the same steps the simulator runs back to back.
+    /// The round's rules on <see cref="machine"/>: the steps the driver runs between this
+    /// controller's animations, the same steps the simulator runs back to back.
     /// </summary>
-    public SlotRound? Round
+    public SlotRound? Round => Driver?.Rules;
+
+    /// <summary>The driver of this machine's rounds: it decides and pays, this controller shows and asks.</summary>
+    public RoundDriver? Driver
     {
         get
         {
@@ -52,14 +55,17 @@ public sealed partial class LevelComCTL : Behaviour
                 return null;
             }
 
-            if (slotRound == null || !ReferenceEquals(slotRound.Machine, machine))
+            if (driver == null || !ReferenceEquals(driver.Rules.Machine, machine))
             {
-                slotRound = new SlotRound(machine);
+                driver = new RoundDriver(new SlotRound(machine));
             }
 
-            return slotRound;
+            return driver;
         }
     }
+
+    // The driver while it plays this controller's round.
+    private RoundDriver? OurDriver => Driver is { InRound: true } d && ReferenceEquals(d.Round, aRoundResult) ? d : null;
 
     public static LevelComCTL? instance
     {

@@ -15,10 +15,10 @@ public sealed partial class ARoundResult
     private readonly List<int> wildCards = new(16);
     private readonly List<int> pointCards = new(16);
 
-    // The last count's cells as one bit per slot (a grid of up to 32 slots). The lists are
+    // The last count's cells as one bit per slot (a grid of up to 64 slots). The lists are
     // written from them only when someone reads them: a spin's count is needed every pass, the
     // cells only by a presentation that shows them.
-    private uint freeSpinCells, bonusCells, jackpotCells, wildCells, pointCells;
+    private ulong freeSpinCells, bonusCells, jackpotCells, wildCells, pointCells;
     private bool listsPending;
 
     /// <summary>The counted free-spin cells of the last count, in visible order.</summary>
@@ -53,7 +53,9 @@ public sealed partial class ARoundResult
         hasBonusGame = false;
         freeSpinCardNum = 0;
         jackPotCardNum = 0;
-        int freeSpins = inVector ? CountScatterMasks(packed) : CountScatterCells();
+        int freeSpins = inVector ? CountScatterMasks(packed)
+            : cards.InTwoVectors && cards.PackKinds() ? CountScatterWide()
+            : CountScatterCells();
         hasBonusGame = bonusCardNum > 2;
         FreeSpinCardNum = freeSpins;
     }
@@ -150,11 +152,30 @@ public sealed partial class ARoundResult
         return BitOperations.PopCount(freeSpinCells);
     }
 
+    // The same for a grid of 33 to 64 slots, from its kinds as bytes in memory.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private int CountScatterWide()
+    {
+        ulong counted = cards.CountedWide();
+        bonusCells = cards.WideCells(CardType.Bonus) & counted;
+        freeSpinCells = cards.WideCells(CardType.FreeSpin) & counted;
+        pointCells = cards.WideCells(CardType.Exp) & counted;
+        jackpotCells = cards.WideCells(CardType.Jackpot) & counted;
+        wildCells = cards.WideCells(CardType.Wild) & counted;
+        listsPending = true;
+
+        bonusCardNum += BitOperations.PopCount(bonusCells);
+        pointNum += BitOperations.PopCount(pointCells);
+        jackPotCardNum += BitOperations.PopCount(jackpotCells);
+        wildNum += BitOperations.PopCount(wildCells);
+        return BitOperations.PopCount(freeSpinCells);
+    }
+
     private static uint Cells(Vector256<byte> packed, CardType kind) =>
         Vector256.Equals(packed, Vector256.Create((byte)kind)).ExtractMostSignificantBits();
 
     // The list becomes the cells of the mask, in slot order.
-    private static void Book(List<int> list, uint cells)
+    private static void Book(List<int> list, ulong cells)
     {
         list.Clear();
         for (; cells != 0; cells &= cells - 1)

@@ -81,17 +81,11 @@ public sealed class JackPotDate
     public long CurTotalSuper => curSuperValue + ((long)player.CurBet * superBet);
 
     /// <summary>
-    /// Listens on the message bus: every paid spin's "CurCostCredits" feeds the pools and a
-    /// "CurBet" change refreshes the totals. The bus is emptied at each scene change, so the
-    /// machine scene calls this when it makes the pools.
+    /// Listens on the message bus for "CurBet" changes, which move the displayed totals. The
+    /// pools are fed by the round itself when it takes the stake (<see cref="RoundDriver"/>). The
+    /// bus is emptied at each scene change, so the machine scene calls this when it makes the pools.
     /// </summary>
-    public void AddListeners()
-    {
-        Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CurCostCredits), OnCostCredits);
-        Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CurBet), OnCurBet);
-    }
-
-    private void OnCostCredits(GameDateArge arge) => SetJackPot(player.CurBet);
+    public void AddListeners() => Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CurBet), OnCurBet);
 
     private void OnCurBet(GameDateArge arge) => ChooseCurJackpot();
 

@@ -12,6 +12,7 @@ public sealed partial class ReelGrid
 {
     private readonly byte[] kindBytes;
     private readonly uint visibleMask;
+    private readonly ulong visibleWide;
 
     /// <summary>The slots' kinds as bytes after <see cref="PackKinds()"/>, padded so a 16-byte read from any reel stays inside.</summary>
     internal byte[] KindBytes => kindBytes;
@@ -87,6 +88,36 @@ public sealed partial class ReelGrid
         return (SetBytes(Vector128.Create(flags)) | (SetBytes(Vector128.Create(flags[tail..])) << tail)) & visibleMask;
     }
 
+    /// <summary>Whether the grid has 33 to 64 slots: its kinds as bytes are two overlapping 32-byte reads.</summary>
+    internal bool InTwoVectors => kinds.Length > 32 && kinds.Length <= 64;
+
+    /// <summary>
+    /// One bit per slot of <see cref="KindBytes"/> (as the last <see cref="PackKinds()"/> wrote
+    /// them) that holds <paramref name="kind"/>, for a grid <see cref="InTwoVectors"/>: the first
+    /// 32 slots and the last 32, which overlap where the grid has fewer than 64.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal ulong WideCells(CardType kind)
+    {
+        ref byte bytes = ref MemoryMarshal.GetArrayDataReference(kindBytes);
+        int tail = kinds.Length - 32;
+        Vector256<byte> k = Vector256.Create((byte)kind);
+        ulong low = Vector256.Equals(Vector256.LoadUnsafe(ref bytes), k).ExtractMostSignificantBits();
+        ulong high = Vector256.Equals(Vector256.LoadUnsafe(ref bytes, (nuint)tail), k).ExtractMostSignificantBits();
+        return low | (high << tail);
+    }
+
+    /// <summary>One bit per visible slot that may count for the scatter counts, for a grid <see cref="InTwoVectors"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal ulong CountedWide()
+    {
+        ref byte flags = ref Unsafe.As<bool, byte>(ref MemoryMarshal.GetArrayDataReference(canCountSpecail));
+        int tail = canCountSpecail.Length - 32;
+        ulong low = ~Vector256.Equals(Vector256.LoadUnsafe(ref flags), Vector256<byte>.Zero).ExtractMostSignificantBits();
+        ulong high = ~Vector256.Equals(Vector256.LoadUnsafe(ref flags, (nuint)tail), Vector256<byte>.Zero).ExtractMostSignificantBits();
+        return ((low & uint.MaxValue) | ((high & uint.MaxValue) << tail)) & visibleWide;
+    }
+
     private static uint SetBytes(Vector128<byte> flags) => ~Vector128.Equals(flags, Vector128<byte>.Zero).ExtractMostSignificantBits() & 0xFFFF;
 
     private static uint FlagBits(ReadOnlySpan<byte> flags)
@@ -140,7 +171,23 @@ public sealed partial class ReelGrid
             return Vector256.Create(all.Slice(at, 8));
         }
 
-        return at >= all.Length ? Vector256<int>.Zero : PartChunk(all, at);
+        if (at >= all.Length)
+        {
+            return Vector256<int>.Zero;
+        }
+
+        // The last eight kinds, moved down to the lanes from at and the lanes past the end
+        // cleared: a grid of 30 slots (5 reels of 4 rows) packs without a copy through memory.
+        if (Avx2.IsSupported && all.Length >= 8)
+        {
+            int left = all.Length - at;
+            Vector256<int> lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+            Vector256<int> last = Vector256.Create(all[^8..]);
+            Vector256<int> moved = Avx2.PermuteVar8x32(last, lanes + Vector256.Create(8 - left));
+            return moved & Vector256.LessThan(lanes, Vector256.Create(left));
+        }
+
+        return PartChunk(all, at);
     }
 
     private static Vector256<int> PartChunk(ReadOnlySpan<int> all, int at)

@@ -84,6 +84,7 @@ public sealed partial class ReelGrid
         foreach (int cell in visibleCells)
         {
             visibleMask |= cell < 32 ? 1u << cell : 0;
+            visibleWide |= cell < 64 ? 1UL << cell : 0;
         }
     }
 

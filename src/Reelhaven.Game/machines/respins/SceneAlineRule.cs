@@ -22,6 +22,14 @@ public sealed class SceneAlineRule : RoundRule
 
     private CardType[] column = [];
 
+    // This pass's real wins, cell by cell; the cells of the hidden top row.
+    private bool[] realWin = [];
+    private bool[] hiddenTop = [];
+
+    // Per kind, whether it wins as itself, as of the card registry's last registration.
+    private bool[] winsAsKind = [];
+    private int winsRegistration = -1;
+
     /// <summary>The cell won before the last cascade and vanished.</summary>
     public bool Vanished(int cell) => cell < vanished.Length && vanished[cell];
 
@@ -42,15 +50,28 @@ public sealed class SceneAlineRule : RoundRule
         Prepare(grid);
         Cascaded = false;
 
+        // One look at each cell: whether it really won (before a waiting scatter on the hidden
+        // row turns into a One, and after), then every later step reads the marks. Which kinds
+        // win as themselves is looked up in a table made when the machine registers its kinds.
+        CardType[] kinds = grid.kinds;
+        bool[] wined = grid.wined;
+        bool[] wins = WinningKinds(round.Machine.cardDate);
+        bool oneWins = wins[(int)CardType.One];
+        int[] cells = grid.allCells;
         bool anyWin = false;
-        for (int i = 0; i < grid.allCells.Length; i++)
+        for (int i = 0; i < cells.Length; i++)
         {
-            int cell = grid.allCells[i];
-            anyWin |= RespinCells.IsRealWin(round, cell);
-            if (grid.RowOf(cell) == 0 && RespinCells.IsScatter(grid.kinds[cell]))
+            int cell = cells[i];
+            CardType kind = kinds[cell];
+            bool won = wined[cell] & ((uint)kind >= (uint)wins.Length || wins[(int)kind]);
+            anyWin |= won;
+            if (hiddenTop[cell] && RespinCells.IsScatter(kind))
             {
-                grid.kinds[cell] = CardType.One;
+                kinds[cell] = CardType.One;
+                won = wined[cell] & oneWins;
             }
+
+            realWin[cell] = won;
         }
 
         if (!anyWin || round.CombPasses >= RespinCells.MaxPasses)
@@ -58,10 +79,9 @@ public sealed class SceneAlineRule : RoundRule
             return false;
         }
 
-        for (int i = 0; i < grid.allCells.Length; i++)
+        for (int i = 0; i < cells.Length; i++)
         {
-            int cell = grid.allCells[i];
-            vanished[cell] = RespinCells.IsRealWin(round, cell);
+            vanished[cells[i]] = realWin[cells[i]];
         }
 
         int top = grid.exists[grid.IndexOf(1, 0)] ? 0 : 1;
@@ -75,50 +95,77 @@ public sealed class SceneAlineRule : RoundRule
         return true;
     }
 
+    // Per kind, whether a winning cell of that kind really won, as the re-spin rules count it:
+    // a wild, a jackpot symbol or a paying kind. A kind the machine does not register pays as normal.
+    private bool[] WinningKinds(CardDate cardDate)
+    {
+        if (winsRegistration != cardDate.Registrations || winsAsKind.Length == 0)
+        {
+            winsAsKind = new bool[CardProb.KindSlots];
+            for (int k = 0; k < winsAsKind.Length; k++)
+            {
+                var kind = (CardType)k;
+                winsAsKind[k] = kind == CardType.Wild || kind == CardType.Jackpot || !cardDate.IsSpecial(kind);
+            }
+
+            winsRegistration = cardDate.Registrations;
+        }
+
+        return winsAsKind;
+    }
+
     // One reel: the k winning cells leave, the others keep their order and sink to the bottom,
-    // and k new symbols fill the top rows.
+    // and k new symbols fill the top rows. A reel that did not win keeps its cells where they are.
     private void Collapse(SlotRound round, int reel, int top)
     {
         ReelGrid grid = round.Grid;
+        CardType[] kinds = grid.kinds;
+        bool[] wined = grid.wined;
         int bottom = grid.CardsMaxRow;
+        int first = grid.IndexOf(reel, 0);
         int won = 0;
         for (int row = top; row <= bottom; row++)
         {
-            if (RespinCells.IsRealWin(round, grid.IndexOf(reel, row)))
-            {
-                won++;
-            }
+            won += realWin[first + row] ? 1 : 0;
         }
 
-        // Stay-ers, bottom up, from the old column.
+        if (won == 0)
+        {
+            for (int row = top; row <= bottom; row++)
+            {
+                fromRow[first + row] = row;
+                fellIn[first + row] = false;
+                wined[first + row] = false;
+            }
+
+            return;
+        }
+
+        // Stay-ers, bottom up, from the old column. Every cell is written to the next free slot
+        // and only a stay-er takes it: a winning cell's write is overwritten by the next stay-er
+        // or by a new symbol, and nothing waits on a guess of which cells won.
         int write = bottom;
         for (int row = bottom; row >= top; row--)
         {
-            int cell = grid.IndexOf(reel, row);
-            if (RespinCells.IsRealWin(round, cell))
-            {
-                continue;
-            }
-
-            column[write] = grid.kinds[cell];
-            fromRow[grid.IndexOf(reel, write)] = row;
-            fellIn[grid.IndexOf(reel, write)] = false;
-            write--;
+            int cell = first + row;
+            column[write] = kinds[cell];
+            fromRow[first + write] = row;
+            fellIn[first + write] = false;
+            write -= realWin[cell] ? 0 : 1;
         }
 
+        CardDate cardDate = round.Machine.cardDate;
         for (int row = top; row <= write; row++)
         {
-            int cell = grid.IndexOf(reel, row);
-            column[row] = round.Machine.cardDate.ChooseNormalTypeRandom();
-            fromRow[cell] = row - won;
-            fellIn[cell] = true;
+            column[row] = cardDate.ChooseNormalTypeRandom();
+            fromRow[first + row] = row - won;
+            fellIn[first + row] = true;
         }
 
         for (int row = top; row <= bottom; row++)
         {
-            int cell = grid.IndexOf(reel, row);
-            grid.kinds[cell] = column[row];
-            grid.wined[cell] = false;
+            kinds[first + row] = column[row];
+            wined[first + row] = false;
         }
     }
 
@@ -129,6 +176,12 @@ public sealed class SceneAlineRule : RoundRule
             fromRow = new int[grid.kinds.Length];
             fellIn = new bool[grid.kinds.Length];
             vanished = new bool[grid.kinds.Length];
+            realWin = new bool[grid.kinds.Length];
+            hiddenTop = new bool[grid.kinds.Length];
+            for (int cell = 0; cell < hiddenTop.Length; cell++)
+            {
+                hiddenTop[cell] = grid.RowOf(cell) == 0;
+            }
             column = new CardType[grid.CardsMaxRow + 1];
         }
     }

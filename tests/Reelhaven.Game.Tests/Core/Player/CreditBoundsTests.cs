@@ -12,6 +12,8 @@ public sealed class CreditBoundsTests : IDisposable
         // a, b, what the checked sum keeps
         { 100, 50, 150 },
         { CreditBounds.MaxCredits - 10, 50, CreditBounds.MaxCredits },
+        { CreditBounds.MaxCredits - 10, 10, CreditBounds.MaxCredits },
+        { 10, -10, 0 },
         { long.MaxValue, long.MaxValue, CreditBounds.MaxCredits },
         { 100, -500, 0 },
         { long.MinValue, -1, 0 },

@@ -261,6 +261,39 @@ public sealed class RoundFlowTests
             Round(f));
     }
 
+    [Fact]
+    public void A_hook_on_the_stake_step_presents_a_spin_already_paid_for_and_a_win_it_skips_is_still_paid()
+    {
+        using var f = new MachineSceneFixture(TestMachines.AlwaysWins());
+        GameObject ctl = f.Controller.GameObject;
+        StakeHook stake = ctl.AddComponent<StakeHook>();
+        stake.Date = f.Date;
+        ctl.AddComponent<StepHook>();
+
+        f.Click("SpinButton");
+        Assert.True(f.RunRoundToEnd());
+
+        // The hook ran after the stake was taken, and the line win of the spin it skipped was paid.
+        Assert.Equal(100000 - 500, stake.CreditsSeen);
+        Assert.Equal(100000 - 500 + (9 * 500), f.Date.TotalCredits);
+        Assert.DoesNotContain(State.PlayASpinWinAnm, f.States);
+        Assert.Equal(State.none, f.State);
+    }
+
+    // Presents the paid spin: it only notes the credits and starts the spin.
+    private sealed class StakeHook : Behaviour, ISetASpinDate
+    {
+        public GameDate? Date { get; set; }
+
+        public long CreditsSeen { get; private set; } = -1;
+
+        public void SetASpinDate()
+        {
+            CreditsSeen = Date!.TotalCredits;
+            GetComponent<LevelComCTL>()!.ASpinStart();
+        }
+    }
+
     // Skips the win presentation: the landed reels go straight to the end of the spin.
     private sealed class StepHook : Behaviour, ISpinAnmPlayEnd
     {

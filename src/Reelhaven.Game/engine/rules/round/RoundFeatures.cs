@@ -1,42 +1,72 @@
 namespace Reelhaven.Engine;
 
 /// <summary>How often each machine feature fired: controller name to count, in the order they first fired.</summary>
+/// <remarks>
+/// A machine has a handful of controllers and fires one of them on many spins: the names are
+/// kept in a short list and found by reference first (a rule fires under its own name, the same
+/// string every time), so a firing costs a comparison or two rather than hashing the name.
+/// </remarks>
 public sealed class RoundFeatures
 {
-    private readonly Dictionary<string, long> counts = new(StringComparer.Ordinal);
     private readonly List<string> order = [];
+    private long[] counts = new long[4];
 
-    public long this[string controller] => counts.TryGetValue(controller, out long n) ? n : 0;
+    public long this[string controller] => IndexOf(controller) is int i and >= 0 ? counts[i] : 0;
 
     public int Count => order.Count;
 
     public void Fired(string controller, long times = 1)
     {
-        if (counts.TryGetValue(controller, out long n))
+        int i = IndexOf(controller);
+        if (i < 0)
         {
-            counts[controller] = n + times;
-            return;
+            i = order.Count;
+            order.Add(controller);
+            if (counts.Length < order.Count)
+            {
+                Array.Resize(ref counts, counts.Length * 2);
+            }
         }
 
-        counts[controller] = times;
-        order.Add(controller);
+        counts[i] += times;
+    }
+
+    private int IndexOf(string controller)
+    {
+        for (int i = 0; i < order.Count; i++)
+        {
+            if (ReferenceEquals(order[i], controller))
+            {
+                return i;
+            }
+        }
+
+        for (int i = 0; i < order.Count; i++)
+        {
+            if (string.Equals(order[i], controller, StringComparison.Ordinal))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>Adds another machine's or player's counts.</summary>
     public void Add(RoundFeatures other)
     {
-        foreach (string name in other.order)
+        for (int i = 0; i < other.order.Count; i++)
         {
-            Fired(name, other.counts[name]);
+            Fired(other.order[i], other.counts[i]);
         }
     }
 
     public Dictionary<string, long> ToDictionary()
     {
         var map = new Dictionary<string, long>(StringComparer.Ordinal);
-        foreach (string name in order)
+        for (int i = 0; i < order.Count; i++)
         {
-            map[name] = counts[name];
+            map[order[i]] = counts[i];
         }
 
         return map;
@@ -44,7 +74,7 @@ public sealed class RoundFeatures
 
     public void Clear()
     {
-        counts.Clear();
         order.Clear();
+        Array.Clear(counts);
     }
 }

@@ -36,9 +36,8 @@ public abstract class RoundRule
     }
 
     /// <summary>The winning lines are found but not yet paid: change a line's <c>lineWinBet</c> to multiply it.</summary>
-    public virtual void BeforePay(SlotRound round)
-    {
-    }
+    /// <remarks>A rule that keeps this one tells the round so: it then knows the grid is still the one the line check read.</remarks>
+    public virtual void BeforePay(SlotRound round) => round.PayLeftAlone();
 
     /// <summary>The spin is booked into the round (pay, scatter counts, free-spin award, grades).</summary>
     public virtual void AfterEvaluation(SlotRound round)

@@ -125,10 +125,17 @@ public sealed class SlotRound
         Evaluate();
     }
 
+    // Rules whose step before the pay was the default one, which does nothing, counted.
+    private int paysLeftAlone;
+
+    /// <summary>A rule's step before the pay did nothing (the default step says so).</summary>
+    internal void PayLeftAlone() => paysLeftAlone++;
+
     /// <summary>Evaluates the grid as it now stands: lines, the rules' line changes, the pay, the booking into the round.</summary>
     public void Evaluate()
     {
         Spin.CheckResult();
+        int leftAlone = paysLeftAlone;
         for (int i = 0; i < rules.Length; i++)
         {
             rules[i].BeforePay(this);
@@ -136,8 +143,9 @@ public sealed class SlotRound
 
         Spin.CountWinCredits();
 
-        // Without rules nothing can touch the grid between the line check and the count.
-        Round.SetARoundResult(Spin, linesCounted: true, gridAsScanned: rules.Length == 0);
+        // When no rule has a step of its own before the pay, nothing touched the grid between
+        // the line check and the count, and the scatter count reads the grid the check packed.
+        Round.SetARoundResult(Spin, linesCounted: true, gridAsScanned: paysLeftAlone - leftAlone == rules.Length);
         if (Round.hasBonusGame)
         {
             // The bonus game is owed on the first pass that shows it, never again in this spin.
