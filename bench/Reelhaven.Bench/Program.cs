@@ -7,6 +7,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["frameloop"] = FrameLoopBench.Run, // [objects] [frames] [tweens]
     ["tweens"] = TweenBench.Run, // running tweens: [count] [frames]
     ["window"] = WindowBench.Run, // under xvfb: [sprites] [texts] [frames]
+    ["bare-window"] = BareWindowBench.Run, // under xvfb, the reference for game frames: [width] [height] [seconds]
     ["prefs"] = PrefsBench.Run, // preference sets and reads: --count N, --sync full|normal|both, --dir PATH
     ["drawlist"] = DrawListBench.Run, // draw list build: [sprites] [texts] [frames]
     ["sounds"] = SoundBench.Run, // every sound made once, slowest first: [cache-folder]

@@ -29,4 +29,9 @@ public sealed record DesktopOptions
     public bool Developer { get; init; }
 
     public bool VSync { get; init; } = true;
+
+    /// <summary>The window's size at start, in pixels.</summary>
+    public int WindowWidth { get; init; } = GameWindow.StartWidth;
+
+    public int WindowHeight { get; init; } = GameWindow.StartHeight;
 }

@@ -120,6 +120,32 @@ internal static class BoundedOptions
             },
         };
 
+    /// <summary>A window size "WIDTHxHEIGHT" in pixels, each side from <paramref name="min"/> to <paramref name="max"/>; null when not given.</summary>
+    public static Option<(int Width, int Height)?> Size(string name, int min, int max, string description) =>
+        new(name)
+        {
+            Description = description + " (each side " + Range(min, max) + ")",
+            HelpName = "WIDTHxHEIGHT",
+            CustomParser = r =>
+            {
+                if (r.Tokens.Count == 0)
+                {
+                    return null;
+                }
+
+                string text = r.Tokens[0].Value;
+                string[] parts = text.Split('x', 'X');
+                if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, Inv, out int w) && int.TryParse(parts[1], NumberStyles.None, Inv, out int h)
+                    && w >= min && w <= max && h >= min && h <= max)
+                {
+                    return (w, h);
+                }
+
+                r.AddError(name + " expects a size like 1920x1080, each side " + Range(min, max) + ", not '" + text + "'.");
+                return null;
+            },
+        };
+
     /// <summary>A file the program will write: its name must not be empty and its folder must exist and take a file.</summary>
     public static Option<string?> OutputFile(string name, string description) =>
         new(name)

@@ -38,6 +38,11 @@ internal static class GameLauncher
             ScreenshotFolder = Path.Combine(DataPaths.Locate(settings.DataDir).Root, "screenshots"),
             IconPngs = settings.Scene == null ? Reelhaven.Art.GameIcon.Sizes.Select(Reelhaven.Art.GameIcon.Png).ToArray() : [],
         };
+        if (settings.WindowSize is { } size)
+        {
+            options = options with { WindowWidth = size.Width, WindowHeight = size.Height };
+        }
+
         return DesktopRunner.Run(options, services => CreateApp(settings, services));
     }
 

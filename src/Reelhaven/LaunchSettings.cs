@@ -34,6 +34,9 @@ public sealed record LaunchSettings
     /// <summary><c>--dev --now TIME</c>: the local time the game's calendar starts at; null for the machine's clock.</summary>
     public DateTime? Now { get; init; }
 
+    /// <summary><c>--window-size WxH</c>: the window's size at start; null for the default.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     public static LaunchSettings From(ParseResult parse)
     {
         string? screenshot = parse.GetValue(RootOptions.Screenshot);
@@ -58,6 +61,7 @@ public sealed record LaunchSettings
         TimeScale = parse.GetValue(RootOptions.TimeScale),
         Force = dev ? parse.GetValue(RootOptions.Force) : null,
         Now = dev ? parse.GetValue(RootOptions.Now) : null,
+        WindowSize = parse.GetValue(RootOptions.WindowSize),
     };
 
     /// <summary>"Level07" (any case) is 7; anything outside Level01..Level22 is null.</summary>

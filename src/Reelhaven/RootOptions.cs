@@ -65,6 +65,9 @@ public static class RootOptions
     public static readonly Option<DateTime?> Now = BoundedOptions.LocalTime(
         "--now", "With --dev: start the game's calendar at this local time; the game's clock runs on from it.");
 
+    public static readonly Option<(int Width, int Height)?> WindowSize = BoundedOptions.Size(
+        "--window-size", 320, 7680, "Open the window at this size in pixels (default 1280x720)");
+
     static RootOptions()
     {
         Force.AcceptOnlyFromAmong(ForcedOutcome.Names);
@@ -79,7 +82,7 @@ public static class RootOptions
     }
 
     public static IEnumerable<Option> All() =>
-        [DataDir, Seed, Screenshot, AfterFrames, Headless, Frames, Scene, Dev, Machine, TimeScale, Force, Now];
+        [DataDir, Seed, Screenshot, AfterFrames, Headless, Frames, Scene, Dev, Machine, TimeScale, Force, Now, WindowSize];
 
     /// <summary>Checks that need more than one option: a forced outcome and a set calendar are developer tools.</summary>
     public static void ValidateTogether(CommandResult root)

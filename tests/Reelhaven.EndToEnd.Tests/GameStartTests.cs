@@ -37,6 +37,33 @@ public sealed class GameStartTests(VirtualDisplay display) : IDisposable
         Assert.True(File.Exists(Path.Combine(data, "reelhaven.log")), "log file");
     }
 
+    [SkippableTheory]
+    [InlineData("1600x900", 0, 1600, 900)]
+    [InlineData("320x320", 0, 320, 320)]
+    [InlineData("1600*900", 2, 0, 0)]
+    [InlineData("100x900", 2, 0, 0)]
+    [InlineData("1600x", 2, 0, 0)]
+    public void The_window_opens_at_the_size_asked_for(string size, int exitCode, int width, int height)
+    {
+        Skip.If(display.SkipReason != null, display.SkipReason);
+        string png = Path.Combine(folder, "sized.png");
+
+        using ProgramRun run = ProgramRun.Start(["--data-dir", Path.Combine(folder, "sized"), "--window-size", size, "--screenshot", png, "--after-frames", "5"], display.Environment);
+
+        Assert.True(run.WaitForExit(TimeSpan.FromSeconds(90)), run.ToString());
+        Assert.True(run.ExitCode == exitCode, run.ToString());
+        if (exitCode == 0)
+        {
+            Screenshot shot = Screenshot.Load(png);
+            Assert.Equal((width, height), (shot.Width, shot.Height));
+        }
+        else
+        {
+            Assert.Contains("--window-size expects a size like 1920x1080", run.Errors);
+            Assert.DoesNotContain("   at ", run.Errors);
+        }
+    }
+
     [Fact]
     public void The_game_runs_headless_without_a_display()
     {

@@ -38,6 +38,7 @@ public static class MiniGameTemplates
         GameObject chooseLayer = UiKit.Node(root.Transform, "MiniGameChooseLayer", new Vector2(0, 0), new Vector2(1920, 1080));
         Image maskImage = UiKit.PictureOf(chooseLayer.Transform, "MiniGameMask", new Vector2(0, 0), new Vector2(1920, 1080), null);
         maskImage.Color = new Color(0f, 0f, 0f, 0.5f);
+        maskImage.DimsBelow = true;
         maskImage.GameObject.AddComponent<Button>().Transition = ButtonTransition.None;
         UITopMask mask = maskImage.GameObject.AddComponent<UITopMask>();
         maskImage.GameObject.SetActive(false);

@@ -52,10 +52,11 @@ public static class LobbySceneBuilder
         lobby.WatchAdChest = UiKit.Node(canvas, "WatchAdChest", new Vector2(-760f, -455f), new Vector2(300f, 120f));
         watch.GameObject.SetActive(false);
 
-        // The watch-video button opens the offer; a paid break flies its coins to the credits.
+        // The gift's button and form; the watch-video button opens the offer (built after the
+        // buttons it dims); a paid break flies its coins to the credits.
+        UIGiftTemplate.Build(canvas, new Vector2(790f, -455f));
         UIVideoAdFormTemplate.Build(canvas, watch);
         root.Host.Resources.Instantiate(FxTemplates.CoinAnmPath, root.Transform);
-        UIGiftTemplate.Build(canvas, new Vector2(790f, -455f));
 
         // The options form; the top bar's options button opens it.
         MenuCorner.Place(scene.Host, null, UIMenu.MenuScene.lobby);

@@ -10,7 +10,7 @@ namespace Reelhaven.Scenes;
 /// every stake taken, every line win paid and every win paid outside the reels, each counted where
 /// it is paid, so that the credits at the end can be checked against them.
 /// </summary>
-public sealed class MachineScenePlay
+public sealed partial class MachineScenePlay
 {
     /// <summary>Game seconds a single round may take before the run gives up on it.</summary>
     public const float MaxRoundSeconds = 300f;
@@ -110,6 +110,15 @@ public sealed class MachineScenePlay
 
         public int UnlockPanelsClosed { get; set; }
 
+        /// <summary>A lobby visit: free-credits videos started from the offer's WATCH button.</summary>
+        public int LobbyVideos { get; set; }
+
+        /// <summary>A lobby visit: the gift was collected.</summary>
+        public int GiftsCollected { get; set; }
+
+        /// <summary>A lobby visit reached the lobby through the machine's menu (not opened directly).</summary>
+        public bool ReachedLobbyThroughMenu { get; set; }
+
         public bool OutOfCredits { get; set; }
 
         public bool Stuck { get; set; }
@@ -121,6 +130,29 @@ public sealed class MachineScenePlay
         public RoundFeatures Features { get; } = new();
 
         public int Frames { get; set; }
+    }
+
+    // The credits a result keeps apart: level-up rewards, timed rewards, double-ups and packs bought.
+    private static void Count(Result result, CreditSource source, long credits)
+    {
+        if (source == CreditSource.LevelUp)
+        {
+            result.LevelUpCredits += credits;
+            result.LevelUpPayments.Add(credits);
+        }
+        else if (source is CreditSource.CollectBonus or CreditSource.BigBonus or CreditSource.DailyChest or CreditSource.DailySpin or CreditSource.LoginBonus)
+        {
+            result.RewardCredits += credits;
+        }
+        else if (source == CreditSource.DoubleUp)
+        {
+            result.DoubleUp += credits;
+        }
+        else if (source == CreditSource.Purchase)
+        {
+            result.Purchased += credits;
+            result.Purchases++;
+        }
     }
 
     private static bool LevelUpStillDue() =>
@@ -167,27 +199,7 @@ public sealed class MachineScenePlay
 
         date.hooks.winningCreditsPaid += countOtherWin;
         Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CurLevel), a => result.LevelsReached.Add(a.argeInt));
-        Action<CreditSource, long> countLevelUp = (source, credits) =>
-        {
-            if (source == CreditSource.LevelUp)
-            {
-                result.LevelUpCredits += credits;
-                result.LevelUpPayments.Add(credits);
-            }
-            else if (source is CreditSource.CollectBonus or CreditSource.BigBonus or CreditSource.DailyChest or CreditSource.DailySpin or CreditSource.LoginBonus)
-            {
-                result.RewardCredits += credits;
-            }
-            else if (source == CreditSource.DoubleUp)
-            {
-                result.DoubleUp += credits;
-            }
-            else if (source == CreditSource.Purchase)
-            {
-                result.Purchased += credits;
-                result.Purchases++;
-            }
-        };
+        Action<CreditSource, long> countLevelUp = (source, credits) => Count(result, source, credits);
         date.ledger.Booked += countLevelUp;
 
         // Out of credits the robot buys a pack through the shop's buttons; a game without a shop stops there.

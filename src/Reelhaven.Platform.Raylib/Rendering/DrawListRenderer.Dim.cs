@@ -6,11 +6,14 @@ internal sealed partial class DrawListRenderer
     /// What the list's black veils leave of the clear colour: each veil darkens everything before
     /// it, and the clear comes before everything. Returned as a colour to multiply by (alpha 1).
     /// </summary>
-    internal static Color VeilsOver(DrawList list)
+    internal static Color VeilsOver(DrawList list) => VeilsOver(list, list.CommandCount);
+
+    /// <summary>What the veils among the first <paramref name="count"/> commands leave of the clear colour.</summary>
+    internal static Color VeilsOver(DrawList list, int count)
     {
         float keep = 1f;
         int depth = 0;
-        ReadOnlySpan<DrawCommand> commands = list.Commands;
+        ReadOnlySpan<DrawCommand> commands = list.Commands[..count];
         for (int i = 0; i < commands.Length; i++)
         {
             switch (commands[i].Kind)

@@ -77,18 +77,46 @@ internal sealed partial class DrawListRenderer : IDisposable
         LastClearTime = System.Diagnostics.Stopwatch.GetElapsedTime(0, flushTicks);
 
         stream.Clear();
-        DrawCommands(list);
+        int from = DrawKeptBelow(list);
+        TouchSkipped(list, from);
+        DrawCommands(list, from, list.CommandCount);
+    }
+
+    /// <summary>
+    /// A frame the window keeps showing instead of drawing: the pictures on screen age as on a
+    /// drawn frame, and a kept picture under a veil that went away gives its memory back in time.
+    /// </summary>
+    public void FrameKept()
+    {
+        textures.EndFrame();
+        if (!belowReady && belowPicture.Id != 0 && ++framesWithoutVeil >= KeepBelowFrames)
+        {
+            ReleaseBelow();
+        }
+    }
+
+    private void TouchSkipped(DrawList list, int from)
+    {
+        ReadOnlySpan<DrawCommand> commands = list.Commands[..from];
+        for (int i = 0; i < commands.Length; i++)
+        {
+            if (commands[i].Kind == DrawCommandKind.Triangles && commands[i].Texture is { } texture)
+            {
+                textures.Touch(texture);
+            }
+        }
     }
 
     /// <summary>Draws <paramref name="list"/> over what <see cref="Draw"/> drew this frame, without clearing.</summary>
     public void DrawOverlay(DrawList list)
     {
         stream.Clear();
-        DrawCommands(list);
+        DrawCommands(list, 0, list.CommandCount);
     }
 
     public void Dispose()
     {
+        ReleaseBelow();
         gpu.Dispose();
         textures.Dispose();
     }
@@ -103,14 +131,17 @@ internal sealed partial class DrawListRenderer : IDisposable
         LastFlushTime = System.Diagnostics.Stopwatch.GetElapsedTime(0, flushTicks);
     }
 
-    private void DrawCommands(DrawList list)
+    private void DrawCommands(DrawList list, int from, int to) =>
+        DrawCommands(list, from, to, PixelRect.Covering(box.Viewport).Intersect(new PixelRect(0, 0, renderWidth, renderHeight)));
+
+    private void DrawCommands(DrawList list, int from, int to, PixelRect within)
     {
         clipDepth = 0;
-        clipStack[0] = PixelRect.Covering(box.Viewport).Intersect(new PixelRect(0, 0, renderWidth, renderHeight));
+        clipStack[0] = within;
         stream.Scissor(clipStack[0]);
         ReadOnlySpan<DrawCommand> commands = list.Commands;
         ReadOnlySpan<DrawVertex> vertices = list.Vertices;
-        for (int i = 0; i < commands.Length; i++)
+        for (int i = from; i < to; i++)
         {
             ref readonly DrawCommand c = ref commands[i];
             switch (c.Kind)

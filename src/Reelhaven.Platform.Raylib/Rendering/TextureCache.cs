@@ -77,6 +77,18 @@ internal sealed unsafe class TextureCache : IDisposable
         return entry.GlId;
     }
 
+    /// <summary>
+    /// Counts <paramref name="texture"/> as drawn this frame without drawing it: a picture hidden
+    /// under a backdrop or kept under a veil shows again once they go, and is not to be uploaded anew then.
+    /// </summary>
+    public void Touch(Texture2D texture)
+    {
+        if (entries.TryGetValue(texture.Id, out Entry? entry))
+        {
+            entry.LastUsed = frame;
+        }
+    }
+
     /// <summary>Called once a frame after drawing: releases what has not been drawn lately.</summary>
     public void EndFrame()
     {

@@ -140,6 +140,24 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Shows the frame, waits out the frame cap and reads the next input events.</summary>
     public static void EndFrame() => Raylib_cs.Raylib.EndDrawing();
 
+    /// <summary>
+    /// Ends a frame that draws nothing: the window keeps showing the last picture presented, the
+    /// input is read as the end of a drawn frame reads it, and the frame lasts until
+    /// <paramref name="until"/> seconds of <paramref name="clock"/>, as the frame cap would.
+    /// </summary>
+    public static void KeepFrame(System.Diagnostics.Stopwatch clock, double until)
+    {
+        Raylib_cs.Raylib.PollInputEvents();
+        double left = until - clock.Elapsed.TotalSeconds;
+        if (left > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(left));
+        }
+    }
+
+    /// <summary>Whether the window has the keyboard; a change draws the frame again.</summary>
+    public static bool Focused => Raylib_cs.Raylib.IsWindowFocused();
+
     /// <summary>Real seconds the last frame took.</summary>
     public static float LastFrameTime => Raylib_cs.Raylib.GetFrameTime();
 

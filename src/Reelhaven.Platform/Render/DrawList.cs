@@ -71,6 +71,14 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, CommandCount);
 
+    /// <summary>
+    /// The first command that shows: an opaque picture over the whole canvas hides everything
+    /// drawn before it (see <see cref="MarkCover"/>), which then need not be drawn at all.
+    /// </summary>
+    public int CoverStart { get; private set; }
+
+    private bool startNewCommand;
+
     /// <summary>Colour the window is cleared to before the list is drawn.</summary>
     public Color ClearColor { get; set; } = Color.Black;
 
@@ -81,6 +89,24 @@ public sealed class DrawList
         VertexCount = 0;
         CommandCount = 0;
         ClipDepth = 0;
+        CoverStart = 0;
+        startNewCommand = false;
+    }
+
+    /// <summary>
+    /// The triangles added next are an opaque picture over the whole canvas: nothing drawn before
+    /// them can show. Only outside clips (a clip may not reach the whole canvas); false inside one.
+    /// </summary>
+    public bool MarkCover()
+    {
+        if (ClipDepth > 0)
+        {
+            return false;
+        }
+
+        CoverStart = CommandCount;
+        startNewCommand = true;
+        return true;
     }
 
     /// <summary>A textured quad; corners in order top-left, top-right, bottom-right, bottom-left.</summary>
@@ -114,7 +140,7 @@ public sealed class DrawList
     {
         EnsureVertices(count);
         int first = VertexCount;
-        if (CommandCount > 0)
+        if (CommandCount > 0 && !startNewCommand)
         {
             ref DrawCommand last = ref commands[CommandCount - 1];
             if (last.Kind == DrawCommandKind.Triangles && ReferenceEquals(last.Texture, texture)
@@ -126,6 +152,7 @@ public sealed class DrawList
             }
         }
 
+        startNewCommand = false;
         ref DrawCommand c = ref NextCommand();
         c.Kind = DrawCommandKind.Triangles;
         c.Texture = texture;

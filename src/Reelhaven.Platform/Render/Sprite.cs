@@ -46,12 +46,21 @@ public sealed class Sprite
             {
                 hull = SpriteHull.Compute(Texture, Region);
                 hullArea = hull is null ? 1f : SpriteHull.Area(hull);
+                opaque = SpriteHull.IsOpaque(Texture, Region);
                 hullVersion = Texture.Version;
             }
 
             return hullVersion == Texture.Version ? hull : null;
         }
     }
+
+    /// <summary>
+    /// Every texel of the region is fully opaque, so the sprite drawn untinted in alpha hides all
+    /// below it. Known once the outline is (false until then, which only costs drawing what lies below).
+    /// </summary>
+    internal bool IsOpaque => Hull is null && hullVersion == Texture.Version && opaque;
+
+    private bool opaque;
 
     /// <summary>The share of the rectangle <see cref="Hull"/> covers (1 without one).</summary>
     internal float HullArea => Hull is null ? 1f : hullArea;

@@ -96,6 +96,32 @@ internal static class SpriteHull
         return hull;
     }
 
+    /// <summary>True when every texel <paramref name="region"/> touches is fully opaque.</summary>
+    public static bool IsOpaque(Texture2D texture, Rect region)
+    {
+        int x0 = Math.Max(0, (int)MathF.Floor(region.X)), y0 = Math.Max(0, (int)MathF.Floor(region.Y));
+        int x1 = Math.Min(texture.Width, (int)MathF.Ceiling(region.XMax)), y1 = Math.Min(texture.Height, (int)MathF.Ceiling(region.YMax));
+        byte[] px = texture.Pixels;
+        if (x1 <= x0 || y1 <= y0 || px.Length != texture.Width * texture.Height * 4)
+        {
+            return false;
+        }
+
+        for (int y = y0; y < y1; y++)
+        {
+            int row = y * texture.Width;
+            for (int x = x0; x < x1; x++)
+            {
+                if (px[((row + x) * 4) + 3] != 255)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>The area of an outline, as a share of its region.</summary>
     public static float Area(ReadOnlySpan<Vector2> hull)
     {

@@ -95,6 +95,12 @@ public sealed class Image : Graphic, IFillTarget
             }
             else
             {
+                // A backdrop that hides the whole canvas: what was drawn before it is not drawn at all.
+                if (color.A >= 1f && Sprite.IsOpaque && CoversCanvas(m, rect))
+                {
+                    list.MarkCover();
+                }
+
                 AddSprite(list, Sprite, m, rect, uv, color);
             }
 

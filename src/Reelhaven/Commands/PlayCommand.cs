@@ -180,6 +180,7 @@ public static class PlayCommand
         int levelStart = date.CurLevel;
         var owedBefore = new List<int>(new PendingLevelUps(host.Preferences).Levels);
         var results = new List<MachineScenePlay.Result>();
+        var lobbyVisits = new List<MachineScenePlay.Result>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         int roundsKept;
         try
@@ -193,6 +194,12 @@ public static class PlayCommand
 
             foreach (GameEnums.SceneIndex m in machines)
             {
+                // From one machine to the next the player goes through the lobby, as the game does.
+                if (results.Count > 0)
+                {
+                    lobbyVisits.Add(play.VisitLobby());
+                }
+
                 results.Add(play.Play(m, settings.Rounds));
             }
 
@@ -206,19 +213,22 @@ public static class PlayCommand
             saved?.Dispose();
         }
 
+        // What the lobby visits booked (timed rewards, packs, level-ups shown there) is counted with the machines'.
+        var everywhere = new List<MachineScenePlay.Result>(results);
+        everywhere.AddRange(lobbyVisits);
         long staked = Sum(results, r => r.Staked);
         long won = Sum(results, r => r.Won);
-        long purchased = Sum(results, r => r.Purchased);
-        long levelUpCredits = Sum(results, r => r.LevelUpCredits);
-        long rewardCredits = Sum(results, r => r.RewardCredits);
-        long doubleUps = Sum(results, r => r.DoubleUp);
+        long purchased = Sum(everywhere, r => r.Purchased);
+        long levelUpCredits = Sum(everywhere, r => r.LevelUpCredits);
+        long rewardCredits = Sum(everywhere, r => r.RewardCredits);
+        long doubleUps = Sum(everywhere, r => r.DoubleUp);
         long achievementCredits = date.ledger[CreditSource.Achievement];
 
-        // A watched break's credits (a level-up's doubled half) and a rating's thanks are paid beside the rounds.
-        long advertCredits = date.ledger[CreditSource.Advertisement] + date.ledger[CreditSource.Rating];
+        // A watched break's credits (the lobby's video, a level-up's doubled half), a rating's thanks and the gift are paid beside the rounds.
+        long advertCredits = date.ledger[CreditSource.Advertisement] + date.ledger[CreditSource.Rating] + date.ledger[CreditSource.Gift];
         long difference = date.TotalCredits - (creditsStart - staked + won + purchased + levelUpCredits + rewardCredits + achievementCredits + doubleUps + advertCredits);
         int interstitials = adverts is Reelhaven.Kel.ADManager manager ? manager.Shown : 0;
-        LevelUpBooks levelUps = LevelUpBooks.Check(results, owedBefore, new PendingLevelUps(host.Preferences).Levels);
+        LevelUpBooks levelUps = LevelUpBooks.Check(everywhere, owedBefore, new PendingLevelUps(host.Preferences).Levels);
         JournalBooks journalBooks = JournalBooks.Check(date.journal, date.TotalCredits);
 
         // The ledger's own books: the opening balance plus every source must give the end balance,
@@ -247,7 +257,7 @@ public static class PlayCommand
             LineWins = Sum(results, r => r.LineWins),
             OtherWins = Sum(results, r => r.OtherWins),
             Purchased = purchased,
-            Purchases = Sum(results, r => r.Purchases),
+            Purchases = Sum(everywhere, r => r.Purchases),
             CreditsStart = creditsStart,
             CreditsEnd = date.TotalCredits,
             Reconciled = difference == 0 && ledgerBalanced && journalBooks.Balanced,
@@ -262,7 +272,7 @@ public static class PlayCommand
             MiniGames = MiniGamesPlayed(results),
             Jackpots = Sum(results, r => r.Jackpots),
             FreeSpinRounds = Sum(results, r => r.FreeSpinRounds),
-            FormsAnswered = Sum(results, r => r.FormsAnswered),
+            FormsAnswered = Sum(everywhere, r => r.FormsAnswered),
             MenuVisits = Sum(results, r => r.MenuVisits),
             ScreenVisits = Sum(results, r => r.ScreenVisits),
             RoundsKept = roundsKept,
@@ -273,7 +283,11 @@ public static class PlayCommand
             LevelUpsPending = levelUps.Pending,
             LevelUpCredits = levelUpCredits,
             Interstitials = interstitials,
-            AdBreaksClosed = Sum(results, r => r.AdBreaksClosed),
+            AdBreaksClosed = Sum(everywhere, r => r.AdBreaksClosed),
+            LobbyVisits = lobbyVisits.Count,
+            LobbyVisitsThroughMenu = lobbyVisits.Count(v => v.ReachedLobbyThroughMenu),
+            LobbyVideos = Sum(lobbyVisits, r => r.LobbyVideos),
+            Gifts = Sum(lobbyVisits, r => r.GiftsCollected),
             LevelUpsReconciled = levelUps.Reconciled,
             Unlocked = [.. new MachineUnlocks(host.Preferences).listUnlockLevelIds],
             OutOfCredits = results.Exists(r => r.OutOfCredits),
@@ -281,7 +295,7 @@ public static class PlayCommand
             Exceptions = log.Exceptions,
             Errors = log.Errors,
             MissingArt = log.MissingArt,
-            GameSeconds = Math.Round(Sum(results, r => r.Frames) * (double)frame, 2),
+            GameSeconds = Math.Round(Sum(everywhere, r => r.Frames) * (double)frame, 2),
             WallSeconds = Math.Round(clock.Elapsed.TotalSeconds, 2),
         };
 
@@ -360,6 +374,7 @@ public static class PlayCommand
         output.WriteLine("open machines " + string.Join(",", s.Unlocked));
         output.WriteLine("bonus played  " + (s.MiniGames.Count == 0 ? "none" : string.Join(", ", s.MiniGames.Select(kv => kv.Key + " " + kv.Value.ToString(inv)))));
         output.WriteLine("adverts       " + s.Interstitials.ToString(inv) + " interstitial breaks shown, " + s.AdBreaksClosed.ToString(inv) + " breaks closed");
+        output.WriteLine("lobby         " + s.LobbyVisits.ToString(inv) + " visits (" + s.LobbyVisitsThroughMenu.ToString(inv) + " through the menu), " + s.LobbyVideos.ToString(inv) + " videos watched, " + s.Gifts.ToString(inv) + " gifts");
         output.WriteLine("forms         " + s.FormsAnswered.ToString(inv) + " answered" + (s.OutOfCredits ? "; stopped: out of credits" : string.Empty));
         output.WriteLine("menu          " + s.MenuVisits.ToString(inv) + " visits (menu and pay table opened and closed)");
         output.WriteLine("screens       " + s.ScreenVisits.ToString(inv) + " visits (achievements, leaderboards, history opened and closed)");
@@ -492,6 +507,18 @@ public static class PlayCommand
 
         /// <summary>Advertisement breaks (interstitial and rewarded) the robot closed through their button.</summary>
         public int AdBreaksClosed { get; init; }
+
+        /// <summary>Times the player went back to the lobby between two machines.</summary>
+        public int LobbyVisits { get; init; }
+
+        /// <summary>Lobby visits reached through the machine's menu and its LOBBY button.</summary>
+        public int LobbyVisitsThroughMenu { get; init; }
+
+        /// <summary>Free-credits videos started in the lobby from the offer's WATCH button.</summary>
+        public int LobbyVideos { get; init; }
+
+        /// <summary>Gifts collected in the lobby (one a player).</summary>
+        public int Gifts { get; init; }
 
         /// <summary>Every level reached was paid exactly its reward once, or is still waiting for its form.</summary>
         public bool LevelUpsReconciled { get; init; }

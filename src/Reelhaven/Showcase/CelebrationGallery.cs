@@ -7,11 +7,14 @@ namespace Reelhaven.App.Showcase;
 /// <summary>
 /// Developer gallery: a real machine scene that plays one presentation on its own after a short
 /// pause, to look at it at any window size ("bigwin", "megawin", "superwin", "five", "sequence",
-/// "lines", "freespin", and "series": a real round that wins free spins and plays them out).
+/// "lines", "freespin", "series": a real round that wins free spins and plays them out, and
+/// "bonus-" + a bonus game: that game opened over the machine and played through by a robot).
 /// </summary>
 public sealed class CelebrationGallery : Behaviour
 {
-    public static readonly IReadOnlyList<string> Shows = ["bigwin", "megawin", "superwin", "five", "sequence", "lines", "freespin", "series"];
+    public const string BonusPrefix = "bonus-";
+
+    public static readonly IReadOnlyList<string> Shows = ["bigwin", "megawin", "superwin", "five", "sequence", "lines", "freespin", "series", .. MiniGameShowcase.Games.Select(g => BonusPrefix + g)];
 
     public string show = "bigwin";
     public float startDelay = 0.5f;
@@ -36,6 +39,17 @@ public sealed class CelebrationGallery : Behaviour
 
     public void Play()
     {
+        if (show.StartsWith(BonusPrefix, StringComparison.Ordinal))
+        {
+            // The machine's own bonus set, as a round's bonus symbols would open it.
+            if (MiniGameChooseForm.instance is { } chooser)
+            {
+                MiniGameShowcase.PlayThrough(chooser.Transform.Root.GameObject, show[BonusPrefix.Length..]);
+            }
+
+            return;
+        }
+
         if (show != "series")
         {
             FillReels();

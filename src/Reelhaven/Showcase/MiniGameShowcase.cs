@@ -30,6 +30,9 @@ public static class MiniGameShowcase
 
     public static readonly IReadOnlyList<string> Names = [ChooseScene, FruitScene, ResultScene, .. Played.Keys.Select(k => PlayPrefix + k)];
 
+    /// <summary>The games a robot can play through, by their short names ("cups", "coins", …).</summary>
+    public static IEnumerable<string> Games => Played.Keys;
+
     public static bool Exists(string name) => Names.Contains(name, StringComparer.OrdinalIgnoreCase);
 
     /// <summary>
@@ -84,6 +87,21 @@ public static class MiniGameShowcase
                 Log.Error($"No bonus showcase named '{name}'.");
                 break;
         }
+    }
+
+    /// <summary>
+    /// Opens the choice under <paramref name="set"/> offering only <paramref name="game"/> (a short
+    /// name of <see cref="Games"/>), and lets a robot play it through; false for an unknown game.
+    /// </summary>
+    public static bool PlayThrough(GameObject set, string game)
+    {
+        if (!Played.TryGetValue(game, out Type? kind))
+        {
+            return false;
+        }
+
+        PlayThrough(set, kind);
+        return true;
     }
 
     // The choice offers only this game and a robot plays it as the unattended player would.

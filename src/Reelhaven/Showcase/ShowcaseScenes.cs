@@ -8,7 +8,7 @@ public static class ShowcaseScenes
 {
     public const string RenderTest = "rendertest";
 
-    public static readonly IReadOnlyList<string> Names = [GalleryScene.Name, RenderTest, .. CelebrationGalleryApp.Names, .. MiniGameShowcase.Names];
+    public static readonly IReadOnlyList<string> Names = [GalleryScene.Name, RenderTest, MachineTour.SceneName, .. CelebrationGalleryApp.Names, .. MiniGameShowcase.Names];
 
     public static bool Exists(string name) => Names.Contains(name, StringComparer.OrdinalIgnoreCase);
 
@@ -16,6 +16,7 @@ public static class ShowcaseScenes
     {
         RenderTest => new RenderTestApp(services),
         GalleryScene.Name => GalleryScene.Create(services),
+        MachineTour.SceneName => MachineTour.Create(services),
         _ when name.StartsWith(CelebrationGalleryApp.Prefix, StringComparison.OrdinalIgnoreCase) && Exists(name) => CelebrationGalleryApp.Create(name.ToLowerInvariant(), services),
         _ when MiniGameShowcase.Exists(name) => MiniGameShowcaseApp(name, services),
         _ => throw new ArgumentException($"No showcase scene named '{name}'.", nameof(name)),

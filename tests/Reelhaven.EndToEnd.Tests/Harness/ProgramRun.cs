@@ -13,6 +13,10 @@ public sealed class ProgramRun : IDisposable
     private readonly StringBuilder stdout = new();
     private readonly StringBuilder stderr = new();
 
+    // The data folder made for a run that was given none; it goes with the run, since each
+    // holds a picture cache of some 40 MB and a suite starts hundreds of runs.
+    private string? ownDataDir;
+
     private ProgramRun(Process process)
     {
         this.process = process;
@@ -88,7 +92,8 @@ public sealed class ProgramRun : IDisposable
         }
 
         // Each run keeps its files to itself: a test never touches the player's real data folder.
-        start.Environment["REELHAVEN_DATA_DIR"] = dataDir ?? Path.Combine(Path.GetTempPath(), "reelhaven-e2e-" + Guid.NewGuid().ToString("N"));
+        string? ownDataDir = dataDir == null ? Path.Combine(Path.GetTempPath(), "reelhaven-e2e-" + Guid.NewGuid().ToString("N")) : null;
+        start.Environment["REELHAVEN_DATA_DIR"] = dataDir ?? ownDataDir;
         foreach (KeyValuePair<string, string?> pair in environment ?? new Dictionary<string, string?>())
         {
             if (pair.Value == null)
@@ -102,7 +107,7 @@ public sealed class ProgramRun : IDisposable
         }
 
         var process = new Process { StartInfo = start };
-        var run = new ProgramRun(process);
+        var run = new ProgramRun(process) { ownDataDir = ownDataDir };
         process.OutputDataReceived += (_, e) => run.Append(run.stdout, e.Data);
         process.ErrorDataReceived += (_, e) => run.Append(run.stderr, e.Data);
         process.Start();
@@ -150,9 +155,30 @@ public sealed class ProgramRun : IDisposable
         }
 
         process.Dispose();
+        RemoveOwnDataDir();
     }
 
     public override string ToString() => $"stdout:\n{Output}\nstderr:\n{Errors}";
+
+    private void RemoveOwnDataDir()
+    {
+        if (ownDataDir == null || !Directory.Exists(ownDataDir))
+        {
+            return;
+        }
+
+        try
+        {
+            Directory.Delete(ownDataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // a process of the run may still hold a file; the folder is only scratch
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
 
     private void Append(StringBuilder to, string? line)
     {

@@ -1,8 +1,10 @@
+using System.Globalization;
 using Reelhaven.Engine;
 using Reelhaven.Game.Tests.Engine.Round;
 using Reelhaven.Machines;
 using Reelhaven.Platform;
 using Reelhaven.Scenes;
+using Reelhaven.Ui;
 using State = Reelhaven.Engine.LevelState.StateType;
 
 namespace Reelhaven.Game.Tests.Machines;
@@ -40,6 +42,39 @@ public sealed class FeatureSceneTests
 
         Assert.Equal(rounds, f.States.Count(s => s == State.ARoundEnd));
         Assert.True(f.Controller.machine!.features[controller] > 0, controller + " never fired in " + rounds + " rounds");
+        Assert.Empty(f.Exceptions);
+    }
+
+    [Fact]
+    public void Level10s_free_spin_counter_counts_the_divided_series()
+    {
+        Assert.True(MachineCatalog.Default.TryGet("Level10", out MachineDefinition d));
+        using var f = new MachineSceneFixture(d, setUp: date => date.curLevel = 30);
+        var robot = new MachineSceneRobot(f.Host);
+        TestTools.isNeedFreespin = true;
+        Level10Rule rule = f.Controller.machine!.Rules.OfType<Level10Rule>().Single();
+        var shown = new List<(int Left, int Total)>();
+        for (int frame = 0; frame < 30 * 60 * 3 && f.States.Count(s => s == State.ARoundEnd) < 1; frame++)
+        {
+            robot.Act(MachineSceneFixture.Frame);
+            f.Step();
+            if (rule.isFreeSpinChoosed && UIFactroy.instance?.freeSpinTip is { ActiveSelf: true } tip
+                && tip.GetComponentInChildren<Text>(includeInactive: true)?.Value.Split(" / ") is [var left, var total])
+            {
+                (int, int) reading = (int.Parse(left, CultureInfo.InvariantCulture), int.Parse(total, CultureInfo.InvariantCulture));
+                if (shown.Count == 0 || shown[^1] != reading)
+                {
+                    shown.Add(reading);
+                }
+            }
+        }
+
+        Assert.True(rule.freeSpinBet == 1 && shown.Count > 1, "no divided series was played: " + string.Join(", ", shown));
+
+        // From the first spin after the divisor the total is the divided series' and the spins left count down to it.
+        int series = shown[^1].Total;
+        Assert.All(shown.Skip(1), r => Assert.Equal(series, r.Total));
+        Assert.Equal(series - 1, shown[1].Left);
         Assert.Empty(f.Exceptions);
     }
 

@@ -57,4 +57,52 @@ public sealed class VeilTests
         Assert.Equal(["P"], ui.DrawnTextures());
         Assert.DoesNotContain(ui.DrawList.Commands.ToArray(), c => c.Kind == DrawCommandKind.DimBelow);
     }
+
+    public static TheoryData<string, float, bool, bool, bool> Covers => new()
+    {
+        // name, width, opaque picture, inside a clip, hides what is below
+        { "an opaque backdrop over the canvas", 1920, true, false, true },
+        { "a backdrop with see-through pixels", 1920, false, false, false },
+        { "narrower than the canvas", 1900, true, false, false },
+        { "inside a clip", 1920, true, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void Only_an_opaque_picture_over_the_whole_canvas_hides_what_was_drawn_before_it(string name, float width, bool opaque, bool clipped, bool hides)
+    {
+        var ui = new UiFixture();
+        ui.Image("machine", Vector2.Zero, new Vector2(1920, 1080), texture: UiFixture.Tex("Machine"));
+        Transform parent = ui.Canvas.Transform;
+        if (clipped)
+        {
+            Image view = ui.Image("view", Vector2.Zero, new Vector2(1920, 1080), texture: UiFixture.Tex("V"));
+            view.GameObject.AddComponent<Mask>().ShowMaskGraphic = false;
+            parent = view.Transform;
+        }
+
+        byte[] pixels = Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray();
+        if (!opaque)
+        {
+            pixels[3] = 0;
+        }
+
+        var board = new Texture2D("Board", 4, 4, pixels);
+        Image backdrop = ui.Image("backdrop", Vector2.Zero, new Vector2(width, 1080), parent, board);
+        backdrop.Sprite!.ComputeOutline();
+        ui.Image("cup", Vector2.Zero, new Vector2(100, 100), parent, UiFixture.Tex("Cup"));
+
+        ui.Host.Step(1f / 60f);
+
+        DrawCommand[] commands = ui.DrawList.Commands.ToArray();
+        int first = ui.DrawList.CoverStart;
+        Assert.True(hides == (first > 0), name);
+        if (hides)
+        {
+            // Drawing starts at the backdrop: the machine below is left out, the cup above is drawn.
+            Assert.Same(board, commands[first].Texture);
+            Assert.DoesNotContain(commands[first..], c => c.Texture?.Name == "Machine");
+            Assert.Contains(commands[first..], c => c.Texture?.Name == "Cup");
+        }
+    }
 }

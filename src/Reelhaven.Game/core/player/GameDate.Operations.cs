@@ -265,7 +265,9 @@ public sealed partial class GameDate
             return StoredValues.Int(prefs, KeyCurLevel, 1, 1, MaxLevel, repairs);
         }
 
-        if (kind == null && !SavedGameExists(prefs))
+        // A player who never gathered experience is at the first level whether or not it was ever
+        // written: credits collected in the lobby before the first spin leave a saved game without one.
+        if (kind == null && (!SavedGameExists(prefs) || !(prefs.HasKey(KeyTotalExp) || prefs.HasKey(KeyCurLevelExp))))
         {
             return 1;
         }

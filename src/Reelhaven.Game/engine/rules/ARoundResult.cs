@@ -98,8 +98,17 @@ public sealed partial class ARoundResult
     /// </summary>
     internal void SetARoundResult(ResultOfSlots slotResult, bool linesCounted, bool gridAsScanned = false)
     {
-        aSlotResult = slotResult;
-        winningLines = slotResult.winningLines;
+        // A reference store costs a write barrier, and a round books the same spin result and
+        // its same list of lines pass after pass: they are stored only when they differ.
+        if (!ReferenceEquals(aSlotResult, slotResult))
+        {
+            aSlotResult = slotResult;
+        }
+
+        if (!ReferenceEquals(winningLines, slotResult.winningLines))
+        {
+            winningLines = slotResult.winningLines;
+        }
 
         // The bet is read once for the whole booking: nothing in it changes the bet.
         ISlotPlayer player = machine.Player;

@@ -133,6 +133,17 @@ public sealed partial class ReelGrid
         }
     }
 
+    /// <summary>
+    /// Whether any slot, shown or not, holds <paramref name="kind"/>: a quick look, many slots at
+    /// a time, before a feature walks the cells for one (most grids have none).
+    /// </summary>
+    public bool AnySlotHolds(CardType kind) =>
+        System.Runtime.InteropServices.MemoryMarshal.Cast<CardType, int>(kinds.AsSpan()).Contains((int)kind);
+
+    /// <summary>Whether any slot holds <paramref name="a"/> or <paramref name="b"/>.</summary>
+    public bool AnySlotHolds(CardType a, CardType b) =>
+        System.Runtime.InteropServices.MemoryMarshal.Cast<CardType, int>(kinds.AsSpan()).IndexOfAny((int)a, (int)b) >= 0;
+
     public void ClearWinMarks()
     {
         // Eight marks at a time: a grid has two to six such words, less than a clear's call costs.

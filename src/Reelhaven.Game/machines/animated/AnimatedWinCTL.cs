@@ -32,9 +32,7 @@ public abstract class AnimatedWinCTL : FeatureListener<AnimatedWinRule>
         Listen(State.ACardAnimEnd, ACardAnimEnd);
         if (HasFlags && Reels is { } reels)
         {
-            Transform beside = BesideReels(reels, "Flags");
-            topFlagAnimator = WinFlags.Make(beside, "topFlag", reels.LocalPositionOf(-0.2f, 0.2f), rises: false);
-            flagAnimator = WinFlags.Make(beside, "flag", reels.LocalPositionOf(reels.CardsMaxGroup + 1.2f, 0.2f), rises: false);
+            (topFlagAnimator, flagAnimator) = WinFlags.MakePair(BesideReels(reels, "Flags"), reels, flagRises: false);
         }
     }
 
@@ -44,36 +42,17 @@ public abstract class AnimatedWinCTL : FeatureListener<AnimatedWinRule>
         flagAnimator?.SetBool("isWin", false);
     }
 
-    public void PlaySpinAnm()
-    {
-        if (Reels is { } reels)
-        {
-            copies?.NextSpin(reels);
-        }
-    }
+    public void PlaySpinAnm() => copies?.NextSpin(Round);
 
-    public void ACardAnimEnd()
-    {
-        if (Reels is { } reels)
-        {
-            copies?.CardLanded(reels);
-        }
-    }
+    public void ACardAnimEnd() => copies?.CardLanded(Round);
 
     public void PlayASpinWinAnm()
     {
-        if (Reels is not { } reels || Round is not { aSpinResult: { } spin, aRoundResult: { } round, machine: { } machine })
-        {
-            return;
-        }
-
-        if (spin.winningLines.Count > 0)
+        if (copies?.WinPresentation(Round, out bool linesWon) != null && linesWon)
         {
             topFlagAnimator?.SetBool("isWin", true);
             flagAnimator?.SetBool("isWin", true);
         }
-
-        copies?.WinPresentation(reels, spin, round, machine.grid);
     }
 }
 

@@ -96,11 +96,14 @@ public static class AnimatedWins
     {
         ReelGrid grid = round.Grid;
         int[] visible = grid.visibleCells;
-        for (int i = 0; i < visible.Length; i++)
+        if (grid.AnySlotHolds(CardType.FreeSpin, CardType.Bonus))
         {
-            if (IsSpecial(grid.kinds[visible[i]]))
+            for (int i = 0; i < visible.Length; i++)
             {
-                return true;
+                if (IsSpecial(grid.kinds[visible[i]]))
+                {
+                    return true;
+                }
             }
         }
 

@@ -16,30 +16,18 @@ public sealed partial class Level18CTL
 
     internal WinCopies? Copies => copies;
 
-    public void PlaySpinAnm()
-    {
-        if (Reels is { } reels)
-        {
-            copies?.NextSpin(reels);
-        }
-    }
+    public void PlaySpinAnm() => copies?.NextSpin(Round);
 
-    public void ACardAnimEnd()
-    {
-        if (Reels is { } reels)
-        {
-            copies?.CardLanded(reels);
-        }
-    }
+    public void ACardAnimEnd() => copies?.CardLanded(Round);
 
     public void PlayASpinWinAnm()
     {
-        if (Reels is not { } reels || Round is not { aSpinResult: { } spin, aRoundResult: { } round, machine: { } machine })
+        if (copies?.WinPresentation(Round, out bool linesWon) is not { } round)
         {
             return;
         }
 
-        if (spin.winningLines.Count > 0)
+        if (linesWon)
         {
             topFlagAnimator?.SetBool("isWin", true);
         }
@@ -49,8 +37,6 @@ public sealed partial class Level18CTL
             flagAnimator?.SetTrigger("startAnim");
             Context.Sound.PlayEffect("Effect/effectFlag");
         }
-
-        copies?.WinPresentation(reels, spin, round, machine.grid);
     }
 
     private void StartAnimatedWins()
@@ -61,9 +47,7 @@ public sealed partial class Level18CTL
         Listen(State.ACardAnimEnd, ACardAnimEnd);
         if (Reels is { } reels)
         {
-            Transform beside = BesideReels(reels, "Flags");
-            topFlagAnimator = WinFlags.Make(beside, "topFlag", reels.LocalPositionOf(-0.2f, 0.2f), rises: false);
-            flagAnimator = WinFlags.Make(beside, "flag", reels.LocalPositionOf(reels.CardsMaxGroup + 1.2f, 0.2f), rises: true);
+            (topFlagAnimator, flagAnimator) = WinFlags.MakePair(BesideReels(reels, "Flags"), reels, flagRises: true);
         }
     }
 

@@ -11,21 +11,9 @@ public sealed partial class Level20CTL
 
     internal WinCopies? Copies => copies;
 
-    public void ACardAnimEnd()
-    {
-        if (Reels is { } reels)
-        {
-            copies?.CardLanded(reels);
-        }
-    }
+    public void ACardAnimEnd() => copies?.CardLanded(Round);
 
-    public void PlayASpinWinAnm()
-    {
-        if (Reels is { } reels && Round is { aSpinResult: { } spin, aRoundResult: { } round, machine: { } machine })
-        {
-            copies?.WinPresentation(reels, spin, round, machine.grid);
-        }
-    }
+    public void PlayASpinWinAnm() => copies?.WinPresentation(Round, out _);
 
     private void StartAnimatedWins()
     {
@@ -34,11 +22,5 @@ public sealed partial class Level20CTL
         Listen(State.ACardAnimEnd, ACardAnimEnd);
     }
 
-    private void PlaySpinAnimatedWins()
-    {
-        if (Reels is { } reels)
-        {
-            copies?.NextSpin(reels);
-        }
-    }
+    private void PlaySpinAnimatedWins() => copies?.NextSpin(Round);
 }

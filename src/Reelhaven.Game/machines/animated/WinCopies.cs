@@ -28,6 +28,44 @@ internal sealed class WinCopies(Behaviour owner, AnimatedWinSpec spec)
 
     public AnimatedWinSpec Spec => spec;
 
+    // What the presenting components call from their round listeners: the round's reels, when it has them.
+    private static Cards? ReelsOf(LevelComCTL? round) => round?.reels as Cards;
+
+    /// <summary>The round broadcast <c>PlaySpinAnm</c>: the copies of the last spin go.</summary>
+    public void NextSpin(LevelComCTL? round)
+    {
+        if (ReelsOf(round) is { } reels)
+        {
+            NextSpin(reels);
+        }
+    }
+
+    /// <summary>The round broadcast <c>ACardAnimEnd</c>: the cell that stopped gets its copy if it is special.</summary>
+    public void CardLanded(LevelComCTL? round)
+    {
+        if (ReelsOf(round) is { } reels)
+        {
+            CardLanded(reels);
+        }
+    }
+
+    /// <summary>
+    /// The round broadcast <c>PlayASpinWinAnm</c>: the spin's win is presented. Returns the round
+    /// result presented (null when the round has no spin to show) and whether the spin won lines.
+    /// </summary>
+    public ARoundResult? WinPresentation(LevelComCTL? round, out bool linesWon)
+    {
+        linesWon = false;
+        if (ReelsOf(round) is not { } reels || round is not { aSpinResult: { } spin, aRoundResult: { } result, machine: { } machine })
+        {
+            return null;
+        }
+
+        linesWon = spin.winningLines.Count > 0;
+        WinPresentation(reels, spin, result, machine.grid);
+        return result;
+    }
+
     /// <summary>A cell stopped (its reel and row in <see cref="Card.posX"/>, <see cref="Card.posY"/>): a special symbol gets its copy.</summary>
     public void CardLanded(Cards reels)
     {
@@ -182,6 +220,11 @@ internal sealed class WinCopies(Behaviour owner, AnimatedWinSpec spec)
 /// <summary>The decorations beside the reels that wave while a spin wins and rise on a big win.</summary>
 internal static class WinFlags
 {
+    /// <summary>The pair beside the reels: the top pennant left of reel 1 and the flag right of the last reel (which rises when <paramref name="flagRises"/>).</summary>
+    public static (Animator Top, Animator Flag) MakePair(Transform beside, Cards reels, bool flagRises) =>
+        (Make(beside, "topFlag", reels.LocalPositionOf(-0.2f, 0.2f), rises: false),
+         Make(beside, "flag", reels.LocalPositionOf(reels.CardsMaxGroup + 1.2f, 0.2f), rises: flagRises));
+
     /// <summary>A pennant beside the reels: idle, "isWin" waves it; with <paramref name="rises"/> "startAnim" raises it and "endAnim" lowers it.</summary>
     public static Animator Make(Transform parent, string name, Vector3 at, bool rises)
     {

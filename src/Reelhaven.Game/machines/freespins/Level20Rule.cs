@@ -140,12 +140,15 @@ public sealed class Level20Rule : RoundRule, IFreeSpinChoice
         }
 
         // No wild of the machine's own stays on the grid, hidden cells included.
-        int[] cells = grid.allCells;
-        for (int i = 0; i < cells.Length; i++)
+        if (grid.AnySlotHolds(CardType.Wild))
         {
-            if (grid.kinds[cells[i]] == CardType.Wild)
+            int[] cells = grid.allCells;
+            for (int i = 0; i < cells.Length; i++)
             {
-                grid.kinds[cells[i]] = CardType.Six;
+                if (grid.kinds[cells[i]] == CardType.Wild)
+                {
+                    grid.kinds[cells[i]] = CardType.Six;
+                }
             }
         }
 

@@ -98,6 +98,7 @@ public sealed class Level10CTL : FeatureListener<Level10Rule>, IFreeSpinChoiceFo
 
         if (rule.Multiplied)
         {
+            Log.Info("the wild lines of this spin pay x" + rule.WildMultiplier);
             FeatureSounds.Play(this, FeatureSounds.MultiplierDrawn);
         }
     }

@@ -63,6 +63,11 @@ public sealed class Level16Rule : RoundRule
         }
 
         // Cells are walked reel by reel from the left, so a wild on reel 1 or 2 expands reel 4.
+        if (!grid.AnySlotHolds(CardType.Wild))
+        {
+            return;
+        }
+
         for (int i = 0; i < visible.Length; i++)
         {
             int cell = visible[i];

@@ -19,6 +19,7 @@ public static class OverFormBuilder
         // The dimmer is part of the form: it swallows taps so only collect closes it.
         Image dim = UiKit.PictureOf(form.Transform, "OverDim", new Vector2(0, 0), new Vector2(1920, 1080), null);
         dim.Color = new Color(0f, 0f, 0f, 0.7f);
+        dim.DimsBelow = true;
         UiKit.PictureOf(form.Transform, "OverPanel", new Vector2(0, -40), new Vector2(1000, 640), MiniGameSprites.Get(MiniGameSprites.Panel), sliced: true);
         UiKit.PictureOf(form.Transform, "OverTitle", new Vector2(0, 250), new Vector2(900, 300), MiniGameSprites.Get(MiniGameSprites.ResultTitle), hit: false);
         UiKit.PictureOf(form.Transform, "OverWinBox", new Vector2(0, -20), new Vector2(760, 170), MiniGameSprites.Get(MiniGameSprites.InfoBox), hit: false, sliced: true);

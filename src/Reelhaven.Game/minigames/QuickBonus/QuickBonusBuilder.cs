@@ -19,7 +19,9 @@ public static class QuickBonusBuilder
         GameObject board = UiKit.Node(root.Transform, "QuickBonusBoard", new Vector2(0, 0), new Vector2(1920, 1080));
 
         // Chests are made before the game so that it finds them when it wakes.
-        UiKit.PictureOf(board.Transform, "QuickBonusDim", new Vector2(0, 0), new Vector2(1920, 1080), null).Color = new Color(0f, 0f, 0f, 0.35f);
+        Image dim = UiKit.PictureOf(board.Transform, "QuickBonusDim", new Vector2(0, 0), new Vector2(1920, 1080), null);
+        dim.Color = new Color(0f, 0f, 0f, 0.35f);
+        dim.DimsBelow = true;
         UiKit.PictureOf(board.Transform, "QuickBonusPanel", new Vector2(0, -30), new Vector2(1560, 640), MiniGameSprites.Get(MiniGameSprites.Panel), sliced: true);
         UiKit.PictureOf(board.Transform, "QuickBonusTitle", new Vector2(0, 290), new Vector2(900, 170), MiniGameSprites.Get(MiniGameSprites.ChestTitle), hit: false);
         UiKit.Label(board.Transform, "QuickBonusHint", new Vector2(0, 180), new Vector2(1000, 50), "EVERY CHEST HOLDS 1 TO 7 BETS", 34, FormPalette.BoardCream, shadow: false, fit: TextFit.Overflow);

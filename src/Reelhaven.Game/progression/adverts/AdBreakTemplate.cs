@@ -15,7 +15,11 @@ public static class AdBreakTemplate
         root.SetActive(false);
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
         // The backdrop takes every tap, so nothing under the break is pressed while it shows.
-        UiKit.Box(root.Transform, "Backdrop", Vector2.Zero, UiKit.Screen, new Color(0.03f, 0.02f, 0.08f, 0.97f)).GameObject.AddComponent<Button>().Interactable = false;
+        // Its button is never pressable and keeps the backdrop's own colour: a disabled button's
+        // tint would let the screen under the break show through.
+        Button backdrop = UiKit.Box(root.Transform, "Backdrop", Vector2.Zero, UiKit.Screen, new Color(0.03f, 0.02f, 0.08f, 0.97f)).GameObject.AddComponent<Button>();
+        backdrop.Transition = ButtonTransition.None;
+        backdrop.Interactable = false;
         AdBreak view = root.AddComponent<AdBreak>();
         view.title = UiKit.Label(root.Transform, "Title", new Vector2(0f, 470f), new Vector2(1700f, 70f), "ADVERTISEMENT", 40f, FormPalette.Title);
         view.art = UiKit.Box(root.Transform, "Art", new Vector2(0f, 190f), new Vector2(420f, 420f), FormPalette.Purple);

@@ -15,6 +15,11 @@ public sealed partial class UIFactroy
     private Callback<GameDateArge>? onCost;
     private Tween piggyPulse;
 
+    // The spins left the free-spin counter showed last (-1 outside a series): a change other than
+    // the one spin a free spin uses (a divisor chosen, spins planted or won again in the series)
+    // moves the series' total with it, so the counter never reads "3 / 12" for a series of 4.
+    private int freeSpinsLeftShown = -1;
+
     private static string StateName(LevelState.StateType state) => LevelState.MessageName(state);
 
     /// <summary>The piggy bank's share of a stake: 0.8 %, at least one credit.</summary>
@@ -91,10 +96,23 @@ public sealed partial class UIFactroy
 
         if (Round is { isNextFreeSpin: true } round)
         {
-            SetFreeSpinTip(round.FreeSpinTimes);
+            int left = round.FreeSpinTimes;
+            if (freeSpinsLeftShown < 0)
+            {
+                // A series picked up after the game was closed: its total is not known, only what is left.
+                maxFreeSpinTimes = Math.Max(maxFreeSpinTimes, left + 1);
+            }
+            else if (left != freeSpinsLeftShown)
+            {
+                maxFreeSpinTimes += left - (freeSpinsLeftShown - 1);
+            }
+
+            freeSpinsLeftShown = left;
+            SetFreeSpinTip(left);
         }
         else
         {
+            freeSpinsLeftShown = -1;
             freeSpinTip.SetActive(false);
         }
     }
@@ -108,6 +126,7 @@ public sealed partial class UIFactroy
 
         GameContext.Of(this).OverlayRound.CountFreeSpinSeries();
         maxFreeSpinTimes = round.FreeSpinTimes;
+        freeSpinsLeftShown = round.FreeSpinTimes;
         ShowFreeSpinAnm(round.FreeSpinTimes);
     }
 

@@ -79,6 +79,22 @@ public sealed class HostileStoreStartTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_only_collected_lobby_credits_before_a_first_spin_starts_again_without_a_repair()
+    {
+        // The gift collected, no spin yet: credits and books are saved, no level or experience ever was.
+        using (var store = new SqlitePreferences(File))
+        {
+            store.SetString("TotalCredits", "110000");
+            store.SetString(RoundJournal.Key, "opening=100000;rounds=0;staked=0;drawn=0;paid=0;bonus=0;other=10000;open=0;");
+        }
+
+        (GameNotice notice, GameDate date) = StartGame();
+
+        Assert.Null(notice.Showing);
+        Assert.Equal((1, 110_000L), (date.CurLevel, date.TotalCredits));
+    }
+
+    [Fact]
     public void An_empty_saved_game_file_starts_a_new_game_and_says_so()
     {
         System.IO.File.WriteAllBytes(File, []);

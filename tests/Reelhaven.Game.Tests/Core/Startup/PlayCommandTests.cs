@@ -75,15 +75,42 @@ public sealed class PlayCommandTests
     }
 
     [Fact]
-    public void Going_from_machine_to_machine_logs_no_error()
+    public void Going_from_machine_to_machine_passes_through_the_lobby_quietly_and_books_what_it_paid_there()
     {
-        // Each machine scene is torn down for the next: what its objects do on the way out must be quiet.
+        // Each machine scene is torn down for the lobby and the lobby for the next machine: what
+        // their objects do on the way out must be quiet.
         var output = new StringWriter();
         int code = PlayCommand.Run(new PlayCommand.Settings(true, 3, null, true, 20f, true, 7), output, new StringWriter());
 
         JsonElement s = JsonDocument.Parse(output.ToString()).RootElement;
         Assert.True(code == 0, output.ToString());
         Assert.Equal((0, 0), (s.GetProperty("errors").GetInt32(), s.GetProperty("exceptions").GetInt32()));
+
+        // Between the 22 machines, 21 visits, each reached through the machine's menu.
+        Assert.Equal(21, s.GetProperty("lobbyVisits").GetInt32());
+        Assert.Equal(21, s.GetProperty("lobbyVisitsThroughMenu").GetInt32());
+
+        // The gift once, and the video whenever the lobby offered it, each under its own source.
+        Dictionary<string, long> ledger = s.GetProperty("ledger").Deserialize<Dictionary<string, long>>()!;
+        Assert.Equal(1, s.GetProperty("gifts").GetInt32());
+        Assert.Equal(Reelhaven.Ui.UIGift.GiftCredits, ledger["gift"]);
+        int videos = s.GetProperty("lobbyVideos").GetInt32();
+        Assert.InRange(videos, 1, 21);
+        Assert.True(ledger.GetValueOrDefault("advertisement") >= videos * (long)Kel.ADMOB.LobbyReward, output.ToString());
+        Assert.True(s.GetProperty("reconciled").GetBoolean());
+        Assert.Equal(0, s.GetProperty("ledgerDifference").GetInt64());
+    }
+
+    [Fact]
+    public void One_machine_is_played_without_a_lobby_visit()
+    {
+        var output = new StringWriter();
+        int code = PlayCommand.Run(new PlayCommand.Settings(true, 3, "Level03", false, 20f, true, 7), output, new StringWriter());
+
+        JsonElement s = JsonDocument.Parse(output.ToString()).RootElement;
+        Assert.True(code == 0, output.ToString());
+        Assert.Equal(0, s.GetProperty("lobbyVisits").GetInt32());
+        Assert.DoesNotContain("gift", s.GetProperty("ledger").Deserialize<Dictionary<string, long>>()!.Keys);
     }
 }
 

@@ -116,6 +116,10 @@ public sealed class AdvertsTests : IDisposable
         AdBreak view = network.view!;
         Assert.True(view.IsShowing);
         Assert.False(view.CanClose);
+
+        // The backdrop hides the screen under the break: nothing (a disabled button's tint) thins it.
+        Image backdrop = view.Transform.Find("Backdrop")!.GameObject.GetComponent<Image>()!;
+        Assert.True((backdrop.Color * backdrop.TransitionTint).A >= 0.95f, "the backdrop is drawn at " + (backdrop.Color * backdrop.TransitionTint).A);
         f.Run(AdBreak.InterstitialCloseAfter + 0.1f);
         Assert.True(view.CanClose);
         Assert.True(f.Tap(view.close!.GameObject));

@@ -77,10 +77,13 @@ public sealed class OverlayTests : IDisposable
         Assert.True(o.Round.isFreeSpinStart);
         Assert.Equal([LevelState.StateType.FreeSpin], o.States);
 
-        // Each further spin of the series counts down on the counter.
-        o.Round.FreeSpinTimes = 7;
+        // Each spin of the series counts down on the counter; spins added between two spins add to the total.
+        o.Round.FreeSpinTimes = 9;
         OverlayFixture.State(LevelState.StateType.PlaySpinAnm);
-        Assert.Equal("7 / 10", o.FreeSpinTipText);
+        Assert.Equal("9 / 10", o.FreeSpinTipText);
+        o.Round.FreeSpinTimes = 15;
+        OverlayFixture.State(LevelState.StateType.PlaySpinAnm);
+        Assert.Equal("15 / 17", o.FreeSpinTipText);
     }
 
     [Fact]
