@@ -82,6 +82,6 @@ public static class BonusMeansCommand
             ["classical"] = List(figures.Where(f => !f.Quick)),
             ["perBonusGame"] = Math.Round(BonusGameReport.PerBonusGame(figures), 4),
         };
-        return JsonSerializer.Serialize(table, new JsonSerializerOptions { WriteIndented = true });
+        return JsonSerializer.Serialize(table, BonusMeansJson.Default.DictionaryStringObject);
     }
 }
