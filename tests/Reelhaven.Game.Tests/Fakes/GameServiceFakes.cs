@@ -48,6 +48,12 @@ internal sealed class RecordingNotice(Action<string> shown) : IPlayerNotice
     public void Show(string message) => shown(message);
 }
 
+/// <summary>Bonus-game music that is only named, not played.</summary>
+internal sealed class RecordingBonusMusic(Action<AudioClip> played) : IBonusGameMusic
+{
+    public void Play(AudioClip clip) => played(clip);
+}
+
 /// <summary>Options form and pay table that only say they were asked for.</summary>
 internal sealed class RecordingMenuForms(Action? closeOption = null, Action? showPayTable = null) : IMenuForms
 {

@@ -17,6 +17,7 @@ public sealed class GameContext
         Host = host;
         Sound = new GameSound();
         OverlayRound = new SceneOverlayRound(host);
+        MiniGames = new MiniGameLinks(host);
         Time = new GuardedClock(host);
     }
 
@@ -44,7 +45,7 @@ public sealed class GameContext
     public IReelRound Reels { get; set; } = new SceneReelRound();
 
     /// <summary>How the bonus games reach the round and the music.</summary>
-    public MiniGameLinks MiniGames { get; } = new();
+    public MiniGameLinks MiniGames { get; }
 
     /// <summary>The builders of the game's scenes.</summary>
     public GameSceneBuilders Scenes { get; } = new();
