@@ -115,7 +115,7 @@ public sealed class CascadeTests
             .Replace("Two,Six,Eight,Three,Seven", "Two,Six,Eight," + scatter + ",Seven", StringComparison.Ordinal);
         f.Grid!.rows = rows;
         f.Grid.topRow = Top;
-        var round = new HeadlessRound(f.Machine) { BonusGameBets = 10 };
+        var round = new HeadlessRound(f.Machine) { BonusRules = new Reelhaven.BonusGames.BonusGameRules() };
 
         round.Play();
 
@@ -124,7 +124,8 @@ public sealed class CascadeTests
         if (what == "bonus")
         {
             Assert.Equal(1, round.BonusGames);
-            Assert.Equal(5000, round.BonusCredits);
+            Assert.Equal(1, round.BonusTally.Plays.Sum());
+            Assert.Equal(round.BonusTally.Credits.Sum(), round.BonusCredits);
         }
         else
         {
