@@ -45,7 +45,7 @@ public sealed partial class MachineScenePlay
             float idle = 0f;
             while (stay < MaxLobbySeconds && (stay < LobbyStaySeconds || idle < LobbyIdleSeconds))
             {
-                idle = robot.ActInLobby() ? 0f : idle + frameTime;
+                idle = robot.ActInLobby(frameTime) ? 0f : idle + frameTime;
                 host.Step(frameTime);
                 result.Frames++;
                 stay += frameTime;
@@ -74,7 +74,7 @@ public sealed partial class MachineScenePlay
         {
             if (!IsLoading)
             {
-                robot.TapTowardLobby();
+                robot.TapTowardLobby(frameTime);
             }
 
             host.Step(frameTime);

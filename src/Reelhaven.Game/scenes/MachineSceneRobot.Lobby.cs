@@ -15,8 +15,9 @@ public sealed partial class MachineSceneRobot
     /// timed rewards are collected, the gift is opened and collected, and the free-credits video is
     /// watched when offered, all through their buttons. False when there was nothing to do.
     /// </summary>
-    public bool ActInLobby()
+    public bool ActInLobby(float frameTime)
     {
+        Tick(frameTime);
         if (AnswerForms())
         {
             return true;
@@ -36,8 +37,9 @@ public sealed partial class MachineSceneRobot
     /// then the menu is opened and its LOBBY pressed; a form left over the menu (the free-spin
     /// result) is answered through its own button. False when nothing could be pressed this frame.
     /// </summary>
-    public bool TapTowardLobby()
+    public bool TapTowardLobby(float frameTime)
     {
+        Tick(frameTime);
         if (AnswerForms())
         {
             return true;
@@ -52,6 +54,14 @@ public sealed partial class MachineSceneRobot
         }
 
         return AnswerAnyForm();
+    }
+
+    // How long the screen has stood still, which the forms that wait a moment before their answer read.
+    private void Tick(float frameTime)
+    {
+        Engine.LevelState.StateType state = LevelState.instance?.curStateType ?? Engine.LevelState.StateType.none;
+        stillFor = state == lastState ? stillFor + frameTime : 0f;
+        lastState = state;
     }
 
     // A break, a rating form, a sale popup, a level-up or notice, the VIP popup or the shop.

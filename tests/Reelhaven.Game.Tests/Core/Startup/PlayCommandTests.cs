@@ -78,10 +78,10 @@ public sealed class PlayCommandTests
     public void Going_from_machine_to_machine_passes_through_the_lobby_quietly_and_books_what_it_paid_there()
     {
         // Each machine scene is torn down for the lobby and the lobby for the next machine: what
-        // their objects do on the way out must be quiet. With this seed Level19's last round leaves
-        // its free-spin result over the menu, which the player closes on the way out.
+        // their objects do on the way out must be quiet. With this seed a machine's last round leaves
+        // a form over its menu (a free-spin result), which the player closes on the way out.
         var output = new StringWriter();
-        int code = PlayCommand.Run(new PlayCommand.Settings(true, 3, null, true, 20f, true, 10), output, new StringWriter());
+        int code = PlayCommand.Run(new PlayCommand.Settings(true, 3, null, true, 20f, true, 7), output, new StringWriter());
 
         JsonElement s = JsonDocument.Parse(output.ToString()).RootElement;
         Assert.True(code == 0, output.ToString());
