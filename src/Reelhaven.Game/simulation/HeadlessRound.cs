@@ -49,6 +49,19 @@ public sealed class HeadlessRound
     /// <summary>What one bonus game pays on average, in bets: each bonus game of a round pays that much of the stake.</summary>
     public double BonusGameBets { get; set; }
 
+    /// <summary>After a winning round the double-up is played, by the unattended player's policy.</summary>
+    public bool PlaysDoubleUp
+    {
+        get => driver.OffersDoubleUp;
+        init => driver.OffersDoubleUp = value;
+    }
+
+    /// <summary>What the last round's double-up changed in the balance (negative when the win was lost).</summary>
+    public long DoubleUpCredits { get; private set; }
+
+    /// <summary>Double-ups played in the last round.</summary>
+    public int DoubleUpsPlayed { get; private set; }
+
     /// <summary>Credits the bonus games paid in the last round.</summary>
     public long BonusCredits { get; private set; }
 
@@ -90,7 +103,7 @@ public sealed class HeadlessRound
                     break;
                 default:
                     RoundOver();
-                    return LineCredits + JackpotCredits + BonusCredits;
+                    return LineCredits + JackpotCredits + BonusCredits + DoubleUpCredits;
             }
         }
     }
@@ -105,6 +118,8 @@ public sealed class HeadlessRound
         BonusGames = d.BonusGames;
         FreeSpinsPlayed = d.FreeSpinsPlayed;
         FreeSpinSeries = d.FreeSpinSeries;
+        DoubleUpCredits = d.DoubleUpCredits;
+        DoubleUpsPlayed = d.DoubleUpsPlayed;
     }
 
     // The one call that plays a bonus game the round owes; returns what it paid. Today the game is

@@ -109,6 +109,11 @@ public sealed class SimResult
     [JsonPropertyName("bonusGameBets")]
     public double BonusGameBets { get; init; }
 
+    /// <summary>What the double-up added, when the run played it (absent otherwise).</summary>
+    [JsonPropertyName("doubleUp")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public DoubleUpFigures? DoubleUp { get; init; }
+
     [JsonPropertyName("maxWinMultiple")]
     public double MaxWinMultiple { get; init; }
 
@@ -150,9 +155,31 @@ public sealed class SimResult
         JackpotShare = t.Returned > 0 ? t.JackpotCredits / (double)t.Returned : 0,
         BonusShare = t.Returned > 0 ? t.BonusCredits / (double)t.Returned : 0,
         BonusGameBets = options.BonusGameBets,
+        DoubleUp = options.DoubleUp ? DoubleUpFigures.Of(t) : null,
         MaxWinMultiple = t.MaxMultipleSeen,
         Features = t.Features.ToDictionary(),
         SpinsPerSecond = seconds > 0 ? t.Rounds / seconds : 0,
         Tally = t,
+    };
+}
+
+/// <summary>What the double-up did in a simulation: games played, the credits it added (negative when it took more than it gave) and that as a share of the stakes.</summary>
+public sealed class DoubleUpFigures
+{
+    [JsonPropertyName("games")]
+    public long Games { get; init; }
+
+    [JsonPropertyName("credits")]
+    public long Credits { get; init; }
+
+    /// <summary>The credits added, as a share of everything staked on the reels (what it adds to the return ratio).</summary>
+    [JsonPropertyName("returnAdded")]
+    public double ReturnAdded { get; init; }
+
+    public static DoubleUpFigures Of(SimTally t) => new()
+    {
+        Games = t.DoubleUps,
+        Credits = t.DoubleUpCredits,
+        ReturnAdded = t.Staked > 0 ? t.DoubleUpCredits / (double)t.Staked : 0,
     };
 }
