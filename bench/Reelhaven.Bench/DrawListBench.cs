@@ -1,34 +1,41 @@
-using System.Diagnostics;
 using System.Numerics;
+using BenchmarkDotNet.Attributes;
 using Reelhaven.Platform;
 
 namespace Reelhaven.Bench;
 
 /// <summary>
 /// Building a frame's draw list for a busy scene: 2,000 world sprites over three sorting
-/// orders and 300 wrapped labels plus panels on a canvas, a clipped scroll row included.
-/// Reports time and bytes allocated per build in steady state, and the same for whole frames.
+/// orders and 300 wrapped labels on panels in a clipped scroll row. One operation is one build
+/// of the list, or one whole frame (events, updates and the build).
 /// </summary>
-public static class DrawListBench
+public class DrawListBench
 {
-    public static void Run(string[] args)
+    private GameHost host = null!;
+    private SceneDrawer drawer = null!;
+    private readonly DrawList list = new();
+
+    [Params(2000)]
+    public int Sprites { get; set; }
+
+    [Params(300)]
+    public int Texts { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
     {
-        int sprites = args.Length > 0 && int.TryParse(args[0], out int s) ? s : 2000;
-        int texts = args.Length > 1 && int.TryParse(args[1], out int t) ? t : 300;
-        int frames = args.Length > 2 && int.TryParse(args[2], out int f) ? f : 2000;
-
-        var host = new GameHost();
-
+        // A benchmark process runs this one game only, on the thread that sets it up.
+        host = new GameHost();
         host.MakeCurrent();
         UiSystem.Install(host);
         new GameObject("Main Camera").AddComponent<Camera2D>();
         var atlas = new Texture2D("atlas", 64, 64, new byte[64 * 64 * 4]);
         var symbol = new Sprite("symbol", atlas, new Rect(0, 0, 32, 32));
         var panel = new Sprite("panel", atlas, new Rect(32, 0, 32, 32), border: new Border(8, 8, 8, 8));
-        for (int i = 0; i < sprites; i++)
+        for (int i = 0; i < Sprites; i++)
         {
             var go = new GameObject("s" + i);
-            go.Transform.LocalPosition = new Vector3((i % 50) * 0.3f - 7.5f, (i / 50) * 0.2f - 4f, 0);
+            go.Transform.LocalPosition = new Vector3((i % 50 * 0.3f) - 7.5f, (i / 50 * 0.2f) - 4f, 0);
             var r = go.AddComponent<SpriteRenderer>();
             r.Sprite = symbol;
             r.SortingOrder = i % 3;
@@ -42,10 +49,10 @@ public static class DrawListBench
         RectTransform.Of(row).Size = new Vector2(4000, 900);
         var scroll = view.AddComponent<ScrollView>();
         scroll.Content = RectTransform.Of(row);
-        for (int i = 0; i < texts; i++)
+        for (int i = 0; i < Texts; i++)
         {
             var card = new GameObject("card" + i, row.Transform);
-            card.Transform.LocalPosition = new Vector3((i % 30) * 130 - 1950, (i / 30) * 85 - 400, 0);
+            card.Transform.LocalPosition = new Vector3((i % 30 * 130) - 1950, (i / 30 * 85) - 400, 0);
             var img = card.AddComponent<Image>();
             img.Sprite = panel;
             img.Type = ImageType.Sliced;
@@ -56,36 +63,18 @@ public static class DrawListBench
             label.Value = "Machine " + i + " bet 1,000 win 25,000";
         }
 
-        var drawer = new SceneDrawer(host);
-        var list = new DrawList();
+        drawer = new SceneDrawer(host);
+
         host.RunFrames(300);
         for (int i = 0; i < 300; i++)
         {
-            drawer.Build(list);
+            Build();
         }
-
-        Measure("draw list build", frames, () => drawer.Build(list));
-        Console.WriteLine($"  {list.CommandCount} commands, {list.VertexCount} vertices per frame");
-        Measure("whole frame (events, updates, build)", frames, () => host.Step(1f / 60f));
     }
 
-    private static void Measure(string what, int frames, Action step)
-    {
-        var times = new double[frames];
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int gcBefore = GC.CollectionCount(0);
-        for (int i = 0; i < frames; i++)
-        {
-            long t0 = Stopwatch.GetTimestamp();
-            step();
-            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        }
+    [Benchmark(Description = "draw list build")]
+    public void Build() => drawer.Build(list);
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        int gcs = GC.CollectionCount(0) - gcBefore;
-        Array.Sort(times);
-        Console.WriteLine($"{what}: {frames} runs");
-        Console.WriteLine($"  mean {times.Average():F3} ms, p50 {times[frames / 2]:F3} ms, p99 {times[(int)(frames * 0.99)]:F3} ms");
-        Console.WriteLine($"  allocated {allocated / (double)frames:F1} bytes/run, gen0 collections {gcs}");
-    }
+    [Benchmark(Description = "whole frame (events, updates, build)")]
+    public void Frame() => host.Step(1f / 60f);
 }

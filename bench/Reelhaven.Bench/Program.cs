@@ -1,19 +1,26 @@
 // Benchmarks of the game and its engine layer, one per name:
 //   dotnet run -c Release --project bench/Reelhaven.Bench -- <name> [args]
+// The small repeatable operations (a frame, a tween step, a draw-list build, a preference set)
+// run on BenchmarkDotNet: what follows the name goes to it (--job short, --filter '*Set*'), and
+// --smoke runs each once only to see that it works. The others measure what BenchmarkDotNet's
+// many short iterations cannot: a window's frames on the GPU (one window, one GL context, one
+// process), throughput over millions of rounds on several threads, memory and store writes over
+// long play, and each sound made once from nothing; they time themselves and take the arguments
+// shown beside them.
 using Reelhaven.Bench;
 
 var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgnoreCase)
 {
-    ["frameloop"] = FrameLoopBench.Run, // [objects] [frames] [tweens]
-    ["tweens"] = TweenBench.Run, // running tweens: [count] [frames]
-    ["window"] = WindowBench.Run, // under xvfb: [sprites] [texts] [frames]
-    ["bare-window"] = BareWindowBench.Run, // under xvfb, the reference for game frames: [width] [height] [seconds]
-    ["prefs"] = PrefsBench.Run, // preference sets and reads: --count N, --sync full|normal|both, --dir PATH
-    ["drawlist"] = DrawListBench.Run, // draw list build: [sprites] [texts] [frames]
-    ["sounds"] = SoundBench.Run, // every sound made once, slowest first: [cache-folder]
-    ["sim"] = SimBench.Run, // slot simulation on Level01: [rounds]
-    ["roundwrites"] = RoundWritesBench.Run, // store writes per round before and after the round journal: [rounds]
-    ["playmemory"] = PlayMemoryBench.Run, // live managed memory and resident size over long unattended play: [rounds per machine] [passes]
+    ["frameloop"] = BenchConfig.Run<FrameLoopBench>,
+    ["tweens"] = BenchConfig.Run<TweenBench>,
+    ["drawlist"] = BenchConfig.Run<DrawListBench>,
+    ["prefs"] = BenchConfig.Run<PrefsBench>, // REELHAVEN_BENCH_DIR=PATH puts the store on the disk under test
+    ["window"] = InOwnGame(WindowBench.Run), // under xvfb: [sprites] [texts] [frames]
+    ["bare-window"] = InOwnGame(BareWindowBench.Run), // under xvfb, the reference for game frames: [width] [height] [seconds]
+    ["sounds"] = InOwnGame(SoundBench.Run), // every sound made once, slowest first: [cache-folder]
+    ["sim"] = InOwnGame(SimBench.Run), // slot simulation on Level01: [rounds]
+    ["roundwrites"] = InOwnGame(RoundWritesBench.Run), // store writes per round before and after the round journal: [rounds]
+    ["playmemory"] = InOwnGame(PlayMemoryBench.Run), // live managed memory and resident size over long unattended play: [rounds per machine] [passes]
 };
 
 if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out Action<string[]>? run))
@@ -23,4 +30,15 @@ if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out Action<string[]>? r
 }
 
 run(args[1..]);
-return 0;
+return Environment.ExitCode;
+
+// A benchmark that times itself runs as one game of its own, as each command of the program does:
+// the tables it reads and the players it makes belong to this host. (A BenchmarkDotNet benchmark
+// makes its host in its set-up, in the process that runs it.)
+static Action<string[]> InOwnGame(Action<string[]> run) => args =>
+{
+    using (new Reelhaven.Platform.GameHost().Enter())
+    {
+        run(args);
+    }
+};

@@ -57,7 +57,7 @@ public static class SimBench
     public static double BytesPerRound(MachineDefinition machine, long rounds)
     {
         var options = new SimOptions(machine, rounds, 3, 1);
-        HeadlessRound round = SlotSimulator.NewPlayer(Reelhaven.Platform.GameHost.Current, options, 0);
+        HeadlessRound round = SlotSimulator.NewPlayer(OwnHost(), options, 0);
         var tally = new SimTally();
         for (int i = 0; i < 10_000; i++)
         {
@@ -74,11 +74,19 @@ public static class SimBench
         return (after - before) / (double)rounds;
     }
 
+    // A player is made in a game of its own, entered on this thread, as each simulator thread's is.
+    private static Reelhaven.Platform.GameHost OwnHost()
+    {
+        var host = new Reelhaven.Platform.GameHost();
+        host.MakeCurrent();
+        return host;
+    }
+
     // Where a round's time goes: the fill alone, the steered draw, evaluation, the whole round.
     private static void Phases(MachineDefinition machine, long spins)
     {
         var options = new SimOptions(machine, spins, 5, 1);
-        HeadlessRound round = SlotSimulator.NewPlayer(Reelhaven.Platform.GameHost.Current, options, 0);
+        HeadlessRound round = SlotSimulator.NewPlayer(OwnHost(), options, 0);
         ResultOfSlots spin = round.Spin;
         spin.SetAllChooseType();
         spin.ResetChooseType();

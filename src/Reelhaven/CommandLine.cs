@@ -46,6 +46,13 @@ public static class CommandLine
             return ExitBadInput;
         }
 
+        // The environment's data folder is held to the same checks as --data-dir's.
+        if (!AskedForHelp(parse) && DataFolderCheck.EnvironmentProblem(DataDirOf(parse)) is { } problem)
+        {
+            error.WriteLine("reelhaven: " + problem);
+            return ExitBadInput;
+        }
+
         var config = new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false };
         try
         {

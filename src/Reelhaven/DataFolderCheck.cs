@@ -1,3 +1,5 @@
+using Reelhaven.Platform;
+
 namespace Reelhaven.App;
 
 /// <summary>
@@ -8,6 +10,22 @@ namespace Reelhaven.App;
 internal static class DataFolderCheck
 {
     private static readonly string[] SystemFolders = ["/dev", "/proc", "/sys"];
+
+    /// <summary>
+    /// Why the data folder named by the environment cannot be one, when the command line names
+    /// none (a folder on the command line wins over the environment); null when it can or when
+    /// the environment names none.
+    /// </summary>
+    public static string? EnvironmentProblem(string? givenOnCommandLine)
+    {
+        if (!string.IsNullOrWhiteSpace(givenOnCommandLine))
+        {
+            return null;
+        }
+
+        string? fromEnvironment = Environment.GetEnvironmentVariable(DataPaths.EnvironmentVariable);
+        return string.IsNullOrWhiteSpace(fromEnvironment) ? null : Problem(DataPaths.EnvironmentVariable, fromEnvironment);
+    }
 
     /// <summary>Why <paramref name="path"/> cannot be the data folder, in one sentence naming <paramref name="option"/>; null when it can.</summary>
     public static string? Problem(string option, string path)

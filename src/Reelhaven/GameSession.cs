@@ -28,11 +28,16 @@ internal static class GameSession
         }
 
         // The log file keeps every line; the terminal shows warnings and errors, and with --dev
-        // also one short line per round and what the developer tools do.
+        // also one short line per round and what the developer tools do. A headless game has no
+        // window to read, so its terminal shows each message the player would have been shown.
+        bool developer = settings.Developer;
+        bool headless = settings.Headless;
         Log.SetSinks(new ConsoleLogSink
         {
             MinimumLevel = LogLevel.Warning,
-            AlsoShow = settings.Developer ? RoundSummaryLine.IsDeveloperLine : null,
+            AlsoShow = developer || headless
+                ? line => (developer && RoundSummaryLine.IsDeveloperLine(line)) || (headless && GameNotice.IsMessageLine(line))
+                : null,
         });
         // A developer's traces (messages registered, dimmers shown) are kept only with --dev.
         FileLogSink? logFile = paths != null ? new FileLogSink(paths.LogFile) { MinimumLevel = settings.Developer ? LogLevel.Debug : LogLevel.Info } : null;

@@ -5,7 +5,8 @@ namespace Reelhaven.EndToEnd.Tests;
 /// <summary>
 /// A data folder that can never hold the player's files (a file, a device, a system folder, a
 /// path through a file) is refused before anything starts, in one line with exit code 2, by the
-/// game and by the commands that keep a saved game.
+/// game and by the commands that keep a saved game, whether the command line or the
+/// REELHAVEN_DATA_DIR environment variable names it.
 /// </summary>
 public sealed class DataFolderOptionTests : IDisposable
 {
@@ -31,20 +32,34 @@ public sealed class DataFolderOptionTests : IDisposable
         string file = Path.Combine(folder, "FILE");
         File.WriteAllText(file, "not a folder");
         string dir = given.Replace("FILE", file, StringComparison.Ordinal);
-        string[][] commands =
+
+        // The same folder named on the command line, then by the environment alone.
+        (string[] Command, string? Environment, string Line)[] runs =
         [
-            ["--headless", "--frames", "5", "--data-dir", dir],
-            ["play", "--headless", "--autoplay", "1", "--data-dir", dir],
+            (["--headless", "--frames", "5", "--data-dir", dir], null, line),
+            (["play", "--headless", "--autoplay", "1", "--data-dir", dir], null, line),
+            (["--headless", "--frames", "5"], dir, line.Replace("--data-dir", "REELHAVEN_DATA_DIR", StringComparison.Ordinal)),
+            (["play", "--headless", "--autoplay", "1", "--data-dir", folder + "/own"], dir, string.Empty),
         ];
-        foreach (string[] command in commands)
+        foreach ((string[] command, string? environment, string expected) in runs)
         {
-            using ProgramRun run = ProgramRun.Start(command, NoDisplay);
+            using ProgramRun run = ProgramRun.Start(command, NoDisplay, dataDir: environment);
 
             Assert.True(run.WaitForExit(TimeSpan.FromSeconds(60)), run.ToString());
-            Assert.True(run.ExitCode == 2, string.Join(' ', command) + "\n" + run);
             string said = run.Errors.Trim();
-            Assert.Contains(line, said);
-            Assert.DoesNotContain('\n', said);
+            string what = string.Join(' ', command) + (environment != null ? " with REELHAVEN_DATA_DIR=" + environment : string.Empty) + "\n" + run;
+            if (expected.Length == 0)
+            {
+                // --data-dir wins over the environment, so the environment's folder is never looked at.
+                Assert.True(run.ExitCode == 0, what);
+            }
+            else
+            {
+                Assert.True(run.ExitCode == 2, what);
+                Assert.Contains(expected, said);
+                Assert.DoesNotContain('\n', said);
+            }
+
             Assert.Equal("not a folder", File.ReadAllText(file));
         }
     }

@@ -187,7 +187,7 @@ public sealed partial class ReadmeCommandTests(VirtualDisplay display) : IDispos
         return commands;
     }
 
-    private static string ReadmePath()
+    internal static string ReadmePath()
     {
         for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

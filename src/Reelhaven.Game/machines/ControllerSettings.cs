@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
@@ -100,7 +101,7 @@ public static class ControllerSettings
         }
     }
 
-    private static void AddField(Type? type, string name, List<FieldInfo> into)
+    private static void AddField([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type? type, string name, List<FieldInfo> into)
     {
         FieldInfo? field = type?.GetField(name, BindingFlags.Public | BindingFlags.Instance);
         if (field != null && !field.IsInitOnly)

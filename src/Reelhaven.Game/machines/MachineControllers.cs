@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Reelhaven.Platform;
 
 namespace Reelhaven.Machines;
@@ -150,10 +151,13 @@ public sealed class ControllerEntry
 
     public string Name { get; }
 
+    // Machine files set these types' public fields by name: a trimmed build keeps them.
+    [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)]
     public Type? RuleType { get; private set; }
 
     public Func<RoundRule>? NewRule { get; private set; }
 
+    [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)]
     public Type? ComponentType { get; private set; }
 
     public Func<GameObject, Behaviour>? AddComponent { get; private set; }
@@ -163,7 +167,7 @@ public sealed class ControllerEntry
     public Func<GameObject, Behaviour>? AddCellComponent { get; private set; }
 
     /// <summary>The feature's rule object, made fresh for every machine and player.</summary>
-    public ControllerEntry Rule<TRule>()
+    public ControllerEntry Rule<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] TRule>()
         where TRule : RoundRule, new()
     {
         RuleType = typeof(TRule);
@@ -172,7 +176,7 @@ public sealed class ControllerEntry
     }
 
     /// <summary>The feature's rule object, made by <paramref name="make"/> for every machine and player.</summary>
-    public ControllerEntry Rule<TRule>(Func<TRule> make)
+    public ControllerEntry Rule<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] TRule>(Func<TRule> make)
         where TRule : RoundRule
     {
         RuleType = typeof(TRule);
@@ -181,7 +185,7 @@ public sealed class ControllerEntry
     }
 
     /// <summary>The presentation component put on the machine controller's object.</summary>
-    public ControllerEntry Component<TComponent>()
+    public ControllerEntry Component<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] TComponent>()
         where TComponent : Behaviour, new()
     {
         ComponentType = typeof(TComponent);

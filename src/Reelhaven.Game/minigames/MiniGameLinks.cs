@@ -2,13 +2,25 @@ using Reelhaven.Platform;
 
 namespace Reelhaven.MiniGame;
 
+/// <summary>Where a bonus game's music plays: by default on its game's scene <see cref="Sound"/>.</summary>
+public interface IBonusGameMusic
+{
+    void Play(AudioClip clip);
+}
+
+/// <summary>The music channel of <paramref name="host"/>'s scene sound player, when it has one.</summary>
+public sealed class SceneBonusGameMusic(GameHost host) : IBonusGameMusic
+{
+    public void Play(AudioClip clip) => Sound.In(host)?.PlayBg(clip);
+}
+
 /// <summary>
 /// How the bonus games reach the round and the music, one set per game
-/// (<see cref="GameContext.MiniGames"/>; a board reaches its own game's set). Unset, music goes to the scene's <see cref="Sound"/>
-/// and a bonus game's end to the scene's round state (or the bus). Effects go through
-/// <see cref="GameSound"/>.
+/// (<see cref="GameContext.MiniGames"/>; a board reaches its own game's set): the music goes to
+/// <see cref="Music"/>, a bonus game's end to the scene's round state (or the bus). Effects go
+/// through <see cref="GameSound"/>.
 /// </summary>
-public sealed class MiniGameLinks
+public sealed class MiniGameLinks(GameHost host)
 {
     public const string BonusGameEndMessage = "CurLevelStateType_42_BonusGameEnd";
 
@@ -16,11 +28,8 @@ public sealed class MiniGameLinks
     private AudioClip? machineMusic;
     private bool holdingMachineMusic;
 
-    /// <summary>Plays a bonus game's music instead of the scene's music channel.</summary>
-    public Action<AudioClip>? PlayMusicHandler { get; set; }
-
-    /// <summary>Told when a bonus game ends, instead of the scene's round state.</summary>
-    public Action? BonusGameEndHandler { get; set; }
+    /// <summary>Where the bonus games' music plays (the scene's music channel unless replaced).</summary>
+    public IBonusGameMusic Music { get; set; } = new SceneBonusGameMusic(host);
 
     private static MiniGameLinks LinksOf(Component owner) => GameContext.Of(owner).MiniGames;
 
@@ -33,20 +42,13 @@ public sealed class MiniGameLinks
         }
 
         MiniGameLinks links = LinksOf(owner);
-        GameHost host = owner.GameObject.Host;
         if (!links.holdingMachineMusic)
         {
-            links.machineMusic = Sound.In(host)?.BgClip;
+            links.machineMusic = Sound.In(owner.GameObject.Host)?.BgClip;
             links.holdingMachineMusic = true;
         }
 
-        if (links.PlayMusicHandler is { } play)
-        {
-            play(clip);
-            return;
-        }
-
-        Sound.In(host)?.PlayBg(clip);
+        links.Music.Play(clip);
     }
 
     /// <summary>Gives the machine its music back after a bonus game.</summary>
@@ -60,18 +62,10 @@ public sealed class MiniGameLinks
         AudioClip? music = links.machineMusic;
         links.holdingMachineMusic = false;
         links.machineMusic = null;
-        if (music is null)
+        if (music is not null)
         {
-            return;
+            links.Music.Play(music);
         }
-
-        if (links.PlayMusicHandler is { } play)
-        {
-            play(music);
-            return;
-        }
-
-        Sound.In(owner.GameObject.Host)?.PlayBg(music);
     }
 
     public static bool SameScene(Component a, Component b) => ReferenceEquals(a.GameObject.Scene, b.GameObject.Scene);
@@ -79,12 +73,6 @@ public sealed class MiniGameLinks
     /// <summary>Tells the round of <paramref name="from"/>'s game and scene that a bonus game is over.</summary>
     public static void RaiseBonusGameEnd(Component from)
     {
-        if (LinksOf(from).BonusGameEndHandler is { } end)
-        {
-            end();
-            return;
-        }
-
         if (LevelState.instance is { IsAlive: true } state && SameScene(state, from))
         {
             state.CurStateType = LevelState.StateType.BonusGameEnd;

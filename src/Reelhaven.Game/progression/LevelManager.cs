@@ -81,10 +81,9 @@ public sealed partial class LevelManager : Behaviour
         Pending = new PendingLevelUps(store);
         onLevel = OnLevel;
         Messenger.AddListener(nameof(GameDate.GameDateEnum.CurLevel), onLevel);
-        if (Date is { } date)
+        if (Date is not null)
         {
-            date.hooks.hasLockedMachines = HasLockedMachines;
-            date.hooks.needUnlockLevel = NeedUnlockLevel;
+            GameContext.Of(this).LevelUnlocks = this;
         }
     }
 
@@ -119,10 +118,9 @@ public sealed partial class LevelManager : Behaviour
     protected override void OnDestroy()
     {
         BusLinks.RemoveQuietly(nameof(GameDate.GameDateEnum.CurLevel), onLevel);
-        if (Date is { } date && date.hooks.needUnlockLevel == NeedUnlockLevel)
+        if (ReferenceEquals(GameContext.Of(this).LevelUnlocks, this))
         {
-            date.hooks.hasLockedMachines = null;
-            date.hooks.needUnlockLevel = null;
+            GameContext.Of(this).LevelUnlocks = new NoLevelUnlocks();
         }
 
         if (ReferenceEquals(instance, this))

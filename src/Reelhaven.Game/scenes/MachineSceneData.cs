@@ -39,7 +39,7 @@ public static class MachineSceneData
             return MachineCatalog.Refused(name, name + ".json", name + ".json is missing from the machine files");
         }
 
-        MachineDefinition copy = JsonSerializer.Deserialize<MachineDefinition>(JsonSerializer.Serialize(model))!;
+        MachineDefinition copy = JsonSerializer.Deserialize(JsonSerializer.Serialize(model, MachineFileJson.Default.MachineDefinition), MachineFileJson.Default.MachineDefinition)!;
         copy.Name = name;
         copy.SceneIndex = (int)machine;
         copy.Theme = name;

@@ -197,7 +197,7 @@ public sealed partial class MachineScenePlay
             chooser.GameStarted += countMiniGame;
         }
 
-        date.hooks.winningCreditsPaid += countOtherWin;
+        date.WinningCreditsPaid += countOtherWin;
         Messenger.AddListener<GameDateArge>(nameof(GameDate.GameDateEnum.CurLevel), a => result.LevelsReached.Add(a.argeInt));
         Action<CreditSource, long> countLevelUp = (source, credits) => Count(result, source, credits);
         date.ledger.Booked += countLevelUp;
@@ -264,7 +264,7 @@ public sealed partial class MachineScenePlay
             pools.RewardPaid -= countJackpot;
         }
 
-        date.hooks.winningCreditsPaid -= countOtherWin;
+        date.WinningCreditsPaid -= countOtherWin;
         date.ledger.Booked -= countLevelUp;
         if (chooser != null)
         {

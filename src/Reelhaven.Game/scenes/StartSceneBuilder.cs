@@ -27,7 +27,8 @@ public static class StartSceneBuilder
         GameNotice notice = GameNotice.Build();
 
         // Last, so that every manager exists when the player data's start moves on to the lobby.
-        kept.AddComponent<GameDate>().hooks.showNotice = notice.Show;
+        GameContext.For(scene.Host).Notice = notice;
+        kept.AddComponent<GameDate>();
     }
 
     // The connection indicator and the time-out notice sit over every scene.

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Reelhaven.Platform;
@@ -122,6 +123,8 @@ public sealed class Scheduler
         calls.RemoveAll(static c => c.IsCancelled);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Only component types and their base types are looked at; Component's own annotation keeps the fields and methods of every type derived from it.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2080", Justification = "Only component types and their base types are looked at; Component's own annotation keeps the fields and methods of every type derived from it.")]
     internal static MethodInfo? FindParameterless(Type type, string name) =>
         MethodCache.GetOrAdd((type, name), static key =>
         {

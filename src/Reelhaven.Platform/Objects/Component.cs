@@ -1,11 +1,22 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Reelhaven.Platform;
 
 /// <summary>
 /// A piece of behaviour or data attached to a <see cref="GameObject"/>. Most game code derives
 /// from <see cref="Behaviour"/>, which adds the frame callbacks; plain components carry data.
 /// </summary>
+// The engine reaches components' members by name (delayed calls and messages by method name,
+// the frame callbacks a type overrides, the fields a copy remaps): every type derived from
+// Component keeps its fields and methods in a trimmed build.
+[DynamicallyAccessedMembers(ComponentMembers)]
 public abstract class Component : ILifetime
 {
+    /// <summary>What a trimmed build keeps of every component type.</summary>
+    internal const DynamicallyAccessedMemberTypes ComponentMembers =
+        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields
+        | DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private GameObject? gameObject;
 
     /// <summary>The object this component is attached to.</summary>

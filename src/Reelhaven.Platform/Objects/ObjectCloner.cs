@@ -1,5 +1,6 @@
-using System.Collections;
 using System.Collections.Concurrent;
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Reelhaven.Platform;
@@ -106,6 +107,12 @@ internal static class ObjectCloner
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "Only the framework's List<T>, Queue<T>, Stack<T>, HashSet<T> and Dictionary<TKey, TValue> are made and filled here; their constructors and the methods called are kept by the dependencies declared on Remap.")]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(List<>))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.PublicProperties, typeof(Queue<>))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.PublicProperties, typeof(Stack<>))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.PublicProperties, typeof(HashSet<>))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.PublicProperties, typeof(Dictionary<,>))]
     private static object? Remap(object value, Dictionary<object, object> map)
     {
         if (map.TryGetValue(value, out object? mapped))
@@ -142,6 +149,8 @@ internal static class ObjectCloner
     }
 
     /// <summary>A queue, stack, set or dictionary copied in its order with its comparer, items inside the tree pointed at their copies; null for other types.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "Only the framework's List<T>, Queue<T>, Stack<T>, HashSet<T> and Dictionary<TKey, TValue> are made and filled here; their constructors and the methods called are kept by the dependencies declared on Remap.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Only the framework's List<T>, Queue<T>, Stack<T>, HashSet<T> and Dictionary<TKey, TValue> are made and filled here; their constructors and the methods called are kept by the dependencies declared on Remap.")]
     private static object? CopyCollection(object value, Dictionary<object, object> map)
     {
         Type type = value.GetType();
@@ -193,6 +202,8 @@ internal static class ObjectCloner
         return null;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Only component types and their base types are looked at; Component's own annotation keeps the fields and methods of every type derived from it.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Only component types and their base types are looked at; Component's own annotation keeps the fields and methods of every type derived from it.")]
     private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();

@@ -92,6 +92,6 @@ public static class BonusMeansCommand
             ["quick"] = List(figures.Where(f => f.Quick)),
             ["classical"] = List(figures.Where(f => !f.Quick)),
         };
-        return JsonSerializer.Serialize(table, new JsonSerializerOptions { WriteIndented = true });
+        return JsonSerializer.Serialize(table, BonusMeansJson.Default.DictionaryStringObject);
     }
 }

@@ -22,8 +22,7 @@ public static class EconomyCommand
             List<LevelRow> rows = Rows();
             if (parse.GetValue(json))
             {
-                var options = new JsonSerializerOptions { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true };
-                output.WriteLine(JsonSerializer.Serialize(new { levels = rows, vip = EconomyTables.Vip(), shop = EconomyTables.Shop() }, options));
+                output.WriteLine(JsonSerializer.Serialize(new Tables(rows, EconomyTables.Vip(), EconomyTables.Shop()), IndentedCamelJson.Default.Tables));
                 return 0;
             }
 
@@ -62,5 +61,8 @@ public static class EconomyCommand
     }
 
     /// <summary>One level: <see cref="Unlocks"/> is the machine id it opens, 0 for none.</summary>
+    /// <summary>What --json prints: the level rows, the VIP ranks and the shop.</summary>
+    public sealed record Tables(List<LevelRow> Levels, List<EconomyTables.VipRow> Vip, List<EconomyTables.ShopRow> Shop);
+
     public sealed record LevelRow(int Level, float ExpToNext, int MaxBet, int LevelUpCredits, int LevelUpBase, int LevelUpBonus, int Unlocks);
 }

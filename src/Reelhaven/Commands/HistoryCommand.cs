@@ -58,7 +58,7 @@ public static class HistoryCommand
 
         if (json)
         {
-            output.WriteLine(System.Text.Json.JsonSerializer.Serialize(rounds, new System.Text.Json.JsonSerializerOptions(RoundHistory.JsonOptions) { WriteIndented = true }));
+            output.WriteLine(System.Text.Json.JsonSerializer.Serialize(rounds, IndentedCamelJson.Default.SortedDictionaryStringListRecalledRound));
             return 0;
         }
 

@@ -133,7 +133,7 @@ public static class PlayCommand
     private static int Play(Settings settings, List<GameEnums.SceneIndex> machines, CountingLogSink log, TextWriter output)
     {
         // A saved game is played by one program at a time, this one or the game's window.
-        using SaveLock? save = settings.DataDir is { } lockDir ? SaveLock.TryTake(DataPaths.Create(lockDir).Root) : SaveLock.None;
+        using SaveLock? save = settings.DataDir is { } lockDir ? GameLauncher.TakeSave(lockDir) : SaveLock.None;
         if (save == null)
         {
             Console.Error.WriteLine(SaveLock.AlreadyRunning);
@@ -301,7 +301,7 @@ public static class PlayCommand
 
         if (settings.Json)
         {
-            output.WriteLine(JsonSerializer.Serialize(summary, new JsonSerializerOptions { PropertyNamingPolicy = JsonNamingPolicy.CamelCase }));
+            output.WriteLine(JsonSerializer.Serialize(summary, PlayJson.Default.Summary));
         }
         else
         {
@@ -424,7 +424,7 @@ public static class PlayCommand
         return total;
     }
 
-    private sealed class Summary
+    internal sealed class Summary
     {
         public List<string> Machines { get; init; } = [];
 

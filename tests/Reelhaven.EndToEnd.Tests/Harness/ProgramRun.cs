@@ -77,14 +77,25 @@ public sealed class ProgramRun : IDisposable
     /// removes one (DISPLAY, to run without a display).
     /// </summary>
     /// <param name="program">Another copy of the program to run (see <see cref="ProgramCopy"/>); null runs the built one.</param>
-    public static ProgramRun Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, string? dataDir = null, string? program = null)
+    /// <param name="launcher">A command that runs the program for the test (another user's, say): its words come before <c>dotnet</c>.</param>
+    public static ProgramRun Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, string? dataDir = null, string? program = null, IReadOnlyList<string>? launcher = null)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(launcher is { Count: > 0 } ? launcher[0] : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (launcher is { Count: > 0 })
+        {
+            foreach (string word in launcher.Skip(1))
+            {
+                start.ArgumentList.Add(word);
+            }
+
+            start.ArgumentList.Add("dotnet");
+        }
+
         start.ArgumentList.Add(program ?? ProgramPath());
         foreach (string a in arguments)
         {

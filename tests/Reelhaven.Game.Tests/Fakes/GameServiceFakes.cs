@@ -14,6 +14,46 @@ internal sealed class RecordingReelRound(Action<int> record) : IReelRound
     public void SetReelState(int state, string message) => record(state);
 }
 
+/// <summary>A machine registry answering as the test says.</summary>
+internal sealed class StubLevelUnlocks(Func<bool> locked, Action unlock) : ILevelUnlocks
+{
+    public Func<bool> Locked { get; set; } = locked;
+
+    public bool HasLockedMachines => Locked();
+
+    public void NeedUnlockLevel() => unlock();
+}
+
+/// <summary>A round whose big-win voice is due when the test says.</summary>
+internal sealed class StubBigWinVoice(Func<bool> due) : IBigWinVoice
+{
+    public bool IsBigWinVoiceDue => due();
+}
+
+/// <summary>Music that only records how its volume was moved.</summary>
+internal sealed class RecordingDucking(Action<float> moved) : IMusicDucking
+{
+    public void ChangeMusicVolume(float delta) => moved(delta);
+}
+
+/// <summary>A spin button that only counts its presses.</summary>
+internal sealed class RecordingSpinButton(Action clicked) : ISpinButton
+{
+    public void ClickSpin() => clicked();
+}
+
+/// <summary>A window notice that only keeps what it was asked to show.</summary>
+internal sealed class RecordingNotice(Action<string> shown) : IPlayerNotice
+{
+    public void Show(string message) => shown(message);
+}
+
+/// <summary>Bonus-game music that is only named, not played.</summary>
+internal sealed class RecordingBonusMusic(Action<AudioClip> played) : IBonusGameMusic
+{
+    public void Play(AudioClip clip) => played(clip);
+}
+
 /// <summary>Options form and pay table that only say they were asked for.</summary>
 internal sealed class RecordingMenuForms(Action? closeOption = null, Action? showPayTable = null) : IMenuForms
 {

@@ -1,6 +1,8 @@
 using Reelhaven.MiniGame;
 using Reelhaven.Platform;
 
+using Reelhaven.Game.Tests.Fakes;
+
 namespace Reelhaven.Game.Tests.MiniGames;
 
 /// <summary>
@@ -32,8 +34,7 @@ internal sealed class MiniGameFixture : IDisposable
         Date.TotalCredits = StartCredits;
         Date.CurBet = GameDate.betList[1];
         GameContext.For(GameHost.Current).Sound.Override = (name, _) => Effects.Add(name);
-        GameContext.For(GameHost.Current).MiniGames.PlayMusicHandler = clip => Music.Add(clip.Name);
-        GameContext.For(GameHost.Current).MiniGames.BonusGameEndHandler = null;
+        GameContext.For(GameHost.Current).MiniGames.Music = new RecordingBonusMusic(clip => Music.Add(clip.Name));
         // The effects come from the game's synthesiser; the music is left out (slow to make, never checked).
         Host.Resources.RegisterProvider("Effect/", Sounds.Get);
         Host.Resources.RegisterProvider("UI/", Sounds.Get);
@@ -108,7 +109,7 @@ internal sealed class MiniGameFixture : IDisposable
         GameObject.Destroy(Set);
         Host.RunFrames(1);
         GameContext.For(GameHost.Current).Sound.Override = null;
-        GameContext.For(GameHost.Current).MiniGames.PlayMusicHandler = null;
+        GameContext.For(GameHost.Current).MiniGames.Music = new SceneBonusGameMusic(GameHost.Current);
         Date.ReleaseCurrent();
         Messenger.Cleanup();
     }

@@ -13,7 +13,6 @@ public class RoundBonusTests
     {
         using var f = new MiniGameFixture(seed: 21);
         f.OnlyGame(f.Fruit);
-        GameContext.For(GameHost.Current).MiniGames.BonusGameEndHandler = null;
         Assert.True(MachineCatalog.Default.TryGet("Level01", out MachineDefinition level01));
         var ctlObject = new GameObject("LevelCTL");
         ctlObject.AddComponent<LevelState>();

@@ -49,7 +49,7 @@ public sealed partial class GameDate
         roundOtherWinCredits += credit;
         BookCredits(credit, source);
         TotalWiningCredits += credit;
-        hooks.winningCreditsPaid?.Invoke(credit);
+        WinningCreditsPaid?.Invoke(credit);
     }
 
     /// <summary>

@@ -86,9 +86,9 @@ public sealed partial class GameDate
         curLevelMinBetID = row.minBetID;
         CurExpBet = row.expBet;
         Preferences.SetInt(KeyCurLevel, value);
-        if (value % 4 == 0 && hooks.hasLockedMachines?.Invoke() == true)
+        if (value % 4 == 0 && Context?.LevelUnlocks is { HasLockedMachines: true } unlocks)
         {
-            hooks.needUnlockLevel?.Invoke();
+            unlocks.NeedUnlockLevel();
         }
     }
 

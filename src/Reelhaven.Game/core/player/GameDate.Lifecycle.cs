@@ -53,13 +53,13 @@ public sealed partial class GameDate : Behaviour
         for (int i = 0; i < DuckingFrames; i++)
         {
             yield return Wait.EndOfFrame;
-            hooks.changeMusicVolume?.Invoke(-GameTime.DeltaTime);
+            Context?.MusicDucking.ChangeMusicVolume(-GameTime.DeltaTime);
         }
 
         for (int i = 0; i < DuckingFrames; i++)
         {
             yield return Wait.EndOfFrame;
-            hooks.changeMusicVolume?.Invoke(GameTime.DeltaTime);
+            Context?.MusicDucking.ChangeMusicVolume(GameTime.DeltaTime);
         }
     }
 
@@ -67,7 +67,7 @@ public sealed partial class GameDate : Behaviour
     {
         if (input.GetKeyDown(KeyCode.D))
         {
-            hooks.clickSpinButton?.Invoke();
+            Context?.SpinButton.ClickSpin();
         }
 
         if (input.GetKeyDown(KeyCode.A))

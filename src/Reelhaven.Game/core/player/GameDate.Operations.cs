@@ -157,6 +157,7 @@ public sealed partial class GameDate
         totalCostCredits = StoredValues.Credits(prefs, KeyTotalCostCredits, 10, 0, CreditBounds.MaxCredits, repairs);
         curBetID = betList[0];
         betIndex = StoredValues.Int(prefs, BetIndexKey, 0, 0, betList.Count - 1, repairs);
+        JackPotDate.MendStoredPools(prefs, repairs);
     }
 
     public void SaveGameDate()
@@ -360,7 +361,7 @@ public sealed partial class GameDate
         CurWinCredits = curWinCredits + combWinCredits;
         BookCredits(combWinCredits, source);
         TotalWiningCredits += combWinCredits;
-        if (hooks.isBigWinVoiceDue?.Invoke() == true && !InVoicelessMachine())
+        if (Context?.BigWinVoice.IsBigWinVoiceDue == true && !InVoicelessMachine())
         {
             if (OwnHost is { } host && GameContext.For(host).Sound is { CanPlay: true } sound)
             {

@@ -52,7 +52,7 @@ public sealed partial class GameDate
 
     /// <summary>Tells the player that the round the last run left open is finished and what it paid.</summary>
     public void TellRoundFinished(long credits) =>
-        hooks.showNotice?.Invoke(string.Format(CultureInfo.InvariantCulture, RoundRecovery.NoticeFormat, credits.ToString("n0", CultureInfo.InvariantCulture)));
+        Context?.Notice.Show(string.Format(CultureInfo.InvariantCulture, RoundRecovery.NoticeFormat, credits.ToString("n0", CultureInfo.InvariantCulture)));
 
     // A store that cannot save, or that had to be mended, says so in the window: everything the
     // start found and did, in one message.
@@ -60,7 +60,7 @@ public sealed partial class GameDate
     {
         if (StartMessage() is { } message)
         {
-            hooks.showNotice?.Invoke(message);
+            Context?.Notice.Show(message);
         }
 
         if (preferences is SqlitePreferences store)
@@ -96,7 +96,7 @@ public sealed partial class GameDate
     {
         if (trouble != null)
         {
-            hooks.showNotice?.Invoke(string.Format(CultureInfo.InvariantCulture, SaveTroubleFormat, trouble));
+            Context?.Notice.Show(string.Format(CultureInfo.InvariantCulture, SaveTroubleFormat, trouble));
         }
     }
 }

@@ -60,7 +60,8 @@ public sealed partial class GameDate
     public Progression.IPiggyBank piggyBank = new Progression.EmptyPiggyBank();
 
     /// <summary>What the parts built on the player data plug in (unlocking, big-win voice).</summary>
-    public readonly GameDateHooks hooks = new();
+    /// <summary>Told of every win paid outside the reels (jackpots, bonus games), after the credits moved; a book-keeper listens.</summary>
+    public event Action<long>? WinningCreditsPaid;
 
     /// <summary>
     /// What the spin rules remember of the player across spins and machines (their own random
@@ -135,6 +136,9 @@ public sealed partial class GameDate
 
     // The game this player data belongs to: its object's, or the one a detached player was made for.
     private GameHost? OwnHost => IsAlive ? GameObject.Host : detachedHost;
+
+    // The parts of this game the player data calls into; none for a player of no game.
+    private GameContext? Context => OwnHost is { } host ? GameContext.For(host) : null;
 
     // Where this game's tables are read from.
     private string AssetsFolder => OwnHost?.StreamingAssetsPath ?? Tools.DefaultStreamingAssetsPath;

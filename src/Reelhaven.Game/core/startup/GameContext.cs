@@ -4,9 +4,9 @@ namespace Reelhaven.Core;
 
 /// <summary>
 /// Everything one running game shares between its parts, one object per game host: the sound
-/// route, the round's seams, the links of forms, overlay, effects, reels and bonus games, the
-/// scene builders, the machine catalogue, the art, the phone's services and a map where later
-/// parts register their own managers. Components reach it through <see cref="Of"/> (the game of
+/// route, the round's seams, the bonus games' links, the typed services one part reaches another
+/// through (each with its default), the scene builders, the machine catalogue, the art and sounds,
+/// the phone's services and a map where later parts register their own managers. Components reach it through <see cref="Of"/> (the game of
 /// the object they belong to) or <see cref="For"/>; two hosts never share one, so tests and
 /// simulator threads run side by side. How to add a part: see GameContext.md beside this file.
 /// </summary>
@@ -17,6 +17,7 @@ public sealed class GameContext
         Host = host;
         Sound = new GameSound();
         OverlayRound = new SceneOverlayRound(host);
+        MiniGames = new MiniGameLinks(host);
         Time = new GuardedClock(host);
     }
 
@@ -44,13 +45,28 @@ public sealed class GameContext
     public IReelRound Reels { get; set; } = new SceneReelRound();
 
     /// <summary>How the bonus games reach the round and the music.</summary>
-    public MiniGameLinks MiniGames { get; } = new();
+    public MiniGameLinks MiniGames { get; }
 
     /// <summary>The builders of the game's scenes.</summary>
     public GameSceneBuilders Scenes { get; } = new();
 
     /// <summary>The machine files the scenes read (the program's assets folder unless replaced).</summary>
     public Func<MachineCatalog> Catalog { get; set; } = () => MachineCatalog.Default;
+
+    /// <summary>Short messages to the player in the window (the notice over every scene, once the start scene made it).</summary>
+    public IPlayerNotice Notice { get; set; } = new NoPlayerNotice();
+
+    /// <summary>The machine registry the player data asks on level-ups (the level manager while it lives).</summary>
+    public ILevelUnlocks LevelUnlocks { get; set; } = new NoLevelUnlocks();
+
+    /// <summary>Whether a paid win gets the big-win voice (the round controller while a machine plays).</summary>
+    public IBigWinVoice BigWinVoice { get; set; } = new NoBigWinVoice();
+
+    /// <summary>The music the big-win voice ducks (the scene's sound player while it lives).</summary>
+    public IMusicDucking MusicDucking { get; set; } = new NoMusicDucking();
+
+    /// <summary>The spin button the developer's key presses (the machine's while it lives).</summary>
+    public ISpinButton SpinButton { get; set; } = new NoSpinButton();
 
     /// <summary>The game's pictures; null draws plain colours (headless runs, tests).</summary>
     public ArtLibrary? Art { get; set; }

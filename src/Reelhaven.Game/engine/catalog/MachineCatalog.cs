@@ -17,11 +17,6 @@ public sealed class MachineCatalog
     // The shipped machine files, read once for the whole process: they never change while it runs.
     private static readonly Lazy<MachineCatalog> DefaultCatalog = new(() => LoadFolder(DefaultFolder), LazyThreadSafetyMode.ExecutionAndPublication);
 
-    private static readonly JsonSerializerOptions ReadOptions = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
 
     private readonly SortedDictionary<string, MachineDefinition> machines = new(StringComparer.OrdinalIgnoreCase);
 
@@ -117,7 +112,7 @@ public sealed class MachineCatalog
         MachineDefinition? definition;
         try
         {
-            definition = JsonSerializer.Deserialize<MachineDefinition>(json, ReadOptions);
+            definition = JsonSerializer.Deserialize(json, MachineFileJson.Default.MachineDefinition);
         }
         catch (JsonException e)
         {

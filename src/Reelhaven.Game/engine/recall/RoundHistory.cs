@@ -15,7 +15,6 @@ public sealed class RoundHistory
     public const int RoundsKept = 10;
     public const string KeyPrefix = "RoundHistory";
 
-    public static readonly JsonSerializerOptions JsonOptions = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     private readonly IPreferences prefs;
 
@@ -26,7 +25,7 @@ public sealed class RoundHistory
     {
         (int next, int count) = Index(round.Machine);
         using IDisposable batch = prefs.BeginBatch();
-        prefs.SetString(SlotKey(round.Machine, next), JsonSerializer.Serialize(round, JsonOptions));
+        prefs.SetString(SlotKey(round.Machine, next), JsonSerializer.Serialize(round, RecallJson.Default.RecalledRound));
         prefs.SetString(IndexKey(round.Machine), ((next + 1) % RoundsKept).ToString(CultureInfo.InvariantCulture) + ","
             + Math.Min(RoundsKept, count + 1).ToString(CultureInfo.InvariantCulture));
     }
@@ -45,7 +44,7 @@ public sealed class RoundHistory
             string key = SlotKey(machine, slot);
             try
             {
-                if (JsonSerializer.Deserialize<RecalledRound>(prefs.GetString(key, string.Empty), JsonOptions) is { } round)
+                if (JsonSerializer.Deserialize(prefs.GetString(key, string.Empty), RecallJson.Default.RecalledRound) is { } round)
                 {
                     rounds.Add(round);
                 }

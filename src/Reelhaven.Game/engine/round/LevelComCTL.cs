@@ -145,9 +145,9 @@ public sealed partial class LevelComCTL : Behaviour
             GameContext.Of(this).Reels = new SceneReelRound();
         }
 
-        if (GameDate.gameDate is { } date && date.hooks.isBigWinVoiceDue == IsBigWinVoiceDue)
+        if (ReferenceEquals(GameContext.Of(this).BigWinVoice, this))
         {
-            date.hooks.isBigWinVoiceDue = null;
+            GameContext.Of(this).BigWinVoice = new NoBigWinVoice();
         }
     }
 
@@ -240,9 +240,9 @@ public sealed partial class LevelComCTL : Behaviour
             startFreeSpinNum = machine.startFreeSpinNum;
         }
 
-        if (GameDate.gameDate is { } date)
+        if (GameDate.gameDate is not null)
         {
-            date.hooks.isBigWinVoiceDue = IsBigWinVoiceDue;
+            GameContext.Of(this).BigWinVoice = this;
         }
 
         SetState(State.none);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Reelhaven.Platform;
 
 namespace Reelhaven.Engine;
@@ -89,7 +90,7 @@ public sealed class JackPotDate
 
     private void OnCurBet(GameDateArge arge) => ChooseCurJackpot();
 
-    public static string KeyFor(string sceneName, string part) => "JackPotDate" + sceneName + part;
+    public static string KeyFor(string sceneName, string part) => KeyPrefix + sceneName + part;
 
     public void InitJackPot()
     {
@@ -98,6 +99,43 @@ public sealed class JackPotDate
         curSuperValue = StoredValues.Credits(preferences, superKey, 0, 0, CreditBounds.MaxCredits);
         Changed?.Invoke();
     }
+
+    /// <summary>
+    /// Checks every machine's stored pools at start, before any machine is opened: a pool that
+    /// cannot be read or lies beyond what a pool may hold is mended in the store and told in
+    /// <paramref name="repairs"/>, so the start's message lists it with the player's other repairs.
+    /// </summary>
+    public static void MendStoredPools(IPreferences prefs, StoreRepairs repairs)
+    {
+        foreach (PreferenceEntry entry in prefs.Entries())
+        {
+            if (!entry.Key.StartsWith(KeyPrefix, StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            foreach ((string part, string pool) in (ReadOnlySpan<(string Part, string Pool)>)[("CurMinorValue", "minor"), ("CurMajorValue", "major"), ("CurSuperValue", "super")])
+            {
+                if (!entry.Key.EndsWith(part, StringComparison.Ordinal) || entry.Key.Length <= KeyPrefix.Length + part.Length)
+                {
+                    continue;
+                }
+
+                string machine = entry.Key[KeyPrefix.Length..^part.Length];
+                bool readable = StoredCredits.TryRead(prefs, entry.Key, out long before);
+                string shown = readable ? before.ToString("n0", CultureInfo.InvariantCulture) : StoredValues.Shown(prefs, entry.Key);
+                long kept = StoredValues.Credits(prefs, entry.Key, 0, 0, CreditBounds.MaxCredits);
+                if (!readable || kept != before)
+                {
+                    repairs.Add("• The " + pool + " jackpot pool of " + machine + " (" + (shown.Length > 42 ? shown[..40] + "…" : shown) + ") "
+                        + (readable ? "was beyond what a pool may hold" : "could not be read") + "; it holds "
+                        + kept.ToString("n0", CultureInfo.InvariantCulture) + " now.");
+                }
+            }
+        }
+    }
+
+    private const string KeyPrefix = "JackPotDate";
 
     /// <summary>The bet changed: only the displayed totals move.</summary>
     public void ChooseCurJackpot() => Changed?.Invoke();

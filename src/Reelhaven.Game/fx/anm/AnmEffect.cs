@@ -148,7 +148,7 @@ public sealed class AnmEffect : Behaviour
     private void ShowScaleLoop()
     {
         looping.Kill();
-        looping = TweenRunner.Current.Sequence()
+        looping = GameObject.Host.Tweens.Sequence()
             .Append(Transform.ScaleTo(startScale, delayTime))
             .Append(Transform.ScaleTo(1f, 0.5f).SetEase(Ease.OutBack))
             .AppendInterval(2f)

@@ -13,7 +13,7 @@ public sealed class AnmRotate : Behaviour
 
     protected override void OnEnable() => StartRoutine(Turn());
 
-    protected override void OnDisable() => TweenRunner.Current.Kill(Transform);
+    protected override void OnDisable() => GameObject.Host.Tweens.Kill(Transform);
 
     private IEnumerator Turn()
     {

@@ -72,7 +72,7 @@ public sealed class CoinAnm : Behaviour
         t.Position = start;
         Vector3 bend = mid + new Vector3(GameRandom.Range(-200, 200), GameRandom.Range(-100, 100), 0f);
         Vector3 land = end + new Vector3(GameRandom.Range(-50, 50), 0f, 0f);
-        TweenRunner.Current.Sequence()
+        GameObject.Host.Tweens.Sequence()
             .Append(t.MoveTo(bend, 0.5f))
             .Append(t.MoveTo(land, 0.5f))
             .AppendCallback(() =>

@@ -8,7 +8,7 @@ namespace Reelhaven.Fx;
 /// player's two mute switches and their stored flags. Sounds come either as clips held by scene
 /// components or by resource name under <see cref="ResourceDir"/>.
 /// </summary>
-public sealed class Sound : Behaviour
+public sealed class Sound : Behaviour, IMusicDucking
 {
     public const string MusicOffKey = "IsMusicOff";
     public const string SoundOffKey = "IsSoundOff";
@@ -71,9 +71,9 @@ public sealed class Sound : Behaviour
     {
         current = this;
         device = AudioDevices.For(GameObject.Host);
-        if (GameDate.gameDate is { } date)
+        if (GameDate.gameDate is not null)
         {
-            date.hooks.changeMusicVolume = ChangeBgVolume;
+            GameContext.Of(this).MusicDucking = this;
         }
     }
 
@@ -96,9 +96,9 @@ public sealed class Sound : Behaviour
             current = null;
         }
 
-        if (GameDate.gameDate is { } date && date.hooks.changeMusicVolume == ChangeBgVolume)
+        if (ReferenceEquals(GameContext.Of(this).MusicDucking, this))
         {
-            date.hooks.changeMusicVolume = null;
+            GameContext.Of(this).MusicDucking = new NoMusicDucking();
         }
     }
 
@@ -222,4 +222,6 @@ public sealed class Sound : Behaviour
 
 
     private void ChangeBgVolume(float delta) => BgVolume += delta;
+
+    void IMusicDucking.ChangeMusicVolume(float delta) => ChangeBgVolume(delta);
 }

@@ -75,6 +75,12 @@ public sealed class Level17Rule : RoundRule
             return;
         }
 
+        // Only a wild grows, and most grids have none: a look at all the slots at once first.
+        if (!grid.AnySlotHolds(CardType.Wild))
+        {
+            return;
+        }
+
         SlotRandom rng = round.Random;
         for (int reel = 1; reel <= grid.CardsMaxGroup; reel++)
         {
@@ -101,12 +107,15 @@ public sealed class Level17Rule : RoundRule
     {
         ReelGrid grid = round.Grid;
         int[] visible = grid.visibleCells;
-        for (int i = 0; i < visible.Length; i++)
+        if (grid.AnySlotHolds(CardType.Eight))
         {
-            if (grid.kinds[visible[i]] == CardType.Eight && grid.canCountSpecail[visible[i]])
+            for (int i = 0; i < visible.Length; i++)
             {
-                hasPrincess = true;
-                break;
+                if (grid.kinds[visible[i]] == CardType.Eight && grid.canCountSpecail[visible[i]])
+                {
+                    hasPrincess = true;
+                    break;
+                }
             }
         }
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using System.Text.Json;
 using Reelhaven.Platform;
 
@@ -8,7 +9,7 @@ namespace Reelhaven.Progression;
 /// The newest <see cref="Capacity"/> messages are kept. A stored list that cannot be read is
 /// moved aside under "MessBox.unreadable" (never deleted) and the inbox starts empty.
 /// </summary>
-public sealed class StoredInbox : IInbox
+public sealed partial class StoredInbox : IInbox
 {
     public const string Key = "MessBox";
     public const string UnreadableKey = "MessBox.unreadable";
@@ -69,7 +70,7 @@ public sealed class StoredInbox : IInbox
             stored.Add(new Stored(m.Id, (int)m.Kind, m.Text, m.Credits, m.Time.ToBinary()));
         }
 
-        prefs.SetString(Key, JsonSerializer.Serialize(stored));
+        prefs.SetString(Key, JsonSerializer.Serialize(stored, InboxJson.Default.ListStored));
         Changed?.Invoke();
     }
 
@@ -84,7 +85,7 @@ public sealed class StoredInbox : IInbox
         string text = prefs.GetString(Key);
         try
         {
-            foreach (Stored s in JsonSerializer.Deserialize<List<Stored>>(text) ?? [])
+            foreach (Stored s in JsonSerializer.Deserialize(text, InboxJson.Default.ListStored) ?? [])
             {
                 var kind = Enum.IsDefined((MessBox.MessType)s.Kind) ? (MessBox.MessType)s.Kind : MessBox.MessType.def;
                 list.Add(new InboxMessage(s.Id, kind, s.Text ?? string.Empty, s.Credits, DateTime.FromBinary(s.Time)));
@@ -102,4 +103,8 @@ public sealed class StoredInbox : IInbox
     }
 
     private sealed record Stored(long Id, int Kind, string? Text, long Credits, long Time);
+
+    // How the inbox is written in the store, made when the game is built.
+    [JsonSerializable(typeof(List<Stored>))]
+    private sealed partial class InboxJson : JsonSerializerContext;
 }

@@ -42,7 +42,7 @@ public sealed class CoinShop : Behaviour, IShop
         if (productId == ShopProducts.PiggyBank && Economy.PiggyBank.Amount <= 0)
         {
             Log.Info("the piggy bank is empty: it is not sold");
-            GameContext.For(GameObject.Host).Date?.hooks.showNotice?.Invoke("Your piggy bank is empty.");
+            GameContext.For(GameObject.Host).Notice.Show("Your piggy bank is empty.");
             done?.Invoke(false);
             return;
         }

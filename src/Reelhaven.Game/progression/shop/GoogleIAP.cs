@@ -141,6 +141,6 @@ public sealed class GoogleIAP
     private void Tell(string message)
     {
         Failed?.Invoke(message);
-        GameContext.For(host).Date?.hooks.showNotice?.Invoke(message);
+        GameContext.For(host).Notice.Show(message);
     }
 }

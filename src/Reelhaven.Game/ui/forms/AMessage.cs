@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using System.Text.Json;
 using Reelhaven.Platform;
 
@@ -5,7 +6,7 @@ namespace Reelhaven.Ui;
 
 /// <summary>One message in the inbox; it joins the list when it starts and leaves it when closed.</summary>
 [Serializable]
-public sealed class AMessage : Behaviour
+public sealed partial class AMessage : Behaviour
 {
     public enum MessType
     {
@@ -64,8 +65,12 @@ public sealed class AMessage : Behaviour
         }
     }
 
+    // How a stored message is written, made when the game is built.
+    [JsonSerializable(typeof(Dictionary<string, string>))]
+    private sealed partial class MessageJson : JsonSerializerContext;
+
     /// <summary>What a stored message keeps: its name only.</summary>
-    public string ToJson() => JsonSerializer.Serialize(new Dictionary<string, string> { ["messName"] = GameObject.Name });
+    public string ToJson() => JsonSerializer.Serialize(new Dictionary<string, string> { ["messName"] = GameObject.Name }, MessageJson.Default.DictionaryStringString);
 
     protected override void Start()
     {

@@ -8,9 +8,12 @@ namespace Reelhaven.Ui;
 /// unfinished, a saved game that was damaged, progress that cannot be saved. Messages queue and
 /// show one at a time; the same message is not queued twice in a row.
 /// </summary>
-public sealed class GameNotice : Behaviour
+public sealed class GameNotice : Behaviour, IPlayerNotice
 {
     public const string ButtonName = "GameNoticeOkButton";
+
+    /// <summary>How the log records each message the player is shown (its lines joined by " / ").</summary>
+    public const string LogPrefix = "message to the player: ";
 
     // The notice built for this host, so that the unattended player need not search the scene for it.
     private static readonly HostSlot<GameNotice?> CurrentSlot = new();
@@ -61,11 +64,18 @@ public sealed class GameNotice : Behaviour
 
     public void Close() => Next();
 
+    /// <summary>Whether a log line records a message the player was shown.</summary>
+    public static bool IsMessageLine(string line) => line.StartsWith(LogPrefix, StringComparison.Ordinal);
+
     protected override void Start() => ok?.OnClick.AddListener(Close);
 
     private void Next()
     {
         Showing = waiting.Count > 0 ? waiting.Dequeue() : null;
+        if (Showing != null)
+        {
+            Log.Info(LogPrefix + Showing.ReplaceLineEndings(" / "));
+        }
         if (message != null)
         {
             message.Value = Showing ?? string.Empty;

@@ -8,7 +8,7 @@ namespace Reelhaven.Ui;
 /// tap on "STOP" stops the reels together. In auto mode it starts the next round 0.25 s after
 /// each round ends. The space bar presses it too.
 /// </summary>
-public sealed partial class UISpinButton : Behaviour, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
+public sealed partial class UISpinButton : Behaviour, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, ISpinButton
 {
     public const float LongPressTime = 1f;
     public const float AutoSpinDelay = 0.25f;
@@ -77,9 +77,9 @@ public sealed partial class UISpinButton : Behaviour, IPointerClickHandler, IPoi
         current = this;
         spinButton ??= GetComponent<Button>();
         LevelState.ReciveMess(State.ARoundEnd, OnRoundEnd);
-        if (GameDate.gameDate is { } date)
+        if (GameDate.gameDate is not null)
         {
-            date.hooks.clickSpinButton = ClickSpin;
+            GameContext.Of(this).SpinButton = this;
         }
     }
 
@@ -148,9 +148,9 @@ public sealed partial class UISpinButton : Behaviour, IPointerClickHandler, IPoi
             current = null;
         }
 
-        if (GameDate.gameDate is { } date && date.hooks.clickSpinButton == ClickSpin)
+        if (ReferenceEquals(GameContext.Of(this).SpinButton, this))
         {
-            date.hooks.clickSpinButton = null;
+            GameContext.Of(this).SpinButton = new NoSpinButton();
         }
     }
 

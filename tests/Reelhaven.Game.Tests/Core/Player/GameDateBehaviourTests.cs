@@ -1,4 +1,5 @@
 using Reelhaven.Platform;
+using Reelhaven.Game.Tests.Fakes;
 
 namespace Reelhaven.Game.Tests.Core.Player;
 
@@ -50,7 +51,7 @@ public sealed class GameDateBehaviourTests : IDisposable
     {
         DevMode.Enabled = dev;
         int spinClicks = 0;
-        date.hooks.clickSpinButton = () => spinClicks++;
+        GameContext.For(host).SpinButton = new RecordingSpinButton(() => spinClicks++);
 
         host.Input.PressKey(KeyCode.A);
         host.Input.PressKey(KeyCode.D);
@@ -82,12 +83,12 @@ public sealed class GameDateBehaviourTests : IDisposable
     {
         float volume = 1f;
         var steps = new List<float>();
-        date.hooks.isBigWinVoiceDue = () => true;
-        date.hooks.changeMusicVolume = d =>
+        GameContext.For(host).BigWinVoice = new StubBigWinVoice(() => true);
+        GameContext.For(host).MusicDucking = new RecordingDucking(d =>
         {
             volume += d;
             steps.Add(d);
-        };
+        });
 
         date.CombWinCredits = 1000;
         host.RunFrames(70, Frame);

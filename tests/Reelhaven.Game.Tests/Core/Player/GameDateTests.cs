@@ -1,5 +1,6 @@
 using System.Globalization;
 using Reelhaven.Platform;
+using Reelhaven.Game.Tests.Fakes;
 
 namespace Reelhaven.Game.Tests.Core.Player;
 
@@ -143,8 +144,8 @@ public sealed class GameDateTests
     {
         using var f = new GameDateFixture();
         int unlocks = 0;
-        f.Date.hooks.hasLockedMachines = () => true;
-        f.Date.hooks.needUnlockLevel = () => unlocks++;
+        var registry = new StubLevelUnlocks(() => true, () => unlocks++);
+        GameContext.For(f.Host).LevelUnlocks = registry;
 
         for (int level = 2; level <= 9; level++)
         {
@@ -153,7 +154,7 @@ public sealed class GameDateTests
 
         Assert.Equal(2, unlocks);
 
-        f.Date.hooks.hasLockedMachines = () => false;
+        registry.Locked = () => false;
         f.Date.CurLevel = 12;
         Assert.Equal(2, unlocks);
     }
@@ -322,7 +323,7 @@ public sealed class GameDateTests
         var played = new List<string>();
         GameContext.For(GameHost.Current).Sound.Override = (name, _) => played.Add(name);
         bool bigWin = false;
-        f.Date.hooks.isBigWinVoiceDue = () => bigWin;
+        GameContext.For(f.Host).BigWinVoice = new StubBigWinVoice(() => bigWin);
 
         f.Date.CombWinCredits = 100;
         bigWin = true;

@@ -1,4 +1,5 @@
 using Reelhaven.Platform;
+using Reelhaven.Game.Tests.Engine.Round;
 using Reelhaven.Game.Tests.Fakes;
 
 namespace Reelhaven.Game.Tests.Core.Startup;
@@ -6,6 +7,31 @@ namespace Reelhaven.Game.Tests.Core.Startup;
 public sealed class GameContextTests
 {
     private sealed class Manager;
+
+    [Fact]
+    public void A_machine_scene_plugs_its_round_sound_spin_button_and_level_manager_into_its_game_while_it_lives()
+    {
+        using var other = new MachineSceneFixture();
+        using var f = new MachineSceneFixture();
+        GameContext game = GameContext.For(f.Host);
+
+        Assert.Same(f.Controller, game.BigWinVoice);
+        Assert.Same(f.Controller, game.Reels);
+        Assert.IsType<Sound>(game.MusicDucking);
+        Assert.Same(f.SpinButton, game.SpinButton);
+        Assert.IsType<Reelhaven.Progression.LevelManager>(game.LevelUnlocks);
+        Assert.NotSame(game.Reels, GameContext.For(other.Host).Reels);
+
+        // The scene goes: the game is back to its defaults, and the other game keeps its own.
+        MachineSceneFixture.UnloadScene(f.Host);
+        Assert.IsType<NoBigWinVoice>(game.BigWinVoice);
+        Assert.IsType<SceneReelRound>(game.Reels);
+        Assert.IsType<NoMusicDucking>(game.MusicDucking);
+        Assert.IsType<NoSpinButton>(game.SpinButton);
+        Assert.IsType<NoLevelUnlocks>(game.LevelUnlocks);
+        Assert.IsType<LevelComCTL>(GameContext.For(other.Host).Reels);
+        Assert.IsType<UISpinButton>(GameContext.For(other.Host).SpinButton);
+    }
 
     [Fact]
     public void Two_games_never_share_links_singletons_services_or_the_sound_route()

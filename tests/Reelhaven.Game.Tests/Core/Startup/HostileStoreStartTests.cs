@@ -56,6 +56,8 @@ public sealed class HostileStoreStartTests : IDisposable
         { "a round on machine 999", "UPDATE prefs SET value = 'opening=1598402;open=1;machine=999;bet=500;unpaidLine=4500;' WHERE key = 'RoundJournal'", "names machine 999, which the game does not have); it was set aside and nothing was paid from it.", Level, Credits },
         { "a round owing 2^63-1", "UPDATE prefs SET value = 'opening=1598402;open=1;machine=3;bet=500;unpaidLine=9223372036854775807;' WHERE key = 'RoundJournal'", "owes 9223372036854775807 credits, more than a round can pay", Level, Credits },
         { "2,147,483,647 free spins left", "UPDATE prefs SET value = 'opening=1598402;open=1;machine=3;bet=500;freeSpinsLeft=2147483647;' WHERE key = 'RoundJournal'", "has 2147483647 free spins left", Level, Credits },
+        { "a jackpot pool at 2^63-1", "INSERT INTO prefs VALUES ('JackPotDateLevel03CurSuperValue', 'string', '9223372036854775807')", "• The super jackpot pool of Level03 (9,223,372,036,854,775,807) was beyond what a pool may hold; it holds 1,000,000,000,000,000 now.", Level, Credits },
+        { "a jackpot pool as words", "INSERT INTO prefs VALUES ('JackPotDateLevel01CurMinorValue', 'string', 'lots')", "• The minor jackpot pool of Level01 (\"lots\") could not be read; it holds 0 now.", Level, Credits },
         { "a name of 1 MB", "INSERT INTO prefs VALUES ('UserInfo_UserName', 'string', printf('%.*c', 1048576, 'x'))", "Some saved values were far too long to be real and were left out; the game uses its defaults for them (UserInfo_UserName).", Level, Credits },
     };
 

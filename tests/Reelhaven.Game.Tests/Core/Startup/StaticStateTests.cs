@@ -8,8 +8,8 @@ namespace Reelhaven.Game.Tests.Core.Startup;
 
 /// <summary>
 /// Everything a game keeps belongs to its host. A static field of the game that can change is
-/// shared by every game in the process (tests side by side, simulator threads), so the game
-/// assembly holds none but constants and read-only fields of unchanging values.
+/// shared by every game in the process (tests side by side, simulator threads), so the game's
+/// assemblies (the game and its rule model) hold none but constants and read-only fields of unchanging values.
 /// </summary>
 public sealed class StaticStateTests
 {
@@ -51,10 +51,8 @@ public sealed class StaticStateTests
         ["Reelhaven.Engine.LevelState.ControlNames"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Engine.LevelState.StateNames"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Engine.MachineCatalog.DefaultCatalog"] = "the shipped catalogue: the machine files beside the program, read once and only read",
-        ["Reelhaven.Engine.MachineCatalog.ReadOptions"] = "reading options, fixed once made (the serializer freezes them on first use)",
         ["Reelhaven.Engine.MachineFileChecks.Inv"] = "the invariant culture, read-only",
         ["Reelhaven.Engine.MachineFileShape.Inv"] = "the invariant culture, read-only",
-        ["Reelhaven.Engine.RoundHistory.JsonOptions"] = "reading options, fixed once made (the serializer freezes them on first use)",
         ["Reelhaven.Engine.RoundRecorder.RoundPays"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Engine.RoundRecovery.QuietMessages"] = "a fixed table of the game, filled where it is declared and only read",
         ["Reelhaven.Engine.TicketPool.ModSteps"] = "a fixed table of the game, filled where it is declared and only read",
@@ -126,6 +124,9 @@ public sealed class StaticStateTests
         ["Reelhaven.Ui.UIUserInfo.randSpecialNames"] = "a fixed table of the game, filled where it is declared and only read",
     };
 
+    // The game and its rule model.
+    private static readonly Assembly[] GameAssemblies = [typeof(GameContext).Assembly, typeof(TicketPool).Assembly];
+
     private static bool Unchanging(Type t) =>
         t.IsPrimitive || t.IsEnum || t == typeof(string) || t == typeof(decimal) || t == typeof(DateTime) || t == typeof(TimeSpan) || t == typeof(Type)
         || t == typeof(System.Numerics.Vector2) || t == typeof(System.Numerics.Vector3) || t == typeof(Color)
@@ -145,10 +146,12 @@ public sealed class StaticStateTests
     public void The_game_keeps_no_changeable_state_in_static_fields()
     {
         var offenders = new List<string>();
-        foreach (Type type in typeof(GameContext).Assembly.GetTypes())
+        foreach (Type type in GameAssemblies.SelectMany(a => a.GetTypes()))
         {
-            // The regular-expression source generator's own types are not the game's.
-            if (type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.Namespace?.StartsWith("System.", StringComparison.Ordinal) == true)
+            // The regular-expression source generator's own types are not the game's, nor are the
+            // JSON generator's contexts (read-only options and the one instance each makes of itself).
+            if (type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.Namespace?.StartsWith("System.", StringComparison.Ordinal) == true
+                || type.IsSubclassOf(typeof(System.Text.Json.Serialization.JsonSerializerContext)))
             {
                 continue;
             }
@@ -179,7 +182,7 @@ public sealed class StaticStateTests
         foreach ((string name, string reason) in Allowed)
         {
             int dot = name.LastIndexOf('.');
-            Type? type = typeof(GameContext).Assembly.GetType(name[..dot]);
+            Type? type = GameAssemblies.Select(a => a.GetType(name[..dot])).FirstOrDefault(t => t is not null);
             Assert.True(type?.GetField(name[(dot + 1)..], BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic) is not null, name + " is gone: take it off the list");
             Assert.False(string.IsNullOrWhiteSpace(reason), name + " needs its reason");
         }

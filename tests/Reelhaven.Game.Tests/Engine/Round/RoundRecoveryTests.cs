@@ -1,5 +1,6 @@
 using Reelhaven.Platform;
 using Reelhaven.Scenes;
+using Reelhaven.Game.Tests.Fakes;
 
 namespace Reelhaven.Game.Tests.Engine.Round;
 
@@ -103,6 +104,6 @@ public sealed class RoundRecoveryTests : IDisposable
         GameRandom.Seed(5);
         UiSystem.Install(host);
         date = GameDate.CreateDetached(store, newGame: false);
-        date.hooks.showNotice = notices.Add;
+        GameContext.For(host).Notice = new RecordingNotice(notices.Add);
     }
 }
