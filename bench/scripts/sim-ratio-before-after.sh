@@ -4,6 +4,8 @@
 # build and one of this tree's build, back to back and unpinned, then the min/median/max of each
 # build's sim ÷ C and of after ÷ before, with the machine's load before and after.
 #   bench/scripts/sim-ratio-before-after.sh BASE_COMMIT [SPINS=10000000] [PAIRS=7] [MACHINE=Level01]
+# AFTER=COMMIT builds that commit for the "after" side instead of this tree (to time one change
+# alone while other work has landed since).
 set -euo pipefail
 here="$(cd "$(dirname "$0")/../.." && pwd)"
 base="${1:?give the commit to compare against}"; spins="${2:-10000000}"; pairs="${3:-7}"; machine="${4:-Level01}"
@@ -14,7 +16,13 @@ gcc -O2 -march=native -o "$work/spin_reference" "$src"
 mkdir -p "$work/base"
 git -C "$here" archive "$base" | tar -x -C "$work/base"
 dotnet build -c Release "$work/base/src/Reelhaven" -o "$work/before" -v q -nologo >/dev/null
-dotnet build -c Release "$here/src/Reelhaven" -o "$work/after" -v q -nologo >/dev/null
+after_src="$here"
+if [[ -n "${AFTER:-}" ]]; then
+  mkdir -p "$work/head"
+  git -C "$here" archive "$AFTER" | tar -x -C "$work/head"
+  after_src="$work/head"
+fi
+dotnet build -c Release "$after_src/src/Reelhaven" -o "$work/after" -v q -nologo >/dev/null
 sps() { dotnet "$1/reelhaven.dll" sim --machine "$machine" --threads 1 --spins "$spins" --seed 7 --json 2>/dev/null | jq .spinsPerSecond; }
 echo "load before: $(uptime)"
 rb=(); ra=(); rr=()

@@ -209,9 +209,10 @@ public sealed partial class UISpinButton : Behaviour, IPointerClickHandler, IPoi
             return;
         }
 
-        // Auto spin spends nothing unseen: with the window in the background it holds after the
-        // spin in play and goes on once the window has the focus again.
-        if (GameObject.Host.Input.RestingInBackground && IsAutoSpin)
+        // Auto spin spends nothing unseen: with the window in the background, or under an
+        // advertisement break, it holds after the spin in play and goes on once the window has the
+        // focus again and the break is closed.
+        if (IsAutoSpin && (GameObject.Host.Input.RestingInBackground || AdBreak.Of(GameObject.Host) is { IsShowing: true }))
         {
             Invoke(nameof(StartAutoSpin), AutoSpinDelay);
             return;

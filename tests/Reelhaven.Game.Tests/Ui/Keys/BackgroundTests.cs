@@ -3,7 +3,7 @@ using Reelhaven.Platform;
 
 namespace Reelhaven.Game.Tests.Ui.Keys;
 
-/// <summary>Auto spin with the window in the background: it holds after the spin in play unless the player keeps playing there.</summary>
+/// <summary>Auto spin with the window in the background (unless the player keeps playing there) or under an advertisement break: it holds after the spin in play.</summary>
 public sealed class BackgroundTests
 {
     public static TheoryData<bool, bool> Cases => new()
@@ -48,6 +48,33 @@ public sealed class BackgroundTests
         f.Host.Input.WindowFocused = true;
         int before = f.Controls.Count;
         Assert.True(f.RunUntil(() => f.Controls.Count > before, 10f), "auto spin goes on with the focus");
+    }
+
+    [Fact]
+    public void Auto_spin_holds_under_an_advertisement_break_and_goes_on_once_it_is_closed()
+    {
+        using var f = new MachineSceneFixture();
+        var kel = new GameObject("Kel");
+        GameObject.DontDestroyOnLoad(kel);
+        LocalAdvertisements network = LocalAdvertisements.Install(f.Host, kel.Transform);
+        f.Host.Input.PressKey(KeyCode.Space);
+        f.RunSeconds(1.5f);
+        f.Host.Input.ReleaseKey(KeyCode.Space);
+        f.Step();
+        Assert.True(f.SpinButton.IsAutoSpin);
+
+        // A break comes up mid-round (the 30th paid spin's, say): that round ends, no stake is taken under the break.
+        network.view!.Open(rewarded: false, 1, _ => { });
+        Assert.True(f.RunRoundToEnd());
+        f.RunSeconds(0.5f);
+        long credits = f.Date.TotalCredits;
+        int rounds = f.Controls.Count;
+        f.RunSeconds(10f);
+        Assert.Equal((rounds, credits), (f.Controls.Count, f.Date.TotalCredits));
+
+        network.view.OnClose();
+        Assert.True(f.RunUntil(() => f.Controls.Count > rounds, 10f), "auto spin goes on once the break is closed");
+        Assert.True(f.SpinButton.IsAutoSpin);
     }
 
     [Fact]

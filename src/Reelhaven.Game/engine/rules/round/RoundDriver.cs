@@ -108,23 +108,13 @@ public sealed class RoundDriver
     /// <see cref="RoundPoint.FreeSpinChoice"/> takes the unattended player's answer. After
     /// <see cref="RoundPoint.Ended"/> nothing moves until the next <see cref="Begin"/>.
     /// </summary>
-    public RoundPoint Next() => Step();
+    public RoundPoint Next() => Point = Move(Point, EveryPoint);
 
     /// <summary>
     /// Moves on until the round stands at one of <paramref name="stops"/> (a set made by
     /// <see cref="StopsAt"/>) or has ended: for a player that shows nothing between those points.
     /// </summary>
-    public RoundPoint MoveUntil(uint stops)
-    {
-        while (true)
-        {
-            RoundPoint point = Step();
-            if ((stops & (1u << (int)point)) != 0 || point is RoundPoint.Ended or RoundPoint.Idle)
-            {
-                return point;
-            }
-        }
-    }
+    public RoundPoint MoveUntil(uint stops) => Point = Move(Point, stops);
 
     /// <summary>The set of points <see cref="MoveUntil"/> stops at.</summary>
     public static uint StopsAt(params RoundPoint[] points)
@@ -138,50 +128,139 @@ public sealed class RoundDriver
         return set;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private RoundPoint Step()
-    {
-        switch (Point)
-        {
-            case RoundPoint.Accepted:
-                rules.BeginRound();
-                return Point = RoundPoint.Started;
-            case RoundPoint.Started:
-                TakeStake();
-                return Point = RoundPoint.Staked;
-            case RoundPoint.Staked:
-            case RoundPoint.FreeSpinNext:
-                return DrawSpin();
-            case RoundPoint.SpinDrawn:
-            case RoundPoint.Respun:
-                return PayLine();
-            case RoundPoint.LineWinPaid:
-                if (Round.hasBonusGame)
-                {
-                    BonusGames++;
-                    return Point = RoundPoint.BonusGame;
-                }
+    private const uint EveryPoint = uint.MaxValue;
 
-                return PayJackpot();
-            case RoundPoint.BonusGame:
-                return PayJackpot();
-            case RoundPoint.JackpotPaid:
-                return Point = RoundPoint.SpinPaid;
-            case RoundPoint.SpinPaid:
-                return CombStep();
-            case RoundPoint.SpinEnded:
-                return EndSpin();
-            case RoundPoint.FreeSpinsAwarded:
-                // The announcement is closed: the series runs.
-                Round.isFreeSpinStart = true;
-                return AskBeforeFreeSpin();
-            case RoundPoint.FreeSpinChoice:
-                return Choice is { } choice ? Answer(choice.RobotAnswer(rules)) : (Point = RoundPoint.FreeSpinNext);
-            case RoundPoint.FreeSpinsOver:
-                rules.EndRound();
-                return Point = RoundPoint.Ended;
-            default:
-                return Point;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Stops(uint stops, RoundPoint point) => (stops & (1u << (int)point)) != 0;
+
+    // The order of the round, once: from the point the round stands at, the rules' share of each
+    // step, until a point of the set is reached. Steps that always lead to the same point jump to
+    // it straight away; the point itself is stored by the caller once the run stops.
+    private RoundPoint Move(RoundPoint at, uint stops)
+    {
+        RoundPoint next;
+        while (true)
+        {
+            switch (at)
+            {
+                case RoundPoint.Accepted:
+                    rules.BeginRound();
+                    if (Stops(stops, RoundPoint.Started))
+                    {
+                        return RoundPoint.Started;
+                    }
+
+                    goto case RoundPoint.Started;
+                case RoundPoint.Started:
+                    TakeStake();
+                    if (Stops(stops, RoundPoint.Staked))
+                    {
+                        return RoundPoint.Staked;
+                    }
+
+                    goto case RoundPoint.Staked;
+                case RoundPoint.Staked:
+                case RoundPoint.FreeSpinNext:
+                    DrawSpin();
+                    if (Stops(stops, RoundPoint.SpinDrawn))
+                    {
+                        return RoundPoint.SpinDrawn;
+                    }
+
+                    goto case RoundPoint.SpinDrawn;
+                case RoundPoint.SpinDrawn:
+                case RoundPoint.Respun:
+                    PayLine();
+                    if (Stops(stops, RoundPoint.LineWinPaid))
+                    {
+                        return RoundPoint.LineWinPaid;
+                    }
+
+                    goto case RoundPoint.LineWinPaid;
+                case RoundPoint.LineWinPaid:
+                    if (Round.hasBonusGame)
+                    {
+                        BonusGames++;
+                        if (Stops(stops, RoundPoint.BonusGame))
+                        {
+                            return RoundPoint.BonusGame;
+                        }
+                    }
+
+                    // The bonus game is played (or there is none): the jackpot.
+                    goto case RoundPoint.BonusGame;
+                case RoundPoint.BonusGame:
+                    if (PayJackpot())
+                    {
+                        if (Stops(stops, RoundPoint.JackpotPaid))
+                        {
+                            return RoundPoint.JackpotPaid;
+                        }
+                    }
+                    else if (Stops(stops, RoundPoint.SpinPaid))
+                    {
+                        return RoundPoint.SpinPaid;
+                    }
+
+                    goto case RoundPoint.SpinPaid;
+                case RoundPoint.JackpotPaid:
+                    if (Stops(stops, RoundPoint.SpinPaid))
+                    {
+                        return RoundPoint.SpinPaid;
+                    }
+
+                    goto case RoundPoint.SpinPaid;
+                case RoundPoint.SpinPaid:
+                    if (CombStep())
+                    {
+                        if (Stops(stops, RoundPoint.Respun))
+                        {
+                            return RoundPoint.Respun;
+                        }
+
+                        goto case RoundPoint.Respun;
+                    }
+
+                    if (Stops(stops, RoundPoint.SpinEnded))
+                    {
+                        return RoundPoint.SpinEnded;
+                    }
+
+                    goto case RoundPoint.SpinEnded;
+                case RoundPoint.SpinEnded:
+                    next = EndSpin();
+                    if (next == RoundPoint.FreeSpinsOver)
+                    {
+                        if (Stops(stops, RoundPoint.FreeSpinsOver))
+                        {
+                            return RoundPoint.FreeSpinsOver;
+                        }
+
+                        goto case RoundPoint.FreeSpinsOver;
+                    }
+
+                    break;
+                case RoundPoint.FreeSpinsAwarded:
+                    // The announcement is closed: the series runs.
+                    Round.isFreeSpinStart = true;
+                    next = AskBeforeFreeSpin();
+                    break;
+                case RoundPoint.FreeSpinChoice:
+                    next = Choice is { } choice ? AnswerWith(choice, choice.RobotAnswer(rules)) : RoundPoint.FreeSpinNext;
+                    break;
+                case RoundPoint.FreeSpinsOver:
+                    rules.EndRound();
+                    return RoundPoint.Ended;
+                default:
+                    return at;
+            }
+
+            if (Stops(stops, next))
+            {
+                return next;
+            }
+
+            at = next;
         }
     }
 
@@ -208,16 +287,7 @@ public sealed class RoundDriver
             return Point;
         }
 
-        Choice = null;
-        choice.Answer(rules, button);
-        if (!Round.isNextFreeSpin)
-        {
-            // The choice left nothing to play: the series ends as if its last spin had been played.
-            rules.EndFreeSpins();
-            return Point = RoundPoint.FreeSpinsOver;
-        }
-
-        return Point = RoundPoint.FreeSpinNext;
+        return Point = AnswerWith(choice, button);
     }
 
     /// <summary>Plays what is left of the round with no one to show it (questions take the unattended player's answers).</summary>
@@ -249,8 +319,22 @@ public sealed class RoundDriver
         player.GrantSpinExp();
     }
 
+    private RoundPoint AnswerWith(IFreeSpinChoice choice, int button)
+    {
+        Choice = null;
+        choice.Answer(rules, button);
+        if (!Round.isNextFreeSpin)
+        {
+            // The choice left nothing to play: the series ends as if its last spin had been played.
+            rules.EndFreeSpins();
+            return RoundPoint.FreeSpinsOver;
+        }
+
+        return RoundPoint.FreeSpinNext;
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private RoundPoint DrawSpin()
+    private void DrawSpin()
     {
         ARoundResult round = Round;
         if (round.isNextFreeSpin)
@@ -263,43 +347,43 @@ public sealed class RoundDriver
         spinsThisRound++;
         rules.StartSpin();
         drawn = true;
-        return Point = RoundPoint.SpinDrawn;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private RoundPoint PayLine()
+    private void PayLine()
     {
         long combo = Round.ComboWinCredits;
         player.CombWinCredits(combo, rules.LineWinSource);
         LineCredits += combo;
-        return Point = RoundPoint.LineWinPaid;
     }
 
+    // True when a pool was paid.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private RoundPoint PayJackpot()
+    private bool PayJackpot()
     {
         if (rules.PayJackpot(out long paid))
         {
             LastJackpot = paid;
             JackpotCredits += paid;
             JackpotsPaid++;
-            return Point = RoundPoint.JackpotPaid;
+            return true;
         }
 
-        return Point = RoundPoint.SpinPaid;
+        return false;
     }
 
+    // True when a re-spin step changed the grid.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private RoundPoint CombStep()
+    private bool CombStep()
     {
         if (!drawn)
         {
-            return Point = RoundPoint.SpinEnded;
+            return false;
         }
 
         rules.AfterBonusAndJackpot();
         FreeSpinsBefore = Math.Max(0, Round.freeSpinTimes);
-        return Point = rules.CombStep() ? RoundPoint.Respun : RoundPoint.SpinEnded;
+        return rules.CombStep();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -311,23 +395,23 @@ public sealed class RoundDriver
             // spin, which starts the series' rules as a free spin already under way.
             if (Round.isNextFreeSpin)
             {
-                return Point = RoundPoint.FreeSpinNext;
+                return RoundPoint.FreeSpinNext;
             }
 
             rules.EndFreeSpins();
-            return Point = RoundPoint.FreeSpinsOver;
+            return RoundPoint.FreeSpinsOver;
         }
 
         if (!rules.EndSpin())
         {
             rules.EndFreeSpins();
-            return Point = RoundPoint.FreeSpinsOver;
+            return RoundPoint.FreeSpinsOver;
         }
 
         if (!Round.isFreeSpinStart)
         {
             FreeSpinSeries++;
-            return Point = RoundPoint.FreeSpinsAwarded;
+            return RoundPoint.FreeSpinsAwarded;
         }
 
         return AskBeforeFreeSpin();
@@ -340,10 +424,10 @@ public sealed class RoundDriver
             Log.Error(machine.SceneName + ": a free-spin series was cut after " + MaxSpinsPerRound + " spins in one round");
             Round.FreeSpinTimes = 0;
             rules.EndFreeSpins();
-            return Point = RoundPoint.FreeSpinsOver;
+            return RoundPoint.FreeSpinsOver;
         }
 
         Choice = rules.AskBeforeFreeSpin();
-        return Point = Choice != null ? RoundPoint.FreeSpinChoice : RoundPoint.FreeSpinNext;
+        return Choice != null ? RoundPoint.FreeSpinChoice : RoundPoint.FreeSpinNext;
     }
 }
