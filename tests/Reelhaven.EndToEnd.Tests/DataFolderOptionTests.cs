@@ -39,6 +39,7 @@ public sealed class DataFolderOptionTests : IDisposable
             (["--headless", "--frames", "5", "--data-dir", dir], null, line),
             (["play", "--headless", "--autoplay", "1", "--data-dir", dir], null, line),
             (["--headless", "--frames", "5"], dir, line.Replace("--data-dir", "REELHAVEN_DATA_DIR", StringComparison.Ordinal)),
+            (["play", "--headless", "--autoplay", "1"], dir, line.Replace("--data-dir", "REELHAVEN_DATA_DIR", StringComparison.Ordinal)),
             (["play", "--headless", "--autoplay", "1", "--data-dir", folder + "/own"], dir, string.Empty),
         ];
         foreach ((string[] command, string? environment, string expected) in runs)
