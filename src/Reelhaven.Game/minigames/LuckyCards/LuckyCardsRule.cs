@@ -41,6 +41,9 @@ public sealed class LuckyCardsRule
     /// <summary>The one more chance of this double-up was taken.</summary>
     public bool IsUseAnotherChance { get; private set; }
 
+    /// <summary>Guesses taken since the game began.</summary>
+    public int Guesses { get; private set; }
+
     /// <summary>The card the last guess turned over.</summary>
     public APoker.PokerKind LastCard { get; private set; } = APoker.PokerKind.Spade;
 
@@ -52,6 +55,7 @@ public sealed class LuckyCardsRule
         Stake = Math.Max(0, credits);
         TotalWinCredits = Stake;
         LastCredits = 0;
+        Guesses = 0;
         IsUseAnotherChance = false;
         State = Stake > 0 ? Phase.Guessing : Phase.Over;
     }
@@ -105,6 +109,7 @@ public sealed class LuckyCardsRule
         }
 
         LastCard = card;
+        Guesses++;
         LastCredits = TotalWinCredits;
         TotalWinCredits *= multiple;
         if (TotalWinCredits == 0)

@@ -54,13 +54,13 @@ public sealed class RoundDoubleUpTests
 
     public static TheoryData<string, long> Games => new()
     {
-        // the guesses (R right colour, W wrong colour, S right suit, T take), the win multiple kept
+        // the guesses (R right colour, W wrong colour, S right suit, T take or close), the win multiple kept
         { "R T", 2 },
         { "R R T", 4 },
         { "S T", 4 },
         { "R S T", 8 },
-        { "W", 0 },
-        { "R W", 0 },
+        { "W T", 0 },
+        { "R W T", 0 },
         { "T", 1 },
     };
 
@@ -126,7 +126,11 @@ public sealed class RoundDoubleUpTests
         Assert.Equal(atStake, driver.DoubleUp.TotalWinCredits);
         driver.AnswerDoubleUp(ColourOf(NextCard(round), right: false));
 
-        Assert.Equal(RoundPoint.Ended, driver.Point);
+        // The second loss is not offered again; it is booked when the game is closed.
+        Assert.Equal(LuckyCardsRule.Phase.Over, driver.DoubleUp.State);
+        Assert.Equal(AfterRound, player.TotalCredits);
+        Assert.Equal(RoundPoint.DoubleUpGuess, driver.AnswerDoubleUp(Answer.Red));
+        Assert.Equal(RoundPoint.Ended, driver.AnswerDoubleUp(Answer.Take));
         Assert.Equal(AfterRound - Win, player.TotalCredits);
         Assert.Equal(-Win, player.Ledger[CreditSource.DoubleUp]);
     }

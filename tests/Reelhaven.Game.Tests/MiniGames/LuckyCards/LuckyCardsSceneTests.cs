@@ -50,16 +50,23 @@ public sealed class LuckyCardsSceneTests : IDisposable
         long balance = f.Date.TotalCredits;
         Assert.True(win > 0);
 
+        RoundDriver driver = Game.controller!.Driver!;
+        Assert.Equal(RoundPoint.Ended, driver.Point);
         Assert.True(f.Click("MegaBetButton"));
         f.Step();
         Assert.True(Game.IsOpen);
         Assert.Equal(balance, f.Date.TotalCredits);
 
+        // The round's driver asks each guess; the board turns over what its rule drew.
+        Assert.Equal(RoundPoint.DoubleUpGuess, driver.Point);
         Guess("BtnRed", Kind.Heart);
         Guess("BtnSpade", Kind.Spade);
         Assert.Equal(win * 8, Game.TotalWinCredits);
+        Assert.Same(driver.DoubleUp, Game.Rule);
         Assert.True(f.Click("BtnTakeWin"));
         f.Step();
+        Assert.Equal(RoundPoint.Ended, driver.Point);
+        Assert.Equal(win * 7, driver.DoubleUpCredits);
 
         Assert.False(Game.IsOpen);
         Assert.Equal(balance + (win * 7), f.Date.TotalCredits);

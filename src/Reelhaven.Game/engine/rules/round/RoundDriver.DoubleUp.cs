@@ -23,6 +23,26 @@ public sealed partial class RoundDriver
     /// <summary>Double-ups played in the round (0 or 1).</summary>
     public int DoubleUpsPlayed { get; private set; }
 
+    // What DOUBLE UP stakes: the round's line wins, or what the scene's offer named.
+    private long offeredStake;
+
+    /// <summary>
+    /// The machine scene's offer: its round has ended (the win shown, the next spin not yet
+    /// pressed) and the overlay's DOUBLE UP button stakes <paramref name="stake"/>. The driver then
+    /// stands at <see cref="RoundPoint.DoubleUpOffer"/> as it would after the round; a new round
+    /// begun instead drops the offer (the win is kept).
+    /// </summary>
+    public RoundPoint OfferDoubleUp(long stake)
+    {
+        if (Point != RoundPoint.Ended || stake <= 0 || DoubleUpsPlayed > 0)
+        {
+            return Point;
+        }
+
+        offeredStake = stake;
+        return Point = RoundPoint.DoubleUpOffer;
+    }
+
     /// <summary>
     /// The player pressed <paramref name="answer"/> at a double-up point; returns where the round then
     /// stands. A button that means nothing where the round stands changes nothing.
@@ -49,7 +69,11 @@ public sealed partial class RoundDriver
     }
 
     // Offered after a round whose line wins can be staked, as the overlay offers its button.
-    private bool OfferDoubleUp() => OffersDoubleUp && Round.hasMegaBet && LineCredits > 0;
+    private bool OfferDoubleUp()
+    {
+        offeredStake = LineCredits;
+        return OffersDoubleUp && Round.hasMegaBet && LineCredits > 0;
+    }
 
     private RoundPoint AnswerDoubleUpWith(RoundPoint at, DoubleUpAnswer answer)
     {
@@ -61,7 +85,7 @@ public sealed partial class RoundDriver
                 case DoubleUpAnswer.Collect:
                     return RoundPoint.Ended;
                 case DoubleUpAnswer.Double:
-                    game.Start(LineCredits);
+                    game.Start(offeredStake);
                     DoubleUpsPlayed++;
                     return game.State == LuckyCardsRule.Phase.Guessing ? RoundPoint.DoubleUpGuess : Settle();
                 default:
@@ -82,7 +106,9 @@ public sealed partial class RoundDriver
         };
         if (multiple >= 0)
         {
-            return game.State == LuckyCardsRule.Phase.Over ? Settle() : RoundPoint.DoubleUpGuess;
+            // A lost game is booked when it is closed (TAKE, or the board's own close), as the
+            // board shows the loss first: a game cut off before that keeps the win.
+            return RoundPoint.DoubleUpGuess;
         }
 
         return answer switch

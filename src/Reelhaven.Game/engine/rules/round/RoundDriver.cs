@@ -323,6 +323,7 @@ public sealed partial class RoundDriver
         JackpotsPaid = BonusGames = FreeSpinsPlayed = FreeSpinSeries = 0;
         DoubleUpCredits = 0;
         DoubleUpsPlayed = 0;
+        offeredStake = 0;
     }
 
     // The stake buys the round: the pools' share of the bet, the credits and the long-run stake,

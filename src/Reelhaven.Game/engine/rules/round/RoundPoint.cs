@@ -60,7 +60,7 @@ public enum RoundPoint
     /// </summary>
     DoubleUpOffer,
 
-    /// <summary>Ask: the double-up is under way (<see cref="RoundDriver.DoubleUp"/>): a guess, TAKE, or after a loss the one more chance.</summary>
+    /// <summary>Ask: the double-up is under way (<see cref="RoundDriver.DoubleUp"/>): a guess, TAKE, or after a loss the one more chance or the close (TAKE).</summary>
     DoubleUpGuess,
 
     /// <summary>The round is over: everything is paid.</summary>
