@@ -47,6 +47,17 @@ public sealed class CascadeTests
 
         // The Twos went too; what fell in after them does not win, and the loop ends.
         Assert.Equal(1, f.StepUntilDone());
+
+        // Reels 4 and 5 never won: after both cascades their cells say they stayed where they are.
+        for (int reel = 4; reel <= 5; reel++)
+        {
+            for (int row = 0; row <= 4; row++)
+            {
+                Assert.Equal(row, f.Rule.FromRowOf(f.Cells.IndexOf(reel, row)));
+                Assert.False(f.Rule.FellIn(f.Cells.IndexOf(reel, row)));
+            }
+        }
+
         Assert.False(f.Round.Spin.isWin);
         Assert.False(f.Round.CombStep());
         Assert.Equal(2, f.Round.CombPasses);
