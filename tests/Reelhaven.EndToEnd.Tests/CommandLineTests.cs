@@ -169,7 +169,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Bonus_means_plays_every_bonus_game_and_reproduces_the_table_the_simulator_reads()
+    public void Bonus_means_plays_every_bonus_game_by_its_rules_and_reproduces_the_shipped_table()
     {
         // A few plays, as text: every game is played through, none gets stuck.
         using (ProgramRun few = ProgramRun.Start(["bonus-means", "--plays", "5"], NoDisplay))
@@ -177,7 +177,7 @@ public sealed class CommandLineTests
             Assert.True(few.WaitForExit(TimeSpan.FromSeconds(120)), few.ToString());
             Assert.True(few.ExitCode == 0, few.ToString());
             string[] lines = few.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-            foreach (string game in new[] { "QuickBonus_BaoXiang", "FruitMachineGame", "XCoinsGame", "CapGameManager", "FlipCoinControl", "BonusGame01" })
+            foreach (string game in new[] { "Chests", "FruitMachine", "CoinTapping", "Cups", "FlipCoin", "Ships" })
             {
                 Assert.Contains(lines, l => l.StartsWith(game, StringComparison.Ordinal) && l.EndsWith("5 plays", StringComparison.Ordinal));
             }

@@ -83,9 +83,6 @@ public sealed class DamagedGameFileTests
     public static TheoryData<string, string, string> TableDamages => new()
     {
         // the table, what is done to it, what the one line says
-        { "Info/BonusGameMeans.json", "missing", "BonusGameMeans.json is missing" },
-        { "Info/BonusGameMeans.json", "{\"quick\": 3}", "could not be read: a value has the wrong kind" },
-        { "Info/BonusGameMeans.json", "a pipe", "BonusGameMeans.json is empty or is not a regular file" },
         { "Info/GradeInfo.json", "a pipe", "GradeInfo.json is empty or is not a regular file" },
         { "Info/BetNum.json", "a link to /dev/zero", "BetNum.json is empty or is not a regular file" },
         { "Info/BetNum.json", "[{\"betID\": 1, \"betValue\": null}]", "using the built-in table" },

@@ -1,3 +1,5 @@
+using Reelhaven.BonusGames;
+using Reelhaven.Engine;
 using Reelhaven.Platform;
 
 namespace Reelhaven.MiniGame;
@@ -24,8 +26,10 @@ public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
     public AudioClip? showAudio;
 
     private LevelComCTLSeams? seams;
-    private readonly MiniGameBag quickBag = new();
-    private readonly MiniGameBag classicalBag = new();
+    private readonly BonusGameBag quickBag = new();
+    private readonly BonusGameBag classicalBag = new();
+    private readonly BonusRobot robot = new();
+    private SlotRandom? ownStream;
 
     /// <summary>Raised with the game's name ("CapGameManager", …) each time a game is started from the choice.</summary>
     public event Action<string>? GameStarted;
@@ -105,7 +109,7 @@ public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
     /// <summary>A robot takes the classical bonus and the quick bonus by turns, the classical first.</summary>
     public GameObject? RobotNextPress()
     {
-        bool quickFirst = ChoicesMade % 2 == 1;
+        bool quickFirst = robot.NextIsQuick;
         Button? first = quickFirst ? quickBonusBtn : clsBonusBtn;
         Button? second = quickFirst ? clsBonusBtn : quickBonusBtn;
         List<GameObject> firstList = quickFirst ? quickBonusList : clsBonusList;
@@ -123,14 +127,16 @@ public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
         return null;
     }
 
-    private void Choose(List<GameObject> list, MiniGameBag bag, bool classical)
+    // The game is drawn from the player's rule stream, as the simulator draws it for the same choice.
+    private void Choose(List<GameObject> list, BonusGameBag bag, bool classical)
     {
         if (list.Count == 0)
         {
             return;
         }
 
-        GameObject entry = list[bag.Next(list.Count)];
+        SlotRandom stream = GameContext.Of(this).Date?.ruleState.Random ?? (ownStream ??= SlotRandom.FromSeed(GameObject.Host.Random.Seed));
+        GameObject entry = list[bag.Next(list.Count, stream)];
         IMiniGame? game = entry is { IsAlive: true } ? entry.GetComponent<IMiniGame>() : null;
         if (game is null)
         {
@@ -146,6 +152,7 @@ public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
         quickBonusBtn?.GameObject.SetActive(false);
         clsBonusBtn?.GameObject.SetActive(false);
         ChoicesMade++;
+        robot.Chose();
         GameStarted?.Invoke(game.GetType().Name);
         game.StartPlay();
     }

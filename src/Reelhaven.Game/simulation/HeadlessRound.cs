@@ -1,3 +1,4 @@
+using Reelhaven.BonusGames;
 using CardType = Reelhaven.Engine.CardProb.CardType;
 
 namespace Reelhaven.Simulation;
@@ -46,8 +47,17 @@ public sealed class HeadlessRound
     /// <summary>Jackpot pools paid in the last round.</summary>
     public int JackpotsPaid { get; private set; }
 
-    /// <summary>What one bonus game pays on average, in bets: each bonus game of a round pays that much of the stake.</summary>
-    public double BonusGameBets { get; set; }
+    /// <summary>
+    /// The player's bonus games, played from the rule stream with <see cref="Chooser"/>'s answers
+    /// wherever a round opens one; null leaves them out (a bonus round then pays nothing more).
+    /// </summary>
+    public BonusGameRules? BonusRules { get; set; }
+
+    /// <summary>Who answers the bonus games' choices: the unattended player's policy.</summary>
+    public IBonusChooser Chooser { get; set; } = new BonusRobot();
+
+    /// <summary>Every bonus game this player played, by kind.</summary>
+    public BonusGameTally BonusTally { get; } = new();
 
     /// <summary>Credits the bonus games paid in the last round.</summary>
     public long BonusCredits { get; private set; }
@@ -107,12 +117,19 @@ public sealed class HeadlessRound
         FreeSpinSeries = d.FreeSpinSeries;
     }
 
-    // The one call that plays a bonus game the round owes; returns what it paid. Today the game is
-    // played as its measured mean: the player is paid that share of the stake, booked as a bonus
-    // game's, so the steering sees it as it sees a real bonus win.
+    // The one call that plays a bonus game the round owes; returns what it paid. The game is played
+    // by its rules, from the player's rule stream, with the chooser's answers; its pay is booked as
+    // a bonus game's, so the steering sees it as it sees a board's win.
     private long PlayBonusGame()
     {
-        long pay = (long)Math.Round(driver.Stake * BonusGameBets);
+        if (BonusRules is not { } games)
+        {
+            return 0;
+        }
+
+        long stake = driver.Stake;
+        long pay = games.Play(machine.Player.Rules.Random, stake, Chooser);
+        BonusTally.Record(games.LastKind, pay, stake);
         if (pay > 0)
         {
             machine.Player.WinningCredits(pay, CreditSource.BonusGame);

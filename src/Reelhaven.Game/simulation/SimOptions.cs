@@ -5,8 +5,9 @@ namespace Reelhaven.Simulation;
 /// <see cref="UseGameDate"/> each thread plays through its own player data store (in memory, with
 /// its message bus), gaining experience and levels as a player does; otherwise the player stays at
 /// the level given. <see cref="Controllers"/> gives the machine controllers (the game's own when null).
-/// <see cref="BonusGameBets"/> is what one bonus game pays on average, in bets (the measured table
-/// of the bonus games; 0 leaves them out). Up to <see cref="WarmupRounds"/> rounds (or until
+/// With <see cref="BonusGames"/> every bonus round plays its bonus game by the games' rules, from
+/// the player's rule stream, as the unattended player plays it; without, bonus rounds pay nothing more.
+/// Up to <see cref="WarmupRounds"/> rounds (or until
 /// <see cref="SlotSimulator.EndWarmUp"/>) are first played on each thread by a throwaway player
 /// of another seed and not counted: the runtime compiles the round's code to its fastest form
 /// while they run, so the timed rounds are the steady ones, and the counted rounds are the same
@@ -22,5 +23,5 @@ public sealed record SimOptions(
     float ExpRate = 0f,
     bool UseGameDate = false,
     MachineControllers? Controllers = null,
-    double BonusGameBets = 0,
+    bool BonusGames = false,
     long WarmupRounds = 0);

@@ -101,13 +101,17 @@ public sealed class SimResult
     [JsonPropertyName("jackpotShare")]
     public double JackpotShare { get; init; }
 
-    /// <summary>Share of the return the bonus games paid (at their measured means).</summary>
+    /// <summary>Share of the return the bonus games paid.</summary>
     [JsonPropertyName("bonusShare")]
     public double BonusShare { get; init; }
 
-    /// <summary>What one bonus game was taken to pay, in bets.</summary>
+    /// <summary>What one bonus game paid on average, in bets.</summary>
     [JsonPropertyName("bonusGameBets")]
     public double BonusGameBets { get; init; }
+
+    /// <summary>The bonus games played, by kind (empty when none were).</summary>
+    [JsonPropertyName("bonusGames")]
+    public Dictionary<string, BonusGameFigure> BonusGames { get; init; } = [];
 
     [JsonPropertyName("maxWinMultiple")]
     public double MaxWinMultiple { get; init; }
@@ -149,7 +153,8 @@ public sealed class SimResult
         SuperWinRate = Estimate.Proportion(t.SuperWins, t.Rounds),
         JackpotShare = t.Returned > 0 ? t.JackpotCredits / (double)t.Returned : 0,
         BonusShare = t.Returned > 0 ? t.BonusCredits / (double)t.Returned : 0,
-        BonusGameBets = options.BonusGameBets,
+        BonusGameBets = t.BonusKinds.Plays.Sum() is long plays and > 0 ? t.BonusKinds.SumBets.Sum() / plays : 0,
+        BonusGames = t.BonusKinds.Figures(),
         MaxWinMultiple = t.MaxMultipleSeen,
         Features = t.Features.ToDictionary(),
         SpinsPerSecond = seconds > 0 ? t.Rounds / seconds : 0,

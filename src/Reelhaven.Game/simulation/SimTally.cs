@@ -38,6 +38,9 @@ public sealed class SimTally
     /// <summary>How often each machine feature fired on this player's machine.</summary>
     public readonly RoundFeatures Features = new();
 
+    /// <summary>What the bonus games paid, by kind.</summary>
+    public readonly BonusGameTally BonusKinds = new();
+
     public void Add(SimTally other)
     {
         Rounds += other.Rounds;
@@ -61,6 +64,7 @@ public sealed class SimTally
         MaxMultipleSeen = Math.Max(MaxMultipleSeen, other.MaxMultipleSeen);
         ZeroRounds += other.ZeroRounds;
         Features.Add(other.Features);
+        BonusKinds.Add(other.BonusKinds);
         for (int i = 0; i < Bins.Length; i++)
         {
             Bins[i] += other.Bins[i];

@@ -187,7 +187,7 @@ public sealed class SlotSimulator
         };
         player.Rules.Restart(seed);
         var machine = new SlotMachine(options.Machine, player, new ScratchPreferences(), options.Controllers) { Quiet = true };
-        return new HeadlessRound(machine) { BonusGameBets = options.BonusGameBets };
+        return new HeadlessRound(machine) { BonusRules = options.BonusGames ? new Reelhaven.BonusGames.BonusGameRules() : null };
     }
 
     // A fresh install's player data on this thread, at the level and bet asked for. The catch-all
@@ -210,7 +210,7 @@ public sealed class SlotSimulator
         date.CurBet = options.Bet;
         date.ruleState.Restart(seed);
         var machine = new SlotMachine(options.Machine, new GameDatePlayer(date), store, options.Controllers) { Quiet = true };
-        return new HeadlessRound(machine) { BonusGameBets = options.BonusGameBets };
+        return new HeadlessRound(machine) { BonusRules = options.BonusGames ? new Reelhaven.BonusGames.BonusGameRules() : null };
     }
 
     private static void IgnorePlayerMessage(GameDateArge arge)
@@ -292,6 +292,7 @@ public sealed class SlotSimulator
             }
 
             tally.Features.Add(round.Spin.Machine.features);
+            tally.BonusKinds.Add(round.BonusTally);
             Volatile.Write(ref progress[index * 16], rounds);
         }
         catch (Exception e)

@@ -1,15 +1,16 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Text.Json;
-using Reelhaven.MiniGame;
+using Reelhaven.BonusGames;
 using Reelhaven.Platform;
 
 namespace Reelhaven.App.Commands;
 
 /// <summary>
-/// <c>reelhaven bonus-means --plays N [--bet B] [--json]</c>: plays every bonus game N times headless
-/// the way the unattended player does and prints each game's mean pay in bets with its 95%
-/// interval. The JSON output is the table the simulator reads ("Info/BonusGameMeans.json").
+/// <c>reelhaven bonus-means --plays N [--bet B] [--json]</c>: plays every bonus game N times by its
+/// rules, the way the unattended player plays it and the simulator plays it in a round, and prints
+/// each game's mean pay in bets with its 95% interval. The JSON output is the table kept in
+/// "Info/BonusGameMeans.json" for the machines' notes.
 /// </summary>
 public static class BonusMeansCommand
 {
@@ -39,16 +40,7 @@ public static class BonusMeansCommand
             {
             }
 
-            Log.SetSinks();
-            List<BonusGameMeasure.Figure> figures;
-            try
-            {
-                figures = BonusGameMeasure.Run(n, b, seed);
-            }
-            finally
-            {
-                Log.SetSinks(new ConsoleLogSink());
-            }
+            List<BonusGameReport.Figure> figures = BonusGameReport.Run(n, b, seed);
 
             if (result.GetValue(json))
             {
@@ -57,27 +49,24 @@ public static class BonusMeansCommand
             else
             {
                 CultureInfo inv = CultureInfo.InvariantCulture;
-                foreach (BonusGameMeasure.Figure f in figures)
+                foreach (BonusGameReport.Figure f in figures)
                 {
-                    output.WriteLine(string.Format(inv, "{0,-22} {1,-9} mean {2,7:0.000} bets (95% {3:0.000} .. {4:0.000}), largest {5:0.##}, {6} plays{7}",
-                        f.Game, f.Quick ? "quick" : "classical", f.MeanBets, f.Low, f.High, f.MaxBets, f.Plays, f.Stuck > 0 ? ", STUCK" : string.Empty));
+                    output.WriteLine(string.Format(inv, "{0,-14} {1,-9} mean {2,7:0.000} bets (95% {3:0.000} .. {4:0.000}), largest {5:0.##}, {6} plays",
+                        f.Game, f.Quick ? "quick" : "classical", f.MeanBets, f.Low, f.High, f.MaxBets, f.Plays));
                 }
 
-                var means = new BonusGameMeans(
-                    figures.Where(f => f.Quick).ToDictionary(f => f.Game, f => f.MeanBets),
-                    figures.Where(f => !f.Quick).ToDictionary(f => f.Game, f => f.MeanBets));
-                output.WriteLine(string.Format(inv, "one bonus game, as the robot chooses: {0:0.000} bets", means.PerBonusGame));
+                output.WriteLine(string.Format(inv, "one bonus game, as the robot chooses: {0:0.000} bets", BonusGameReport.PerBonusGame(figures)));
             }
 
-            return figures.Exists(f => f.Stuck > 0) ? 1 : 0;
+            return 0;
         });
         return command;
     }
 
-    private static string ToTable(List<BonusGameMeasure.Figure> figures, int plays, int bet, int seed)
+    private static string ToTable(List<BonusGameReport.Figure> figures, int plays, int bet, int seed)
     {
-        static Dictionary<string, object> List(IEnumerable<BonusGameMeasure.Figure> figures) => figures.ToDictionary(
-            f => f.Game,
+        static Dictionary<string, object> List(IEnumerable<BonusGameReport.Figure> figures) => figures.ToDictionary(
+            f => f.Game.ToString(),
             f => (object)new Dictionary<string, object>
             {
                 ["meanBets"] = Math.Round(f.MeanBets, 4),
@@ -91,6 +80,7 @@ public static class BonusMeansCommand
             ["measuredWith"] = string.Format(CultureInfo.InvariantCulture, "reelhaven bonus-means --plays {0} --bet {1} --seed {2} --json", plays, bet, seed),
             ["quick"] = List(figures.Where(f => f.Quick)),
             ["classical"] = List(figures.Where(f => !f.Quick)),
+            ["perBonusGame"] = Math.Round(BonusGameReport.PerBonusGame(figures), 4),
         };
         return JsonSerializer.Serialize(table, BonusMeansJson.Default.DictionaryStringObject);
     }

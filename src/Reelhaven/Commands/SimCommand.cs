@@ -55,11 +55,10 @@ public static class SimCommand
             int l = parse.GetValue(level);
             int b = parse.GetValue(bet);
             b = b == MaxBet ? GameDate.MaxBetOf(l) : b;
-            double bonusBets = parse.GetValue(noBonus) ? 0 : Reelhaven.MiniGame.BonusGameMeans.Load().PerBonusGame;
             // One --seed, the program's own, anywhere on the line (default 1; each thread adds its number).
             int seed = parse.GetValue(RootOptions.Seed) ?? 1;
             var options = new SimOptions(definition, n, seed, t == 0 ? Environment.ProcessorCount : t, b, l,
-                UseGameDate: parse.GetValue(gameDate), BonusGameBets: bonusBets, WarmupRounds: n);
+                UseGameDate: parse.GetValue(gameDate), BonusGames: !parse.GetValue(noBonus), WarmupRounds: n);
             SimResult result = RunStoppable(options, error);
             output.WriteLine(parse.GetValue(json) ? CommandJson.Write(result) : Format(result));
 
@@ -202,6 +201,19 @@ public static class SimCommand
         }
     }
 
+    // One line a kind of bonus game played: how often, and its mean pay in bets.
+    private static string BonusGameLines(SimResult r)
+    {
+        var lines = new System.Text.StringBuilder();
+        foreach ((string kind, BonusGameFigure f) in r.BonusGames)
+        {
+            lines.Append(Environment.NewLine).Append(string.Format(CultureInfo.InvariantCulture,
+                "  {0,-14}{1,10:n0} plays, {2:0.000} bets (95% CI {3:0.000} .. {4:0.000}), largest {5:0.##}", kind, f.Plays, f.MeanBets.Value, f.MeanBets.Low, f.MeanBets.High, f.LargestBets));
+        }
+
+        return lines.ToString();
+    }
+
     public static string Format(SimResult r)
     {
         CultureInfo inv = CultureInfo.InvariantCulture;
@@ -221,7 +233,7 @@ public static class SimCommand
             Rate("mega wins", r.MegaWinRate),
             Rate("super wins", r.SuperWinRate),
             string.Format(inv, "{0,-16}{1,10:0.0000%}", "jackpot share", r.JackpotShare),
-            string.Format(inv, "{0,-16}{1,10:0.0000%}   ({2:0.000} bets a bonus game)", "bonus share", r.BonusShare, r.BonusGameBets),
+            string.Format(inv, "{0,-16}{1,10:0.0000%}   ({2:0.000} bets a bonus game)", "bonus share", r.BonusShare, r.BonusGameBets) + BonusGameLines(r),
             string.Format(inv, "{0,-16}{1,10:0.##}x", "largest win", r.MaxWinMultiple),
             string.Format(inv, "{0,-16}{1,10:n0}", "spins/s", r.SpinsPerSecond),
             string.Format(inv, "{0,-16}{1,10:0.000}s  ({2:n0} rounds before the timed ones, not counted)", "warm-up", r.WarmupSeconds, r.WarmupRounds));

@@ -1,5 +1,4 @@
 using Reelhaven.MiniGame;
-using Reelhaven.Platform;
 
 namespace Reelhaven.Game.Tests.MiniGames;
 
@@ -12,25 +11,7 @@ public class CupsTests
     public void More_cups_swap_faster_and_pay_more_bets(int cups, float seconds, int bets)
     {
         Assert.Equal(seconds, CapShuffle.SwapSeconds(cups), 4);
-        Assert.Equal(bets * 36_000_000L, CapShuffle.RightGuessPays(36_000_000, cups));
-    }
-
-    [Fact]
-    public void The_coins_cup_moves_in_at_least_49_of_100_swaps_and_a_swap_never_pairs_a_cup_with_itself()
-    {
-        var random = new RandomSource(12);
-        int withCoin = 0;
-        const int swaps = 20_000;
-        for (int i = 0; i < swaps; i++)
-        {
-            (int a, int b) = CapShuffle.PickPair(5, coinCup: 2, random);
-            Assert.NotEqual(a, b);
-            Assert.InRange(a, 0, 4);
-            Assert.InRange(b, 0, 4);
-            withCoin += a == 2 ? 1 : 0;
-        }
-
-        Assert.True(withCoin >= swaps * 0.49, $"the coin's cup led {withCoin} of {swaps} swaps");
+        Assert.Equal(bets * 36_000_000L, Reelhaven.BonusGames.CupsRule.RightGuessPays(36_000_000, cups));
     }
 
     [Fact]

@@ -26,28 +26,17 @@ public class FlipCoinTests
         Assert.Equal(text, FlipCoinRules.Label(credits));
 
     [Fact]
-    public void Every_deal_holds_each_value_once()
-    {
-        var random = new RandomSource(3);
-        for (int i = 0; i < 50; i++)
-        {
-            Assert.Equal([1, 2, 3, 4, 5, 6, 7], FlipCoinRules.ShuffledValues(random).Order());
-        }
-    }
-
-    [Fact]
-    public void At_a_bet_of_5000_flipping_3000_1000_500_2000_pays_16500_and_a_coin_counts_once()
+    public void At_a_bet_of_5000_the_coins_hold_what_the_rule_dealt_the_flips_fill_the_boards_and_a_coin_counts_once()
     {
         using var f = new MiniGameFixture();
         f.Date.CurBet = 5000;
         FlipCoinControl flip = f.Flip;
         flip.StartPlay();
         f.Host.RunFrames(1);
-        Assert.All(flip.Coins, c => Assert.Contains(c.RewardValue, new long[] { 500, 1000, 2000, 3000 }));
-        long[] wanted = [3000, 1000, 500, 2000];
-        for (int i = 0; i < wanted.Length; i++)
+        for (int i = 0; i < flip.Coins.Count; i++)
         {
-            flip.Coins[i].RewardValue = wanted[i];
+            Assert.Equal(flip.Rule.Credits[i], flip.Coins[i].RewardValue);
+            Assert.Contains(flip.Coins[i].RewardValue, new long[] { 500, 1000, 1500, 2000, 2000, 3000, 3000 });
         }
 
         f.Click(FlipCoinBuilder.CoinPrefix + "0");
@@ -60,13 +49,16 @@ public class FlipCoinTests
         // Four boards are filled: a fifth coin no longer flips.
         flip.Coins[5].FlipTheCoin();
         Assert.False(flip.Coins[5].IsFlipped);
-        Assert.Equal(16_500, flip.AllRewards);
-        Assert.Equal("500", flip.Boards[2].Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value);
+        long[] c = [.. flip.Coins.Select(x => x.RewardValue)];
+        long pays = c[0] + (2 * c[1]) + (3 * c[2]) + (5 * c[3]);
+        Assert.Equal(pays, flip.AllRewards);
+        Assert.Equal(pays, flip.Rule.Pay);
+        Assert.Equal(FlipCoinRules.Label(c[2]), flip.Boards[2].Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value);
 
         Assert.True(f.Host.RunUntil(() => f.Over.IsRobotOpen, 60 * 5));
-        Assert.Equal(16_500, f.Over.ShownWinCredits);
+        Assert.Equal(pays, f.Over.ShownWinCredits);
         f.Click(OverFormBuilder.CollectButtonName);
-        Assert.Equal(MiniGameFixture.StartCredits + 16_500, f.Date.TotalCredits);
+        Assert.Equal(MiniGameFixture.StartCredits + pays, f.Date.TotalCredits);
         Assert.False(flip.IsRobotOpen);
         Assert.Equal(1, f.BonusGameEnds);
     }

@@ -22,8 +22,6 @@ public class FruitMachineTests
     public void All_points_on_one_kind_pay_eight_times_its_value_on_its_slots_and_the_run_pays_that(FruitType kind)
     {
         using var f = new MiniGameFixture();
-        var twin = new RandomSource(f.Seed + 1);
-        GameRandom.Seed(f.Seed + 1);
         f.Fruit.StartPlay();
         f.Host.RunFrames(1);
 
@@ -33,7 +31,7 @@ public class FruitMachineTests
         }
 
         int value = FruitMachineTable.WinValueOf(kind);
-        int expected = 8 * value * f.Bet;
+        long expected = 8L * value * f.Bet;
         foreach (AWinFruit slot in f.Ring.allWinFruitList)
         {
             Assert.Equal(slot.fruitType == kind ? expected : 0, slot.WinningCredits);
@@ -45,7 +43,7 @@ public class FruitMachineTests
         Assert.True(f.Fruit.IsCanStartGame);
 
         int target = Array.IndexOf(FruitMachineTable.Ring, kind);
-        f.AimNextRunAt(target, twin);
+        f.AimNextRunAt(target);
         f.Click(FruitMachineBuilder.StartButtonName);
         Assert.True(f.Host.RunUntil(() => f.Over.IsRobotOpen, 60 * 20));
 
@@ -58,8 +56,6 @@ public class FruitMachineTests
     public void A_run_stopping_on_a_kind_without_points_ends_with_zero_and_must_still_be_collected()
     {
         using var f = new MiniGameFixture();
-        var twin = new RandomSource(77);
-        GameRandom.Seed(77);
         f.Fruit.StartPlay();
         for (int i = 0; i < FruitMachineGame.StartPoints; i++)
         {
@@ -67,7 +63,7 @@ public class FruitMachineTests
         }
 
         int emptySlot = Array.IndexOf(FruitMachineTable.Ring, FruitType.one);
-        f.AimNextRunAt(emptySlot, twin);
+        f.AimNextRunAt(emptySlot);
         f.Click(FruitMachineBuilder.StartButtonName);
         Assert.True(f.Host.RunUntil(() => f.Over.IsRobotOpen, 60 * 20));
         f.Host.RunSeconds(4f);

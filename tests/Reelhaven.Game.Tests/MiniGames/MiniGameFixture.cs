@@ -92,13 +92,11 @@ internal sealed class MiniGameFixture : IDisposable
     public FruitBetBtn BetButton(AFruitProb.FruitType type) =>
         Fruit.fruitBetBtns.Single(b => b.fruitType == type);
 
-    /// <summary>Makes the next run stop on slot <paramref name="target"/>, knowing the seeded draw it will make.</summary>
-    public void AimNextRunAt(int target, RandomSource twin)
+    /// <summary>Makes the dealt run stop on slot <paramref name="target"/>: the light is put where the run's length brings it there.</summary>
+    public void AimNextRunAt(int target)
     {
-        int m = twin.Range(WinCube.MinRun, WinCube.MaxRun);
-        int count = Ring.Count;
-        WinCube cube = Fruit.winCube!;
-        cube.curPos = (((target - (m + 1)) % count) + count) % count;
+        Fruit.Rule.MoveLight(target - Fruit.Rule.RunSteps);
+        Assert.Equal(target, Fruit.Rule.StopSlot);
     }
 
     /// <summary>Presses what the robot would press until no board is open; returns the presses made.</summary>

@@ -31,7 +31,7 @@ public class MiniGameFrameTests
             presses.Where(p => !p.StartsWith(FruitMachineBuilder.BetButtonPrefix, StringComparison.Ordinal)));
 
         // One point on each kind: the stopped slot paid its kind's value × bet.
-        int win = f.Fruit.curWinningFruit!.WinningCredits;
+        long win = f.Fruit.curWinningFruit!.WinningCredits;
         Assert.Equal(FruitMachineTable.WinValueOf(f.Fruit.curWinningFruit.fruitType) * f.Bet, win);
         Assert.Equal(win, f.Over.ShownWinCredits);
         Assert.Equal(MiniGameFixture.StartCredits + win, f.Date.TotalCredits);

@@ -6,35 +6,6 @@ namespace Reelhaven.Game.Tests.MiniGames;
 public class QuickBonusTests
 {
     [Fact]
-    public void A_chest_at_a_bet_of_1000_holds_1000_to_7000_each_about_one_time_in_seven()
-    {
-        var random = new RandomSource(5);
-        var counts = new Dictionary<long, int>();
-        const int draws = 14_000;
-        for (int i = 0; i < draws; i++)
-        {
-            long c = QuickBonus_ABox.DrawCredits(1000, random);
-            counts[c] = counts.GetValueOrDefault(c) + 1;
-        }
-
-        Assert.Equal([1000L, 2000, 3000, 4000, 5000, 6000, 7000], counts.Keys.Order());
-        Assert.All(counts.Values, n => Assert.InRange(n, 1700, 2300));
-    }
-
-    [Fact]
-    public void At_the_top_bet_a_chest_holds_up_to_seven_bets_in_full()
-    {
-        var random = new RandomSource(1);
-        long top = 0;
-        for (int i = 0; i < 200; i++)
-        {
-            top = Math.Max(top, QuickBonus_ABox.DrawCredits(36_000_000, random));
-        }
-
-        Assert.Equal(252_000_000L, top);
-    }
-
-    [Fact]
     public void The_opened_chest_pays_at_once_no_second_chest_opens_and_three_seconds_later_the_choice_closes()
     {
         using var f = new MiniGameFixture(seed: 3);

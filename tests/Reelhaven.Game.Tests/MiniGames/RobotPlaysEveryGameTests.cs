@@ -1,9 +1,14 @@
+using Reelhaven.BonusGames;
+using Reelhaven.Engine;
 using Reelhaven.MiniGame;
 using Reelhaven.Platform;
 
 namespace Reelhaven.Game.Tests.MiniGames;
 
-/// <summary>The autoplay robot gets through every bonus game through its buttons, and each pays what it showed.</summary>
+/// <summary>
+/// The autoplay robot gets through every bonus game through its buttons, and each pays what it
+/// showed: what the game's rule, played by the same policy from the same rule stream, pays.
+/// </summary>
 public class RobotPlaysEveryGameTests
 {
     public static TheoryData<string> Games() => new(["FruitMachineGame", "XCoinsGame", "CapGameManager", "FlipCoinControl", "BonusGame01", "QuickBonus_BaoXiang"]);
@@ -17,16 +22,33 @@ public class RobotPlaysEveryGameTests
         f.OnlyGame(game);
         var started = new List<string>();
         f.Chooser.GameStarted += started.Add;
-        f.Chooser.ShowMiniGameChooseForm();
 
+        // The same game by its rules alone, from a copy of the player's rule stream.
+        SlotRandom twin = SlotRandom.FromSeed(0);
+        twin.Return(f.Date.ruleState.Random.Lend());
+        BonusGameKind kind = ((BonusBoard)game).Kind;
+        Assert.Equal(0, new BonusGameBag().Next(1, twin));
+        long ruled = new BonusGameRules().Play(kind, twin, f.Bet, new BonusRobot());
+
+        f.Chooser.ShowMiniGameChooseForm();
         f.PlayLikeRobot(maxFrames: 60 * 120);
 
         Assert.Equal([name], started);
         long won = game is QuickBonus_BaoXiang chests ? chests.PaidCredits : f.Over.ShownWinCredits;
+        Assert.Equal(ruled, won);
+        Assert.Equal(twin.Next(), f.Date.ruleState.Random.Next());
         Assert.Equal(MiniGameFixture.StartCredits + won, f.Date.TotalCredits);
         Assert.Equal(1, f.BonusGameEnds);
         Assert.False(((IRobotPlayable)game).IsRobotOpen);
         Assert.False(f.Chooser.IsRobotOpen);
+    }
+
+    [Fact]
+    public void The_choices_lists_hold_the_games_in_the_order_the_simulators_rules_draw_them_from()
+    {
+        using var f = new MiniGameFixture();
+        Assert.Equal(BonusGameLists.Quick, f.Chooser.quickBonusList.Select(g => g.GetComponent<BonusBoard>()!.Kind));
+        Assert.Equal(BonusGameLists.Classical, f.Chooser.clsBonusList.Select(g => g.GetComponent<BonusBoard>()!.Kind));
     }
 
     [Fact]

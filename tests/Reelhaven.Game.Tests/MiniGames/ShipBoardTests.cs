@@ -14,31 +14,32 @@ public class ShipBoardTests
         f.Host.RunFrames(1);
         Assert.Equal(f.Bet, board.BaseWin);
         Assert.Equal(1, board.MutiWin);
-        (long add, int times)[] hidden = [(2L * f.Bet, 1), (0, 2), (3L * f.Bet, 2)];
-        for (int i = 0; i < hidden.Length; i++)
+        (long add, int times)[] hidden = [.. board.allSpaceShip.Take(3).Select(s => (s.myBase, s.myMuti))];
+        for (int i = 0; i < 3; i++)
         {
-            board.allSpaceShip[i].myBase = hidden[i].add;
-            board.allSpaceShip[i].myMuti = hidden[i].times;
+            Assert.Equal(board.Rule.Adds[i], hidden[i].add);
+            Assert.Equal(board.Rule.ShipFactors[i], hidden[i].times);
         }
 
         f.Click(ShipBoardBuilder.ShipPrefix + "0");
         board.allSpaceShip[0].ClickSpaceShip();
-        Assert.Equal(3L * f.Bet, board.BaseWin);
+        Assert.Equal(f.Bet + hidden[0].add, board.BaseWin);
         f.Click(ShipBoardBuilder.ShipPrefix + "1");
         f.Click(ShipBoardBuilder.ShipPrefix + "2");
-        Assert.Equal(6L * f.Bet, board.BaseWin);
-        Assert.Equal(4, board.MutiWin);
-        Assert.Equal(24L * f.Bet, board.TotalWin);
+        long total = (f.Bet + hidden.Sum(h => h.add)) * hidden.Aggregate(1, (m, h) => m * h.times);
+        Assert.Equal(f.Bet + hidden.Sum(h => h.add), board.BaseWin);
+        Assert.Equal(hidden.Aggregate(1, (m, h) => m * h.times), board.MutiWin);
+        Assert.Equal(total, board.TotalWin);
 
         // The picks are used up: the other ships take no more taps.
         board.allSpaceShip[5].ClickSpaceShip();
         Assert.False(board.allSpaceShip[5].IsPicked);
 
         Assert.True(f.Host.RunUntil(() => f.Over.IsRobotOpen, 60 * 5));
-        Assert.Equal(24L * f.Bet, f.Over.ShownWinCredits);
+        Assert.Equal(total, f.Over.ShownWinCredits);
         Assert.False(board.allSpaceShip[0].myButton!.GameObject.ActiveSelf, "a picked ship fades away");
         f.Click(OverFormBuilder.CollectButtonName);
-        Assert.Equal(MiniGameFixture.StartCredits + (24L * f.Bet), f.Date.TotalCredits);
+        Assert.Equal(MiniGameFixture.StartCredits + total, f.Date.TotalCredits);
         Assert.Equal(1, f.BonusGameEnds);
     }
 
@@ -48,7 +49,6 @@ public class ShipBoardTests
         using var f = new MiniGameFixture();
         BonusGame01 board = f.Ships;
         board.StartPlay();
-        board.allSpaceShip[0].myMuti = 3;
         board.allSpaceShip[0].ClickSpaceShip();
         f.Host.RunSeconds(1.2f);
         board.SetSpaceShip();
@@ -66,14 +66,16 @@ public class ShipBoardTests
         f.Date.CurBet = GameDate.betList[^1];
         BonusGame01 board = f.Ships;
         board.StartPlay();
+        long added = 0;
+        int times = 1;
         for (int i = 0; i < BonusGame01.Picks; i++)
         {
-            board.allSpaceShip[i].myBase = 5L * f.Bet;
-            board.allSpaceShip[i].myMuti = 2;
+            added += board.allSpaceShip[i].myBase;
+            times *= board.allSpaceShip[i].myMuti;
             board.allSpaceShip[i].ClickSpaceShip();
         }
 
-        Assert.Equal(16L * 8 * f.Bet, board.TotalWin);
-        Assert.True(board.TotalWin > int.MaxValue);
+        Assert.Equal((f.Bet + added) * times, board.TotalWin);
+        Assert.Equal(board.Rule.Pay, board.TotalWin);
     }
 }

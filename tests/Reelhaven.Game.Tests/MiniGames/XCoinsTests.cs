@@ -1,4 +1,4 @@
-using System.Numerics;
+using Reelhaven.BonusGames;
 using Reelhaven.MiniGame;
 using Reelhaven.Platform;
 using Kind = Reelhaven.MiniGame.AXCoinProb.AXCoinType;
@@ -25,81 +25,84 @@ public class XCoinsTests
         Assert.Equal(pays, XCoinRules.Pay(score, bet));
 
     [Fact]
-    public void Without_clocks_left_every_object_that_would_be_a_clock_is_a_bomb()
-    {
-        var a = new RandomSource(8);
-        var b = new RandomSource(8);
-        int clocks = 0, bombsWithout = 0, bombsWith = 0;
-        for (int i = 0; i < 5000; i++)
-        {
-            Kind with = XCoinRules.DrawKind(1000, a);
-            Kind without = XCoinRules.DrawKind(0, b);
-            clocks += with == Kind.TimeClock ? 1 : 0;
-            bombsWith += with == Kind.Boom ? 1 : 0;
-            bombsWithout += without == Kind.Boom ? 1 : 0;
-            Assert.NotEqual(Kind.TimeClock, without);
-        }
-
-        Assert.True(clocks > 0);
-        Assert.Equal(bombsWith + clocks, bombsWithout);
-    }
-
-    [Fact]
-    public void Time_running_out_and_a_bomb_in_the_same_moment_end_the_game_once_with_the_score_scaled_once()
+    public void The_board_draws_every_launch_the_rule_has_in_flight_where_the_rule_puts_it()
     {
         using var f = new MiniGameFixture();
         XCoinsGame game = StartedGame(f);
-        game.ScoreValue = 40;
-        AXCoin bomb = Flying(f, game, Kind.Boom);
+        f.Host.RunSeconds(2.5f);
+        CoinTappingRule rule = game.Rule;
+        int flying = 0;
+        for (int k = 0; k <= rule.Tick; k++)
+        {
+            if (!rule.IsFlying(k))
+            {
+                continue;
+            }
 
-        game.TimeValue = -0.01f;
-        bomb.ClickTheXCoin();
-        game.GameOver();
+            flying++;
+            AXCoin coin = game.xCoins!.ObjectOf(k)!;
+            Assert.NotNull(coin);
+            Assert.Equal((int)rule.KindOf(k), (int)coin.myAXCoinType);
+            Assert.Equal(rule.HeightOf(k), coin.Transform.LocalPosition.Y, 1);
+            Assert.Equal(rule.XAt(k, game.startTime), coin.Transform.LocalPosition.X, 1);
+        }
 
-        long pays = XCoinRules.Pay(40, f.Bet);
-        Assert.Equal(pays, game.PaidCredits);
-        Assert.Equal(pays, game.ScoreValue);
-        Assert.Equal(pays, f.Over.ShownWinCredits);
-        f.Click(OverFormBuilder.CollectButtonName);
-        Assert.Equal(MiniGameFixture.StartCredits + pays, f.Date.TotalCredits);
-        Assert.Equal(1, f.BonusGameEnds);
-        Assert.False(game.IsRobotOpen);
+        Assert.True(flying > 10, flying + " objects in flight");
+        Assert.Equal(flying, game.xCoins!.activeXCoins.Count);
     }
 
     [Fact]
-    public void A_coin_tapped_twice_while_it_flies_to_the_score_counts_once_and_a_clock_at_27_s_gives_30()
+    public void A_coin_tapped_twice_while_it_flies_to_the_score_counts_once_and_a_clock_gives_five_seconds()
     {
         using var f = new MiniGameFixture();
         XCoinsGame game = StartedGame(f);
         AXCoin coin = Flying(f, game, Kind.Coin);
+        int launch = coin.Launch;
         f.Events.ClickAt(f.Events.CenterOf(coin.GameObject));
         f.Host.RunFrames(3);
         coin.ClickTheXCoin();
         Assert.Equal(XCoinsBuilder.CoinScore, game.ScoreValue);
+        Assert.Equal(1, game.Rule.Score);
 
-        game.TimeValue = 27f;
         AXCoin clock = Flying(f, game, Kind.TimeClock);
+        int left = game.Rule.TicksLeft;
         clock.ClickTheXCoin();
-        Assert.Equal(30f, game.TimeValue, 2);
+        int after = Math.Min(CoinTappingRule.StartTicks, left + CoinTappingRule.ClockTicks);
+        Assert.Equal(after, game.Rule.TicksLeft);
+        Assert.Equal(after / 10f, game.TimeValue, 2);
+        Assert.InRange(game.TimeValue, 0f, 30f);
         f.Host.RunSeconds(1f);
-        Assert.False(coin.GameObject.ActiveSelf, "a taken coin should be back in the pool");
+        Assert.False(coin.Launch == launch && coin.GameObject.ActiveSelf, "a taken coin should be back in the pool");
+        Assert.Null(game.xCoins!.ObjectOf(launch));
     }
 
     [Fact]
-    public void A_bomb_ends_the_game_with_the_score_so_far_and_the_thirty_seconds_end_it_otherwise()
+    public void A_bomb_ends_the_game_with_the_score_so_far_once_and_the_thirty_seconds_end_it_otherwise()
     {
         using var f = new MiniGameFixture();
         XCoinsGame game = StartedGame(f);
-        game.ScoreValue = 9;
-        Flying(f, game, Kind.Boom).ClickTheXCoin();
-        Assert.Equal(XCoinRules.Pay(9, f.Bet), f.Over.ShownWinCredits);
+        Flying(f, game, Kind.Coin).ClickTheXCoin();
+        Flying(f, game, Kind.Coin).ClickTheXCoin();
+        AXCoin bomb = Flying(f, game, Kind.Boom);
+        bomb.ClickTheXCoin();
+        game.TimeOut();
+        game.GameOver();
+
+        long pays = XCoinRules.Pay(2, f.Bet);
+        Assert.Equal(pays, game.PaidCredits);
+        Assert.Equal(pays, game.Rule.Pay);
+        Assert.True(game.Rule.EndedByBomb);
+        Assert.Equal(pays, f.Over.ShownWinCredits);
         Assert.Contains("Effect/Boom", f.Effects);
         f.Click(OverFormBuilder.CollectButtonName);
+        Assert.Equal(MiniGameFixture.StartCredits + pays, f.Date.TotalCredits);
+        Assert.Equal(1, f.BonusGameEnds);
+        Assert.False(game.IsRobotOpen);
 
         game = StartedGame(f);
-        game.maxTimeClock = 0;
         f.Host.RunSeconds(XCoinRules.MaxTime + 0.5f);
         Assert.True(f.Over.IsRobotOpen);
+        Assert.False(game.Rule.EndedByBomb);
         Assert.Equal("0", game.lastTimeText!.Value);
         Assert.Empty(game.xCoins!.activeXCoins);
     }
@@ -113,22 +116,27 @@ public class XCoinsTests
         return game;
     }
 
-    // An object of the given kind in the middle of the board, flying.
+    // An object of the given kind in flight on the board, as the rule launched it (the game runs until one flies).
     private static AXCoin Flying(MiniGameFixture f, XCoinsGame game, Kind kind)
     {
-        XCoins pool = game.xCoins!;
-        pool.StopProductXCoins();
-        AXCoin coin = pool.allAXCoins.First(c => !c.isMove);
-        pool.disActiveCoins.Remove(coin);
-        coin.GameObject.SetActive(true);
-        coin.Transform.SetAsLastSibling();
-        coin.InitAXCoin();
-        coin.MyAXCoinType = kind;
-        coin.Transform.LocalPosition = new Vector3(600f, 0f, -1f);
-        coin.moveSpeed = 1f;
-        coin.AXCoinMove();
-        pool.activeXCoins.Add(coin);
-        f.Host.RunFrames(1);
-        return coin;
+        CoinTappingRule.Kind want = kind switch { Kind.Coin => CoinTappingRule.Kind.Coin, Kind.TimeClock => CoinTappingRule.Kind.Clock, _ => CoinTappingRule.Kind.Bomb };
+        AXCoin? found = null;
+        bool Find()
+        {
+            CoinTappingRule rule = game.Rule;
+            for (int k = rule.Tick; k >= 0 && k > rule.Tick - CoinTappingRule.LongestFlight; k--)
+            {
+                if (rule.IsFlying(k) && rule.KindOf(k) == want && rule.X(k) > 0 && rule.X(k) < 1000 && game.xCoins!.ObjectOf(k) is { } c)
+                {
+                    found = c;
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        Assert.True(f.Host.RunUntil(Find, 60 * 30), "no " + kind + " flew");
+        return found!;
     }
 }

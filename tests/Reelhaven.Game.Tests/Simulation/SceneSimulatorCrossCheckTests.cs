@@ -9,10 +9,12 @@ namespace Reelhaven.Game.Tests.Simulation;
 /// <summary>
 /// The machine scene (its real controller, reels, forms and robot player on a headless host) and
 /// the simulator play the same seed: every spin's final grid and every credit the round's rules
-/// move (stakes, line wins, free-spin wins, jackpots) must come out the same, in the same order.
-/// Credits that only the scene pays (bonus games, level-up rewards) are left out of the comparison,
-/// and the simulator's player takes the bet the scene's player had at each round (the level-up
-/// form may raise it: a choice of the player, not a rule of the round).
+/// move (stakes, line wins, free-spin wins, jackpots, bonus games) must come out the same, in the
+/// same order: the scene's bonus boards, played by the robot through their buttons, pay what the
+/// simulator's bonus-game rules pay with the robot's answers, and both draw the same from the rule
+/// stream. Credits that only the scene pays (level-up rewards) are left out of the comparison, and
+/// the simulator's player takes the bet the scene's player had at each round (the level-up form
+/// may raise it: a choice of the player, not a rule of the round).
 /// </summary>
 public sealed class SceneSimulatorCrossCheckTests
 {
@@ -20,7 +22,7 @@ public sealed class SceneSimulatorCrossCheckTests
     private const int Seed = 4242;
     private const float Frame = 0.1f;
 
-    private static readonly CreditSource[] RoundSources = [CreditSource.Stake, CreditSource.LineWin, CreditSource.FreeSpinSeries, CreditSource.Jackpot];
+    private static readonly CreditSource[] RoundSources = [CreditSource.Stake, CreditSource.LineWin, CreditSource.FreeSpinSeries, CreditSource.Jackpot, CreditSource.BonusGame];
 
     public static TheoryData<string> Machines()
     {
@@ -57,6 +59,25 @@ public sealed class SceneSimulatorCrossCheckTests
         Compare(scene, sim);
         Assert.True(simFeatures["StormCTL"] > Rounds / 4, "the storm fired " + simFeatures["StormCTL"] + " times");
         Assert.Equal(simFeatures.ToDictionary(), sceneFeatures.ToDictionary());
+    }
+
+    [Fact]
+    public void Bonus_games_played_on_the_boards_pay_and_draw_as_the_simulators_rules_do()
+    {
+        // Level02 with many Bonus tickets: a bonus game every few rounds, each kind met.
+        Assert.True(MachineCatalog.Default.TryGet("Level02", out MachineDefinition plain));
+        MachineDefinition definition = plain.PlainCopy();
+        definition.Kinds = [.. plain.Kinds.Select(k => k.Kind == "Bonus" ? new MachineDefinition.KindDefinition
+        {
+            Kind = k.Kind, Name = k.Name, IsSepcial = k.IsSepcial, CardValue = k.CardValue, CardMaxNum = 40, HasWinAnm = k.HasWinAnm, Info = k.Info, Sprite = k.Sprite,
+        } : k)];
+
+        List<string> scene = PlayScene(definition, MachineControllers.Game, out RoundFeatures _, out List<(int Index, int Bet)> bets);
+        List<string> sim = PlaySimulator(definition, MachineControllers.Game, bets, out _);
+
+        Compare(scene, sim);
+        int bonusGames = sim.Count(e => e.StartsWith(nameof(CreditSource.BonusGame), StringComparison.Ordinal));
+        Assert.True(bonusGames >= 12, bonusGames + " bonus games paid");
     }
 
     private static void Compare(List<string> scene, List<string> sim)
@@ -138,7 +159,7 @@ public sealed class SceneSimulatorCrossCheckTests
         Messenger.Cleanup();
         try
         {
-            HeadlessRound round = SlotSimulator.NewPlayer(GameHost.Current, new SimOptions(definition, Rounds, Seed: Seed, UseGameDate: true, Controllers: controllers), 0);
+            HeadlessRound round = SlotSimulator.NewPlayer(GameHost.Current, new SimOptions(definition, Rounds, Seed: Seed, UseGameDate: true, Controllers: controllers, BonusGames: true), 0);
             round.Spin.Machine.Player.Ledger.Booked += (source, credits) => Book(events, source, credits);
             round.SpinPlayed = r => events.Add(Spin(r.Grid));
             GameDate date = ((GameDatePlayer)round.Spin.Machine.Player).Date;

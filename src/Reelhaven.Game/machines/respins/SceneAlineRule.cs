@@ -25,6 +25,13 @@ public sealed class SceneAlineRule : RoundRule
     // This pass's real wins, cell by cell; the cells of the hidden top row.
     private bool[] realWin = [];
     private bool[] hiddenTop = [];
+    private int[] topCells = [];
+
+    // Each cell's reel, this pass's winning cells per reel, and the reels whose cells' origins
+    // already say they stayed where they are.
+    private int[] reelOf = [];
+    private int[] wonIn = [];
+    private bool[] settled = [];
 
     // Per kind, whether it wins as itself, as of the card registry's last registration.
     private bool[] winsAsKind = [];
@@ -55,10 +62,27 @@ public sealed class SceneAlineRule : RoundRule
         // win as themselves is looked up in a table made when the machine registers its kinds.
         CardType[] kinds = grid.kinds;
         bool[] wined = grid.wined;
+
+        // The pass that ends a spin mostly shows no winning cell at all: only the hidden row's
+        // waiting scatters change then.
+        if (System.Runtime.InteropServices.MemoryMarshal.AsBytes(wined.AsSpan()).IndexOfAnyExcept((byte)0) < 0)
+        {
+            foreach (int cell in topCells)
+            {
+                if (RespinCells.IsScatter(kinds[cell]))
+                {
+                    kinds[cell] = CardType.One;
+                }
+            }
+
+            return false;
+        }
+
         bool[] wins = WinningKinds(round.Machine.cardDate);
         bool oneWins = wins[(int)CardType.One];
         int[] cells = grid.allCells;
         bool anyWin = false;
+        Array.Clear(wonIn);
         for (int i = 0; i < cells.Length; i++)
         {
             int cell = cells[i];
@@ -72,6 +96,7 @@ public sealed class SceneAlineRule : RoundRule
             }
 
             realWin[cell] = won;
+            wonIn[reelOf[cell]] += won ? 1 : 0;
         }
 
         if (!anyWin || round.CombPasses >= RespinCells.MaxPasses)
@@ -84,11 +109,30 @@ public sealed class SceneAlineRule : RoundRule
             vanished[cells[i]] = realWin[cells[i]];
         }
 
+        // A reel without a win keeps its cells where they are (its cells say so once, until a
+        // cascade moves them); the others collapse. No cell is marked won after a cascade.
         int top = grid.exists[grid.IndexOf(1, 0)] ? 0 : 1;
         for (int reel = 1; reel <= grid.CardsMaxGroup; reel++)
         {
-            Collapse(round, reel, top);
+            if (wonIn[reel] > 0)
+            {
+                Collapse(round, reel, top, wonIn[reel]);
+                settled[reel] = false;
+            }
+            else if (!settled[reel])
+            {
+                int first = grid.IndexOf(reel, 0);
+                for (int row = top; row <= grid.CardsMaxRow; row++)
+                {
+                    fromRow[first + row] = row;
+                    fellIn[first + row] = false;
+                }
+
+                settled[reel] = true;
+            }
         }
+
+        grid.ClearWinMarks();
 
         Cascaded = true;
         round.Fired(this);
@@ -114,32 +158,14 @@ public sealed class SceneAlineRule : RoundRule
         return winsAsKind;
     }
 
-    // One reel: the k winning cells leave, the others keep their order and sink to the bottom,
-    // and k new symbols fill the top rows. A reel that did not win keeps its cells where they are.
-    private void Collapse(SlotRound round, int reel, int top)
+    // One reel with won > 0 winning cells: they leave, the others keep their order and sink to
+    // the bottom, and as many new symbols fill the top rows.
+    private void Collapse(SlotRound round, int reel, int top, int won)
     {
         ReelGrid grid = round.Grid;
         CardType[] kinds = grid.kinds;
-        bool[] wined = grid.wined;
         int bottom = grid.CardsMaxRow;
         int first = grid.IndexOf(reel, 0);
-        int won = 0;
-        for (int row = top; row <= bottom; row++)
-        {
-            won += realWin[first + row] ? 1 : 0;
-        }
-
-        if (won == 0)
-        {
-            for (int row = top; row <= bottom; row++)
-            {
-                fromRow[first + row] = row;
-                fellIn[first + row] = false;
-                wined[first + row] = false;
-            }
-
-            return;
-        }
 
         // Stay-ers, bottom up, from the old column. Every cell is written to the next free slot
         // and only a stay-er takes it: a winning cell's write is overwritten by the next stay-er
@@ -155,17 +181,33 @@ public sealed class SceneAlineRule : RoundRule
         }
 
         CardDate cardDate = round.Machine.cardDate;
-        for (int row = top; row <= write; row++)
+        List<CardType> normals = cardDate.allNormalCardType;
+        if (cardDate.rules is { } rng && normals.Count > 0)
         {
-            column[row] = cardDate.ChooseNormalTypeRandom();
-            fromRow[first + row] = row - won;
-            fellIn[first + row] = true;
+            // The new symbols' draws in a row, with the stream held in registers.
+            SlotRandom.Stream draws = rng.Lend();
+            for (int row = top; row <= write; row++)
+            {
+                column[row] = normals[draws.Range(0, normals.Count)];
+                fromRow[first + row] = row - won;
+                fellIn[first + row] = true;
+            }
+
+            rng.Return(draws);
+        }
+        else
+        {
+            for (int row = top; row <= write; row++)
+            {
+                column[row] = cardDate.ChooseNormalTypeRandom();
+                fromRow[first + row] = row - won;
+                fellIn[first + row] = true;
+            }
         }
 
         for (int row = top; row <= bottom; row++)
         {
             kinds[first + row] = column[row];
-            wined[first + row] = false;
         }
     }
 
@@ -182,6 +224,16 @@ public sealed class SceneAlineRule : RoundRule
             {
                 hiddenTop[cell] = grid.RowOf(cell) == 0;
             }
+
+            topCells = Array.FindAll(grid.allCells, cell => grid.RowOf(cell) == 0);
+            reelOf = new int[grid.kinds.Length];
+            for (int cell = 0; cell < reelOf.Length; cell++)
+            {
+                reelOf[cell] = grid.ReelOf(cell);
+            }
+
+            wonIn = new int[grid.CardsMaxGroup + 1];
+            settled = new bool[grid.CardsMaxGroup + 1];
             column = new CardType[grid.CardsMaxRow + 1];
         }
     }

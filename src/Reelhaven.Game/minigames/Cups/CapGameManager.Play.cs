@@ -17,7 +17,14 @@ public sealed partial class CapGameManager
             yield break;
         }
 
-        int k = GameRandom.Range(0, n);
+        if (n != Rule.Cups)
+        {
+            Log.Error($"The cups game shows {n} cups where its round has {Rule.Cups}; it ends with what was won.");
+            CapGameOver();
+            yield break;
+        }
+
+        int k = Rule.CoinCup;
         CoinCup = k;
         ParkCoin();
         coinObj.Transform.LocalPosition = curTrans[k].LocalPosition;
@@ -43,7 +50,7 @@ public sealed partial class CapGameManager
         yield return Wait.Seconds(m + 0.1f);
         for (int swap = 0; swap < CapShuffle.Swaps; swap++)
         {
-            (int a, int b) = CapShuffle.PickPair(n, k);
+            (int a, int b) = Rule.Swap(swap);
             Vector3 pa = caps[a].Transform.LocalPosition;
             Vector3 pb = caps[b].Transform.LocalPosition;
             Vector3 mid = (pa + pb) * 0.5f;
@@ -67,7 +74,8 @@ public sealed partial class CapGameManager
             yield break;
         }
 
-        bool right = capButtons[tapped]?.HoldsCoin ?? false;
+        // The rule says whether the guess is right; the coin under the cup shows the same.
+        bool right = Rule.Guess(tapped);
         Transform cup = caps[tapped].Transform;
         ParkCoin();
         SetCoinAlpha(1f);
@@ -79,14 +87,14 @@ public sealed partial class CapGameManager
             // Two full turns about its upright axis, seen edge-on four times.
             coinObj.Transform.ScaleX(0f, 0.0625f).SetLoops(8, LoopType.Yoyo);
             yield return Wait.Seconds(1f);
-            TotalWinCredits = totalWinCredits + CapShuffle.RightGuessPays(GameDate.gameDate?.CurBet ?? 1, n);
+            TotalWinCredits = Rule.Pay;
             coinObj.GetComponent<Image>()?.FadeTo(0f, 0.5f);
             for (int i = 0; i < n; i++)
             {
                 CupPicture(i)?.FadeTo(0f, 0.5f);
             }
 
-            if (n >= CapShuffle.MaxCups)
+            if (Rule.IsOver)
             {
                 yield return Wait.Seconds(0.5f);
                 CapGameOver();
@@ -94,8 +102,8 @@ public sealed partial class CapGameManager
             }
 
             yield return Wait.Seconds(1f);
-            ResetGame(n + 1);
-            StartPlay();
+            ResetGame(Rule.Cups);
+            PlayRound();
             yield break;
         }
 

@@ -4,30 +4,21 @@ namespace Reelhaven.MiniGame;
 
 public sealed partial class CapGameManager
 {
-    private int robotGuesses;
+    private readonly Reelhaven.BonusGames.BonusRobot robot = new();
 
     /// <summary>
-    /// A robot does not follow the coin: it guesses, taking the cups in turn from guess to guess,
-    /// so it is right about as often as a guess is (one in the number of cups).
+    /// A robot does not follow the coin: it guesses as the unattended player's policy does, taking
+    /// the cups in turn from guess to guess, so it is right about as often as a guess is (one in
+    /// the number of cups).
     /// </summary>
-    public GameObject? RobotNextPress()
+    public override GameObject? RobotNextPress()
     {
-        if (!isCanClick || over)
+        if (!isCanClick || IsOver)
         {
             return null;
         }
 
-        int n = curCapCount;
-        for (int step = 0; step < n; step++)
-        {
-            int i = (robotGuesses + step) % n;
-            if (capButtons[i]?.button is { IsInteractable: true } b)
-            {
-                robotGuesses++;
-                return b.GameObject;
-            }
-        }
-
-        return null;
+        int cup = robot.GuessCup(Rule);
+        return cup >= 0 && cup < curCapCount && capButtons[cup]?.button is { } b ? b.GameObject : null;
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Reelhaven.BonusGames;
 using Reelhaven.Platform;
 
 namespace Reelhaven.MiniGame;
@@ -8,14 +9,14 @@ namespace Reelhaven.MiniGame;
 /// The cups game: a coin is shown under one of three cups, the cups come down and swap eight times
 /// along curved paths, and the player taps the cup with the coin. A right guess pays the bet times
 /// (cups − 2) and plays again with one cup more, up to five; a wrong guess, or the win with five
-/// cups, ends the game in the result form.
+/// cups, ends the game in the result form. Where the coin lies, which cups swap and what a guess
+/// pays are <see cref="CupsRule"/>'s, dealt from the player's rule stream when the game starts.
 /// </summary>
-public sealed partial class CapGameManager : Behaviour, IMiniGame, IRobotPlayable
+public sealed partial class CapGameManager : BonusBoard
 {
     private static readonly HostSlot<CapGameManager?> InstanceSlot = new();
     public static CapGameManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
-    public GameObject? board;
     public GameObject[] caps = new GameObject[CapShuffle.MaxCups];
     public Transform[] trans3 = [];
     public Transform[] trans4 = [];
@@ -34,7 +35,6 @@ public sealed partial class CapGameManager : Behaviour, IMiniGame, IRobotPlayabl
     private readonly CapButton?[] capButtons = new CapButton?[CapShuffle.MaxCups];
     private Routine? play;
     private Routine? count;
-    private bool over;
 
     public long TotalWinCredits
     {
@@ -64,7 +64,10 @@ public sealed partial class CapGameManager : Behaviour, IMiniGame, IRobotPlayabl
         }
     }
 
-    public bool IsRobotOpen => board is not null && board.ActiveInHierarchy;
+    /// <summary>The game's rule: the coin's cups, the swaps, the guesses and their pay.</summary>
+    public CupsRule Rule { get; } = new();
+
+    public override BonusGameKind Kind => BonusGameKind.Cups;
 
     /// <summary>The cup the coin travels under, or −1.</summary>
     public int CoinCup { get; private set; } = -1;
@@ -72,7 +75,7 @@ public sealed partial class CapGameManager : Behaviour, IMiniGame, IRobotPlayabl
     protected override void Awake()
     {
         instance = this;
-        MiniGameRobot.Register(this);
+        base.Awake();
         for (int i = 0; i < caps.Length; i++)
         {
             capButtons[i] = caps[i]?.GetComponent<CapButton>();
@@ -91,7 +94,7 @@ public sealed partial class CapGameManager : Behaviour, IMiniGame, IRobotPlayabl
 
     protected override void OnDestroy()
     {
-        MiniGameRobot.Unregister(this);
+        base.OnDestroy();
         if (ReferenceEquals(instance, this))
         {
             instance = null;
@@ -99,25 +102,27 @@ public sealed partial class CapGameManager : Behaviour, IMiniGame, IRobotPlayabl
     }
 
     /// <summary>Lays out three cups with nothing won; safe at any time.</summary>
-    public void InitGame() => ResetGame(CapShuffle.MinCups);
+    public override void InitGame() => ResetGame(CapShuffle.MinCups);
 
-    public void ResetGame() => ResetGame(CapShuffle.MinCups);
+    public override void ResetGame() => ResetGame(CapShuffle.MinCups);
 
     /// <summary>Ends the game now with what has been won so far; a game ends once.</summary>
-    public void GameOver() => CapGameOver();
+    public override void GameOver() => CapGameOver();
 
-    public void StartPlay()
+    /// <summary>A new game: its three rounds dealt from the rule stream, then the first shuffle.</summary>
+    public override void StartPlay()
     {
-        if (curCapCount == CapShuffle.MinCups && totalWinCredits == 0)
-        {
-            over = false;
-        }
+        ResetGame(CapShuffle.MinCups);
+        Rule.Deal(RuleStream, Bet);
+        ShowBoard(bgm);
+        PlayRound();
+    }
 
-        board?.SetActive(true);
-        board?.Transform.SetAsLastSibling();
+    // The shuffle of the rule's present round.
+    private void PlayRound()
+    {
         StopRoutine(play);
         play = StartRoutine(PlayCapGame());
-        MiniGameLinks.PlayMusic(this, bgm);
     }
 
     public void ResetGame(int capCount)
@@ -163,28 +168,15 @@ public sealed partial class CapGameManager : Behaviour, IMiniGame, IRobotPlayabl
 
     public void CapGameOver()
     {
-        if (over || board is null || !board.ActiveSelf)
+        if (IsOver || board is null || !board.ActiveSelf)
         {
             return;
         }
 
-        over = true;
         isCanClick = false;
         StopRoutine(play);
         play = null;
-        long won = totalWinCredits;
-        if (MiniGameOverForm.instance is { } form)
-        {
-            form.ShowMiniGameOverForm(CloseBoard, won);
-        }
-        else
-        {
-            Log.Error("The cups game has no result form; its win is paid directly.");
-            CloseBoard();
-            MiniGamePay.Pay(won);
-            MiniGameLinks.RestoreMachineMusic(this);
-            MiniGameLinks.RaiseBonusGameEnd(this);
-        }
+        Finish(Rule.Pay, CloseBoard, "cups game");
     }
 
     private void CloseBoard()

@@ -78,7 +78,7 @@ public sealed class CoinScript : Behaviour
             button.Interactable = false;
         }
 
-        g.PutRewardToBoard(RewardValue, FlipCoinRules.Label(RewardValue));
+        g.PutRewardToBoard(this);
         GameContext.Of(this).Sound.PlayEffect("Effect/DropCoin");
         if (Coin is null)
         {

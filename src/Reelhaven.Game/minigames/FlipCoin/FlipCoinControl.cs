@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Reelhaven.BonusGames;
 using Reelhaven.Platform;
 
 namespace Reelhaven.MiniGame;
@@ -7,9 +8,10 @@ namespace Reelhaven.MiniGame;
 /// <summary>
 /// The flip-coin game: seven face-down coins, each holding 1 to 7 tenths of the bet; the first four
 /// the player flips land on the 1×, 2×, 3× and 5× boards, and the boards' total is paid through the
-/// result form.
+/// result form. What each coin holds and what the boards pay are <see cref="FlipCoinRule"/>'s,
+/// dealt from the player's rule stream.
 /// </summary>
-public sealed class FlipCoinControl : Behaviour, IMiniGame, IRobotPlayable
+public sealed class FlipCoinControl : BonusBoard
 {
     public const string BoardUnknown = "?????";
 
@@ -17,7 +19,6 @@ public sealed class FlipCoinControl : Behaviour, IMiniGame, IRobotPlayable
 
     public static FlipCoinControl? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
-    public GameObject? board;
     public List<CoinScript> Coins = [];
 
     /// <summary>The 1×, 2×, 3× and 5× boards, each with a child text "Text".</summary>
@@ -32,18 +33,21 @@ public sealed class FlipCoinControl : Behaviour, IMiniGame, IRobotPlayable
     public int FlippedCoins;
     public bool CanFlip;
 
+    private readonly BonusRobot robot = new();
     private Routine? shake;
     private int landed;
-    private bool over;
 
-    public bool IsRobotOpen => board is not null && board.ActiveInHierarchy;
+    /// <summary>The game's rule: the coins' values, the flips and the boards' total.</summary>
+    public FlipCoinRule Rule { get; } = new();
+
+    public override BonusGameKind Kind => BonusGameKind.FlipCoin;
 
     public static FlipCoinControl? Instace() => instance;
 
     protected override void Awake()
     {
         instance = this;
-        MiniGameRobot.Register(this);
+        base.Awake();
         for (int i = 0; i < Coins.Count; i++)
         {
             Coins[i].game = this;
@@ -54,38 +58,34 @@ public sealed class FlipCoinControl : Behaviour, IMiniGame, IRobotPlayable
 
     protected override void OnDestroy()
     {
-        MiniGameRobot.Unregister(this);
+        base.OnDestroy();
         if (ReferenceEquals(instance, this))
         {
             instance = null;
         }
     }
 
-    public void StartPlay()
+    public override void StartPlay()
     {
-        board?.SetActive(true);
-        board?.Transform.SetAsLastSibling();
+        ShowBoard(BGM);
         ResetGame();
         StopRoutine(shake);
         shake = StartRoutine(ShakeLoop());
-        MiniGameLinks.PlayMusic(this, BGM);
     }
 
-    public void InitGame() => ResetGame();
+    public override void InitGame() => ResetGame();
 
-    /// <summary>Deals the coins afresh for the current bet and clears the boards.</summary>
-    public void ResetGame()
+    /// <summary>Deals the coins afresh from the rule stream for the current bet and clears the boards.</summary>
+    public override void ResetGame()
     {
-        over = false;
         landed = 0;
         AllRewards = 0;
         FlippedCoins = 0;
         Array.Clear(Rewards);
-        long bet = GameDate.gameDate?.CurBet ?? 1;
-        int[] values = FlipCoinRules.ShuffledValues();
+        Rule.Deal(RuleStream, Bet);
         for (int i = 0; i < Coins.Count; i++)
         {
-            Coins[i].RewardValue = FlipCoinRules.CoinCredits(values[i % values.Length], bet);
+            Coins[i].RewardValue = Rule.Credits[i % FlipCoinRule.CoinCount];
             Coins[i].ShowFace();
         }
 
@@ -106,45 +106,35 @@ public sealed class FlipCoinControl : Behaviour, IMiniGame, IRobotPlayable
         CanFlip = true;
     }
 
-    /// <summary>Opens the result form with what the boards hold; a game ends once.</summary>
-    public void GameOver()
+    /// <summary>Opens the result form with what the boards hold (the rule's total); a game ends once.</summary>
+    public override void GameOver()
     {
-        if (over || board is null || !board.ActiveSelf)
+        if (IsOver || board is null || !board.ActiveSelf)
         {
             return;
         }
 
-        over = true;
         CanFlip = false;
         StopRoutine(shake);
-        long won = AllRewards;
-        if (MiniGameOverForm.instance is { } form)
-        {
-            form.ShowMiniGameOverForm(() => board.SetActive(false), won);
-            return;
-        }
-
-        Log.Error("The flip-coin game has no result form; its win is paid directly.");
-        board.SetActive(false);
-        MiniGamePay.Pay(won);
-        MiniGameLinks.RestoreMachineMusic(this);
-        MiniGameLinks.RaiseBonusGameEnd(this);
+        Finish(Rule.Pay, () => board?.SetActive(false), "flip-coin game");
     }
 
-    public void PutRewardToBoard(long rewardValue, string rewardString)
+    /// <summary>The flipped coin lands on the next board, as the rule takes the flip.</summary>
+    public void PutRewardToBoard(CoinScript coin)
     {
-        if (!CanFlip || FlippedCoins >= Rewards.Length)
+        if (!CanFlip || FlippedCoins >= Rewards.Length || !Rule.Flip(Coins.IndexOf(coin)))
         {
             return;
         }
 
+        long rewardValue = Rule.Boards[FlippedCoins];
         if (BoardText(FlippedCoins) is { } t)
         {
-            t.Value = rewardString;
+            t.Value = FlipCoinRules.Label(rewardValue);
         }
 
         Rewards[FlippedCoins] = rewardValue;
-        AllRewards = FlipCoinRules.Total(Rewards);
+        AllRewards = Rule.Pay;
         if (FlippedCoins < Boards.Count)
         {
             Boards[FlippedCoins].Transform.PunchScale(new Vector3(0.12f), 0.5f);
@@ -168,23 +158,16 @@ public sealed class FlipCoinControl : Behaviour, IMiniGame, IRobotPlayable
         }
     }
 
-    /// <summary>A robot flips the coins from the left while flips are left; then it waits for the result.</summary>
-    public GameObject? RobotNextPress()
+    /// <summary>A robot flips the coin the unattended player's policy names (from the left) while flips are left; then it waits for the result.</summary>
+    public override GameObject? RobotNextPress()
     {
         if (!CanFlip)
         {
             return null;
         }
 
-        for (int i = 0; i < Coins.Count; i++)
-        {
-            if (!Coins[i].IsFlipped && Coins[i].button is { IsInteractable: true } b)
-            {
-                return b.GameObject;
-            }
-        }
-
-        return null;
+        int coin = robot.FlipCoin(Rule);
+        return coin >= 0 && coin < Coins.Count && !Coins[coin].IsFlipped && Coins[coin].button is { IsInteractable: true } b ? b.GameObject : null;
     }
 
     private Text? BoardText(int i) => i < Boards.Count ? Boards[i].Transform.Find("Text")?.GameObject.GetComponent<Text>() : null;

@@ -6,25 +6,13 @@ namespace Reelhaven.MiniGame;
 /// <summary>The flip-coin game's numbers: what each coin holds, how it reads and what four flips pay.</summary>
 public static class FlipCoinRules
 {
-    public const int CoinCount = 7;
+    public const int CoinCount = Reelhaven.BonusGames.FlipCoinRule.CoinCount;
 
     /// <summary>The boards' multipliers, in the order flipped coins land on them.</summary>
-    public static readonly int[] BoardTimes = [1, 2, 3, 5];
+    public static readonly int[] BoardTimes = [.. Reelhaven.BonusGames.FlipCoinRule.BoardTimes];
 
-    /// <summary>
-    /// The credits of a coin of value <paramref name="value"/> (1 … 7) at <paramref name="bet"/>: the value
-    /// × a tenth of the bet, rounded down to whole thousands from 1,000 and whole millions from 1,000,000.
-    /// </summary>
-    public static long CoinCredits(int value, long bet)
-    {
-        long x = value * (bet / 10);
-        if (x >= 1_000_000)
-        {
-            return x - (x % 1_000_000);
-        }
-
-        return x >= 1000 ? x - (x % 1000) : x;
-    }
+    /// <summary>The credits of a coin of value <paramref name="value"/> (1 … 7) at <paramref name="bet"/> (the rule's).</summary>
+    public static long CoinCredits(int value, long bet) => Reelhaven.BonusGames.FlipCoinRule.CoinCredits(value, bet);
 
     /// <summary>How a coin's credits read on it: 500, 3K, 12M.</summary>
     public static string Label(long credits) => credits switch
@@ -46,16 +34,4 @@ public static class FlipCoinRules
         return total;
     }
 
-    /// <summary>The values 1 … 7 in a random order: each gets a random byte as its key, sorted by key.</summary>
-    public static int[] ShuffledValues(RandomSource? random = null)
-    {
-        var keyed = new (int Key, int Value)[CoinCount];
-        for (int i = 0; i < CoinCount; i++)
-        {
-            keyed[i] = (random?.Range(0, 256) ?? GameRandom.Range(0, 256), i + 1);
-        }
-
-        // OrderBy is stable: equal keys keep their order.
-        return [.. keyed.OrderBy(k => k.Key).Select(k => k.Value)];
-    }
 }

@@ -19,7 +19,7 @@ public sealed class AWinFruit : Behaviour
     public GameObject? winFlash;
 
     public FruitDate? fruitDate;
-    public int winningCredits;
+    public long winningCredits;
 
     public enum FruitCoord
     {
@@ -32,7 +32,7 @@ public sealed class AWinFruit : Behaviour
 
     public int myFruitCoordInt => (int)myFruitCoord;
 
-    public int WinningCredits => winningCredits;
+    public long WinningCredits => winningCredits;
 
     protected override void Awake()
     {
@@ -55,10 +55,10 @@ public sealed class AWinFruit : Behaviour
     }
 
     /// <summary>The slot pays <paramref name="bet"/> (points on its kind × machine bet) times its kind's value; the cover comes off.</summary>
-    public void SetWininigCredits(int bet)
+    public void SetWininigCredits(long bet)
     {
         FruitDate? date = fruitDate ?? FruitDate.instance;
-        winningCredits = bet * (date?.WinValueOf(fruitType) ?? 0);
+        winningCredits = MiniGamePay.Times(bet, date?.WinValueOf(fruitType) ?? 0);
         winFruitBG?.GameObject.SetActive(false);
     }
 

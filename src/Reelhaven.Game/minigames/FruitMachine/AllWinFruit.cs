@@ -29,7 +29,7 @@ public sealed class AllWinFruit : Behaviour
     }
 
     /// <summary>Every slot of <paramref name="type"/> pays <paramref name="bet"/> × its value.</summary>
-    public void SetWinning(FruitType type, int bet)
+    public void SetWinning(FruitType type, long bet)
     {
         for (int i = 0; i < allWinFruitList.Count; i++)
         {

@@ -51,14 +51,14 @@ public sealed class FruitBetBtn : Behaviour
     public void AddCurFruitBet()
     {
         FruitMachineGame? g = Game;
-        if (g is null || g.CurHasPoint <= 0 || g.IsRunning)
+        if (g is null || g.CurHasPoint <= 0 || g.IsRunning || !g.Rule.Place(Array.IndexOf(FruitMachineTable.Kinds, fruitType)))
         {
             return;
         }
 
         g.CurHasPoint -= 1;
         CurFruitPoint += 1;
-        (g.allWinFruit ?? AllWinFruit.instance)?.SetWinning(fruitType, CurFruitPoint * g.curBet);
+        (g.allWinFruit ?? AllWinFruit.instance)?.SetWinning(fruitType, (long)CurFruitPoint * g.curBet);
         Transform.PunchScale(new System.Numerics.Vector3(0.12f), 0.25f);
         g.PlayPointAudio();
         g.IsCanStartGame = g.CurHasPoint <= 0;

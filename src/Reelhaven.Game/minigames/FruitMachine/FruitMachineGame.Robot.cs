@@ -4,11 +4,14 @@ namespace Reelhaven.MiniGame;
 
 public sealed partial class FruitMachineGame
 {
+    private readonly Reelhaven.BonusGames.BonusRobot robot = new();
+
     /// <summary>
-    /// A robot spreads its points one at a time over the kinds with the fewest points, then
-    /// presses start; while the light runs and the result waits there is nothing to press.
+    /// A robot spreads its points as the unattended player's policy does (one at a time over the
+    /// kinds with the fewest points), then presses start; while the light runs and the result
+    /// waits there is nothing to press.
     /// </summary>
-    public GameObject? RobotNextPress()
+    public override GameObject? RobotNextPress()
     {
         if (IsRunning)
         {
@@ -25,16 +28,16 @@ public sealed partial class FruitMachineGame
             return null;
         }
 
-        FruitBetBtn? pick = null;
+        int kind = robot.PlaceFruitPoint(Rule);
         for (int i = 0; i < fruitBetBtns.Count; i++)
         {
             FruitBetBtn b = fruitBetBtns[i];
-            if (b.btn is not null && b.btn.IsInteractable && (pick is null || b.CurFruitPoint < pick.CurFruitPoint))
+            if (b.btn is { IsInteractable: true } && Array.IndexOf(FruitMachineTable.Kinds, b.fruitType) == kind)
             {
-                pick = b;
+                return b.GameObject;
             }
         }
 
-        return pick?.GameObject;
+        return null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Reelhaven.BonusGames;
 using Reelhaven.Platform;
 
 namespace Reelhaven.MiniGame;
@@ -6,9 +7,11 @@ namespace Reelhaven.MiniGame;
 /// <summary>
 /// The fruit machine bonus: the player spreads 8 points over the fruit kinds, starts the light,
 /// and the slot it stops on pays points on its kind × the kind's value × the machine bet.
-/// The component's object stays active; <see cref="board"/> is what shows and hides.
+/// The component's object stays active; <see cref="BonusBoard.board"/> is what shows and hides.
+/// The run's length, where the light stops and what it pays are <see cref="FruitMachineRule"/>'s,
+/// drawn from the player's rule stream when the game starts.
 /// </summary>
-public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlayable
+public sealed partial class FruitMachineGame : BonusBoard
 {
     public const int StartPoints = 8;
     public const float GameOverDelay = 4f;
@@ -19,7 +22,6 @@ public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlaya
     public static FruitMachineGame? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public MiniGames.MiniGameName myMiniGameName = MiniGames.MiniGameName.FruitMachine;
-    public GameObject? board;
     public Button? StartButtton;
     public Sprite? canStartSpi;
     public Sprite? canNotStartSpi;
@@ -40,8 +42,8 @@ public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlaya
     public AudioClip? stepAudio;
     public int curHasPoint;
     public int curBet = 1;
-    public int totalWinCredits;
-    public int aRoundWinCredits;
+    public long totalWinCredits;
+    public long aRoundWinCredits;
     public bool isCanStartGame;
 
     /// <summary>Not used: a game is one run.</summary>
@@ -65,12 +67,17 @@ public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlaya
         }
     }
 
-    public int TotalWinCredits
+    /// <summary>The game's rule: the points, the run and its pay.</summary>
+    public FruitMachineRule Rule { get; } = new();
+
+    public override BonusGameKind Kind => BonusGameKind.FruitMachine;
+
+    public long TotalWinCredits
     {
         get => totalWinCredits;
         set
         {
-            int old = totalWinCredits;
+            long old = totalWinCredits;
             totalWinCredits = value;
             if (totalWinCreditsText is null)
             {
@@ -90,7 +97,7 @@ public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlaya
         }
     }
 
-    public int ARounfWinCredits
+    public long ARounfWinCredits
     {
         get => aRoundWinCredits;
         set => aRoundWinCredits = value;
@@ -123,12 +130,10 @@ public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlaya
     /// <summary>Whether the light is running or the game waits to show its result.</summary>
     public bool IsRunning => (winCube?.IsRunning ?? false) || waitingForEnd;
 
-    public bool IsRobotOpen => board is not null && board.ActiveInHierarchy;
-
     protected override void Awake()
     {
         instance = this;
-        MiniGameRobot.Register(this);
+        base.Awake();
         if (allFruitButtons is not null)
         {
             fruitBetBtns = [.. allFruitButtons.GetComponentsInChildren<FruitBetBtn>(includeInactive: true)];
@@ -144,40 +149,28 @@ public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlaya
 
     protected override void OnDestroy()
     {
-        MiniGameRobot.Unregister(this);
+        base.OnDestroy();
         if (ReferenceEquals(instance, this))
         {
             instance = null;
         }
     }
 
-    public void InitGame()
+    /// <summary>A new game: the run dealt from the rule stream at the current bet, 8 points to place.</summary>
+    public override void StartPlay()
     {
-    }
-
-    public void StartPlay()
-    {
-        int bet = GameDate.gameDate?.CurBet ?? 1;
+        int bet = (int)Math.Min(int.MaxValue, Bet);
+        Rule.Deal(RuleStream, bet);
+        ShowBoard(bgm);
         ShowFruitGame(StartPoints, bet);
-        MiniGameLinks.PlayMusic(this, bgm);
     }
 
-    public void ResetGame() => ResetGame(StartPoints, curBet);
+    public override void ResetGame() => ResetGame(StartPoints, curBet);
 
-    public void GameOver()
+    public override void GameOver()
     {
         waitingForEnd = false;
-        if (MiniGameOverForm.instance is { } form)
-        {
-            form.ShowMiniGameOverForm(CloseFruitGame, totalWinCredits);
-            return;
-        }
-
-        // Without a result form the round would wait for ever: pay and move on.
-        Log.Error("The fruit machine has no result form; its win is paid directly.");
-        CloseFruitGame();
-        GameDate.gameDate?.WinningCredits(totalWinCredits, CreditSource.BonusGame);
-        MiniGameLinks.RaiseBonusGameEnd(this);
+        Finish(totalWinCredits, CloseFruitGame, "fruit machine");
     }
 
     public void ShowFruitGame(int point, int bet)
@@ -193,6 +186,7 @@ public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlaya
         waitingForEnd = false;
         CurHasPoint = point;
         curBet = bet;
+        Rule.ClearPoints();
         if (curBetText is not null)
         {
             curBetText.Value = MiniGameCount.Format(bet);
@@ -231,8 +225,10 @@ public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlaya
             return;
         }
 
+        // The rule decides the run now; the light shows it step by step.
+        Rule.Run();
         GameContext.Of(this).Sound.PlayEffect(rollAudio);
-        winCube?.MoveTo();
+        winCube?.MoveTo(Rule.StartSlot, Rule.RunSteps);
         IsCanStartGame = false;
         for (int i = 0; i < fruitBetBtns.Count; i++)
         {
@@ -258,7 +254,7 @@ public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlaya
 
     public void CountWinnings()
     {
-        aRoundWinCredits = curWinningFruit?.WinningCredits ?? 0;
+        aRoundWinCredits = Rule.Pay;
         TotalWinCredits += aRoundWinCredits;
     }
 
@@ -266,6 +262,7 @@ public sealed partial class FruitMachineGame : Behaviour, IMiniGame, IRobotPlaya
     public void ResetARound()
     {
         CurHasPoint = StartPoints;
+        Rule.ClearPoints();
         for (int i = 0; i < fruitBetBtns.Count; i++)
         {
             fruitBetBtns[i].CurFruitPoint = 0;

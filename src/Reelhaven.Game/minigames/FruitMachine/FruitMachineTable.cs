@@ -22,16 +22,10 @@ public static class FruitMachineTable
     ];
 
     /// <summary>What one point pays on a slot of each kind (× the machine bet), in button order.</summary>
-    public static readonly int[] WinValues = [2, 3, 4, 5, 8, 10, 15, 25];
+    public static readonly int[] WinValues = [.. Reelhaven.BonusGames.FruitMachineRule.WinValues];
 
     /// <summary>The kind of every slot, by place on the ring.</summary>
-    public static readonly FruitType[] Ring =
-    [
-        FruitType.eight, FruitType.one, FruitType.two, FruitType.three, FruitType.one, FruitType.four,
-        FruitType.five, FruitType.one, FruitType.six, FruitType.two, FruitType.three, FruitType.seven,
-        FruitType.one, FruitType.two, FruitType.four, FruitType.three, FruitType.five, FruitType.one,
-        FruitType.six, FruitType.two, FruitType.seven, FruitType.three, FruitType.four, FruitType.five,
-    ];
+    public static readonly FruitType[] Ring = [.. Reelhaven.BonusGames.FruitMachineRule.Ring.Select(k => Kinds[k])];
 
     public static int WinValueOf(FruitType type)
     {

@@ -6,7 +6,8 @@ namespace Reelhaven.MiniGame;
 
 /// <summary>
 /// The light that runs round the ring: it speeds up over the first ten steps, races, and slows
-/// over the last ten, stopping after 201 to 225 steps on the slot that pays.
+/// over the last ten, stopping after 201 to 225 steps on the slot that pays: the run the fruit
+/// machine's rule drew.
 /// </summary>
 public sealed class WinCube : Behaviour
 {
@@ -51,15 +52,22 @@ public sealed class WinCube : Behaviour
 
     protected override void Start() => PlaceOn(endPos);
 
-    /// <summary>Starts a run; a run already going is left alone.</summary>
-    public void MoveTo()
+    /// <summary>Starts a run of <paramref name="steps"/> steps from slot <paramref name="from"/>; a run already going is left alone.</summary>
+    public void MoveTo(int from, int steps)
     {
         if (IsRunning)
         {
             return;
         }
 
-        int m = GameRandom.Range(MinRun, MaxRun);
+        // The light stands where the rule's last run left it; the steps taken go on counting.
+        int count = Ring?.Count ?? 0;
+        if (count == 0 || curPos % count != from)
+        {
+            curPos = from;
+        }
+
+        int m = Math.Max(0, steps - 1);
         IsRunning = true;
         run = StartRoutine(Run(m));
     }

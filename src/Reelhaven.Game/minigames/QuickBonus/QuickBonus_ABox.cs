@@ -2,12 +2,9 @@ using Reelhaven.Platform;
 
 namespace Reelhaven.MiniGame;
 
-/// <summary>One closed chest of the quick bonus: it holds the bet times 1 to 7 and opens once.</summary>
+/// <summary>One closed chest of the quick bonus: it holds what the chests' rule dealt it (the bet times 1 to 7) and opens once.</summary>
 public sealed class QuickBonus_ABox : Behaviour
 {
-    public const int MinFactor = 1;
-    public const int MaxFactor = 7;
-
     /// <summary>What the chest holds.</summary>
     public long credits;
 
@@ -22,19 +19,12 @@ public sealed class QuickBonus_ABox : Behaviour
 
     public bool IsOpen { get; private set; }
 
-    /// <summary>The credits a chest holds at <paramref name="bet"/>: the bet times a factor drawn from 1 to 7.</summary>
-    public static long DrawCredits(long bet, RandomSource? random = null)
-    {
-        int factor = random?.Range(MinFactor, MaxFactor + 1) ?? GameRandom.Range(MinFactor, MaxFactor + 1);
-        return bet * factor;
-    }
-
     protected override void Awake() => button?.OnClick.AddListener(OpenTheBox);
 
-    /// <summary>Closes the chest and fills it afresh for the current bet.</summary>
-    public void InitGame()
+    /// <summary>Closes the chest, holding <paramref name="dealt"/>.</summary>
+    public void InitGame(long dealt)
     {
-        credits = DrawCredits(GameDate.gameDate?.CurBet ?? 1);
+        credits = dealt;
         IsOpen = false;
         if (picture is not null && game?.closeSpi is { } closed)
         {

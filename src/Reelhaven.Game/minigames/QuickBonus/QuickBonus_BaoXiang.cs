@@ -1,4 +1,5 @@
 using System.Numerics;
+using Reelhaven.BonusGames;
 using Reelhaven.Platform;
 
 namespace Reelhaven.MiniGame;
@@ -6,9 +7,10 @@ namespace Reelhaven.MiniGame;
 /// <summary>
 /// The quick bonus: a row of closed chests over the bonus choice. The player opens one; its
 /// credits are paid at once with a shower of coins, and 3 s later the chests close themselves,
-/// the choice with them, and the round goes on. No result form.
+/// the choice with them, and the round goes on. No result form. What each chest holds is dealt
+/// by <see cref="ChestsRule"/> from the player's rule stream.
 /// </summary>
-public sealed class QuickBonus_BaoXiang : Behaviour, IMiniGame, IRobotPlayable
+public sealed class QuickBonus_BaoXiang : BonusBoard
 {
     public const float CloseDelay = 3f;
     public const int FlyingCoins = 20;
@@ -18,7 +20,6 @@ public sealed class QuickBonus_BaoXiang : Behaviour, IMiniGame, IRobotPlayable
 
     public static QuickBonus_BaoXiang? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
-    public GameObject? board;
     public Sprite? openSpi;
     public Sprite? closeSpi;
     public Text? winText;
@@ -39,12 +40,17 @@ public sealed class QuickBonus_BaoXiang : Behaviour, IMiniGame, IRobotPlayable
     /// <summary>What the opened chest paid.</summary>
     public long PaidCredits { get; private set; }
 
-    public bool IsRobotOpen => board is not null && board.ActiveInHierarchy;
+    private readonly BonusRobot robot = new();
+
+    /// <summary>The game's rule: what the chests hold and which was opened.</summary>
+    public ChestsRule Rule { get; } = new();
+
+    public override BonusGameKind Kind => BonusGameKind.Chests;
 
     protected override void Awake()
     {
         instance = this;
-        MiniGameRobot.Register(this);
+        base.Awake();
         boxes = [.. GameObject.GetComponentsInChildren<QuickBonus_ABox>(includeInactive: true)];
         for (int i = 0; i < boxes.Count; i++)
         {
@@ -56,31 +62,32 @@ public sealed class QuickBonus_BaoXiang : Behaviour, IMiniGame, IRobotPlayable
 
     protected override void OnDestroy()
     {
-        MiniGameRobot.Unregister(this);
+        base.OnDestroy();
         if (ReferenceEquals(instance, this))
         {
             instance = null;
         }
     }
 
-    public void StartPlay()
+    public override void StartPlay()
     {
-        board?.SetActive(true);
-        board?.Transform.SetAsLastSibling();
+        ShowBoard(null);
         ResetGame();
     }
 
-    public void InitGame() => ResetGame();
+    public override void InitGame() => ResetGame();
 
-    public void ResetGame()
+    /// <summary>Deals the chests afresh from the rule stream and closes them.</summary>
+    public override void ResetGame()
     {
         CancelInvoke(nameof(GameOver));
         ending = false;
         IsOpened = false;
         PaidCredits = 0;
+        Rule.Deal(RuleStream, Bet);
         for (int i = 0; i < boxes.Count; i++)
         {
-            boxes[i].InitGame();
+            boxes[i].InitGame(i < ChestsRule.Chests ? Rule.Credits[i] : 0);
         }
 
         if (winText is not null)
@@ -106,8 +113,9 @@ public sealed class QuickBonus_BaoXiang : Behaviour, IMiniGame, IRobotPlayable
             }
         }
 
-        PaidCredits = box.credits;
-        MiniGamePay.Pay(box.credits);
+        int index = boxes.IndexOf(box);
+        PaidCredits = index >= 0 && index < ChestsRule.Chests ? Rule.Open(index) : 0;
+        MiniGamePay.Pay(PaidCredits);
         GameContext.Of(this).Sound.PlayEffect(openAudio);
         GameContext.Of(this).Sound.PlayEffect(coinsAudio);
 
@@ -115,7 +123,7 @@ public sealed class QuickBonus_BaoXiang : Behaviour, IMiniGame, IRobotPlayable
         if (winText is not null)
         {
             winText.GameObject.SetActive(true);
-            winText.Value = MiniGameCount.Format(box.credits);
+            winText.Value = MiniGameCount.Format(PaidCredits);
             winText.Color = Color.White;
             winText.Transform.LocalPosition = at;
             winText.Transform.MoveLocalY(at.Y + 100f, 1f);
@@ -127,7 +135,7 @@ public sealed class QuickBonus_BaoXiang : Behaviour, IMiniGame, IRobotPlayable
     }
 
     /// <summary>Closes the chests and the choice under them and lets the round go on; runs once a game.</summary>
-    public void GameOver()
+    public override void GameOver()
     {
         if (ending || board is null || !board.ActiveSelf)
         {
@@ -142,22 +150,15 @@ public sealed class QuickBonus_BaoXiang : Behaviour, IMiniGame, IRobotPlayable
         MiniGameLinks.RaiseBonusGameEnd(this);
     }
 
-    /// <summary>A robot opens the first chest; after that it only waits for the board to close.</summary>
-    public GameObject? RobotNextPress()
+    /// <summary>A robot opens the chest the unattended player's policy names; after that it only waits for the board to close.</summary>
+    public override GameObject? RobotNextPress()
     {
         if (IsOpened)
         {
             return null;
         }
 
-        for (int i = 0; i < boxes.Count; i++)
-        {
-            if (boxes[i].button is { IsInteractable: true } b)
-            {
-                return b.GameObject;
-            }
-        }
-
-        return null;
+        int chest = robot.OpenChest(Rule);
+        return chest >= 0 && chest < boxes.Count && boxes[chest].button is { IsInteractable: true } b ? b.GameObject : null;
     }
 }

@@ -1,3 +1,4 @@
+using Reelhaven.BonusGames;
 using Reelhaven.Platform;
 
 namespace Reelhaven.MiniGame;
@@ -5,9 +6,10 @@ namespace Reelhaven.MiniGame;
 /// <summary>
 /// The ship pick board: each ship hides an amount (bets) to add to the base win and a factor to
 /// multiply by. The player picks <see cref="Picks"/> ships; the base win starts at the bet, the
-/// multiplier at 1, and their product is paid through the result form.
+/// multiplier at 1, and their product is paid through the result form. The deal and the sums are
+/// <see cref="ShipsRule"/>'s, drawn from the player's rule stream.
 /// </summary>
-public sealed partial class BonusGame01 : Behaviour, IMiniGame, IRobotPlayable
+public sealed partial class BonusGame01 : BonusBoard
 {
     /// <summary>Ships a player picks in one game.</summary>
     public const int Picks = 3;
@@ -18,11 +20,13 @@ public sealed partial class BonusGame01 : Behaviour, IMiniGame, IRobotPlayable
 
     public static BonusGame01? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
-    public GameObject? board;
     public GameObject? allSpaceShipGo;
     public List<SpaceShip> allSpaceShip = [];
-    public List<int> addScore = [0, 1, 1, 2, 3];
-    public List<int> mutiBet = [1, 1, 1, 1, 1, 2];
+    /// <summary>The amounts a ship may add, in bets (the rule's).</summary>
+    public List<int> addScore = [.. ShipsRule.AddBets];
+
+    /// <summary>The factors a ship may multiply by (the rule's).</summary>
+    public List<int> mutiBet = [.. ShipsRule.Factors];
     public Text? baseText;
     public Text? mutiText;
     public Text? score;
@@ -49,15 +53,17 @@ public sealed partial class BonusGame01 : Behaviour, IMiniGame, IRobotPlayable
     private Routine? baseCount;
     private Routine? mutiCount;
     private Routine? totalCount;
-    private bool over;
+
+    /// <summary>The game's rule: what each ship holds, the picks and the sums.</summary>
+    public ShipsRule Rule { get; } = new();
+
+    public override BonusGameKind Kind => BonusGameKind.Ships;
 
     /// <summary>Ships picked since the deal.</summary>
-    public int Picked { get; private set; }
+    public int Picked => Rule.PickCount;
 
     /// <summary>Whether a ship may be picked now.</summary>
-    public bool CanPick => Picked < Picks && !over && IsRobotOpen;
-
-    public bool IsRobotOpen => board is not null && board.ActiveInHierarchy;
+    public bool CanPick => !Rule.IsOver && !IsOver && IsRobotOpen;
 
     public long BaseWin
     {
@@ -97,7 +103,7 @@ public sealed partial class BonusGame01 : Behaviour, IMiniGame, IRobotPlayable
     protected override void Awake()
     {
         instance = this;
-        MiniGameRobot.Register(this);
+        base.Awake();
         if (allSpaceShipGo is not null)
         {
             allSpaceShip = [.. allSpaceShipGo.GetComponentsInChildren<SpaceShip>(includeInactive: true)];
@@ -113,94 +119,69 @@ public sealed partial class BonusGame01 : Behaviour, IMiniGame, IRobotPlayable
     {
         testButton?.OnClick.AddListener(SetSpaceShip);
         board?.SetActive(false);
-        SetSpaceShip();
     }
 
     protected override void OnDestroy()
     {
-        MiniGameRobot.Unregister(this);
+        base.OnDestroy();
         if (ReferenceEquals(instance, this))
         {
             instance = null;
         }
     }
 
-    public void StartPlay()
+    public override void StartPlay()
     {
-        board?.SetActive(true);
-        board?.Transform.SetAsLastSibling();
+        ShowBoard(bgm);
         SetSpaceShip();
-        MiniGameLinks.PlayMusic(this, bgm);
     }
 
-    public void InitGame() => SetSpaceShip();
+    public override void GameOver() => BonusGameOver();
 
-    public void ResetGame() => SetSpaceShip();
-
-    public void GameOver() => BonusGameOver();
-
-    /// <summary>Deals: the base win is the bet, the multiplier 1, every ship hides a fresh amount and factor.</summary>
+    /// <summary>Deals from the rule stream: the base win is the bet, the multiplier 1, every ship hides a fresh amount and factor.</summary>
     public void SetSpaceShip()
     {
         CancelInvoke(nameof(BonusGameOver));
-        over = false;
-        Picked = 0;
-        long curBet = GameDate.gameDate?.CurBet ?? 1;
+        long curBet = Bet;
+        Rule.Deal(RuleStream, curBet);
         mutiWin = 1;
         BaseWin = curBet;
         MutiWin = 1;
         for (int i = 0; i < allSpaceShip.Count; i++)
         {
             SpaceShip ship = allSpaceShip[i];
-            ship.myBase = addScore.Count > 0 ? addScore[GameRandom.Range(0, addScore.Count)] * curBet : 0;
-            ship.myMuti = mutiBet.Count > 0 ? mutiBet[GameRandom.Range(0, mutiBet.Count)] : 1;
+            ship.myBase = i < ShipsRule.Ships ? Rule.Adds[i] : 0;
+            ship.myMuti = i < ShipsRule.Ships ? Rule.ShipFactors[i] : 1;
             ship.ReSetTheShip();
         }
 
         WritePicks();
     }
 
-    /// <summary>A picked ship adds its amount, then multiplies; the last pick ends the game.</summary>
+    /// <summary>A picked ship adds its amount, then multiplies (the rule's sums); the last pick ends the game.</summary>
     public void TakeShip(SpaceShip ship)
     {
-        if (!CanPick)
+        int index = allSpaceShip.IndexOf(ship);
+        if (!CanPick || !Rule.Pick(index))
         {
             return;
         }
 
-        Picked++;
-        BaseWin = baseWin + ship.myBase;
-        MutiWin = (int)Math.Min(int.MaxValue, (long)mutiWin * ship.myMuti);
+        BaseWin = Rule.BaseWin;
+        MutiWin = Rule.Multiplier;
         GameContext.Of(this).Sound.PlayEffect(pickAudio);
         WritePicks();
-        if (Picked >= Picks)
+        if (Rule.IsOver)
         {
             Invoke(nameof(BonusGameOver), ResultDelay);
         }
     }
 
-    /// <summary>Opens the result form with the total; a game ends once.</summary>
+    /// <summary>Opens the result form with the rule's total; a game ends once.</summary>
     public void BonusGameOver()
     {
-        if (over || board is null || !board.ActiveSelf)
-        {
-            return;
-        }
-
-        over = true;
         CancelInvoke(nameof(BonusGameOver));
-        long won = totalWin;
-        if (MiniGameOverForm.instance is { } form)
-        {
-            form.ShowMiniGameOverForm(() => board.SetActive(false), won);
-            return;
-        }
-
-        Log.Error("The ship board has no result form; its win is paid directly.");
-        board.SetActive(false);
-        MiniGamePay.Pay(won);
-        MiniGameLinks.RestoreMachineMusic(this);
-        MiniGameLinks.RaiseBonusGameEnd(this);
+        Finish(Rule.Pay, () => board?.SetActive(false), "ship board");
     }
 
     private void WritePicks()

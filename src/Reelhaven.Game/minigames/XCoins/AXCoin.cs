@@ -1,11 +1,13 @@
 using System.Numerics;
+using Reelhaven.BonusGames;
 using Reelhaven.Platform;
 
 namespace Reelhaven.MiniGame;
 
 /// <summary>
 /// One flying object of the coin-tapping game: a coin, a clock or a bomb crossing the board from
-/// left to right. A tap takes it once: a second tap while it flies off to the counter counts nothing.
+/// left to right, drawing one launch of the rule at a time. A tap takes it once: a second tap
+/// while it flies off to the counter counts nothing.
 /// </summary>
 public sealed class AXCoin : Behaviour, IPointerDownHandler
 {
@@ -22,8 +24,14 @@ public sealed class AXCoin : Behaviour, IPointerDownHandler
     public XCoins? pool;
     public XCoinsGame? game;
 
+    /// <summary>The rule's launch this object draws, or −1.</summary>
+    public int Launch { get; private set; } = -1;
+
     /// <summary>Tapped since it was launched: it counts no more.</summary>
     public bool IsTaken { get; private set; }
+
+    /// <summary>Taken and flying to its counter: the launch it drew is over.</summary>
+    public bool IsLeaving { get; private set; }
 
     public AXCoinProb.AXCoinType MyAXCoinType
     {
@@ -47,48 +55,53 @@ public sealed class AXCoin : Behaviour, IPointerDownHandler
     /// <summary>Whether a player can tap it now: flying and not yet taken.</summary>
     public bool IsTappable => isMove && !IsTaken && GameObject.ActiveInHierarchy;
 
-    /// <summary>Picks its kind, speed and height for the next flight.</summary>
-    public void InitAXCoin()
+    /// <summary>Takes launch <paramref name="launch"/>: its kind, speed and height as the rule dealt them.</summary>
+    public void InitAXCoin(int launch, CoinTappingRule rule)
     {
         GameObject.Host.Tweens.Kill(Transform);
+        Launch = launch;
         IsTaken = false;
+        IsLeaving = false;
         isMove = false;
-        int clocks = game?.maxTimeClock ?? 0;
-        AXCoinProb.AXCoinType kind = XCoinRules.DrawKind(clocks);
-        if (kind == AXCoinProb.AXCoinType.TimeClock && game is not null)
+        MyAXCoinType = rule.KindOf(launch) switch
         {
-            game.maxTimeClock--;
+            CoinTappingRule.Kind.Coin => AXCoinProb.AXCoinType.Coin,
+            CoinTappingRule.Kind.Clock => AXCoinProb.AXCoinType.TimeClock,
+            _ => AXCoinProb.AXCoinType.Boom,
+        };
+        Transform.LocalScale = Vector3.One;
+        Transform.LocalPosition = new Vector3(XCoinRules.StartX, rule.HeightOf(launch), -1f);
+        moveSpeed = rule.SpeedOf(launch);
+    }
+
+    /// <summary>Shown in flight at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    public void FlyTo(float x, float y)
+    {
+        if (!GameObject.ActiveSelf)
+        {
+            GameObject.SetActive(true);
+            Transform.SetAsLastSibling();
         }
 
-        MyAXCoinType = kind;
-        Transform.LocalScale = Vector3.One;
-        Transform.LocalPosition = new Vector3(XCoinRules.StartX, GameRandom.Range(XCoinRules.MinY, XCoinRules.MaxY), -1f);
-        moveSpeed = GameRandom.Range(XCoinRules.MinSpeed, XCoinRules.MaxSpeed);
+        isMove = true;
+        Transform.LocalPosition = new Vector3(x, y, -1f);
+    }
+
+    /// <summary>Hidden, waiting for its next launch.</summary>
+    public void Park()
+    {
+        isMove = false;
+        IsLeaving = false;
+        GameObject.SetActive(false);
     }
 
     public void AXCoinMove() => isMove = true;
 
     public void AXCoinStopMove() => isMove = false;
 
-    protected override void Update()
-    {
-        if (!isMove)
-        {
-            return;
-        }
-
-        Vector3 p = Transform.LocalPosition;
-        p.X += moveSpeed * GameTime.DeltaTime;
-        Transform.LocalPosition = p;
-        if (p.X > XCoinRules.EndX)
-        {
-            AXCoinStopMove();
-            pool?.DisAXCoins(this);
-        }
-    }
-
     public void OnPointerDown(PointerEventData eventData) => ClickTheXCoin();
 
+    /// <summary>A tap: the rule takes it (or not) and says what it was.</summary>
     public void ClickTheXCoin()
     {
         if (!IsTappable || game is null || !game.isTiming)
@@ -96,8 +109,14 @@ public sealed class AXCoin : Behaviour, IPointerDownHandler
             return;
         }
 
+        AXCoinProb.AXCoinType kind = myAXCoinType;
+        if (!game.Tap(Launch))
+        {
+            return;
+        }
+
         IsTaken = true;
-        switch (myAXCoinType)
+        switch (kind)
         {
             case AXCoinProb.AXCoinType.Coin: ClickACoin(); break;
             case AXCoinProb.AXCoinType.TimeClock: ClickATimeClock(); break;
@@ -107,29 +126,27 @@ public sealed class AXCoin : Behaviour, IPointerDownHandler
 
     public void ClickACoin()
     {
-        game!.ScoreValue += score;
         GameContext.Of(this).Sound.PlayEffect("Effect/DropCoin");
-        FlyTo(game.scoreText);
+        Leave(game?.scoreText);
     }
 
     public void ClickATimeClock()
     {
-        game!.TimeValue = XCoinRules.AddClock(game.TimeValue);
         GameContext.Of(this).Sound.PlayEffect("Effect/ClockBell");
-        FlyTo(game.lastTimeText);
+        Leave(game?.lastTimeText);
     }
 
     public void ClickABoom()
     {
         AXCoinStopMove();
         Transform.PunchScale(new Vector3(0.5f), 0.4f);
-        game!.ClickABoom();
     }
 
     // Taken coins and clocks shrink into their counter, then wait for their next flight.
-    private void FlyTo(Text? counter)
+    private void Leave(Text? counter)
     {
         AXCoinStopMove();
+        IsLeaving = true;
         Vector3 target = counter is not null && Transform.Parent is { } parent
             ? parent.InverseTransformPoint(counter.Transform.Position)
             : Transform.LocalPosition;

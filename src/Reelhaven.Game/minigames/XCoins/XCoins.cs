@@ -1,19 +1,25 @@
+using Reelhaven.BonusGames;
 using Reelhaven.Platform;
 
 namespace Reelhaven.MiniGame;
 
-/// <summary>The pool of flying objects: one is launched every 0.1 s while launching is on and one is waiting.</summary>
+/// <summary>
+/// The flying objects of the coin-tapping game: launch k of the rule is drawn by object k mod the
+/// pool's size, enough objects that one is never needed twice at once (the slowest flight and the
+/// flight of a taken coin to its counter are shorter than a turn of the pool).
+/// </summary>
 public sealed class XCoins : Behaviour
 {
     private static readonly HostSlot<XCoins?> InstanceSlot = new();
     public static XCoins? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public List<AXCoin> allAXCoins = [];
+
+    /// <summary>The objects on the board now.</summary>
     public List<AXCoin> activeXCoins = [];
-    public List<AXCoin> disActiveCoins = [];
+
     public bool isProductCoins;
     public float productSpeed = XCoinRules.LaunchEvery;
-    public float productTimer;
 
     protected override void Awake()
     {
@@ -22,6 +28,11 @@ public sealed class XCoins : Behaviour
         for (int i = 0; i < allAXCoins.Count; i++)
         {
             allAXCoins[i].pool = this;
+        }
+
+        if (allAXCoins.Count < CoinTappingRule.LongestFlight + 5)
+        {
+            Log.Error($"The coin-tapping game has {allAXCoins.Count} flying objects; objects still in flight will be drawn by later ones.");
         }
     }
 
@@ -35,22 +46,17 @@ public sealed class XCoins : Behaviour
 
     public void InitXCoins() => ResetGame();
 
-    /// <summary>Every object waiting, hidden and dealt afresh.</summary>
+    /// <summary>Every object hidden and waiting.</summary>
     public void ResetGame()
     {
         activeXCoins.Clear();
-        disActiveCoins.Clear();
-        productTimer = 0f;
         for (int i = 0; i < allAXCoins.Count; i++)
         {
-            AXCoin c = allAXCoins[i];
-            c.AXCoinStopMove();
-            c.GameObject.SetActive(false);
-            disActiveCoins.Add(c);
+            allAXCoins[i].Park();
         }
     }
 
-    /// <summary>Stops every flight and launching; every object goes back to waiting.</summary>
+    /// <summary>Stops every flight; every object goes back to waiting.</summary>
     public void GameOver()
     {
         StopProductXCoins();
@@ -62,7 +68,7 @@ public sealed class XCoins : Behaviour
         ResetGame();
     }
 
-    /// <summary>Turns launching on; the speed argument is not used (one launch every 0.1 s).</summary>
+    /// <summary>Turns the flights on; the speed argument is not used (the rule launches one a tick).</summary>
     public void ProductXCoins(float speed)
     {
         _ = speed;
@@ -71,35 +77,63 @@ public sealed class XCoins : Behaviour
 
     public void StopProductXCoins() => isProductCoins = false;
 
-    public void DisAXCoins(AXCoin coin)
+    /// <summary>The object that draws launch <paramref name="launch"/> while it flies, or null.</summary>
+    public AXCoin? ObjectOf(int launch)
     {
-        coin.AXCoinStopMove();
-        coin.GameObject.SetActive(false);
-        activeXCoins.Remove(coin);
-        if (!disActiveCoins.Contains(coin))
+        if (allAXCoins.Count == 0 || launch < 0)
         {
-            disActiveCoins.Add(coin);
+            return null;
         }
+
+        AXCoin coin = allAXCoins[launch % allAXCoins.Count];
+        return coin.Launch == launch && coin.IsTappable ? coin : null;
     }
 
-    protected override void FixedUpdate()
+    /// <summary>Puts every launch of <paramref name="rule"/> that is in flight where it is <paramref name="seconds"/> into the game.</summary>
+    public void Show(CoinTappingRule rule, double seconds)
     {
         if (!isProductCoins)
         {
             return;
         }
 
-        productTimer += GameTime.DeltaTime;
-        if (disActiveCoins.Count > 0 && productTimer >= productSpeed)
+        activeXCoins.Clear();
+        int n = allAXCoins.Count;
+        for (int i = 0; i < n; i++)
         {
-            productTimer = 0f;
-            AXCoin coin = disActiveCoins[0];
-            disActiveCoins.RemoveAt(0);
-            coin.GameObject.SetActive(true);
-            coin.Transform.SetAsLastSibling();
-            coin.InitAXCoin();
-            coin.AXCoinMove();
-            activeXCoins.Add(coin);
+            AXCoin coin = allAXCoins[i];
+
+            // The latest launch this object draws.
+            int launch = rule.Tick >= i ? rule.Tick - ((rule.Tick - i) % n) : -1;
+            if (launch < 0 || launch >= CoinTappingRule.MaxLaunches)
+            {
+                continue;
+            }
+
+            if (coin.Launch != launch && !coin.IsLeaving)
+            {
+                coin.InitAXCoin(launch, rule);
+            }
+
+            if (coin.Launch == launch && !coin.IsLeaving)
+            {
+                if (rule.IsFlying(launch))
+                {
+                    coin.FlyTo(rule.XAt(launch, seconds), rule.HeightOf(launch));
+                    activeXCoins.Add(coin);
+                }
+                else
+                {
+                    coin.Park();
+                }
+            }
         }
+    }
+
+    /// <summary>A taken object has reached its counter.</summary>
+    public void DisAXCoins(AXCoin coin)
+    {
+        coin.Park();
+        activeXCoins.Remove(coin);
     }
 }

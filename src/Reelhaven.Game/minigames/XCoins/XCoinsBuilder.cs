@@ -7,12 +7,12 @@ namespace Reelhaven.MiniGame;
 
 /// <summary>
 /// Builds the coin-tapping game: an evening sky the objects cross from the left, the score and the
-/// time on a panel at the right (the flights end under it). Flying objects: "XCoin_0" … "_23".
+/// time on a panel at the right (the flights end under it). Flying objects: "XCoin_0" … "_39".
 /// </summary>
 public static class XCoinsBuilder
 {
     public const string CoinPrefix = "XCoin_";
-    public const int PoolSize = 24;
+    public const int PoolSize = 40;
     public const int CoinScore = 1;
     public const float CoinSize = 110f;
 

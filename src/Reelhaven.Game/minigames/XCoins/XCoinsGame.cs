@@ -1,4 +1,5 @@
 using System.Globalization;
+using Reelhaven.BonusGames;
 using Reelhaven.Platform;
 
 namespace Reelhaven.MiniGame;
@@ -6,19 +7,20 @@ namespace Reelhaven.MiniGame;
 /// <summary>
 /// The coin-tapping game: 30 s of coins, clocks and bombs flying across the board. A coin scores,
 /// a clock gives 5 s (never above 30), a bomb ends the game. At the end the score × bet / 10 is
-/// paid through the result form, once, however the end came.
+/// paid through the result form, once, however the end came. Everything that flies, what a tap
+/// does and when the time is up are <see cref="CoinTappingRule"/>'s, dealt from the player's rule
+/// stream; the board runs the rule's clock in step with the game's and shows where each object is.
 /// </summary>
-public sealed partial class XCoinsGame : Behaviour, IMiniGame, IRobotPlayable
+public sealed partial class XCoinsGame : BonusBoard
 {
     public const float StartDelay = 1f;
-    public const int ClocksPerScene = 4;
+    public const int ClocksPerScene = CoinTappingRule.ClocksPerBoard;
 
     private static readonly HostSlot<XCoinsGame?> InstanceSlot = new();
 
     public static XCoinsGame? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public MiniGames.MiniGameName myMiniGameName = MiniGames.MiniGameName.XCoinsGame;
-    public GameObject? board;
     public XCoins? xCoins;
     public AudioClip? bgm;
     public Text? scoreText;
@@ -26,15 +28,20 @@ public sealed partial class XCoinsGame : Behaviour, IMiniGame, IRobotPlayable
     public long scoreValue;
     public float timeValue = XCoinRules.MaxTime;
     public float maxTimeValue = XCoinRules.MaxTime;
-    public float startTime;
 
-    /// <summary>Clocks that may still appear while the scene lives; never refilled.</summary>
+    /// <summary>Seconds since the present game's objects started flying.</summary>
+    public double startTime;
+
+    /// <summary>Clocks that may still appear while the scene lives (the rule's count; never refilled).</summary>
     public int maxTimeClock = ClocksPerScene;
 
     public bool isStartGame;
     public bool isTiming;
 
-    private bool over;
+    /// <summary>The game's rule: what flies, the taps, the clock and the score.</summary>
+    public CoinTappingRule Rule { get; } = new();
+
+    public override BonusGameKind Kind => BonusGameKind.CoinTapping;
 
     public long ScoreValue
     {
@@ -49,6 +56,7 @@ public sealed partial class XCoinsGame : Behaviour, IMiniGame, IRobotPlayable
         }
     }
 
+    /// <summary>Seconds left, as shown.</summary>
     public float TimeValue
     {
         get => timeValue;
@@ -59,23 +67,16 @@ public sealed partial class XCoinsGame : Behaviour, IMiniGame, IRobotPlayable
             {
                 lastTimeText.Value = Math.Max(0f, timeValue).ToString("n0", CultureInfo.InvariantCulture);
             }
-
-            if (timeValue < 0f && isTiming)
-            {
-                TimeOut();
-            }
         }
     }
 
     /// <summary>What the game paid (or is paying) at its end.</summary>
     public long PaidCredits { get; private set; }
 
-    public bool IsRobotOpen => board is not null && board.ActiveInHierarchy;
-
     protected override void Awake()
     {
         instance = this;
-        MiniGameRobot.Register(this);
+        base.Awake();
         if (xCoins is not null)
         {
             foreach (AXCoin c in xCoins.GameObject.GetComponentsInChildren<AXCoin>(includeInactive: true))
@@ -89,50 +90,46 @@ public sealed partial class XCoinsGame : Behaviour, IMiniGame, IRobotPlayable
 
     protected override void OnDestroy()
     {
-        MiniGameRobot.Unregister(this);
+        base.OnDestroy();
         if (ReferenceEquals(instance, this))
         {
             instance = null;
         }
     }
 
-    public void StartPlay() => ShowGame();
+    public override void StartPlay() => ShowGame();
 
-    public void InitGame()
-    {
-    }
-
-    public void ResetGame()
+    public override void ResetGame()
     {
         TimeValue = maxTimeValue;
         ScoreValue = 0;
     }
 
+    /// <summary>Shows the board with a game dealt from the rule stream; the objects start flying 1 s later.</summary>
     public void ShowGame()
     {
         CancelInvoke(nameof(StartGame));
-        over = false;
         isStartGame = isTiming = false;
         PaidCredits = 0;
-        board?.SetActive(true);
-        board?.Transform.SetAsLastSibling();
+        Rule.Deal(RuleStream, Bet);
+        ShowBoard(bgm);
         xCoins?.ResetGame();
         ResetGame();
-        MiniGameLinks.PlayMusic(this, bgm);
         Invoke(nameof(StartGame), StartDelay);
     }
 
     public void StartGame()
     {
-        if (over)
+        if (IsOver || Rule.IsOver)
         {
             return;
         }
 
-        startTime = GameTime.Elapsed;
+        startTime = 0;
         isStartGame = isTiming = true;
         xCoins?.ResetGame();
         xCoins?.ProductXCoins(XCoinRules.LaunchEvery);
+        xCoins?.Show(Rule, startTime);
     }
 
     protected override void Update()
@@ -142,10 +139,44 @@ public sealed partial class XCoinsGame : Behaviour, IMiniGame, IRobotPlayable
             return;
         }
 
-        float now = GameTime.Elapsed;
-        float elapsed = now - startTime;
-        startTime = now;
-        TimeValue = timeValue - elapsed;
+        // The rule's clock follows the game's, a tick at a time; the objects are drawn in between.
+        startTime += GameTime.DeltaTime;
+        int tick = (int)Math.Floor((startTime * CoinTappingRule.TicksPerSecond) + 1e-6);
+        while (Rule.Tick < tick && !Rule.IsOver)
+        {
+            Rule.Advance();
+        }
+
+        if (Rule.IsOver)
+        {
+            TimeOut();
+            return;
+        }
+
+        TimeValue = (float)(Rule.TicksLeft - ((startTime * CoinTappingRule.TicksPerSecond) - Rule.Tick)) / CoinTappingRule.TicksPerSecond;
+        xCoins?.Show(Rule, startTime);
+    }
+
+    /// <summary>A tap on the object of launch <paramref name="launch"/>: the rule says what it does; false when it counts nothing.</summary>
+    public bool Tap(int launch)
+    {
+        if (!isTiming || !Rule.Tap(launch))
+        {
+            return false;
+        }
+
+        ScoreValue = Rule.Score;
+        if (Rule.KindOf(launch) == CoinTappingRule.Kind.Clock)
+        {
+            TimeValue = Rule.TicksLeft / (float)CoinTappingRule.TicksPerSecond;
+        }
+
+        if (Rule.IsOver)
+        {
+            ClickABoom();
+        }
+
+        return true;
     }
 
     public void ClickABoom()
@@ -169,31 +200,21 @@ public sealed partial class XCoinsGame : Behaviour, IMiniGame, IRobotPlayable
     /// Ends the game: the objects stop, the score becomes its pay and the result form opens. The
     /// time running out and a bomb in the same moment end it once: the score is scaled once.
     /// </summary>
-    public void GameOver()
+    public override void GameOver()
     {
-        if (over || board is null || !board.ActiveSelf)
+        if (IsOver || board is null || !board.ActiveSelf)
         {
             return;
         }
 
-        over = true;
         isTiming = false;
         CancelInvoke(nameof(StartGame));
+        Rule.Stop();
+        maxTimeClock = Rule.ClocksLeft;
         xCoins?.GameOver();
-        long bet = GameDate.gameDate?.CurBet ?? 1;
-        ScoreValue = XCoinRules.Pay(scoreValue, bet);
-        PaidCredits = scoreValue;
-        if (MiniGameOverForm.instance is { } form)
-        {
-            form.ShowMiniGameOverForm(CloseGame, PaidCredits);
-            return;
-        }
-
-        Log.Error("The coin-tapping game has no result form; its win is paid directly.");
-        CloseGame();
-        MiniGamePay.Pay(PaidCredits);
-        MiniGameLinks.RestoreMachineMusic(this);
-        MiniGameLinks.RaiseBonusGameEnd(this);
+        PaidCredits = Rule.Pay;
+        ScoreValue = PaidCredits;
+        Finish(PaidCredits, CloseGame, "coin-tapping game");
     }
 
     private void CloseGame()

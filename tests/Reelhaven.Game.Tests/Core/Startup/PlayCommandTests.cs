@@ -80,7 +80,7 @@ public sealed class PlayCommandTests
         // Each machine scene is torn down for the lobby and the lobby for the next machine: what
         // their objects do on the way out must be quiet.
         var output = new StringWriter();
-        int code = PlayCommand.Run(new PlayCommand.Settings(true, 3, null, true, 20f, true, 7), output, new StringWriter());
+        int code = PlayCommand.Run(new PlayCommand.Settings(true, 3, null, true, 20f, true, 8), output, new StringWriter());
 
         JsonElement s = JsonDocument.Parse(output.ToString()).RootElement;
         Assert.True(code == 0, output.ToString());

@@ -47,6 +47,17 @@ public sealed class CascadeTests
 
         // The Twos went too; what fell in after them does not win, and the loop ends.
         Assert.Equal(1, f.StepUntilDone());
+
+        // Reels 4 and 5 never won: after both cascades their cells say they stayed where they are.
+        for (int reel = 4; reel <= 5; reel++)
+        {
+            for (int row = 0; row <= 4; row++)
+            {
+                Assert.Equal(row, f.Rule.FromRowOf(f.Cells.IndexOf(reel, row)));
+                Assert.False(f.Rule.FellIn(f.Cells.IndexOf(reel, row)));
+            }
+        }
+
         Assert.False(f.Round.Spin.isWin);
         Assert.False(f.Round.CombStep());
         Assert.Equal(2, f.Round.CombPasses);
@@ -104,7 +115,7 @@ public sealed class CascadeTests
             .Replace("Two,Six,Eight,Three,Seven", "Two,Six,Eight," + scatter + ",Seven", StringComparison.Ordinal);
         f.Grid!.rows = rows;
         f.Grid.topRow = Top;
-        var round = new HeadlessRound(f.Machine) { BonusGameBets = 10 };
+        var round = new HeadlessRound(f.Machine) { BonusRules = new Reelhaven.BonusGames.BonusGameRules() };
 
         round.Play();
 
@@ -113,7 +124,8 @@ public sealed class CascadeTests
         if (what == "bonus")
         {
             Assert.Equal(1, round.BonusGames);
-            Assert.Equal(5000, round.BonusCredits);
+            Assert.Equal(1, round.BonusTally.Plays.Sum());
+            Assert.Equal(round.BonusTally.Credits.Sum(), round.BonusCredits);
         }
         else
         {
