@@ -1,4 +1,5 @@
 using System.Numerics;
+using Reelhaven.Engine;
 using Reelhaven.Platform;
 
 namespace Reelhaven.MiniGame;
@@ -27,6 +28,13 @@ public sealed class LuckyCards : Behaviour, IDoubleUp
     public float hideX = -2f * CardSpacing;
 
     public APoker? curShowPoker;
+
+    /// <summary>
+    /// The machine whose rounds this board doubles: the card under each guess is drawn by the rule
+    /// from the stream its rounds draw from, and the face-down card then shows what was drawn. A
+    /// board without one (built on its own) guesses on the suit its card was dealt.
+    /// </summary>
+    public SlotMachine? machine;
 
     // Where each card is headed, so a guess made while the row still moves counts from its place.
     private readonly List<float> slots = [];
@@ -71,9 +79,11 @@ public sealed class LuckyCards : Behaviour, IDoubleUp
         }
     }
 
-    public void ShowPoker(APoker.PokerKind kind) => Guess(() => Rule.GuessKind(kind, curShowPoker!.MyPokerKind));
+    public void ShowPoker(APoker.PokerKind kind) =>
+        Guess(() => machine?.Random is { } cards ? Rule.GuessKind(kind, cards) : Rule.GuessKind(kind, curShowPoker!.MyPokerKind));
 
-    public void ShowPoker(APoker.PokerColor color) => Guess(() => Rule.GuessColor(color, curShowPoker!.MyPokerKind));
+    public void ShowPoker(APoker.PokerColor color) =>
+        Guess(() => machine?.Random is { } cards ? Rule.GuessColor(color, cards) : Rule.GuessColor(color, curShowPoker!.MyPokerKind));
 
     /// <summary>Takes the amount at stake (0 after a loss) and closes the board.</summary>
     public void GameOver()
@@ -134,7 +144,9 @@ public sealed class LuckyCards : Behaviour, IDoubleUp
             return;
         }
 
+        // The face-down card is the one the rule drew.
         APoker card = curShowPoker;
+        card.MyPokerKind = Rule.LastCard;
         Transform t = card.Transform;
         Tween.Sequence()
             .Append(t.ScaleX(0f, FlipSeconds))
