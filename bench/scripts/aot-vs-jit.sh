@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # The simulator compiled ahead of time (native AOT) against the usual JIT build, in one run:
-# start-up (a 1,000-spin sim, whole process) and spins per second on 4 M and 20 M spins of
-# Level01 on one thread. Runs the two builds in turn, PAIRS times, and prints min/median/max of
+# start-up (a 1,000-spin sim, whole process), and on 4 M and 20 M spins of Level01 on one thread
+# the spins per second sim reports (after its warm-up) and the whole run's seconds as the user
+# waits for them. Runs the two builds in turn, PAIRS times, and prints min/median/max of
 # each with the machine's load before and after (the figures are only worth as much as the load
 # is quiet). Needs clang and zlib's headers for the native build (Debian: clang zlib1g-dev; a
 # clang-NN without a plain "clang" is found too).
@@ -39,12 +40,12 @@ stats() { sort -g | awk '{ v[NR] = $1 } END { printf "min %s  median %s  max %s"
 sim() { "$1" sim --machine Level01 --threads 1 --seed 7 --spins "$2"; }
 
 echo "load before: $(uptime)"
-for kind in jit aot; do : >"$work/$kind-start"; for n in "${spins[@]}"; do : >"$work/$kind-$n"; done; done
+for kind in jit aot; do : >"$work/$kind-start"; for n in "${spins[@]}"; do : >"$work/$kind-$n"; : >"$work/$kind-$n-wall"; done; done
 for ((p = 1; p <= pairs; p++)); do
   for kind in jit aot; do
     seconds sim "$work/$kind/reelhaven" 1000 >>"$work/$kind-start"
     for n in "${spins[@]}"; do
-      seconds sim "$work/$kind/reelhaven" "$n" >/dev/null
+      seconds sim "$work/$kind/reelhaven" "$n" >>"$work/$kind-$n-wall"
       rate >>"$work/$kind-$n"
       echo >>"$work/$kind-$n"
     done
@@ -56,6 +57,7 @@ for kind in jit aot; do
   echo "$kind start-up (1,000 spins, whole process, s): $(stats <"$work/$kind-start")"
   for n in "${spins[@]}"; do
     echo "$kind spins/s on $n spins: $(grep . "$work/$kind-$n" | stats)"
+    echo "$kind whole run of $n spins (s): $(stats <"$work/$kind-$n-wall")"
   done
 done
 echo "sizes: jit $(du -sh "$work/jit" | cut -f1) (folder), aot $(du -sh "$work/aot" | cut -f1) (folder)"

@@ -3,7 +3,8 @@
 # once the scene has settled), beside an empty raylib window of the same size measured in the
 # same run, and optionally a long run of `play` sampled every few seconds.
 #   bench/scripts/memory.sh [machines...]          (default: Level01 Level05 Level09 Level14 Level17 Level22)
-#   PLAY_ROUNDS=2000000 bench/scripts/memory.sh    (also: play --headless --autoplay N --all-machines --time-scale 20 --json)
+#   PLAY_ROUNDS=90910 bench/scripts/memory.sh      (also: play --headless --autoplay N --all-machines --time-scale 20 --json;
+#                                                    90910 rounds on each of the 22 machines are 2,000,020 rounds)
 # Environment: SIZE (1920x1080), SETTLE (seconds before sampling, 25), DISPLAY_NUMBER (198).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -38,6 +39,9 @@ sample lobby
 for m in "${MACHINES[@]}"; do
   sample "$m" --machine "$m"
 done
+
+echo "a tour of ten machines in one window, then the first again (--scene tour):"
+"$GAME" --data-dir "$OUT/tour" --window-size "$SIZE" --scene tour 2>&1 | grep -o 'Tour: .*' || true
 
 if [ -n "${PLAY_ROUNDS:-}" ]; then
   echo "play --headless --autoplay $PLAY_ROUNDS --all-machines --time-scale 20 --json, resident MB every 10 s:"

@@ -41,6 +41,7 @@ public sealed partial class ReadmeCommandTests(VirtualDisplay display) : IDispos
 
     private static readonly string[] PlaySaved = ["play", "--headless", "--autoplay", "3", "--data-dir", Saved];
     private const string PlayLine = "play --headless --autoplay 500 --all-machines --time-scale 20 [--bet max|min|N] [--double-up] [--json]";
+    private const string SimDoubleUpLine = "sim --machine Level01 --spins 200000 --double-up [--json]";
     private const string SimLine = "sim --machine Level01 --spins 2000000 --threads 8 [--bet max|min|N] [--level N] [--json] [--plot dist.png] [--without-bonus-games]";
     private const string EvalGrid = "Wild,Wild,Three,Three,Five/One,Two,Three,Four,Five/Six,Seven,Eight,Nine,Ten";
 
@@ -76,6 +77,8 @@ public sealed partial class ReadmeCommandTests(VirtualDisplay display) : IDispos
         new(SimLine, ["sim", "--machine", "Level01", "--spins", "200000", "--threads", "8", "--bet", "max", "--level", "10", "--json"], Runs.Json),
         new(SimLine, ["sim", "--machine", "Level01", "--spins", "200000", "--threads", "8", "--bet", "min"], Runs.Plain),
         new(SimLine, ["sim", "--machine", "Level01", "--spins", "200000", "--threads", "8", "--bet", "1000"], Runs.Plain),
+        new(SimDoubleUpLine, ["sim", "--machine", "Level01", "--spins", "200000", "--double-up"], Runs.Plain),
+        new(SimDoubleUpLine, ["sim", "--machine", "Level01", "--spins", "200000", "--double-up", "--json"], Runs.Json),
         new("bonus-means --plays 1000 [--json]", ["bonus-means", "--plays", "1000"], Runs.Plain),
         new("bonus-means --plays 1000 [--json]", ["bonus-means", "--plays", "1000", "--json"], Runs.Json),
         new("--scene minigames-play-cups", ["--scene", "minigames-play-cups", "--frames", "60"], Runs.Window),

@@ -9,7 +9,7 @@ namespace Reelhaven.MiniGame;
 /// bonus, each starting a game drawn from its own list. The component's object stays active so the
 /// round can always reach it; <see cref="form"/> is what shows and hides.
 /// </summary>
-public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
+public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable, IBonusGameChoice
 {
     public const float MaskOpacity = 0.5f;
 
@@ -25,7 +25,6 @@ public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
     public List<GameObject> clsBonusList = [];
     public AudioClip? showAudio;
 
-    private LevelComCTLSeams? seams;
     private readonly BonusGameBag quickBag = new();
     private readonly BonusGameBag classicalBag = new();
     private readonly BonusRobot robot = new();
@@ -49,16 +48,15 @@ public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
         form?.SetActive(false);
 
         // The round's bonus step opens this choice from now on.
-        seams = GameContext.Of(this).Round;
-        seams.openMiniGameChoice = OpenForRound;
+        GameContext.Of(this).RoundForms.BonusChoice = this;
     }
 
     protected override void OnDestroy()
     {
         MiniGameRobot.Unregister(this);
-        if (seams is not null && seams.openMiniGameChoice == OpenForRound)
+        if (GameObject.Host is { } host)
         {
-            seams.openMiniGameChoice = null;
+            GameContext.For(host).RoundForms.Release(this);
         }
 
         if (ReferenceEquals(instance, this))
@@ -85,7 +83,7 @@ public sealed class MiniGameChooseForm : Behaviour, IRobotPlayable
         GameContext.Of(this).Sound.PlayEffect(showAudio);
     }
 
-    private bool OpenForRound(LevelComCTL round)
+    bool IBonusGameChoice.OpenFor(LevelComCTL round)
     {
         if (!IsAlive || form is null)
         {

@@ -95,7 +95,9 @@ public static class MachineSceneBuilder
 
         // The bonus games sit on a canvas of their own above the machine; the choice plugs itself into the round.
         host.Resources.Instantiate(MiniGameTemplates.SetPath, root.Transform);
-        LuckyCardsTemplate.Build(root.Transform);
+        LuckyCards doubleUp = LuckyCardsTemplate.Build(root.Transform);
+        doubleUp.machine = ctl.machine;
+        doubleUp.controller = ctl;
         // The payline tracers draw in the reels' own area (above its frame), at the reels' scale.
         MachineFxBuilder.Build(root.Transform, canvasObject.Transform.Find("ReelArea")!, definition, null, 0f);
         WireOverlay(root, canvasObject.Transform);

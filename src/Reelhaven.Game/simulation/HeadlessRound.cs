@@ -59,6 +59,19 @@ public sealed class HeadlessRound
     /// <summary>Every bonus game this player played, by kind.</summary>
     public BonusGameTally BonusTally { get; } = new();
 
+    /// <summary>After a winning round the double-up is played, by the unattended player's policy.</summary>
+    public bool PlaysDoubleUp
+    {
+        get => driver.OffersDoubleUp;
+        init => driver.OffersDoubleUp = value;
+    }
+
+    /// <summary>What the last round's double-up changed in the balance (negative when the win was lost).</summary>
+    public long DoubleUpCredits { get; private set; }
+
+    /// <summary>Double-ups played in the last round.</summary>
+    public int DoubleUpsPlayed { get; private set; }
+
     /// <summary>Credits the bonus games paid in the last round.</summary>
     public long BonusCredits { get; private set; }
 
@@ -100,7 +113,7 @@ public sealed class HeadlessRound
                     break;
                 default:
                     RoundOver();
-                    return LineCredits + JackpotCredits + BonusCredits;
+                    return LineCredits + JackpotCredits + BonusCredits + DoubleUpCredits;
             }
         }
     }
@@ -115,6 +128,8 @@ public sealed class HeadlessRound
         BonusGames = d.BonusGames;
         FreeSpinsPlayed = d.FreeSpinsPlayed;
         FreeSpinSeries = d.FreeSpinSeries;
+        DoubleUpCredits = d.DoubleUpCredits;
+        DoubleUpsPlayed = d.DoubleUpsPlayed;
     }
 
     // The one call that plays a bonus game the round owes; returns what it paid. The game is played

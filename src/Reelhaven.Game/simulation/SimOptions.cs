@@ -11,7 +11,8 @@ namespace Reelhaven.Simulation;
 /// <see cref="SlotSimulator.EndWarmUp"/>) are first played on each thread by a throwaway player
 /// of another seed and not counted: the runtime compiles the round's code to its fastest form
 /// while they run, so the timed rounds are the steady ones, and the counted rounds are the same
-/// as without them.
+/// as without them. With <see cref="DoubleUp"/> every winning round's line win is staked on the
+/// double-up, played by the unattended player's policy.
 /// </summary>
 public sealed record SimOptions(
     MachineDefinition Machine,
@@ -24,4 +25,5 @@ public sealed record SimOptions(
     bool UseGameDate = false,
     MachineControllers? Controllers = null,
     bool BonusGames = false,
-    long WarmupRounds = 0);
+    long WarmupRounds = 0,
+    bool DoubleUp = false);

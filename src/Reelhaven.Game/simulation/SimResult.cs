@@ -113,6 +113,11 @@ public sealed class SimResult
     [JsonPropertyName("bonusGames")]
     public Dictionary<string, BonusGameFigure> BonusGames { get; init; } = [];
 
+    /// <summary>What the double-up added, when the run played it (absent otherwise).</summary>
+    [JsonPropertyName("doubleUp")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public DoubleUpFigures? DoubleUp { get; init; }
+
     [JsonPropertyName("maxWinMultiple")]
     public double MaxWinMultiple { get; init; }
 
@@ -155,9 +160,31 @@ public sealed class SimResult
         BonusShare = t.Returned > 0 ? t.BonusCredits / (double)t.Returned : 0,
         BonusGameBets = t.BonusKinds.Plays.Sum() is long plays and > 0 ? t.BonusKinds.SumBets.Sum() / plays : 0,
         BonusGames = t.BonusKinds.Figures(),
+        DoubleUp = options.DoubleUp ? DoubleUpFigures.Of(t) : null,
         MaxWinMultiple = t.MaxMultipleSeen,
         Features = t.Features.ToDictionary(),
         SpinsPerSecond = seconds > 0 ? t.Rounds / seconds : 0,
         Tally = t,
+    };
+}
+
+/// <summary>What the double-up did in a simulation: games played, the credits it added (negative when it took more than it gave) and that as a share of the stakes.</summary>
+public sealed class DoubleUpFigures
+{
+    [JsonPropertyName("games")]
+    public long Games { get; init; }
+
+    [JsonPropertyName("credits")]
+    public long Credits { get; init; }
+
+    /// <summary>The credits added, as a share of everything staked on the reels (what it adds to the return ratio).</summary>
+    [JsonPropertyName("returnAdded")]
+    public double ReturnAdded { get; init; }
+
+    public static DoubleUpFigures Of(SimTally t) => new()
+    {
+        Games = t.DoubleUps,
+        Credits = t.DoubleUpCredits,
+        ReturnAdded = t.Staked > 0 ? t.DoubleUpCredits / (double)t.Staked : 0,
     };
 }

@@ -23,6 +23,8 @@ public sealed class SimTally
     public long BonusCredits;
     public long BonusRounds;
     public long Jackpots;
+    public long DoubleUps;
+    public long DoubleUpCredits;
     public long JackpotRounds;
     public long BigWins;
     public long MegaWins;
@@ -55,6 +57,8 @@ public sealed class SimTally
         BonusCredits += other.BonusCredits;
         BonusRounds += other.BonusRounds;
         Jackpots += other.Jackpots;
+        DoubleUps += other.DoubleUps;
+        DoubleUpCredits += other.DoubleUpCredits;
         JackpotRounds += other.JackpotRounds;
         BigWins += other.BigWins;
         MegaWins += other.MegaWins;
@@ -89,6 +93,8 @@ public sealed class SimTally
         BonusGames += r.BonusGames;
         BonusCredits += r.BonusCredits;
         Jackpots += r.JackpotsPaid;
+        DoubleUps += r.DoubleUpsPlayed;
+        DoubleUpCredits += r.DoubleUpCredits;
 
         // The round's flags are counted as 0 or 1, without a branch on each.
         FreeSpinRounds += r.FreeSpinSeries > 0 ? 1 : 0;

@@ -187,7 +187,7 @@ public sealed class SlotSimulator
         };
         player.Rules.Restart(seed);
         var machine = new SlotMachine(options.Machine, player, new ScratchPreferences(), options.Controllers) { Quiet = true };
-        return new HeadlessRound(machine) { BonusRules = options.BonusGames ? new Reelhaven.BonusGames.BonusGameRules() : null };
+        return new HeadlessRound(machine) { BonusRules = options.BonusGames ? new Reelhaven.BonusGames.BonusGameRules() : null, PlaysDoubleUp = options.DoubleUp };
     }
 
     // A fresh install's player data on this thread, at the level and bet asked for. The catch-all
@@ -210,7 +210,7 @@ public sealed class SlotSimulator
         date.CurBet = options.Bet;
         date.ruleState.Restart(seed);
         var machine = new SlotMachine(options.Machine, new GameDatePlayer(date), store, options.Controllers) { Quiet = true };
-        return new HeadlessRound(machine) { BonusRules = options.BonusGames ? new Reelhaven.BonusGames.BonusGameRules() : null };
+        return new HeadlessRound(machine) { BonusRules = options.BonusGames ? new Reelhaven.BonusGames.BonusGameRules() : null, PlaysDoubleUp = options.DoubleUp };
     }
 
     private static void IgnorePlayerMessage(GameDateArge arge)

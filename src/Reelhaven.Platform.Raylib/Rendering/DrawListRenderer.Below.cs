@@ -15,6 +15,7 @@ internal sealed partial class DrawListRenderer
     private RenderTexture2D belowPicture;
     private bool belowReady;
     private int framesWithoutVeil;
+    private bool lastFrameKept;
 
     /// <summary>Frames whose picture under the last veil was drawn from the kept copy, for the tests and the read-out.</summary>
     public int FramesFromKeptBelow { get; private set; }
@@ -46,14 +47,18 @@ internal sealed partial class DrawListRenderer
         framesWithoutVeil = 0;
         if (!belowReady)
         {
-            // A new picture is kept once it has stayed the same for a frame.
-            if (!below.Matches(list, renderWidth, renderHeight, veil))
+            // A new picture is kept once the scene under the veil has kept its shape for a frame
+            // (a win still rolling up in it is drawn again where it changes), and only while frames
+            // are drawn one after another: a still screen is kept whole by the window, and needs
+            // no picture of its own (a screen of memory) for what lies under its veil.
+            if (!below.Changes(list, renderWidth, renderHeight, veil, changedBelow) || (lastFrameKept && belowPicture.Id == 0))
             {
                 below.Remember(list, renderWidth, renderHeight, veil);
                 return cover;
             }
 
             KeepBelow(list, veil, CanvasPixels());
+            below.Remember(list, renderWidth, renderHeight, veil);
             belowReady = true;
         }
         else if (!below.Changes(list, renderWidth, renderHeight, veil, changedBelow))

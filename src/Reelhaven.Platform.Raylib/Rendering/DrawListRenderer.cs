@@ -78,6 +78,7 @@ internal sealed partial class DrawListRenderer : IDisposable
 
         stream.Clear();
         int from = DrawKeptBelow(list);
+        lastFrameKept = false;
         TouchSkipped(list, from);
         DrawCommands(list, from, list.CommandCount);
     }
@@ -88,6 +89,7 @@ internal sealed partial class DrawListRenderer : IDisposable
     /// </summary>
     public void FrameKept()
     {
+        lastFrameKept = true;
         textures.EndFrame();
         if (!belowReady && belowPicture.Id != 0 && ++framesWithoutVeil >= KeepBelowFrames)
         {

@@ -11,12 +11,19 @@ namespace Reelhaven.Platform.Raylib;
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    /// <summary>Frames a texture may go undrawn before its GPU copy is released (about ten seconds).</summary>
-    public const int EvictAfterFrames = 600;
+    /// <summary>
+    /// Seconds a texture may go undrawn before its GPU copy is released. Counted in time, not in
+    /// frames: on a busy machine frames come slower, and a machine left would otherwise keep its
+    /// pictures through the next machines.
+    /// </summary>
+    public const double EvictAfterSeconds = 10;
+
+    private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
 
     private readonly Dictionary<int, Entry> entries = [];
     private readonly List<int> stale = [];
     private long frame;
+    private double now;
     private Texture2D? lastTexture;
     private Entry? lastEntry;
 
@@ -40,7 +47,7 @@ internal sealed unsafe class TextureCache : IDisposable
             // Pixels made again while the GPU copy lived (a scene's preparation warming its art) are not needed.
             texture.ReleasePixels();
 
-            lastEntry.LastUsed = frame;
+            lastEntry.LastUsed = now;
             opaque = lastEntry.Opaque;
             return lastEntry.GlId;
         }
@@ -70,7 +77,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
         texture.ReleasePixels();
 
-        entry.LastUsed = frame;
+        entry.LastUsed = now;
         lastTexture = texture;
         lastEntry = entry;
         opaque = entry.Opaque;
@@ -85,7 +92,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         if (entries.TryGetValue(texture.Id, out Entry? entry))
         {
-            entry.LastUsed = frame;
+            entry.LastUsed = now;
         }
     }
 
@@ -93,6 +100,7 @@ internal sealed unsafe class TextureCache : IDisposable
     public void EndFrame()
     {
         frame++;
+        now = clock.Elapsed.TotalSeconds;
         if (frame % 60 != 0)
         {
             return;
@@ -101,7 +109,7 @@ internal sealed unsafe class TextureCache : IDisposable
         stale.Clear();
         foreach (KeyValuePair<int, Entry> pair in entries)
         {
-            if (frame - pair.Value.LastUsed > EvictAfterFrames)
+            if (now - pair.Value.LastUsed > EvictAfterSeconds)
             {
                 stale.Add(pair.Key);
             }
@@ -184,6 +192,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
         public int Version { get; set; } = version;
 
-        public long LastUsed { get; set; }
+        /// <summary>Seconds of the cache's clock when the texture was last drawn.</summary>
+        public double LastUsed { get; set; }
     }
 }

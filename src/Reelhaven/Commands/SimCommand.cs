@@ -29,6 +29,8 @@ public static class SimCommand
         Option<string?> plot = BoundedOptions.OutputFile("--plot", "write a PNG of the win distribution to FILE (its folder must exist)");
         var noBonus = new Option<bool>("--without-bonus-games") { Description = "leave the bonus games' pays out (reels, free spins and jackpots only)" };
 
+        var doubleUp = new Option<bool>("--double-up") { Description = "stake every winning round's line win on the double-up, played as the unattended player plays it" };
+
         var command = new Command("sim", "simulate a machine headless and print its figures");
         command.Add(machine);
         command.Add(spins);
@@ -39,6 +41,7 @@ public static class SimCommand
         command.Add(gameDate);
         command.Add(plot);
         command.Add(noBonus);
+        command.Add(doubleUp);
         command.SetAction(parse =>
         {
             TextWriter output = parse.InvocationConfiguration.Output;
@@ -58,7 +61,8 @@ public static class SimCommand
             // One --seed, the program's own, anywhere on the line (default 1; each thread adds its number).
             int seed = parse.GetValue(RootOptions.Seed) ?? 1;
             var options = new SimOptions(definition, n, seed, t == 0 ? Environment.ProcessorCount : t, b, l,
-                UseGameDate: parse.GetValue(gameDate), BonusGames: !parse.GetValue(noBonus), WarmupRounds: n);
+                UseGameDate: parse.GetValue(gameDate), BonusGames: !parse.GetValue(noBonus), WarmupRounds: n,
+                DoubleUp: parse.GetValue(doubleUp));
             SimResult result = RunStoppable(options, error);
             output.WriteLine(parse.GetValue(json) ? CommandJson.Write(result) : Format(result));
 
@@ -234,7 +238,10 @@ public static class SimCommand
             Rate("super wins", r.SuperWinRate),
             string.Format(inv, "{0,-16}{1,10:0.0000%}", "jackpot share", r.JackpotShare),
             string.Format(inv, "{0,-16}{1,10:0.0000%}   ({2:0.000} bets a bonus game)", "bonus share", r.BonusShare, r.BonusGameBets) + BonusGameLines(r),
-            string.Format(inv, "{0,-16}{1,10:0.##}x", "largest win", r.MaxWinMultiple),
+            string.Format(inv, "{0,-16}{1,10:0.##}x", "largest win", r.MaxWinMultiple) +
+            (r.DoubleUp is { } d
+                ? Environment.NewLine + string.Format(inv, "{0,-16}{1,10:+0.0000%;-0.0000%}   ({2:n0} games, {3:n0} credits)", "double-up", d.ReturnAdded, d.Games, d.Credits)
+                : string.Empty),
             string.Format(inv, "{0,-16}{1,10:n0}", "spins/s", r.SpinsPerSecond),
             string.Format(inv, "{0,-16}{1,10:0.000}s  ({2:n0} rounds before the timed ones, not counted)", "warm-up", r.WarmupSeconds, r.WarmupRounds));
     }

@@ -8,8 +8,9 @@ namespace Reelhaven.App.Showcase;
 
 /// <summary>
 /// "--scene tour": the first ten machines opened one after another in one window, each left at
-/// rest for a while, with the process's resident memory logged as each is left: a tour whose last
-/// machine holds no more than its first keeps nothing of the machines it left.
+/// rest for a while, then the first again, with the process's resident memory logged as each is
+/// left: a tour that holds no more in the first machine at its end than at its start keeps
+/// nothing of the machines it left.
 /// </summary>
 internal sealed class MachineTour : Behaviour
 {
@@ -19,6 +20,9 @@ internal sealed class MachineTour : Behaviour
     public const float SecondsEach = 12f;
 
     private const int Machines = 10;
+
+    // The first machine once more at the end, to compare like with like.
+    private const int Stops = Machines + 1;
     private int index;
     private float left = SecondsEach;
 
@@ -64,10 +68,10 @@ internal sealed class MachineTour : Behaviour
         using var self = System.Diagnostics.Process.GetCurrentProcess();
         Log.Info(string.Format(
             CultureInfo.InvariantCulture,
-            "Tour: leaving machine {0} of {1} (Level{0:00}), resident {2} MB, managed heap {3} MB",
-            index + 1, Machines, self.WorkingSet64 >> 20, GC.GetGCMemoryInfo().HeapSizeBytes >> 20));
+            "Tour: leaving stop {0} of {1} (Level{2:00}), resident {3} MB, managed heap {4} MB",
+            index + 1, Stops, (index % Machines) + 1, self.WorkingSet64 >> 20, GC.GetGCMemoryInfo().HeapSizeBytes >> 20));
         index++;
-        if (index >= Machines)
+        if (index >= Stops)
         {
             GameObject.Host.RequestQuit();
             return;
@@ -75,6 +79,6 @@ internal sealed class MachineTour : Behaviour
 
         // As the loading scene does between scenes: the last machine's listeners go with it.
         Messenger.Cleanup();
-        GameObject.Host.Scenes.LoadScene((int)GameEnums.SceneIndex.Level01 + index);
+        GameObject.Host.Scenes.LoadScene((int)GameEnums.SceneIndex.Level01 + (index % Machines));
     }
 }

@@ -29,8 +29,8 @@ public sealed class GameContext
     /// <summary>The one way to play a sound effect.</summary>
     public GameSound Sound { get; }
 
-    /// <summary>What the round calls around it (shop, bonus choice, free-spin forms, advertisements).</summary>
-    public LevelComCTLSeams Round { get; } = new();
+    /// <summary>The forms the round opens around itself: the bonus choice and the free-spin forms.</summary>
+    public RoundForms RoundForms { get; } = new();
 
     /// <summary>How the shared form buttons reach the options form and the pay table (the scene's own unless replaced).</summary>
     public IMenuForms MenuForms { get; set; } = new SceneMenuForms();

@@ -8,7 +8,7 @@ namespace Reelhaven.Engine;
 /// paid spin that won the series included), pops the number, and on its button returns to the
 /// machine's music and asks for an interstitial.
 /// </summary>
-public sealed class UIFreespinResultPanel : Behaviour
+public sealed class UIFreespinResultPanel : Behaviour, IFreeSpinResultForm
 {
     public const int CountSteps = 70;
     public const string FinishSound = "Bgm/freespinFinish";
@@ -28,20 +28,13 @@ public sealed class UIFreespinResultPanel : Behaviour
     /// <summary>The round whose total is shown; the machine controller's current round unless set.</summary>
     public Func<ARoundResult?>? roundResult;
 
-    private Action<LevelComCTL>? openLink;
-    private Action<bool>? readyLink;
-
     public static UIFreespinResultPanel? instance => current is { IsAlive: true } p ? p : null;
 
     protected override void Awake()
     {
         current = this;
         closeButton?.OnClick.AddListener(CloseFreespinResultPanel);
-        LevelComCTLSeams seams = GameContext.Of(this).Round;
-        openLink = _ => OpenFreespinResultPanel();
-        readyLink = ready => isReadyShow = ready;
-        seams.openFreeSpinResultPanel = openLink;
-        seams.setFreeSpinResultReady = readyLink;
+        GameContext.Of(this).RoundForms.FreeSpinResult = this;
         ReSetFreeSpin();
     }
 
@@ -54,18 +47,13 @@ public sealed class UIFreespinResultPanel : Behaviour
 
         if (GameObject.Host is { } host)
         {
-            LevelComCTLSeams seams = GameContext.For(host).Round;
-            if (seams.openFreeSpinResultPanel == openLink)
-            {
-                seams.openFreeSpinResultPanel = null;
-            }
-
-            if (seams.setFreeSpinResultReady == readyLink)
-            {
-                seams.setFreeSpinResultReady = null;
-            }
+            GameContext.For(host).RoundForms.Release(this);
         }
     }
+
+    void IFreeSpinResultForm.Open(LevelComCTL round) => OpenFreespinResultPanel();
+
+    void IFreeSpinResultForm.SetReady(bool ready) => isReadyShow = ready;
 
     public void ReSetFreeSpin()
     {

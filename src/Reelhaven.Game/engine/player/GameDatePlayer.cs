@@ -39,4 +39,6 @@ public sealed class GameDatePlayer : ISlotPlayer
     public void CombWinCredits(long value, CreditSource source) => date.PayLineWin(value, source);
 
     public void WinningCredits(long credit, CreditSource source) => date.WinningCredits(credit, source);
+
+    public void BookCredits(long credits, CreditSource source) => date.BookCredits(credits, source);
 }

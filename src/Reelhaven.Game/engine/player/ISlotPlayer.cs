@@ -44,4 +44,7 @@ public interface ISlotPlayer
 
     /// <summary>Pays a win from outside the reels' lines (jackpot, bonus games), booked under <paramref name="source"/>.</summary>
     void WinningCredits(long credit, CreditSource source);
+
+    /// <summary>Moves the credits by <paramref name="credits"/> (negative to take), booked under <paramref name="source"/>; no win or stake of the long run.</summary>
+    void BookCredits(long credits, CreditSource source);
 }

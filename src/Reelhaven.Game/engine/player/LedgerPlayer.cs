@@ -92,4 +92,10 @@ public sealed class LedgerPlayer : ISlotPlayer
         Ledger.Book(source, credit);
         TotalWiningCredits = totalWiningCredits + credit;
     }
+
+    public void BookCredits(long credits, CreditSource source)
+    {
+        TotalCredits += credits;
+        Ledger.Book(source, credits);
+    }
 }

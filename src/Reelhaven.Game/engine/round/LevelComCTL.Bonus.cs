@@ -45,8 +45,7 @@ public sealed partial class LevelComCTL
         }
 
         Log.Info("BonusGame");
-        Func<LevelComCTL, bool>? choice = Seams.openMiniGameChoice;
-        if (choice == null || !choice(this))
+        if (!Forms.BonusChoice.OpenFor(this))
         {
             // No mini-game to play: the bonus ends as if its end form had closed.
             SetState(State.BonusGameEnd);

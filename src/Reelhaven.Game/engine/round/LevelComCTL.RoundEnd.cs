@@ -59,7 +59,7 @@ public sealed partial class LevelComCTL
             {
                 if (!TestTools.isTestMode)
                 {
-                    Seams.openFreeSpinResultPanel?.Invoke(this);
+                    Forms.FreeSpinResult.Open(this);
                 }
 
                 UISpinButton.instance?.SetSecondTip(string.Empty);
@@ -70,7 +70,7 @@ public sealed partial class LevelComCTL
         }
 
         GameTime.TimeScale = FreeSpinTimeScale;
-        Seams.setFreeSpinResultReady?.Invoke(true);
+        Forms.FreeSpinResult.SetReady(true);
         switch (driver.Point)
         {
             case RoundPoint.FreeSpinChoice:
@@ -80,7 +80,7 @@ public sealed partial class LevelComCTL
                 NextFreeSpin(round);
                 return;
             case RoundPoint.FreeSpinsAwarded:
-                if (!Seams.hasFreeSpinAnnouncement)
+                if (!Forms.HasFreeSpinAnnouncement)
                 {
                     // No announcement form will start the series, so it starts after a short pause.
                     Invoke(nameof(StartFreeSpinSeries), FreeSpinSelfStartDelay);

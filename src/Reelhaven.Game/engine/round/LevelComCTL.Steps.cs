@@ -16,7 +16,7 @@ public sealed partial class LevelComCTL
     private const int SpinsPerInterstitial = 30;
     private const float FreeSpinTimeScale = 1.5f;
 
-    private LevelComCTLSeams Seams => GameContext.Of(this).Round;
+    private RoundForms Forms => GameContext.Of(this).RoundForms;
 
     public void ClickNormalSpin()
     {

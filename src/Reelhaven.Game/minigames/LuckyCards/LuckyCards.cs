@@ -1,4 +1,5 @@
 using System.Numerics;
+using Reelhaven.Engine;
 using Reelhaven.Platform;
 
 namespace Reelhaven.MiniGame;
@@ -28,10 +29,25 @@ public sealed class LuckyCards : Behaviour, IDoubleUp
 
     public APoker? curShowPoker;
 
+    /// <summary>
+    /// The machine whose rounds this board doubles: the card under each guess is drawn by the rule
+    /// from the stream its rounds draw from, and the face-down card then shows what was drawn. A
+    /// board without one (built on its own) guesses on the suit its card was dealt.
+    /// </summary>
+    public SlotMachine? machine;
+
+    /// <summary>The machine's round controller: its round driver asks the guesses and books the outcome.</summary>
+    public LevelComCTL? controller;
+
+    // The round driver while it asks this board's game; null for a game the board plays on its own.
+    private RoundDriver? asked;
+    private readonly LuckyCardsRule own = new();
+
     // Where each card is headed, so a guess made while the row still moves counts from its place.
     private readonly List<float> slots = [];
 
-    public LuckyCardsRule Rule { get; } = new();
+    /// <summary>The rule of the game on the board: the round driver's when it asks, else the board's own.</summary>
+    public LuckyCardsRule Rule => asked?.DoubleUp ?? own;
 
     public bool IsOpen => board is { ActiveSelf: true };
 
@@ -47,7 +63,15 @@ public sealed class LuckyCards : Behaviour, IDoubleUp
             return;
         }
 
-        Rule.Start(credits);
+        // After a round the driver asks "double up?" and this press answers it; a game opened
+        // outside a round is played by the board's own rule on the same stream.
+        asked = controller?.Driver is { } driver && driver.OfferDoubleUp(credits) == RoundPoint.DoubleUpOffer
+            && driver.AnswerDoubleUp(DoubleUpAnswer.Double) == RoundPoint.DoubleUpGuess ? driver : null;
+        if (asked is null)
+        {
+            own.Start(credits);
+        }
+
         if (mask is not null)
         {
             mask.GameObject.SetActive(true);
@@ -71,9 +95,12 @@ public sealed class LuckyCards : Behaviour, IDoubleUp
         }
     }
 
-    public void ShowPoker(APoker.PokerKind kind) => Guess(() => Rule.GuessKind(kind, curShowPoker!.MyPokerKind));
+    public void ShowPoker(APoker.PokerKind kind) =>
+        Guess(DoubleUpAnswer.Spade + ((int)kind - 1), () => machine?.Random is { } cards ? own.GuessKind(kind, cards) : own.GuessKind(kind, curShowPoker!.MyPokerKind));
 
-    public void ShowPoker(APoker.PokerColor color) => Guess(() => Rule.GuessColor(color, curShowPoker!.MyPokerKind));
+    public void ShowPoker(APoker.PokerColor color) =>
+        Guess(color == APoker.PokerColor.Red ? DoubleUpAnswer.Red : DoubleUpAnswer.Black,
+            () => machine?.Random is { } cards ? own.GuessColor(color, cards) : own.GuessColor(color, curShowPoker!.MyPokerKind));
 
     /// <summary>Takes the amount at stake (0 after a loss) and closes the board.</summary>
     public void GameOver()
@@ -84,22 +111,34 @@ public sealed class LuckyCards : Behaviour, IDoubleUp
         }
 
         CancelInvoke(nameof(GameOver));
-        long outcome = Rule.End();
-        if (outcome != 0 && GameContext.For(GameObject.Host).Date is { } date)
+        if (asked is { } driver)
         {
-            date.BookCredits(outcome, CreditSource.DoubleUp);
+            // TAKE WIN (or the end after a loss): the driver books the outcome once.
+            driver.AnswerDoubleUp(DoubleUpAnswer.Take);
+        }
+        else
+        {
+            long outcome = own.End();
+            if (outcome != 0 && GameContext.For(GameObject.Host).Date is { } date)
+            {
+                date.BookCredits(outcome, CreditSource.DoubleUp);
+            }
         }
 
         oneMore?.ClosePanel();
         mask?.CloseMask();
         UIFactroy.instance?.StartCreditsAnim(Rule.TotalWinCredits);
+        asked = null;
         board?.SetActive(false);
     }
 
     /// <summary>The one more chance was bought: the lost stake is at stake again.</summary>
     public void OnGetAnotherChance()
     {
-        if (!Rule.GetAnotherChance())
+        bool restored = asked is { } driver
+            ? Rule.OfferAllowed && driver.AnswerDoubleUp(DoubleUpAnswer.OneMoreChance) == RoundPoint.DoubleUpGuess
+            : own.GetAnotherChance();
+        if (!restored)
         {
             return;
         }
@@ -119,7 +158,7 @@ public sealed class LuckyCards : Behaviour, IDoubleUp
         }
     }
 
-    private void Guess(Func<int> guess)
+    private void Guess(DoubleUpAnswer answer, Func<int> onItsOwn)
     {
         if (!AcceptsGuesses || curShowPoker is null)
         {
@@ -128,19 +167,29 @@ public sealed class LuckyCards : Behaviour, IDoubleUp
 
         SetButton(false);
         long before = Rule.TotalWinCredits;
-        if (guess() < 0)
+        if (asked is { } driver ? !Guessed(driver, answer) : onItsOwn() < 0)
         {
             SetButton(true);
             return;
         }
 
+        // The face-down card is the one the rule drew.
         APoker card = curShowPoker;
+        card.MyPokerKind = Rule.LastCard;
         Transform t = card.Transform;
         Tween.Sequence()
             .Append(t.ScaleX(0f, FlipSeconds))
             .AppendCallback(() => card.ShowFace(true))
             .Append(t.ScaleX(1f, FlipSeconds))
             .OnComplete(() => CountWin(before));
+    }
+
+    // The driver takes the guess; true when its rule drew a card for it.
+    private static bool Guessed(RoundDriver driver, DoubleUpAnswer answer)
+    {
+        int taken = driver.DoubleUp.Guesses;
+        driver.AnswerDoubleUp(answer);
+        return driver.DoubleUp.Guesses != taken;
     }
 
     private void CountWin(long before)

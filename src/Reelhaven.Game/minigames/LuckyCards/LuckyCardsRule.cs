@@ -1,3 +1,5 @@
+using Reelhaven.Engine;
+
 namespace Reelhaven.MiniGame;
 
 /// <summary>
@@ -5,12 +7,17 @@ namespace Reelhaven.MiniGame;
 /// doubles it, a suit guess quadruples it, a wrong guess loses it; after a loss on at least
 /// 20,000 one more chance may be bought, once per double-up. The stake never leaves the balance
 /// while the game runs: only the outcome is booked when the game ends, so a game cut off by a
-/// crash leaves the player with the stake.
+/// crash leaves the player with the stake. Each card guessed is drawn here, from the stream the
+/// rounds draw from, when the guess is made: the board only turns over what was drawn, and the
+/// simulator plays the same cards for the same stream.
 /// </summary>
 public sealed class LuckyCardsRule
 {
     /// <summary>The smallest lost stake for which one more chance is offered.</summary>
     public const long OfferFrom = 20000;
+
+    /// <summary>Every suit a card can have, in the order the draw numbers them.</summary>
+    public const int Suits = 4;
 
     public enum Phase
     {
@@ -34,6 +41,12 @@ public sealed class LuckyCardsRule
     /// <summary>The one more chance of this double-up was taken.</summary>
     public bool IsUseAnotherChance { get; private set; }
 
+    /// <summary>Guesses taken since the game began.</summary>
+    public int Guesses { get; private set; }
+
+    /// <summary>The card the last guess turned over.</summary>
+    public APoker.PokerKind LastCard { get; private set; } = APoker.PokerKind.Spade;
+
     /// <summary>What the game changes in the balance when it ends: the amount taken less the stake.</summary>
     public long Outcome => TotalWinCredits - Stake;
 
@@ -42,15 +55,27 @@ public sealed class LuckyCardsRule
         Stake = Math.Max(0, credits);
         TotalWinCredits = Stake;
         LastCredits = 0;
+        Guesses = 0;
         IsUseAnotherChance = false;
         State = Stake > 0 ? Phase.Guessing : Phase.Over;
     }
 
     /// <summary>A colour guess on <paramref name="card"/>: ×2 when right, else ×0. Returns the multiple.</summary>
-    public int GuessColor(APoker.PokerColor guess, APoker.PokerKind card) => Guess(APoker.ColorOf(card) == guess ? 2 : 0);
+    public int GuessColor(APoker.PokerColor guess, APoker.PokerKind card) => Guess(card, APoker.ColorOf(card) == guess ? 2 : 0);
 
     /// <summary>A suit guess on <paramref name="card"/>: ×4 when right, else ×0. Returns the multiple.</summary>
-    public int GuessKind(APoker.PokerKind guess, APoker.PokerKind card) => Guess(card == guess ? 4 : 0);
+    public int GuessKind(APoker.PokerKind guess, APoker.PokerKind card) => Guess(card, card == guess ? 4 : 0);
+
+    /// <summary>A colour guess on the next card of <paramref name="cards"/>. Returns the multiple (-1 when no guess is taken).</summary>
+    public int GuessColor(APoker.PokerColor guess, SlotRandom cards) =>
+        State == Phase.Guessing ? GuessColor(guess, Draw(cards)) : -1;
+
+    /// <summary>A suit guess on the next card of <paramref name="cards"/>. Returns the multiple (-1 when no guess is taken).</summary>
+    public int GuessKind(APoker.PokerKind guess, SlotRandom cards) =>
+        State == Phase.Guessing ? GuessKind(guess, Draw(cards)) : -1;
+
+    /// <summary>The card under the guess: one of the four suits, each as likely.</summary>
+    public static APoker.PokerKind Draw(SlotRandom cards) => (APoker.PokerKind)cards.Range(1, Suits + 1);
 
     /// <summary>One more chance is offered: the lost stake was large enough and none was taken yet.</summary>
     public bool OfferAllowed => State == Phase.Offer;
@@ -76,13 +101,15 @@ public sealed class LuckyCardsRule
         return Outcome;
     }
 
-    private int Guess(int multiple)
+    private int Guess(APoker.PokerKind card, int multiple)
     {
         if (State != Phase.Guessing || TotalWinCredits == 0)
         {
             return -1;
         }
 
+        LastCard = card;
+        Guesses++;
         LastCredits = TotalWinCredits;
         TotalWinCredits *= multiple;
         if (TotalWinCredits == 0)

@@ -79,45 +79,68 @@ public sealed class BonusRobot : IBonusChooser
         }
 
         bool slip = (taps + 1) % SlipEvery == 0;
-        int pick = -1;
-        float pickX = 0f;
+
+        // What flies now, oldest launch first: a launch lies under every later one.
+        Span<int> launches = stackalloc int[CoinTappingRule.LongestFlight + 2];
+        Span<float> xs = stackalloc float[CoinTappingRule.LongestFlight + 2];
+        int flying = 0;
         int first = Math.Max(0, game.Tick - CoinTappingRule.LongestFlight);
-        for (int k = first; k <= game.Tick && k < CoinTappingRule.MaxLaunches; k++)
+        for (int k = first; k <= game.Tick && k < CoinTappingRule.MaxLaunches && flying < launches.Length; k++)
         {
-            if (!game.IsFlying(k))
+            if (!game.IsTaken(k))
             {
-                continue;
-            }
-
-            float x = game.X(k);
-            if (x < 0f || x > ReachEnd || (!slip && game.KindOf(k) == CoinTappingRule.Kind.Bomb) || Covered(game, k, x))
-            {
-                continue;
-            }
-
-            if (pick < 0 || x > pickX)
-            {
-                pick = k;
-                pickX = x;
+                float x = game.X(k);
+                if (x <= CoinTappingRule.EndX)
+                {
+                    launches[flying] = k;
+                    xs[flying] = x;
+                    flying++;
+                }
             }
         }
 
-        if (pick >= 0)
+        // The one furthest along that the robot may tap and that nothing lies over; the furthest
+        // is nearly always free, so the cover is looked at for few.
+        Span<bool> passed = stackalloc bool[launches.Length];
+        while (true)
         {
-            taps++;
-            nextTap = game.Tick + TapEveryTicks;
-        }
+            int best = -1;
+            for (int i = 0; i < flying; i++)
+            {
+                if (passed[i] || xs[i] < 0f || xs[i] > ReachEnd || (!slip && game.KindOf(launches[i]) == CoinTappingRule.Kind.Bomb))
+                {
+                    continue;
+                }
 
-        return pick;
+                if (best < 0 || xs[i] > xs[best])
+                {
+                    best = i;
+                }
+            }
+
+            if (best < 0)
+            {
+                return -1;
+            }
+
+            if (!Covered(game, launches, xs, flying, best))
+            {
+                taps++;
+                nextTap = game.Tick + TapEveryTicks;
+                return launches[best];
+            }
+
+            passed[best] = true;
+        }
     }
 
     // Whether an object launched later (drawn on top) lies over the centre of this one.
-    private static bool Covered(CoinTappingRule game, int launch, float x)
+    private static bool Covered(CoinTappingRule game, ReadOnlySpan<int> launches, ReadOnlySpan<float> xs, int flying, int at)
     {
-        int y = game.HeightOf(launch);
-        for (int j = launch + 1; j <= game.Tick && j < CoinTappingRule.MaxLaunches; j++)
+        int y = game.HeightOf(launches[at]);
+        for (int j = at + 1; j < flying; j++)
         {
-            if (game.IsFlying(j) && Math.Abs(game.X(j) - x) < CoverDistance && Math.Abs(game.HeightOf(j) - y) < CoverDistance)
+            if (Math.Abs(xs[j] - xs[at]) < CoverDistance && Math.Abs(game.HeightOf(launches[j]) - y) < CoverDistance)
             {
                 return true;
             }

@@ -34,7 +34,7 @@ public sealed partial class UIFactroy
         instance = this;
 
         // The round leaves the start of a free-spin series to the announcement's closing.
-        GameContext.Of(this).Round.hasFreeSpinAnnouncement = true;
+        GameContext.Of(this).RoundForms.HasFreeSpinAnnouncement = true;
         onRoundWin = PlayRoundWinningAnm;
         onSpinEnd = PlayASpinWinAnm;
         onRoundStart = ARoundStart;
@@ -72,7 +72,7 @@ public sealed partial class UIFactroy
             instance = null;
             if (GameObject.Host is { } host)
             {
-                GameContext.For(host).Round.hasFreeSpinAnnouncement = false;
+                GameContext.For(host).RoundForms.HasFreeSpinAnnouncement = false;
             }
         }
     }

@@ -14,7 +14,7 @@ internal sealed class FreeSpinScene : IDisposable
     public FreeSpinScene(MachineDefinition definition)
     {
         Scene = new MachineSceneFixture(definition, d => d.totalCredits = 1_000_000, Audio);
-        Assert.True(Scene.Seams.hasFreeSpinAnnouncement, "the machine scene's overlay announces free spins");
+        Assert.True(Scene.Forms.HasFreeSpinAnnouncement, "the machine scene's overlay announces free spins");
 
         Messenger.AddListener<GameDateArge>("CombWinCredits", _ => Wins.Add(Scene.Date.CombWinCredits));
         Messenger.AddListener<GameDateArge>("CurCostCredits", _ => Stakes++);

@@ -69,7 +69,7 @@ internal sealed class MachineSceneFixture : IDisposable
 
     public LevelState.StateType State => LevelState.instance!.curStateType;
 
-    public LevelComCTLSeams Seams => GameContext.For(Host).Round;
+    public RoundForms Forms => GameContext.For(Host).RoundForms;
 
     /// <summary>The game's advertisements (a counter alone unless a test installs others).</summary>
     public IAdvertService Adverts => GameContext.For(Host).Economy.Adverts;

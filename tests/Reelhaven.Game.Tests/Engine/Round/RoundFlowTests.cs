@@ -165,11 +165,11 @@ public sealed class RoundFlowTests
     {
         using var f = new MachineSceneFixture(TestMachines.WithFeatures());
         bool offered = false;
-        f.Seams.openMiniGameChoice = _ =>
+        f.Forms.BonusChoice = new BonusChoiceStub(() =>
         {
             offered = true;
             return false;
-        };
+        });
         TestTools.isNeedBonus = true;
 
         f.Click("SpinButton");
@@ -186,7 +186,7 @@ public sealed class RoundFlowTests
     public void While_a_bonus_game_is_played_the_round_stands_in_BonusGame_and_goes_on_when_it_ends()
     {
         using var f = new MachineSceneFixture(TestMachines.WithFeatures());
-        f.Seams.openMiniGameChoice = _ => true;
+        f.Forms.BonusChoice = new BonusChoiceStub(() => true);
         TestTools.isNeedBonus = true;
 
         f.Click("SpinButton");
@@ -304,5 +304,11 @@ public sealed class RoundFlowTests
             Calls++;
             LevelComCTL.instance!.SetState(State.ASpinEnd);
         }
+    }
+
+    // A bonus-game choice that answers as the test says, standing in for the real form.
+    private sealed class BonusChoiceStub(Func<bool> open) : IBonusGameChoice
+    {
+        public bool OpenFor(LevelComCTL round) => open();
     }
 }

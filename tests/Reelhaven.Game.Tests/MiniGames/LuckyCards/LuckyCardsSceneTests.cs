@@ -19,12 +19,25 @@ public sealed class LuckyCardsSceneTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    // The card to guess is dealt as the test says, then the button is pressed and the card turns.
+    // The card to guess is dealt as the test says (the machine's stream is moved on until the rule
+    // draws it next), then the button is pressed and the card turns over to show it.
     private void Guess(string button, Kind card)
     {
-        Game.curShowPoker!.MyPokerKind = card;
+        SlotRandom cards = Game.machine!.Random;
+        while (Peek(cards) != card)
+        {
+            cards.Next();
+        }
+
         Assert.True(f.Click(button));
         f.RunSeconds(0.4f);
+        Assert.Equal(card, Game.Rule.LastCard);
+    }
+
+    private static Kind Peek(SlotRandom cards)
+    {
+        SlotRandom.Stream copy = cards.Lend();
+        return (Kind)copy.Range(1, LuckyCardsRule.Suits + 1);
     }
 
     [Fact]
@@ -37,16 +50,23 @@ public sealed class LuckyCardsSceneTests : IDisposable
         long balance = f.Date.TotalCredits;
         Assert.True(win > 0);
 
+        RoundDriver driver = Game.controller!.Driver!;
+        Assert.Equal(RoundPoint.Ended, driver.Point);
         Assert.True(f.Click("MegaBetButton"));
         f.Step();
         Assert.True(Game.IsOpen);
         Assert.Equal(balance, f.Date.TotalCredits);
 
+        // The round's driver asks each guess; the board turns over what its rule drew.
+        Assert.Equal(RoundPoint.DoubleUpGuess, driver.Point);
         Guess("BtnRed", Kind.Heart);
         Guess("BtnSpade", Kind.Spade);
         Assert.Equal(win * 8, Game.TotalWinCredits);
+        Assert.Same(driver.DoubleUp, Game.Rule);
         Assert.True(f.Click("BtnTakeWin"));
         f.Step();
+        Assert.Equal(RoundPoint.Ended, driver.Point);
+        Assert.Equal(win * 7, driver.DoubleUpCredits);
 
         Assert.False(Game.IsOpen);
         Assert.Equal(balance + (win * 7), f.Date.TotalCredits);
@@ -116,6 +136,43 @@ public sealed class LuckyCardsSceneTests : IDisposable
 
         Assert.False(Game.IsOpen);
         Assert.Equal(balance - 30000, f.Date.TotalCredits);
+    }
+
+    [Fact]
+    public void The_card_turned_over_is_the_one_drawn_from_the_rounds_stream()
+    {
+        Game.StartGame(1000);
+        Kind next = Peek(Game.machine!.Random);
+        APoker card = Game.curShowPoker!;
+
+        Assert.True(f.Click("BtnRed"));
+        f.RunSeconds(0.4f);
+
+        Assert.True(card.faceUp);
+        Assert.Equal(next, card.MyPokerKind);
+        Assert.Equal(APoker.ColorOf(next) == APoker.PokerColor.Red ? 2000 : 0, Game.TotalWinCredits);
+    }
+
+    [Fact]
+    public void A_game_killed_after_a_won_guess_leaves_the_round_closed_and_the_books_agreeing_with_the_win_kept()
+    {
+        Assert.True(f.Click("SpinButton"));
+        Assert.True(f.RunRoundToEnd());
+        Assert.True(f.RunUntil(() => f.Host.Scenes.Find("AnmMask") is null && UIFactroy.instance!.megaBetButton!.GameObject.ActiveInHierarchy, 30f));
+        long afterRound = f.Date.TotalCredits;
+        Assert.True(f.Click("MegaBetButton"));
+        f.Step();
+        Guess("BtnRed", Kind.Diamond);
+        Assert.True(Game.TotalWinCredits > Game.Rule.Stake);
+
+        // The run stops here: the next start reads the store as this one left it.
+        GameDate restarted = GameDate.CreateDetached(f.Host.Preferences, newGame: false);
+
+        Assert.Equal(afterRound, restarted.TotalCredits);
+        Assert.False(restarted.journal.Open);
+        Assert.False(restarted.journal.NeedsResume);
+        Assert.Equal(restarted.journal.ExpectedCredits, restarted.TotalCredits);
+        Assert.Equal(0, restarted.ledger[CreditSource.DoubleUp]);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class OverlayRoundTests : IDisposable
     public void A_free_spin_win_is_announced_and_the_series_starts_when_the_announcement_closes()
     {
         TestTools.isNeedFreespin = true;
-        Assert.True(m.Seams.hasFreeSpinAnnouncement);
+        Assert.True(m.Forms.HasFreeSpinAnnouncement);
 
         m.Click("SpinButton");
         m.Step();

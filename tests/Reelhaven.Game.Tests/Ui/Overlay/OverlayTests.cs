@@ -278,7 +278,7 @@ public sealed class OverlayTests : IDisposable
         LevelState.instance = holder;
         o.Round.isNextFreeSpin = true;
         o.Round.FreeSpinTimes = 6;
-        Assert.True(GameContext.For(GameHost.Current).Round.hasFreeSpinAnnouncement);
+        Assert.True(GameContext.For(GameHost.Current).RoundForms.HasFreeSpinAnnouncement);
 
         OverlayFixture.State(LevelState.StateType.ASpinEnd);
         F.Run(4.1f);
@@ -286,7 +286,7 @@ public sealed class OverlayTests : IDisposable
         Assert.Equal(LevelState.StateType.FreeSpin, holder.curStateType);
         GameObject.Destroy(o.Overlay.GameObject);
         F.Frames();
-        Assert.False(GameContext.For(GameHost.Current).Round.hasFreeSpinAnnouncement);
+        Assert.False(GameContext.For(GameHost.Current).RoundForms.HasFreeSpinAnnouncement);
     }
 
     private sealed class StartedDoubleUps : Reelhaven.MiniGame.IDoubleUp

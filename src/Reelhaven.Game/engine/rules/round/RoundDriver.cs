@@ -12,7 +12,7 @@ namespace Reelhaven.Engine;
 /// moves on at once and answers as the unattended player does. Both therefore play the same
 /// round for the same stream of draws.
 /// </summary>
-public sealed class RoundDriver
+public sealed partial class RoundDriver
 {
     /// <summary>A runaway series (a machine that keeps re-awarding) is cut after this many spins in one round.</summary>
     public const int MaxSpinsPerRound = 10000;
@@ -250,7 +250,22 @@ public sealed class RoundDriver
                     break;
                 case RoundPoint.FreeSpinsOver:
                     rules.EndRound();
-                    return RoundPoint.Ended;
+                    if (!OfferDoubleUp())
+                    {
+                        return RoundPoint.Ended;
+                    }
+
+                    next = RoundPoint.DoubleUpOffer;
+                    break;
+                case RoundPoint.DoubleUpOffer:
+                case RoundPoint.DoubleUpGuess:
+                    next = AnswerDoubleUpWith(at, RobotDoubleUpAnswer(at));
+                    if (next == RoundPoint.Ended)
+                    {
+                        return next;
+                    }
+
+                    break;
                 default:
                     return at;
             }
@@ -271,7 +286,7 @@ public sealed class RoundDriver
     /// </summary>
     public RoundPoint RunTo(RoundPoint target)
     {
-        while (Point < target && InRound && Point != RoundPoint.FreeSpinChoice)
+        while (Point < target && InRound && Point is not (RoundPoint.FreeSpinChoice or RoundPoint.DoubleUpOffer or RoundPoint.DoubleUpGuess))
         {
             Next();
         }
@@ -306,6 +321,9 @@ public sealed class RoundDriver
         Choice = null;
         LastJackpot = LineCredits = JackpotCredits = 0;
         JackpotsPaid = BonusGames = FreeSpinsPlayed = FreeSpinSeries = 0;
+        DoubleUpCredits = 0;
+        DoubleUpsPlayed = 0;
+        offeredStake = 0;
     }
 
     // The stake buys the round: the pools' share of the bet, the credits and the long-run stake,

@@ -53,6 +53,16 @@ public enum RoundPoint
     /// <summary>No free spin follows: the series (if one ran) is over and the free-spin tickets are back. The round's win is shown.</summary>
     FreeSpinsOver,
 
+    /// <summary>
+    /// Ask: the round is closed and booked, and its win may be staked on the double-up: answer
+    /// <see cref="DoubleUpAnswer.Double"/> or <see cref="DoubleUpAnswer.Collect"/> with
+    /// <see cref="RoundDriver.AnswerDoubleUp"/>. Only a driver that offers the double-up stops here.
+    /// </summary>
+    DoubleUpOffer,
+
+    /// <summary>Ask: the double-up is under way (<see cref="RoundDriver.DoubleUp"/>): a guess, TAKE, or after a loss the one more chance or the close (TAKE).</summary>
+    DoubleUpGuess,
+
     /// <summary>The round is over: everything is paid.</summary>
     Ended,
 }
