@@ -114,9 +114,18 @@ public sealed partial class MachineSceneRobot
         if (OpenBonusBoards() > 0)
         {
             // A bonus game: its boards name the button a player would press; null while it runs by itself.
-            if (NextBonusPress() is { } press && host.Click(press))
+            if (NextBonusPress() is { } press)
             {
-                FormsAnswered++;
+                if (host.Click(press))
+                {
+                    FormsAnswered++;
+                }
+                else if (stillFor >= PatienceSeconds && AnswerAnyForm())
+                {
+                    // A form that opened over the bonus (the free-spin result of the series whose
+                    // last spin won it) takes the tap: a player closes it first.
+                    stillFor = 0f;
+                }
             }
 
             return;
